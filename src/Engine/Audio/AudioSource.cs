@@ -1,0 +1,45 @@
+namespace Paintpots.Engine;
+
+/// <summary>Plays one clip, optionally looping, at a volume that can change while it plays.</summary>
+public sealed class AudioSource : Component
+{
+    public AudioClip? clip { get; set; }
+    public float volume { get; set; } = 1f;
+    public bool loop { get; set; }
+    public bool isPaused { get; private set; }
+
+    public bool isPlaying => clip != null && Runtime.Current.Audio.IsPlaying(this);
+
+    public void Play()
+    {
+        if (clip == null) return;
+        isPaused = false;
+        Runtime.Current.Audio.Play(this);
+    }
+
+    public void Pause()
+    {
+        if (clip == null) return;
+        isPaused = true;
+        Runtime.Current.Audio.Pause(this);
+    }
+
+    public void UnPause()
+    {
+        if (clip == null || !isPaused) return;
+        isPaused = false;
+        Runtime.Current.Audio.Resume(this);
+    }
+
+    public void Stop()
+    {
+        isPaused = false;
+        Runtime.Current.Audio.Stop(this);
+    }
+
+    /// <summary>Plays a clip once at a world point, at the given volume.</summary>
+    public static void PlayClipAtPoint(AudioClip clip, System.Numerics.Vector3 point, float volume) =>
+        Runtime.Current.Audio.PlayOneShot(clip, point, volume);
+
+    protected override void OnDestroy() => Runtime.Current.Audio.Stop(this);
+}

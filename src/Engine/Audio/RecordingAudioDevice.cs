@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Paintpots.Engine;
+
+/// <summary>
+/// A silent device that keeps a record of every sound played, with the frame it played in. It
+/// keeps each source's play head so that <see cref="IsPlaying"/> ends when a clip would.
+/// </summary>
+public sealed class RecordingAudioDevice : IAudioDevice
+{
+    private readonly Dictionary<AudioSource, float> playHeads = new();
+    private readonly HashSet<AudioSource> paused = new();
+    private readonly List<PlayedSound> played = new();
+
+    public IReadOnlyList<PlayedSound> Played => played;
+
+    public void Clear() => played.Clear();
+
+    public void PlayOneShot(AudioClip clip, Vector3 point, float volume) =>
+        played.Add(new PlayedSound(clip.Name, volume, CurrentFrame(), null));
+
+    public void Play(AudioSource source)
+    {
+        playHeads[source] = 0f;
+        paused.Remove(source);
+        played.Add(new PlayedSound(source.clip!.Name, source.volume, CurrentFrame(), source));
+    }
+
+    public void Pause(AudioSource source) => paused.Add(source);
+    public void Resume(AudioSource source) => paused.Remove(source);
+
+    public void Stop(AudioSource source)
+    {
+        playHeads.Remove(source);
+        paused.Remove(source);
+    }
+
+    public bool IsPlaying(AudioSource source) => playHeads.ContainsKey(source) && !paused.Contains(source);
+
+    public void Update(IReadOnlyList<AudioSource> sources, float unscaledDeltaTime)
+    {
+        foreach (var source in playHeads.Keys.ToArray())
+        {
+            if (paused.Contains(source) || source.clip == null) continue;
+            float head = playHeads[source] + unscaledDeltaTime;
+            if (head >= source.clip.Length && !source.loop) playHeads.Remove(source);
+            else playHeads[source] = source.loop && source.clip.Length > 0 ? head % source.clip.Length : head;
+        }
+    }
+
+    private static long CurrentFrame() => Runtime.IsRunning ? Runtime.Current.Time.frameCount : 0;
+}

@@ -1,0 +1,30 @@
+namespace Paintpots.Engine;
+
+/// <summary>Every service of one running engine: scene, time, input, resources, storage, audio, device.</summary>
+public sealed class EngineContext
+{
+    internal EngineContext(EngineServices services)
+    {
+        Clock = services.Clock;
+        Device = services.Device;
+        Prefs = services.Prefs;
+        Audio = services.Audio;
+        Platform = services.Platform;
+        Random = new Random(services.RandomSeed ?? Environment.TickCount);
+        Resources = new ResourceStore(services.Device.AssetsPath);
+        World.Tasks.Bind(Time);
+    }
+
+    public World World { get; } = new();
+    public TimeState Time { get; } = new();
+    public InputState Input { get; } = new();
+    public IClock Clock { get; }
+    public DeviceFacts Device { get; }
+    public IPreferenceStore Prefs { get; }
+    public IAudioDevice Audio { get; }
+    public IPlatformServices Platform { get; }
+    public ResourceStore Resources { get; }
+    public Random Random { get; }
+    public bool HasFocus { get; internal set; } = true;
+    public bool QuitRequested { get; internal set; }
+}

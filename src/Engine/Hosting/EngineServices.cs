@@ -1,0 +1,15 @@
+namespace Paintpots.Engine;
+
+/// <summary>What a host hands the engine: the clock, the device facts and the backend's devices.</summary>
+public sealed class EngineServices
+{
+    public required IClock Clock { get; init; }
+    public required DeviceFacts Device { get; init; }
+    public required IPreferenceStore Prefs { get; init; }
+    public required IAudioDevice Audio { get; init; }
+    public required IPlatformServices Platform { get; init; }
+    public IRenderer? Renderer { get; init; }
+    public IInputSource? InputSource { get; init; }
+    /// <summary>Fixes the random draws (bags, shuffles, particles) for reproducible tests.</summary>
+    public int? RandomSeed { get; init; }
+}

@@ -1,0 +1,13 @@
+namespace Paintpots.Engine;
+
+/// <summary>Platform services that only remember what was asked: links opened, screenshots taken.</summary>
+public sealed class RecordingPlatform : IPlatformServices
+{
+    public List<string> OpenedUrls { get; } = new();
+    public List<string> Screenshots { get; } = new();
+    public bool SystemPointerVisible { get; private set; } = true;
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public void RequestScreenshot(string path) => Screenshots.Add(path);
+    public void SetSystemPointerVisible(bool visible) => SystemPointerVisible = visible;
+}

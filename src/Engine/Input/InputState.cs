@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Paintpots.Engine;
+
+/// <summary>
+/// This frame's input, filled by the backend (or the headless host) before the frame runs.
+/// Pointer positions are in screen pixels from the bottom-left corner.
+/// </summary>
+public sealed class InputState
+{
+    public Vector2 PointerPosition { get; set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerWentDown { get; private set; }
+    public bool PointerWentUp { get; private set; }
+    /// <summary>Fingers on the screen; 0 with a mouse.</summary>
+    public int TouchCount { get; set; }
+    public bool BackWentDown { get; set; }
+    public bool SystemPointerVisible { get; set; } = true;
+    public RemoteState Remote { get; } = new();
+
+    /// <summary>Clears the one-frame edges; held states carry over.</summary>
+    public void BeginFrame()
+    {
+        PointerWentDown = false;
+        PointerWentUp = false;
+        BackWentDown = false;
+        Remote.BeginFrame();
+    }
+
+    public void SetPointerButton(bool held)
+    {
+        if (held && !PointerHeld) PointerWentDown = true;
+        if (!held && PointerHeld) PointerWentUp = true;
+        PointerHeld = held;
+    }
+}

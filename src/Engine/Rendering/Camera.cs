@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Paintpots.Engine;
+
+/// <summary>
+/// A perspective camera. The world is left-handed: the camera looks along its +z, +x is to the
+/// right of the screen and +y up. The vertical field of view is fixed; the horizontal one follows
+/// the screen's aspect.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>2·atan(20.7804 / 50): the backdrop at distance 50 then fills a 16:9 screen exactly.</summary>
+    public const float DefaultFieldOfView = 45.1338f;
+
+    public float fieldOfView { get; set; } = DefaultFieldOfView;
+    public float nearClip { get; set; } = 0.3f;
+    public float farClip { get; set; } = 1000f;
+    public Color backgroundColor { get; set; } = new(0.56f, 0.80f, 0.93f, 1f);
+
+    /// <summary>The first enabled camera of the scene.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            foreach (var c in Runtime.Current.World.ComponentsOf<Camera>())
+                if (c.IsActiveAndEnabled) return c;
+            return null;
+        }
+    }
+
+    public float aspect => Device.height <= 0 ? 1f : (float)Device.width / Device.height;
+
+    /// <summary>A ray from the camera through a viewport point, (0, 0) bottom left to (1, 1) top right.</summary>
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        float tanHalf = MathF.Tan(fieldOfView * 0.5f * Euler.Deg2Rad);
+        var local = new Vector3((2 * viewport.X - 1) * tanHalf * aspect, (2 * viewport.Y - 1) * tanHalf, 1f);
+        var world = gameObject.WorldMatrix;
+        var direction = Vector3.TransformNormal(local, world);
+        return new Ray(world.Translation, Vector3.Normalize(direction));
+    }
+
+    /// <summary>A ray through a screen point in pixels counted from the bottom-left corner.</summary>
+    public Ray ScreenPointToRay(Vector2 screen) =>
+        ViewportPointToRay(new Vector2(screen.X / Math.Max(1, Device.width), screen.Y / Math.Max(1, Device.height)));
+
+    /// <summary>The camera's world-to-view matrix (left-handed, +z forward).</summary>
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(gameObject.WorldMatrix, out var view);
+            return view;
+        }
+    }
+
+    /// <summary>The screen point (pixels from the bottom left) and depth of a world point.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var v = Vector3.Transform(world, ViewMatrix);
+        float tanHalf = MathF.Tan(fieldOfView * 0.5f * Euler.Deg2Rad);
+        float nx = v.X / (v.Z * tanHalf * aspect), ny = v.Y / (v.Z * tanHalf);
+        return new Vector3((nx + 1) * 0.5f * Device.width, (ny + 1) * 0.5f * Device.height, v.Z);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Paintpots.Engine;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+}

@@ -1,0 +1,7 @@
+namespace Paintpots.Engine;
+
+/// <summary>Draws one frame of the scene as the main camera sees it, then the immediate-mode pass.</summary>
+public interface IRenderer
+{
+    void Render(World world, Camera? camera, DeviceFacts device);
+}

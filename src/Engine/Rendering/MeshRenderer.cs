@@ -1,0 +1,35 @@
+namespace Paintpots.Engine;
+
+/// <summary>
+/// Draws the object's <see cref="MeshFilter"/> mesh with a material. <see cref="sharedMaterial"/>
+/// may be shared with other renderers; <see cref="material"/> is the renderer's own copy.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    private Material? shared;
+    private bool owned;
+
+    public Material? sharedMaterial
+    {
+        get => shared;
+        set { shared = value; owned = false; }
+    }
+
+    /// <summary>The renderer's own material: a copy of the shared one, made on first access.</summary>
+    public Material? material
+    {
+        get
+        {
+            if (shared != null && !owned)
+            {
+                shared = shared.Clone();
+                owned = true;
+            }
+            return shared;
+        }
+        set { shared = value?.Clone(); owned = value != null; }
+    }
+
+    /// <summary>True when <see cref="material"/> has given this renderer a private copy.</summary>
+    public bool HasOwnMaterial => owned;
+}

@@ -1,0 +1,65 @@
+namespace Paintpots.Engine;
+
+/// <summary>
+/// A resource pack: one file in the assets folder holding named assets, opened asynchronously and
+/// unloaded as a whole. Entries are stored under their name plus the type's extension
+/// (<see cref="AssetFormats"/>); the container layout is in docs/content.md.
+/// </summary>
+public sealed class ResourcePack
+{
+    public const string Extension = ".pack";
+
+    private readonly Dictionary<string, byte[]> entries;
+    private readonly Dictionary<(string, Type), object?> loaded = new();
+
+    internal ResourcePack(string name, Dictionary<string, byte[]> entries)
+    {
+        Name = name;
+        this.entries = entries;
+    }
+
+    public string Name { get; }
+    public bool IsUnloaded { get; private set; }
+    public IEnumerable<string> EntryNames => entries.Keys;
+
+    /// <summary>Starts reading the pack file on a worker; the request is done in a later frame.</summary>
+    public static PackRequest OpenAsync(string file) => new(file);
+
+    /// <summary>Reads a pack file at once; null when it is missing or damaged.</summary>
+    public static ResourcePack? Open(string file)
+    {
+        try
+        {
+            return PackFile.Read(file);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or EndOfStreamException)
+        {
+            Log.Warning($"Unreadable pack {file}: {e.Message}");
+            return null;
+        }
+    }
+
+    public bool Contains<T>(string name) where T : class =>
+        AssetFormats.TryGet(typeof(T), out var ext, out _) && entries.ContainsKey(name + ext);
+
+    /// <summary>The asset named <paramref name="name"/> of type <typeparamref name="T"/>, or null.</summary>
+    public T? Load<T>(string name) where T : class
+    {
+        if (IsUnloaded) return null;
+        var key = (name, typeof(T));
+        if (loaded.TryGetValue(key, out var cached)) return cached as T;
+        T? asset = null;
+        if (AssetFormats.TryGet(typeof(T), out var ext, out var decode) && entries.TryGetValue(name + ext, out var bytes))
+            asset = ResourceStore.Decode<T>(decode, bytes, Name + "/" + name);
+        loaded[key] = asset;
+        return asset;
+    }
+
+    /// <summary>Releases the pack; with <paramref name="unloadAllLoadedObjects"/> the assets made from it are dropped too.</summary>
+    public void Unload(bool unloadAllLoadedObjects)
+    {
+        IsUnloaded = true;
+        entries.Clear();
+        if (unloadAllLoadedObjects) loaded.Clear();
+    }
+}

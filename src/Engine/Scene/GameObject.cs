@@ -1,0 +1,177 @@
+using System.Numerics;
+
+namespace Paintpots.Engine;
+
+/// <summary>
+/// A named node of the scene: a transform relative to its parent, children, components, a layer,
+/// a static mark and an active flag. Destroying it takes effect at the end of the frame.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> children = new();
+    private readonly List<Component> components = new();
+    private Vector3 localPosition;
+    private Vector3 localEuler;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    private bool worldDirty = true;
+    private bool activeSelf = true;
+
+    public GameObject(string name, GameObject? parent = null)
+    {
+        World = Runtime.Current.World;
+        Name = name;
+        World.Register(this);
+        if (parent != null) SetParent(parent);
+    }
+
+    public World World { get; }
+    public string Name { get; set; }
+    public int Layer { get; set; }
+    public bool IsStatic { get; set; }
+    public GameObject? Parent { get; private set; }
+    public IReadOnlyList<GameObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyPending { get; set; }
+
+    /// <summary>True when this object and all its ancestors are active and it is not destroyed.</summary>
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+
+    public bool ActiveSelf => activeSelf;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        bool wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        if (wasActive != ActiveInHierarchy) NotifyActivation(ActiveInHierarchy);
+    }
+
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
+    public Vector3 LocalEulerAngles { get => localEuler; set { localEuler = value; MarkDirty(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Euler.ToMatrix(localEuler) * Matrix4x4.CreateTranslation(localPosition);
+
+    /// <summary>Local-to-world matrix, composed with the parent's (row vectors: local first).</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                worldDirty = false;
+            }
+            return worldMatrix;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set
+        {
+            if (Parent == null) { LocalPosition = value; return; }
+            Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
+            LocalPosition = Vector3.Transform(value, inverse);
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public void SetParent(GameObject? parent)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
+        bool wasActive = ActiveInHierarchy;
+        if (Parent != null) Parent.children.Remove(this); else World.RemoveRoot(this);
+        Parent = parent;
+        if (parent != null) parent.children.Add(this); else World.AddRoot(this);
+        MarkDirty();
+        if (wasActive != ActiveInHierarchy) NotifyActivation(ActiveInHierarchy);
+    }
+
+    /// <summary>Adds a component; it is created (Awake) at once and enabled if the object is active.</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+
+    public Component AddComponent(Component component) => Attach(component);
+
+    private Component Attach(Component component)
+    {
+        component.Bind(this);
+        components.Add(component);
+        World.RegisterComponent(component);
+        component.InvokeAwake();
+        if (ActiveInHierarchy && component.Enabled) component.InvokeEnable();
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first direct or deeper child with the name, searched depth first.</summary>
+    public GameObject? FindChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name && !child.IsDestroyed) return child;
+            var deeper = child.FindChild(name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
+    /// <summary>Calls the parameterless public method <paramref name="method"/> on every component that has it.</summary>
+    public void SendMessage(string method)
+    {
+        foreach (var c in components.ToArray())
+            if (!c.IsDestroyed) MessageCache.Invoke(c, method);
+    }
+
+    public override string ToString() => Name;
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    internal void DetachForDestroy()
+    {
+        if (Parent != null) Parent.children.Remove(this); else World.RemoveRoot(this);
+    }
+
+    private void MarkDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var child in children) child.MarkDirty();
+    }
+
+    private void NotifyActivation(bool active)
+    {
+        foreach (var c in components.ToArray())
+        {
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (active) c.InvokeEnable(); else c.InvokeDisable();
+        }
+        foreach (var child in children.ToArray())
+            if (child.activeSelf) child.NotifyActivation(active);
+    }
+}

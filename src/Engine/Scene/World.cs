@@ -1,0 +1,160 @@
+namespace Paintpots.Engine;
+
+/// <summary>
+/// The scene: root objects, every component in creation order, the task scheduler, and the queue
+/// of objects destroyed this frame. One frame runs: pointer events, updates, tasks, removals.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private readonly Dictionary<Type, ITypedList> typed = new();
+    private int nextCreationIndex;
+
+    public World() => Tasks = new TaskScheduler();
+
+    public TaskScheduler Tasks { get; }
+    public IReadOnlyList<GameObject> Roots => roots;
+    public IReadOnlyList<Component> AllComponents => components;
+
+    /// <summary>The first live object with the name, searched through every root depth first.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var root in roots)
+        {
+            if (root.Name == name && !root.IsDestroyed && !root.DestroyPending) return root;
+            var found = root.FindChild(name);
+            if (found != null && !found.DestroyPending) return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Every component of type <typeparamref name="T"/> not yet removed, in creation order. The list is
+    /// kept up to date by the world and must not be changed by the caller; indexing it allocates nothing.
+    /// </summary>
+    public List<T> ComponentsOf<T>() where T : class
+    {
+        if (typed.TryGetValue(typeof(T), out var list)) return (List<T>)list.Items;
+        var fresh = new TypedList<T>();
+        foreach (var c in components) fresh.TryAdd(c);
+        typed[typeof(T)] = fresh;
+        return fresh.List;
+    }
+
+    /// <summary>Marks the object, its children and components for removal at the end of the frame.</summary>
+    public void Destroy(GameObject obj)
+    {
+        if (obj.DestroyPending || obj.IsDestroyed) return;
+        obj.DestroyPending = true;
+        destroyQueue.Add(obj);
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed || componentDestroyQueue.Contains(component)) return;
+        componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>Runs <see cref="Component.Update"/> (and a pending Start) for components that existed when the frame began.</summary>
+    public void UpdateComponents()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.Start();
+                if (!c.IsActiveAndEnabled) continue;
+            }
+            c.Update();
+        }
+    }
+
+    public void Broadcast(Action<Component> notify)
+    {
+        foreach (var c in components.ToArray())
+            if (!c.IsDestroyed) notify(c);
+    }
+
+    /// <summary>Removes what was destroyed during the frame: detaches objects, ends their tasks, calls OnDestroy.</summary>
+    public void FlushDestroyed()
+    {
+        bool removedAny = false;
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var objects = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in objects)
+            {
+                obj.DetachForDestroy();
+                DestroyTree(obj);
+            }
+            var lone = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in lone)
+            {
+                if (c.IsDestroyed) continue;
+                c.IsDestroyed = true;
+                c.gameObject.RemoveComponent(c);
+                Tasks.StopAll(c);
+                c.InvokeDestroy();
+            }
+            removedAny = true;
+        }
+        if (!removedAny) return;
+        components.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in typed.Values) list.RemoveDestroyed();
+    }
+
+    /// <summary>Destroys everything at once, as the end of the run does.</summary>
+    public void Clear()
+    {
+        foreach (var root in roots.ToArray()) Destroy(root);
+        FlushDestroyed();
+    }
+
+    internal void Register(GameObject obj) => roots.Add(obj);
+    internal void AddRoot(GameObject obj) => roots.Add(obj);
+    internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
+
+    internal void RegisterComponent(Component c)
+    {
+        c.CreationIndex = nextCreationIndex++;
+        components.Add(c);
+        foreach (var list in typed.Values) list.TryAdd(c);
+    }
+
+    private void DestroyTree(GameObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var child in obj.Children.ToArray()) DestroyTree(child);
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            c.IsDestroyed = true;
+            Tasks.StopAll(c);
+            c.InvokeDestroy();
+        }
+    }
+
+    private interface ITypedList
+    {
+        object Items { get; }
+        void TryAdd(Component c);
+        void RemoveDestroyed();
+    }
+
+    private sealed class TypedList<T> : ITypedList where T : class
+    {
+        public readonly List<T> List = new();
+        public object Items => List;
+        public void TryAdd(Component c) { if (c is T t) List.Add(t); }
+        public void RemoveDestroyed() => List.RemoveAll(static t => ((Component)(object)t).IsDestroyed);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Paintpots.Engine;
+
+/// <summary>A persistent store of named ints and strings. A key holds one value of one type.</summary>
+public interface IPreferenceStore
+{
+    void SetInt(string key, int value);
+    /// <summary>The stored int, or <paramref name="fallback"/> when absent; 0 when the key holds a string.</summary>
+    int GetInt(string key, int fallback = 0);
+    void SetString(string key, string value);
+    /// <summary>The stored string, or <paramref name="fallback"/> when absent; "" when the key holds an int.</summary>
+    string GetString(string key, string fallback = "");
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+    /// <summary>Writes the whole store to disk.</summary>
+    void Flush();
+}

@@ -1,0 +1,46 @@
+namespace Paintpots.Engine;
+
+/// <summary>Steps every running task once per frame, after the components' updates.</summary>
+public sealed class TaskScheduler
+{
+    private readonly List<GameTask> running = new();
+    private readonly List<GameTask> started = new();
+    private TimeState time = new();
+
+    public int Count => running.Count + started.Count;
+
+    internal void Bind(TimeState state) => time = state;
+
+    /// <summary>Starts a task and runs its first step at once, as a direct call would.</summary>
+    public GameTask Start(Component owner, IEnumerator<Wait?> routine)
+    {
+        var task = new GameTask(owner, routine);
+        if (task.Step(time, first: true)) started.Add(task);
+        return task;
+    }
+
+    /// <summary>Steps the tasks that were running before this frame's updates; new ones wait a frame.</summary>
+    public void StepAll()
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var task = running[i];
+            if (task.Owner.IsDestroyed || !task.Owner.gameObject.ActiveInHierarchy)
+            {
+                // Unity-like: a task whose owner is gone or inactive stops for good.
+                task.Stop();
+                continue;
+            }
+            task.Step(time, first: false);
+        }
+        running.RemoveAll(t => t.IsFinished);
+        running.AddRange(started);
+        started.Clear();
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var t in running) if (t.Owner == owner) t.Stop();
+        foreach (var t in started) if (t.Owner == owner) t.Stop();
+    }
+}
