@@ -4,7 +4,7 @@ namespace Paintpots.Engine;
 /// Draws the object's <see cref="MeshFilter"/> mesh with a material. <see cref="sharedMaterial"/>
 /// may be shared with other renderers; <see cref="material"/> is the renderer's own copy.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IRenderable
 {
     private Material? shared;
     private bool owned;
@@ -32,4 +32,12 @@ public sealed class MeshRenderer : Component
 
     /// <summary>True when <see cref="material"/> has given this renderer a private copy.</summary>
     public bool HasOwnMaterial => owned;
+
+    public bool TryGetDraw(out Mesh mesh, out Material material, out System.Numerics.Matrix4x4 world)
+    {
+        mesh = gameObject.GetComponent<MeshFilter>()?.sharedMesh!;
+        material = shared!;
+        world = gameObject.WorldMatrix;
+        return mesh != null && material != null && mesh.Triangles.Length > 0;
+    }
 }

@@ -1,0 +1,34 @@
+namespace Paintpots.Engine;
+
+/// <summary>
+/// The frame's draws in order: by material render queue, lower first, then far to near so that
+/// blended art over art comes out right. Reused from frame to frame to avoid allocation.
+/// </summary>
+public sealed class RenderList
+{
+    private static readonly Comparison<DrawItem> Order = static (a, b) =>
+    {
+        int q = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+        return q != 0 ? q : b.Depth.CompareTo(a.Depth);
+    };
+
+    private readonly List<DrawItem> items = new();
+
+    public IReadOnlyList<DrawItem> Items => items;
+
+    public void Build(World world, Camera camera)
+    {
+        items.Clear();
+        var view = camera.ViewMatrix;
+        var renderables = world.ComponentsOf<IRenderable>();
+        for (int i = 0; i < renderables.Count; i++)
+        {
+            var r = renderables[i];
+            if (r is Component { IsActiveAndEnabled: false }) continue;
+            if (!r.TryGetDraw(out var mesh, out var material, out var worldMatrix)) continue;
+            float depth = System.Numerics.Vector3.Transform(worldMatrix.Translation, view).Z;
+            items.Add(new DrawItem(mesh, material, worldMatrix, depth));
+        }
+        items.Sort(Order);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// Per-edition tables of the page packs: the check text of each pack (<see cref="vyn_crc"/>) and
+/// the region totals of its normal, hard and layered lists. Rows are colouring editions 0–9,
+/// columns pages 1–20. The content build writes them from the packs it made into the built-in
+/// text asset "data/page-tables"; they are read on first use.
+/// </summary>
+public static class url
+{
+    public const int Editions = 10;
+    public const int Pages = 20;
+    public const string TablesPath = "data/page-tables";
+
+    private static string[][]? crc;
+    private static int[][]? pcount, hcount, lcount;
+
+    public static string[][] vyn_crc { get { EnsureLoaded(); return crc!; } set => crc = value; }
+    public static int[][] vyn_pcount { get { EnsureLoaded(); return pcount!; } set => pcount = value; }
+    public static int[][] vyn_hcount { get { EnsureLoaded(); return hcount!; } set => hcount = value; }
+    public static int[][] vyn_lcount { get { EnsureLoaded(); return lcount!; } set => lcount = value; }
+
+    /// <summary>
+    /// Fills the tables from the text: one entry a line, "crc|pcount|hcount|lcount edition page value".
+    /// Unknown or malformed lines are skipped; absent entries are "" and 0.
+    /// </summary>
+    public static void Parse(string text)
+    {
+        crc = NewTable(""); pcount = NewTable(0); hcount = NewTable(0); lcount = NewTable(0);
+        foreach (var raw in text.Split('\n'))
+        {
+            var f = raw.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (f.Length != 4) continue;
+            if (!int.TryParse(f[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int edition) || edition is < 0 or >= Editions) continue;
+            if (!int.TryParse(f[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int page) || page is < 1 or > Pages) continue;
+            if (f[0] == "crc") { crc[edition][page - 1] = f[3]; continue; }
+            if (!int.TryParse(f[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) continue;
+            var table = f[0] switch { "pcount" => pcount, "hcount" => hcount, "lcount" => lcount, _ => null };
+            if (table != null) table[edition][page - 1] = n;
+        }
+    }
+
+    /// <summary>Drops the tables so that the next use reads them again (a new run, a test fixture).</summary>
+    public static void Reset() => crc = null;
+
+    private static void EnsureLoaded()
+    {
+        if (crc != null && pcount != null && hcount != null && lcount != null) return;
+        var asset = Runtime.IsRunning ? Resources.Load<TextAsset>(TablesPath) : null;
+        Parse(asset?.text ?? "");
+    }
+
+    private static T[][] NewTable<T>(T empty)
+    {
+        var rows = new T[Editions][];
+        for (int i = 0; i < Editions; i++) rows[i] = Enumerable.Repeat(empty, Pages).ToArray();
+        return rows;
+    }
+}
