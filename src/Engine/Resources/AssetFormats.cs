@@ -10,6 +10,7 @@ public static class AssetFormats
     {
         [typeof(TextAsset)] = (".bytes", static (b, name) => new TextAsset(name, b)),
         [typeof(Texture)] = (".png", static (b, name) => Texture.FromPng(b, name)),
+        [typeof(Mesh)] = (MeshFormat.Extension, static (b, name) => MeshFormat.Read(b, name)),
     };
 
     /// <summary>Adds or replaces the format of an asset type.</summary>
