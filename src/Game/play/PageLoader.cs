@@ -1,0 +1,81 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// The component of the "level" child: serves page-change requests by fetching the page's pack
+/// (when it does not hold it already), checking it and building the page, and plays the
+/// completion bursts.
+/// </summary>
+public sealed partial class PageLoader : Component
+{
+    public int pack_loaded = -1;
+    public int pack_loaded_mode = -1;
+    public bool pack_is_loading;
+    public bool finish_ie = true;
+
+    protected override void Update()
+    {
+        if (!pack_is_loading && gl.nado_meniat_scenu && !DialogOpen())
+            StartTask(ch_lvl(gl.page, cf.gg.user.mode() == 2 ? 2 : 1));
+        if (gl.finish_effect > 0 && finish_ie) StartTask(finish());
+    }
+
+    /// <summary>Loads page <paramref name="page"/> with hard-mode key <paramref name="hpage"/>.</summary>
+    public IEnumerator<Wait?> ch_lvl(int page, int hpage)
+    {
+        pack_is_loading = true;
+        foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
+
+        if (page != pack_loaded || hpage != pack_loaded_mode)
+        {
+            var request = ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)));
+            yield return Wait.For(request);
+            if (request.pack != null)
+            {
+                if (gl.curent_bundle != null)
+                {
+                    ll.level_bg_v2("", true);
+                    gl.curent_bundle.Unload(true);
+                }
+                gl.curent_bundle = request.pack;
+                pack_loaded = page;
+                pack_loaded_mode = hpage;
+            }
+        }
+
+        gl.nado_meniat_scenu = false;
+        gl.set_quantity = 999;
+        if (CheckPasses(page)) ll.load_page(gameObject, page);
+
+        gl.change_colors = true;
+        gl.brush_clean = true;
+        gl.color_selected = -1;
+        gl.color = new Color32(255, 255, 255, gl.color.a);
+        Resources.UnloadUnusedAssets();
+        pack_is_loading = false;
+    }
+
+    /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>
+    public static string PackFileName(int page) =>
+        "page" + (page is >= 1 and <= 9 ? "0" : "") + page.ToString(System.Globalization.CultureInfo.InvariantCulture) + ResourcePack.Extension;
+
+    protected override void OnDestroy()
+    {
+        gl.curent_bundle?.Unload(true);
+        gl.curent_bundle = null;
+    }
+
+    // A pack whose check text is missing or shorter than the expected text fails the check.
+    private static bool CheckPasses(int page)
+    {
+        var crc = gl.curent_bundle?.Load<TextAsset>("crc")?.text;
+        var expected = l.get_crc(page);
+        if (crc == null || expected.Length < 32 || crc.Length < 32) return false;
+        for (int i = 0; i < 32; i++)
+            if (crc[i] != expected[i]) return false;
+        return true;
+    }
+
+    private bool DialogOpen() => gameObject.World.Find("menu") is { Children.Count: > 0 };
+}

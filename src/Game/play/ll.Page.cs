@@ -1,0 +1,115 @@
+using System.Numerics;
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>Builds a page from the current page pack: its picture, its palette and its regions with their labels.</summary>
+public static partial class ll
+{
+    /// <summary>Builds page <paramref name="page"/> under <paramref name="r"/> from the held pack.</summary>
+    public static void load_page(GameObject r, int page)
+    {
+        var pack = gl.curent_bundle;
+        if (pack == null) return;
+        cf.gg.set_page(page);
+        level_bg_v2("", false);
+
+        int mode = cf.gg.user.mode();
+        var colors = PageTexts.SplitLines(pack.Load<TextAsset>("colors")?.text ?? "");
+        int n = colors.Length - 1;
+        gl.colors_num = n;
+        get_colors_rand(n);
+        if (cf.gg.user.is_vyn())
+            for (int i = 0; i < n; i++)
+                if (PageTexts.TryParseColor(colors[i], out byte red, out byte green, out byte blue))
+                    cf.gg.set_const_color(i, red, green, blue);
+
+        string listName = mode switch { 2 => "nums-h", 4 or 5 => "nums-l", _ => "nums-p" };
+        var lines = PageTexts.SplitLines(pack.Load<TextAsset>(listName)?.text ?? "");
+        bool layered = mode is 4 or 5;
+        if (!PageTexts.TryParseHeader(lines, layered, out int c0, out int c1, out int total)) return;
+        if (layered)
+        {
+            var changer = l.addObj(r, "bg_changer", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<PageBg>();
+            changer.bg2 = c0;
+            changer.bg3 = c0 + c1;
+        }
+        gl.set_quantity = total;
+
+        for (int e = 1; e <= total && e < lines.Length; e++)
+        {
+            if (!PageTexts.TryParseRegion(lines[e], out var region)) continue;
+            int level = 0, showAfter = 0, number = region.num;
+            if (layered && e > c0 + c1) { level = 2; showAfter = c0 + c1; number += c0 + c1; }
+            else if (layered && e > c0) { level = 1; showAfter = c0; number += c0; }
+            create_page_element_v2_f(r, region.name, number, region.colornum, 0, region.xcoord, region.ycoord,
+                region.smallflag, region.type, region.scale, region.small_type, region.bigconected, showAfter, level,
+                region.con_col, region.con_col_small);
+        }
+    }
+
+    /// <summary>
+    /// Puts the void texture on the page plane (<paramref name="def"/> true), or the pack's picture
+    /// sheet cut to the part the play mode shows.
+    /// </summary>
+    public static void level_bg_v2(string texture, bool def)
+    {
+        var bg = Runtime.Current.World.Find("bg-level");
+        if (bg == null) return;
+        if (def)
+        {
+            var renderer = bg.GetComponent<MeshRenderer>();
+            if (renderer?.material != null) renderer.material.MainTexture = Resources.Load<Texture>("interface.pak/void");
+            return;
+        }
+        var sheet = cf.DecodeTexture(gl.curent_bundle?.Load<TextAsset>("page"), 2048, FilterMode.Bilinear);
+        var own = bg.GetComponent<MeshRenderer>()?.material;
+        if (own != null) own.MainTexture = sheet;
+        int mode = cf.gg.user.mode();
+        l.uv_qremap(bg, mode switch { 2 => a.vyn_page.page_h, 4 or 5 => a.vyn_page.page_l1, _ => a.vyn_page.page_p });
+    }
+
+    /// <summary>Builds region "el" + <paramref name="num"/> and, where it carries one, its label "num" + <paramref name="num"/>.</summary>
+    public static void create_page_element_v2_f(GameObject r, string name, int num, int colornum, int newnums,
+        float xcoord, float ycoord, int smallflag, int type, float scale, int small_type, int bigconected,
+        int show_after, int level, int con_col, int con_col_small)
+    {
+        float z = level switch { 1 => 0.005f, 2 => 0.01f, _ => 0f };
+        var el = l.addObj(r, "el" + num, 0, 0, z, 90, 0, 0, 1, 1, 1);
+        el.Layer = 8;
+        el.IsStatic = true;
+        bool big = cf.gg.user.big_nums() == 1;
+        bool numbered = cf.gg.user.is_vyn();
+        var element = el.AddComponent<PageElement>();
+        element.num = num;
+        element.color_num = colornum;
+        element.show_after = show_after;
+        element.smallflag = numbered ? (big ? smallflag : bigconected) : (big ? con_col_small : con_col);
+        l.addMeshCol(el, name, 1);
+        l.addShMat(el, cf.g.mat_piece);
+
+        int mode = cf.gg.user.mode();
+        if (colornum == 9 || mode is 3 or 5 || (big && smallflag != 0) || (!big && bigconected != 0)) return;
+
+        int kind = cf.gg.user.numbers_mode();
+        GameObject label;
+        if (kind is 6 or 7)
+        {
+            label = new GameObject("num" + num, r);
+        }
+        else
+        {
+            label = new GameObject("num" + num, r);
+            l.addShMesh(label, Mesh.Quad());
+            label.AddComponent<MeshRenderer>();
+        }
+        label.LocalPosition = new Vector3(-xcoord, ycoord, 0.1f);
+        var pageNum = label.AddComponent<PageNum>();
+        pageNum.num = num;
+        pageNum.colornum = colornum;
+        pageNum.shadownum = gl.colors_rand_pos[Math.Clamp(colornum, 0, gl.colors_rand_pos.Length - 1)] + 1;
+        pageNum.show_after = show_after;
+        pageNum.size = scale * 0.8f * (big ? 1.7f : 1f);
+        pageNum.type = big ? small_type : type;
+    }
+}
