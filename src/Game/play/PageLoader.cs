@@ -66,16 +66,8 @@ public sealed partial class PageLoader : Component
         gl.curent_bundle = null;
     }
 
-    // A pack whose check text is missing or shorter than the expected text fails the check.
-    private static bool CheckPasses(int page)
-    {
-        var crc = gl.curent_bundle?.Load<TextAsset>("crc")?.text;
-        var expected = l.get_crc(page);
-        if (crc == null || expected.Length < 32 || crc.Length < 32) return false;
-        for (int i = 0; i < 32; i++)
-            if (crc[i] != expected[i]) return false;
-        return true;
-    }
+    private static bool CheckPasses(int page) =>
+        PageCheck.Matches(gl.curent_bundle?.Load<TextAsset>(PageTexts.crc)?.text, l.get_crc(page));
 
     private bool DialogOpen() => gameObject.World.Find("menu") is { Children.Count: > 0 };
 }

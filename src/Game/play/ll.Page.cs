@@ -15,36 +15,35 @@ public static partial class ll
         level_bg_v2("", false);
 
         int mode = cf.gg.user.mode();
-        var colors = PageTexts.SplitLines(pack.Load<TextAsset>("colors")?.text ?? "");
-        int n = colors.Length - 1;
+        var palette = ColorsText.Parse(pack.Load<TextAsset>(PageTexts.colors)?.text);
+        int n = PackText.Lines(pack.Load<TextAsset>(PageTexts.colors)?.text ?? "").Length - 1;
         gl.colors_num = n;
-        get_colors_rand(n);
+        get_colors_rand(n, cf.gg.user.numbers_mode(), mode, cf.gg.s.get_lang());
         if (cf.gg.user.is_vyn())
-            for (int i = 0; i < n; i++)
-                if (PageTexts.TryParseColor(colors[i], out byte red, out byte green, out byte blue))
-                    cf.gg.set_const_color(i, red, green, blue);
+            for (int i = 0; i < palette.colors.Count; i++)
+                cf.gg.set_const_color(i, palette.colors[i].r, palette.colors[i].g, palette.colors[i].b);
 
-        string listName = mode switch { 2 => "nums-h", 4 or 5 => "nums-l", _ => "nums-p" };
-        var lines = PageTexts.SplitLines(pack.Load<TextAsset>(listName)?.text ?? "");
-        bool layered = mode is 4 or 5;
-        if (!PageTexts.TryParseHeader(lines, layered, out int c0, out int c1, out int total)) return;
+        bool layered = PageTexts.IsLayered(mode);
+        var text = pack.Load<TextAsset>(PageTexts.RegionsFor(mode))?.text;
+        var list = RegionsText.Parse(text, layered);
+        var header = list.header;
+        // A list cut short of what its header announces is not built at all.
+        if (text == null || PackText.Lines(text).Length - 1 < header.total) return;
         if (layered)
         {
             var changer = l.addObj(r, "bg_changer", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<PageBg>();
-            changer.bg2 = c0;
-            changer.bg3 = c0 + c1;
+            changer.bg2 = header.c0;
+            changer.bg3 = header.c0 + header.c1;
         }
-        gl.set_quantity = total;
+        // A damaged line loses only its own region; the page counts what was built, so it can still be finished.
+        gl.set_quantity = list.regions.Count;
 
-        for (int e = 1; e <= total && e < lines.Length; e++)
+        foreach (var region in list.regions)
         {
-            if (!PageTexts.TryParseRegion(lines[e], out var region)) continue;
-            int level = 0, showAfter = 0, number = region.num;
-            if (layered && e > c0 + c1) { level = 2; showAfter = c0 + c1; number += c0 + c1; }
-            else if (layered && e > c0) { level = 1; showAfter = c0; number += c0; }
-            create_page_element_v2_f(r, region.name, number, region.colornum, 0, region.xcoord, region.ycoord,
-                region.smallflag, region.type, region.scale, region.small_type, region.bigconected, showAfter, level,
-                region.con_col, region.con_col_small);
+            var layer = header.LayerOf(region.line);
+            create_page_element_v2_f(r, region.name, region.num + layer.number_offset, region.colornum, 0,
+                region.xcoord, region.ycoord, region.smallflag, region.type, region.scale, region.small_type,
+                region.bigconected, layer.show_after, layer.layer, region.con_col, region.con_col_small);
         }
     }
 
