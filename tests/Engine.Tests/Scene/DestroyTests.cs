@@ -94,9 +94,11 @@ public sealed class DestroyTests : HostedTest
         int steps = 0;
         p.StartTask(Forever());
         Host.Step(2);
+        Assert.Equal(3, steps);
         World.Destroy(obj);
         Host.Step(3);
-        Assert.Equal(3, steps);
+        // The owner lives until the end of the frame it was destroyed in, so the task steps once more.
+        Assert.Equal(4, steps);
 
         IEnumerator<Wait?> Forever()
         {
