@@ -8,16 +8,19 @@ public static class ContentBuild
 {
     public static int Run(string contentDir, string assetsDir, bool force, TextWriter log)
     {
+        Directory.CreateDirectory(assetsDir);
+        // Several projects may ask for the same assets at once; one builds, the others then find them current.
+        using var exclusive = BuildLock.Take(assetsDir, log);
         var stamp = SourceStamp.Compute(contentDir);
         if (!force && SourceStamp.IsCurrent(assetsDir, stamp))
         {
+            SourceStamp.Touch(assetsDir);
             log.WriteLine("content: up to date");
             return 0;
         }
         log.WriteLine($"content: building into {assetsDir}");
         var progress = new Progress(log);
         var output = BuildAll(contentDir, progress);
-        Directory.CreateDirectory(assetsDir);
         progress.Step("writing", () => AssetWriter.Write(assetsDir, output));
 
         // Page packs: the lead adds the page step here once the page builder is merged:

@@ -40,6 +40,10 @@ public static class SourceStamp
         return File.Exists(file) && File.ReadAllText(file).Trim() == stamp;
     }
 
+    /// <summary>Marks the stamp as checked now, so that a build system comparing times sees the assets as current.</summary>
+    public static void Touch(string assetsDir) =>
+        File.SetLastWriteTimeUtc(Path.Combine(assetsDir, FileName), DateTime.UtcNow);
+
     public static void Write(string assetsDir, string stamp) =>
         File.WriteAllText(Path.Combine(assetsDir, FileName), stamp + "\n");
 }
