@@ -73,7 +73,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             try
             {
-                Write(PreferenceFile.Encode(values, values.Count));
+                Write(PreferenceFile.Encode(values));
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
