@@ -65,6 +65,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("older", StoreStates.Identify(Reopen()));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void A_store_without_a_data_folder_is_refused(string folder) =>
+        Assert.Throws<ArgumentException>(() => new FilePreferenceStore(folder));
+
     [Fact]
     public void The_first_save_creates_a_missing_data_folder()
     {
