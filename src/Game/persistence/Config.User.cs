@@ -119,7 +119,7 @@ public sealed partial class Config
         /// </summary>
         public void load_default()
         {
-            bool tv = Device.isTV;
+            bool tv = l.isTV();
             float height = Device.height;
             if (!tv && Device.dpi != 0 && height / Device.dpi < 3.5f && height != 0 && Device.width / height > 1.453012f)
             {
