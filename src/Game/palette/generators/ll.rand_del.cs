@@ -3,8 +3,8 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>
-/// The page helpers: label generators, page building and background pictures, spread over one
-/// file per operation.
+/// The page helpers, one file per operation: here the draws behind the labels; the page
+/// builders share the class.
 /// </summary>
 public static partial class ll
 {
