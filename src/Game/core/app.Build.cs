@@ -38,7 +38,7 @@ public sealed partial class app
         float b = smallLayout ? (cf.iphonex ? 0.84f : 0f) : 1.895f;
         float d = smallLayout ? (cf.iphonex ? -61.0f : -63.1f) : -53.9f;
 
-        l.addObj(root, "level", c - PageHalfWidth, b - PageHalfHeight, d, 0, 180, 0, 1, 1, 1);
+        l.addObj(root, "level", c - PageHalfWidth, b - PageHalfHeight, d, 0, 180, 0, 1, 1, 1).AddComponent<PageLoader>();
 
         var bgLevel = l.addObj(root, "bg-level", c, b, 0, 0, 0, 0, 1, 1, 1);
         bgLevel.IsStatic = true;

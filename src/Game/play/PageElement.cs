@@ -94,8 +94,8 @@ public sealed class PageElement : Component
         burst.AddComponent<DestroyParticles>();
         float x = l.get_x_coord(35), y = l.get_y_coord(35);
         burst.Position = new Vector3(
-            x * (2f * cf.mouse_x / Math.Max(1, Device.width) - 1f),
-            y * (2f * cf.mouse_y / Math.Max(1, Device.height) - 1f),
+            x * (2f * Input.mousePosition.X / Math.Max(1, Device.width) - 1f),
+            y * (2f * Input.mousePosition.Y / Math.Max(1, Device.height) - 1f),
             -65f);
         var particles = burst.GetComponentInChildren<ParticleEffect>();
         if (particles == null) return;

@@ -11,10 +11,10 @@ public sealed class GameHarness : IDisposable
 {
     private readonly string root;
 
-    public GameHarness(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, bool realAssets = false)
+    public GameHarness(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, bool realAssets = false, string? dataPath = null)
     {
         root = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
-        DataPath = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
+        DataPath = Directory.CreateDirectory(dataPath ?? Path.Combine(root, "data")).FullName;
         AssetsPath = realAssets ? Path.Combine(AppContext.BaseDirectory, "assets") : MakeMinimalAssets(Path.Combine(root, "assets"));
         var facts = new DeviceFacts
         {

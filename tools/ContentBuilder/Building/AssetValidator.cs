@@ -37,9 +37,12 @@ public static class AssetValidator
                 if (!listed.Contains(relative)) faults.Add($"not in the manifest: {relative}");
             }
         }
+        // Page packs hold one mesh per region of their own lists; the page validator checks them whole.
+        foreach (var fault in Pages.Validation.PageValidator.ValidateAll(assetsDir)) faults.Add(fault.ToString());
         foreach (var pack in Directory.EnumerateFiles(assetsDir, "*.pack", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(assetsDir, pack).Replace('\\', '/');
+            if (IsPagePack(relative)) continue;
             var entries = PackContents(assetsDir, relative, packs, faults);
             foreach (var name in entries?.Keys ?? Enumerable.Empty<string>())
                 if (!listed.Contains($"{relative}:{name}")) faults.Add($"not in the manifest: {relative}:{name}");
@@ -69,6 +72,9 @@ public static class AssetValidator
         cache[pack] = entries;
         return entries;
     }
+
+    private static bool IsPagePack(string relative) =>
+        System.Text.RegularExpressions.Regex.IsMatch(relative, @"^page\d\d\.pack$");
 
     private static byte[]? ReadIfExists(string file) => File.Exists(file) ? File.ReadAllBytes(file) : null;
 }

@@ -23,8 +23,7 @@ public static class ContentBuild
         var output = BuildAll(contentDir, progress);
         progress.Step("writing", () => AssetWriter.Write(assetsDir, output));
 
-        // Page packs: the lead adds the page step here once the page builder is merged:
-        // Paintpots.ContentBuilder.Pages.PageBuilder.BuildAll(contentDir, assetsDir, progress);
+        progress.Step("pages", () => Pages.PageBuilder.BuildAll(contentDir, assetsDir, progress.Line));
 
         var report = AssetValidator.Validate(assetsDir, Manifest.Load(contentDir));
         foreach (var fault in report.Faults) log.WriteLine("fault: " + fault);

@@ -1,0 +1,68 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game.Tests.Support;
+
+/// <summary>Steps for colouring tests on the built page packs: load a page in a mode, pick a brush, tap regions.</summary>
+public static class PlayHarness
+{
+    /// <summary>The real game on the built assets, started, with its first page loaded.</summary>
+    public static GameHarness StartOnBuiltAssets(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, string? dataPath = null)
+    {
+        var game = new GameHarness(prefs, device, realAssets: true, dataPath: dataPath).Started();
+        game.WaitForPage();
+        return game;
+    }
+
+    public static PageLoader Loader(this GameHarness game) => game.World.Find("level")!.GetComponent<PageLoader>()!;
+
+    /// <summary>Sets the user's play settings and loads <paramref name="page"/> anew.</summary>
+    public static void LoadPage(this GameHarness game, int page, int mode = 1, int kind = 1, int big = 0, int smallKids = 0)
+    {
+        cf.gg.mode(mode);
+        cf.gg.numbers_mode(kind);
+        cf.gg.big_nums(big);
+        cf.gg.small_kids(smallKids);
+        gl.page = page;
+        gl.nado_meniat_scenu = true;
+        game.Host.Step();
+        game.WaitForPage();
+    }
+
+    public static void WaitForPage(this GameHarness game) =>
+        game.Host.StepUntil(() => !gl.nado_meniat_scenu && !game.Loader().pack_is_loading, 30);
+
+    public static List<PageElement> Regions(this GameHarness game) =>
+        game.World.Find("level")!.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList();
+
+    public static List<PageNum> Labels(this GameHarness game) =>
+        game.World.Find("level")!.Children.Select(c => c.GetComponent<PageNum>()).OfType<PageNum>().ToList();
+
+    /// <summary>Picks the brush as a pot tap does: slot, colour, no longer clean.</summary>
+    public static void PickBrush(int slot)
+    {
+        gl.color_selected = slot;
+        gl.color = cf.gg.get_custom_color(slot);
+        gl.brush_clean = false;
+    }
+
+    /// <summary>Taps the region where it shows, through the camera and the ray casts.</summary>
+    public static void TapRegion(this GameHarness game, PageElement region) => game.Host.Tap(region.gameObject);
+
+    /// <summary>Taps every region with its own colour, layer by layer as they appear, until the page is done.</summary>
+    public static void ColourAll(this GameHarness game, bool numbered = true, int maxRounds = 12)
+    {
+        for (int round = 0; round < maxRounds; round++)
+        {
+            var open = game.Regions().Where(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num)
+                && (numbered || !cf.gg.get_color_state(r.smallflag))).ToList();
+            if (open.Count == 0 && cf.gg.colored_quantity() >= gl.set_quantity) return;
+            foreach (var region in open)
+            {
+                if (cf.gg.get_color_state(region.num)) continue;
+                PickBrush(region.color_num);
+                game.TapRegion(region);
+            }
+            game.Host.Step(8);
+        }
+    }
+}

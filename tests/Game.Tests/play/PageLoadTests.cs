@@ -1,0 +1,99 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.play;
+
+[Collection(GameCollection.Name)]
+public sealed class PageLoadTests
+{
+    [Theory]
+    [InlineData(1, "page01.pack")]
+    [InlineData(9, "page09.pack")]
+    [InlineData(10, "page10.pack")]
+    [InlineData(20, "page20.pack")]
+    public void Pack_names_have_two_digits(int page, string file) => Assert.Equal(file, PageLoader.PackFileName(page));
+
+    [Theory]
+    [InlineData(1, "nums-p")]
+    [InlineData(2, "nums-h")]
+    [InlineData(3, "nums-p")]
+    [InlineData(4, "nums-l")]
+    [InlineData(5, "nums-l")]
+    public void Each_mode_builds_its_own_region_list(int mode, string list)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode);
+        var header = RegionsText.Parse(gl.curent_bundle!.Load<TextAsset>(list)!.text, mode is 4 or 5).header;
+        Assert.Equal(header.total, game.Regions().Count);
+        Assert.Equal(header.total, gl.set_quantity);
+        Assert.All(game.Regions(), r => Assert.Equal(8, r.gameObject.Layer));
+        bool numbered = mode is 1 or 2 or 4;
+        Assert.Equal(numbered, game.Labels().Count > 0);
+        Assert.Equal(2, cf.gg.get_page());
+    }
+
+    [Fact]
+    public void Same_page_in_the_same_key_reuses_the_pack_and_a_new_key_fetches_it_again()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(3, mode: 1);
+        var pack = gl.curent_bundle;
+        game.LoadPage(3, mode: 4);
+        Assert.Same(pack, gl.curent_bundle);
+        game.LoadPage(3, mode: 2);
+        Assert.NotSame(pack, gl.curent_bundle);
+        Assert.True(pack!.IsUnloaded);
+        Assert.Equal((3, 2), (game.Loader().pack_loaded, game.Loader().pack_loaded_mode));
+    }
+
+    [Fact]
+    public void A_page_load_waits_while_a_dialog_is_open_and_resets_the_brush()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        new GameObject("Settings", game.World.Find("menu"));
+        PlayHarness.PickBrush(0);
+        gl.page = 4;
+        gl.nado_meniat_scenu = true;
+        game.Host.Step(10);
+        Assert.True(gl.nado_meniat_scenu);
+
+        game.World.Destroy(game.World.Find("Settings")!);
+        game.Host.Step();
+        game.WaitForPage();
+        Assert.Equal(4, game.Loader().pack_loaded);
+        Assert.Equal(-1, gl.color_selected);
+        Assert.True(gl.brush_clean);
+        Assert.True(gl.change_colors || game.World.Find("colors") != null);
+    }
+
+    [Fact]
+    public void A_saved_page_shows_its_colours_after_a_restart()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            Dictionary<int, Color32> coloured;
+            using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
+            {
+                game.LoadPage(2, mode: 1);
+                foreach (var region in game.Regions().Take(5))
+                {
+                    PlayHarness.PickBrush(region.color_num);
+                    game.TapRegion(region);
+                }
+                coloured = game.Regions().Take(5).ToDictionary(r => r.num, r => cf.gg.get_color(r.num));
+                game.Host.Quit();
+            }
+            using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
+            Assert.Equal(2, gl.page);
+            again.Host.Step(60);
+            foreach (var region in again.Regions().Where(r => coloured.ContainsKey(r.num)))
+                Assert.Equal(coloured[region.num], (Color32)region.color);
+            Assert.Equal(5, cf.gg.colored_quantity());
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+}
