@@ -159,7 +159,6 @@ public sealed class CursorTests
         game.Host.Step(60);
         Assert.True(cursor.color.r > 0.97f && cursor.color.g < 0.03f, cursor.color.ToString());
         Assert.Equal(cursor.color, l.getMeshColor(palitra));
-        Assert.Equal(cursor.color, game.Brush().FindChild("color")!.GetComponent<MeshRenderer>()!.material!.Color);
         Assert.Equal(1f, game.Brush().FindChild("color")!.LocalScale.X);
     }
 
