@@ -6,6 +6,8 @@ namespace Paintpots.Engine;
 /// </summary>
 public static class AssetFormats
 {
+    static AssetFormats() => Template.RegisterFormat();
+
     private static readonly Dictionary<Type, (string Extension, Func<byte[], string, object?> Decode)> Formats = new()
     {
         [typeof(TextAsset)] = (".bytes", static (b, name) => new TextAsset(name, b)),
