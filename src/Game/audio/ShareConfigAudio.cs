@@ -41,4 +41,22 @@ public static class ShareConfigAudio
 
     /// <summary>The factor of the current sound level (1 for off, which the player tests itself).</summary>
     public static float level_sound(this ShareConfig s) => MusicLevels.SoundFactor(s.sound);
+
+    /// <summary>The settings icon of the current music level.</summary>
+    public static float[] tex_music(this ShareConfig s) => s.music switch
+    {
+        MusicLevels.Off => a_settings.music_off,
+        MusicLevels.Quiet => a_settings.music_l1,
+        MusicLevels.Loud => a_settings.music_l3,
+        _ => a_settings.music_l2,
+    };
+
+    /// <summary>The settings icon of the current sound level.</summary>
+    public static float[] tex_sound(this ShareConfig s) => s.sound switch
+    {
+        MusicLevels.Off => a_settings.sound_off,
+        MusicLevels.Quiet => a_settings.sound_l1,
+        MusicLevels.Loud => a_settings.sound_l3,
+        _ => a_settings.sound_l2,
+    };
 }
