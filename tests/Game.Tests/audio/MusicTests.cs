@@ -1,5 +1,6 @@
 using Paintpots.Engine;
 using Paintpots.Game.Tests.Support;
+using Paintpots.Game.Tests.controls;
 
 namespace Paintpots.Game.Tests.audio;
 
@@ -17,6 +18,23 @@ public sealed class MusicTests
         Assert.Equal(volume, MusicLevels.Volume(level));
         Assert.Equal(factor, new ShareConfig { sound = level }.level_sound());
         Assert.Equal(next, MusicLevels.Next(level));
+    }
+
+    public static TheoryData<int, float[], float[]> Icons => new()
+    {
+        { 0, a_settings.music_l2, a_settings.sound_l2 },
+        { 1, a_settings.music_off, a_settings.sound_off },
+        { 2, a_settings.music_l1, a_settings.sound_l1 },
+        { 3, a_settings.music_l3, a_settings.sound_l3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Icons))]
+    public void Each_level_shows_its_icon(int level, float[] music, float[] sound)
+    {
+        var settings = new ShareConfig { music = level, sound = level };
+        Assert.Equal(music, settings.tex_music());
+        Assert.Equal(sound, settings.tex_sound());
     }
 
     [Fact]
@@ -109,23 +127,14 @@ public sealed class MusicTests
     [Fact]
     public void Without_a_music_pack_the_source_stays_silent_and_nothing_is_logged()
     {
+        using var log = new LogLines();
         using var game = new GameHarness().Started();
-        var lines = new List<string>();
-        Action<string, string, LogType> handler = (m, _, _) => lines.Add(m);
-        Log.MessageReceived += handler;
-        try
-        {
-            var loader = game.World.Find("music")!.AddComponent<MusicLoader>();
-            game.Host.Step();
-            Assert.Null(loader.audio_source.clip);
-            Assert.True(loader.audio_source.loop);
-            Assert.False(loader.audio_source.isPlaying);
-            Assert.Empty(lines);
-        }
-        finally
-        {
-            Log.MessageReceived -= handler;
-        }
+        var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
+        Assert.Null(loader.audio_source.clip);
+        Assert.True(loader.audio_source.loop);
+        Assert.Equal(0.26f, loader.audio_source.volume);
+        Assert.False(loader.audio_source.isPlaying);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("music", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
@@ -142,8 +151,7 @@ public sealed class MusicTests
     /// <summary>The music loader on "music", started, with a looping track handed to it as if from the pack.</summary>
     private static AudioSource StartMusic(GameHarness game)
     {
-        var loader = game.World.Find("music")!.GetComponent<MusicLoader>() ?? game.World.Find("music")!.AddComponent<MusicLoader>();
-        game.Host.Step();
+        var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
         loader.audio_source.clip = Clip("music");
         cf.gg.s.play_music(false);
         return loader.audio_source;

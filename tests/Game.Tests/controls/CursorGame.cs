@@ -3,14 +3,12 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.controls;
 
-/// <summary>A started game whose "cursor" child carries the brush, on a screen of the size given.</summary>
+/// <summary>A started game with its brush placed once, on a screen of the size given.</summary>
 internal static class CursorGame
 {
     public static GameHarness Start(int width = 1280, int height = 720)
     {
         var game = new GameHarness(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; }).Started();
-        var cursor = game.World.Find("cursor")!;
-        if (cursor.GetComponent<CreateCursor>() == null) cursor.AddComponent<CreateCursor>();
         game.Host.Step();
         return game;
     }

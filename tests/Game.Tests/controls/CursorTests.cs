@@ -10,11 +10,10 @@ public sealed class CursorTests
     [Fact]
     public void The_brush_is_built_hidden_leaning_back_at_its_depth_and_hides_the_system_pointer()
     {
-        using var game = new GameHarness().Started();
-        var cursor = game.World.Find("cursor")!;
-        cursor.AddComponent<CreateCursor>();
+        using var game = new GameHarness();
         game.Host.ChangeInput(s => s.TouchCount = 1); // Touch mode keeps the brush out of sight
-        game.Host.Step();
+        game.Started().Host.Step();
+        var cursor = game.World.Find("cursor")!;
 
         Assert.Equal(["k1", "k2", "color"], cursor.Children.Select(c => c.Name));
         Assert.Equal(Vector3.Zero, cursor.LocalScale);
