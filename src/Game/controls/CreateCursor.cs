@@ -29,6 +29,8 @@ public sealed class CreateCursor : Component
     public static float timer;
     public static bool animate;
 
+    private RemoteInputManager? manager;
+
     /// <summary>Starts a dip of the brush unless one is running.</summary>
     public static void make_animate()
     {
@@ -67,7 +69,10 @@ public sealed class CreateCursor : Component
         GrowBristles(dt);
         if (Input.GetMouseButtonDown()) make_animate();
 
-        var device = Runtime.Current.World.Find(app.InputManagerName)?.GetComponent<RemoteInputManager>()?.ActiveDevice;
+        // The manager outlives scene rebuilds; look it up once it exists instead of every frame.
+        if (manager == null || manager.IsDestroyed)
+            manager = Runtime.Current.World.Find(app.InputManagerName)?.GetComponent<RemoteInputManager>();
+        var device = manager?.ActiveDevice;
         SwitchInput(device);
 
         Vector2 screen;
