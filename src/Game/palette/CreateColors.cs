@@ -30,7 +30,6 @@ public sealed class CreateColors : Component
         if (mat_num != null)
         {
             mat_num.MainTexture = cf.g.tex;
-            // Labels draw just under the page's own quads that share the material.
             mat_num.RenderQueue -= 1;
         }
     }
