@@ -141,7 +141,7 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Calls the parameterless public method <paramref name="method"/> on every component that has it.</summary>
+    /// <summary>Calls the parameterless method <paramref name="method"/> (public or not, own or inherited) on every component that has it; none need have it.</summary>
     public void SendMessage(string method)
     {
         // Components leave the list only at the end of the frame, so indexing up to the count at the
