@@ -11,6 +11,9 @@ internal static class PngDecoder
 {
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
+    // Larger than any atlas the game draws; a damaged header asking for more must not exhaust memory.
+    private const int MaxSide = 8192;
+
     public static bool TryDecode(ReadOnlySpan<byte> png, out int width, out int height, out Color32[] pixels)
     {
         width = height = 0;
@@ -40,7 +43,7 @@ internal static class PngDecoder
             else if (type.SequenceEqual("IEND"u8)) break;
             pos += 12 + length;
         }
-        if (width <= 0 || height <= 0 || bitDepth != 8 || interlace != 0) return false;
+        if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide || bitDepth != 8 || interlace != 0) return false;
         int channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
         if (channels == 0 || (colorType == 3 && palette == null)) return false;
 
@@ -67,7 +70,10 @@ internal static class PngDecoder
             if (!Unfilter(filter, line, prev, channels)) return false;
             int target = (height - 1 - row) * width;
             for (int x = 0; x < width; x++)
+            {
+                if (colorType == 3 && line[x] * 3 + 2 >= palette!.Length) return false;
                 pixels[target + x] = Texel(line, x * channels, colorType, palette, paletteAlpha);
+            }
             (prev, line) = (line, prev);
         }
         return true;

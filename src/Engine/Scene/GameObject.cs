@@ -141,11 +141,14 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Calls the parameterless public method <paramref name="method"/> on every component that has it.</summary>
+    /// <summary>Calls the parameterless method <paramref name="method"/> (public or not, own or inherited) on every component that has it; none need have it.</summary>
     public void SendMessage(string method)
     {
-        foreach (var c in components.ToArray())
-            if (!c.IsDestroyed) MessageCache.Invoke(c, method);
+        // Components leave the list only at the end of the frame, so indexing up to the count at the
+        // start is safe even when a receiver adds components; it also spares a copy per message.
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+            if (!components[i].IsDestroyed) MessageCache.Invoke(components[i], method);
     }
 
     public override string ToString() => Name;

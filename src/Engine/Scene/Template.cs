@@ -37,7 +37,10 @@ public sealed class Template
     {
         try
         {
-            using var document = JsonDocument.Parse(json, new JsonDocumentOptions
+            // Hand-written files may start with a byte-order mark, which the JSON reader refuses.
+            var text = json.AsMemory();
+            if (text.Span.StartsWith("\uFEFF"u8)) text = text[3..];
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,

@@ -15,7 +15,7 @@ public sealed partial class app
         if (first)
         {
             if (set.DEBUG()) l.addObj(root, "debug", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<KDebug>();
-            l.addObj(root, "music", 0, 0, 0, 0, 0, 0, 1, 1, 1);
+            l.addObj(root, "music", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<MusicLoader>();
             cf.g.res = l.addObj(root, "assets", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<AssetsLoader>();
             while (!cf.g.res.complete) yield return Wait.Seconds(0.01f);
             l.addObj(root, InputManagerName, 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<RemoteInputManager>();
@@ -27,10 +27,10 @@ public sealed partial class app
             gl.brush_clean = true;
         }
 
-        l.addObj(root, "cursor", 0, 0, 0, 0, 0, 0, 1, 1, 1);
+        l.addObj(root, "cursor", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<CreateCursor>();
         l.addObj(root, "buttons", 0, 0, 0, 0, 0, 0, 1, 1, 1);
         gl.change_colors = true;
-        l.addObj(root, "colors", 0, 0, 0, 0, 0, 0, 1, 1, 1);
+        l.addObj(root, "colors", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<CreateColors>();
         gl.nado_meniat_scenu = true;
 
         bool smallLayout = cf.gg.small();

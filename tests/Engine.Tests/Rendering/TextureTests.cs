@@ -80,12 +80,27 @@ public sealed class TextureTests
         Assert.Equal(new Color32(255, 0, 0), texture.GetPixel(1, 0));
     }
 
-    /// <summary>An 8-bit RGBA PNG of the given rows (top first), each written with one filter type.</summary>
-    private static byte[] Png(int width, int height, byte[][] rows, byte filter)
+    [Fact]
+    public void A_palette_png_decodes_through_its_palette_and_a_bad_index_or_size_is_refused()
     {
-        const int bpp = 4;
+        byte[] palette = [10, 20, 30, 200, 100, 50];
+        var texture = new Texture(1, 1);
+
+        Assert.True(texture.LoadImage(Png(2, 1, [[1, 0]], 0, colorType: 3, palette)));
+        Assert.Equal(new Color32(200, 100, 50), texture.GetPixel(0, 0));
+        Assert.Equal(new Color32(10, 20, 30), texture.GetPixel(1, 0));
+
+        Assert.False(texture.LoadImage(Png(2, 1, [[0, 2]], 0, colorType: 3, palette)));
+        Assert.False(texture.LoadImage(Png(100_000, 1, [[0, 0]], 0, colorType: 3, palette)));
+        Assert.Equal((2, 1), (texture.Width, texture.Height));
+    }
+
+    /// <summary>An 8-bit PNG (RGBA, or palette indices with a palette) of the given rows, top first, each written with one filter type.</summary>
+    private static byte[] Png(int width, int height, byte[][] rows, byte filter, byte colorType = 6, byte[]? palette = null)
+    {
+        int bpp = colorType == 6 ? 4 : 1;
         using var raw = new MemoryStream();
-        var previous = new byte[width * bpp];
+        var previous = new byte[rows[0].Length];
         foreach (var row in rows)
         {
             raw.WriteByte(filter);
@@ -104,10 +119,11 @@ public sealed class TextureTests
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
-        header[9] = 6;
+        header[9] = colorType;
         using var png = new MemoryStream();
         png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
         Chunk(png, "IHDR", header);
+        if (palette != null) Chunk(png, "PLTE", palette);
         Chunk(png, "IDAT", compressed.ToArray());
         Chunk(png, "IEND", []);
         return png.ToArray();

@@ -30,8 +30,7 @@ public sealed class TaskTests : HostedTest
             Host.Step();
             frames++;
         }
-        // 30 frames of 1/60 s, give or take the rounding of summed frame times.
-        Assert.InRange(frames, 30, 31);
+        Assert.Equal(30, frames);
     }
 
     [Fact]
@@ -42,7 +41,7 @@ public sealed class TaskTests : HostedTest
         var task = owner.StartTask(Waiting(0.25f));
         Host.Step(29);
         Assert.False(task.IsFinished);
-        Host.Step(2);
+        Host.Step();
         Assert.True(task.IsFinished);
     }
 

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// The brush on screen. It follows the mouse, or is steered by a remote or gamepad, which then
+/// press whatever the brush points at through a ray. It also decides each frame which input
+/// method is in use, wears the brush colour (easing into it) and lends it to the palette button.
+/// </summary>
+public sealed class CreateCursor : Component
+{
+    /// <summary>Distance of the brush from the camera: it lies in front of everything else.</summary>
+    private const float Distance = 17f;
+    private const float Lean = 35f;
+    private const float Depth = -83f;
+    private const float CleanBristles = 0.92f;
+    private const float BristleRate = 0.2f;
+
+    /// <summary>The brush colour as shown; it eases towards the picked colour.</summary>
+    public Color color = new(0.8f, 0.8f, 0.8f, 1f);
+    /// <summary>The tinted bristles.</summary>
+    public GameObject cursor = null!;
+    /// <summary>The palette button of the bar, once it exists.</summary>
+    public GameObject? palitra;
+    public Color32 color_ruchka = new(17, 220, 2, 255);
+
+    /// <summary>Phase of the dip; the dip state outlives scene rebuilds.</summary>
+    public static float timer;
+    public static bool animate;
+
+    private RemoteInputManager? manager;
+
+    /// <summary>Starts a dip of the brush unless one is running.</summary>
+    public static void make_animate()
+    {
+        if (animate) return;
+        timer = 0;
+        animate = true;
+    }
+
+    protected override void Start()
+    {
+        if (!set.CURSOR()) return;
+        // The brush replaces the system pointer.
+        Input.cursorVisible = false;
+
+        AddPart("k1", 1f, "interface.pak/kursor1", new Color32(229, 228, 228, 255));
+        AddPart("k2", 1f, "interface.pak/kursor2", color_ruchka);
+        cursor = AddPart("color", CleanBristles, "interface.pak/kist_vors_color", color);
+
+        gameObject.Position = new Vector3(0, 0, Depth);
+        gameObject.LocalEulerAngles = new Vector3(Lean, 0, 0);
+        cf.posx = Device.width * 0.5f;
+        cf.posy = Device.height * 0.5f;
+        gameObject.LocalScale = Vector3.Zero;
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        EaseColour(dt);
+        TintPaletteButton();
+        if (!set.CURSOR() || cursor == null) return;
+
+        Dip(dt);
+        var bristles = cursor.GetComponent<MeshRenderer>()?.material;
+        if (bristles != null) bristles.Color = color;
+        GrowBristles(dt);
+        if (Input.GetMouseButtonDown()) make_animate();
+
+        // The manager outlives scene rebuilds; look it up once it exists instead of every frame.
+        if (manager == null || manager.IsDestroyed)
+            manager = Runtime.Current.World.Find(app.InputManagerName)?.GetComponent<RemoteInputManager>();
+        var device = manager?.ActiveDevice;
+        SwitchInput(device);
+
+        Vector2 screen;
+        if (gl.input == gl.Input.Controller)
+        {
+            RemoteCursor.Step(device, dt);
+            screen = new Vector2(cf.posx, cf.posy);
+        }
+        else
+        {
+            screen = Input.mousePosition;
+        }
+        Place(screen);
+    }
+
+    private GameObject AddPart(string name, float scale, string mesh, Color tint)
+    {
+        var part = l.addObj(gameObject, name, 0, 0, 0, 0, 0, 0, scale, scale, 1);
+        part.Layer = 8;
+        l.addMesh(part, mesh);
+        l.addMat(part, "mat/cursor", 0);
+        var material = part.GetComponent<MeshRenderer>()?.material;
+        if (material != null)
+        {
+            // Over everything else, dialogs included.
+            material.RenderQueue += 15;
+            material.Color = tint;
+        }
+        return part;
+    }
+
+    private void EaseColour(float dt)
+    {
+        float k = dt / 0.3f;
+        Color target = gl.color;
+        color = new Color(
+            color.r + k * (target.r - color.r),
+            color.g + k * (target.g - color.g),
+            color.b + k * (target.b - color.b),
+            color.a);
+    }
+
+    private void TintPaletteButton()
+    {
+        if (palitra == null || palitra.IsDestroyed) palitra = Runtime.Current.World.Find("palitra-button");
+        if (palitra != null) l.chMeshColor(palitra, color);
+    }
+
+    private void Dip(float dt)
+    {
+        if (!animate) return;
+        timer += dt * 9f;
+        float s = MathF.Sin(timer);
+        gameObject.LocalEulerAngles = new Vector3(Lean + 8f * s, 0, 0);
+        var p = gameObject.Position;
+        gameObject.Position = new Vector3(p.X, p.Y, Depth + 0.25f * s);
+        if (timer > 3.1415927f) animate = false;
+    }
+
+    /// <summary>A loaded brush has fuller bristles: they move towards 1, and back to 0.92 while clean.</summary>
+    private void GrowBristles(float dt)
+    {
+        float f = cursor.LocalScale.X;
+        if (gl.brush_clean)
+            f = f <= CleanBristles ? CleanBristles : f - dt * BristleRate;
+        else
+            f = f >= 1f ? 1f : MathF.Min(1f, f + dt * BristleRate);
+        cursor.LocalScale = new Vector3(f, 1f, f);
+    }
+
+    /// <summary>The last input method that produced input wins.</summary>
+    private static void SwitchInput(RemoteState? device)
+    {
+        if (gl.input != gl.Input.Touch && Input.touchCount > 0)
+        {
+            gl.input = gl.Input.Touch;
+            Log.Info("Touch");
+        }
+        if (gl.input != gl.Input.Mouse && Input.touchCount == 0 && Input.GetMouseButtonDown())
+        {
+            gl.input = gl.Input.Mouse;
+            Log.Info("Mouse");
+        }
+        if (gl.input != gl.Input.Controller && device is { AnyButtonHeld: true })
+        {
+            gl.input = gl.Input.Controller;
+            Log.Info("Controller");
+            cf.posx = Device.width * 0.5f;
+            cf.posy = Device.height * 0.5f;
+        }
+    }
+
+    /// <summary>Lays the brush tip over the screen point on the plane 17 units before the camera.</summary>
+    private void Place(Vector2 screen)
+    {
+        float halfWidth = l.get_x_coord(Distance), halfHeight = l.get_y_coord(Distance);
+        float z = gameObject.Position.Z;
+        if (gl.input == gl.Input.Touch)
+        {
+            // No brush under a finger: park it beyond the top-right corner.
+            gameObject.Position = new Vector3(halfWidth + 1, halfHeight + 1, z);
+            gameObject.LocalScale = Vector3.Zero;
+            return;
+        }
+        float x = halfWidth * (screen.X / Math.Max(1, Device.width) - 0.5f) * 2f;
+        float y = halfHeight * (screen.Y / Math.Max(1, Device.height) - 0.5f) * 2f;
+        gameObject.Position = new Vector3(x, y, z);
+        gameObject.LocalScale = gl.screenshot ? Vector3.Zero : Vector3.One;
+    }
+}

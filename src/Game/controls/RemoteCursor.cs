@@ -1,0 +1,64 @@
+using System.Numerics;
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// The remote's or gamepad's side of the brush: the sticks and the direction pad move it, and the
+/// action button and the triggers press what it points at, as a finger would.
+/// </summary>
+internal static class RemoteCursor
+{
+    /// <summary>Screen heights a full stick moves the cursor per frame at 60 frames, times 1/60.</summary>
+    private const float StickRate = 0.00018f;
+
+    private static readonly RemoteButton[] PressButtons = [RemoteButton.Action1, RemoteButton.LeftTrigger, RemoteButton.RightTrigger];
+
+    /// <summary>Moves the cursor, sends the pointer messages to what it points at and serves the shortcuts.</summary>
+    public static void Step(RemoteState? device, float dt)
+    {
+        if (device != null && dt > 0) Move(device, dt);
+
+        bool pressed = device != null && AnyWent(device, down: true);
+        bool released = device != null && AnyWent(device, down: false);
+        var camera = Camera.main;
+        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(new Vector2(cf.posx, cf.posy)), out var hit))
+        {
+            var target = hit.gameObject;
+            target.SendMessage("OnOver");
+            if (pressed)
+            {
+                Log.Info("click");
+                if (!target.IsDestroyed) target.SendMessage("OnDown");
+            }
+            if (released)
+            {
+                Log.Info("click up");
+                if (!target.IsDestroyed) target.SendMessage("OnUp");
+            }
+        }
+        if (pressed) CreateCursor.make_animate();
+
+        if (device == null || gl.lock_back) return;
+        // The pages shortcut is the bar's pages button pressed from afar; it plays the button sound itself.
+        if (device.WentDown(RemoteButton.Action4))
+            Runtime.Current.World.Find("pages-button")?.SendMessage("OnDown");
+    }
+
+    // The rate is per frame time; a stopped clock (window away) moves nothing instead of dividing by zero.
+    private static void Move(RemoteState device, float dt)
+    {
+        float h = Device.height;
+        float rate = h * StickRate / dt;
+        var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + device.Dpad * (rate * 0.5f);
+        cf.posx = Math.Clamp(cf.posx + step.X, 0, Device.width);
+        cf.posy = Math.Clamp(cf.posy + step.Y, 0, h);
+    }
+
+    private static bool AnyWent(RemoteState device, bool down)
+    {
+        foreach (var button in PressButtons)
+            if (down ? device.WentDown(button) : device.WentUp(button)) return true;
+        return false;
+    }
+}

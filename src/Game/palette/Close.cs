@@ -1,0 +1,14 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>Quits the application when tapped; for a close control placed by hand.</summary>
+public sealed class Close : Component
+{
+    protected override void OnPointerDown()
+    {
+        if (gl.input is gl.Input.Mouse or gl.Input.Touch) OnDown();
+    }
+
+    public void OnDown() => Application.Quit();
+}

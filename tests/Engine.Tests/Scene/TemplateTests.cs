@@ -1,0 +1,113 @@
+using System.Numerics;
+using System.Text;
+
+namespace Paintpots.Engine.Tests.Scene;
+
+public sealed class TemplateTests : HostedTest
+{
+    private readonly string assets;
+
+    public TemplateTests() : this(Path.Combine(Path.GetTempPath(), "paintpots-template-" + Guid.NewGuid().ToString("N"))) { }
+
+    private TemplateTests(string assets) : base(new DeviceFacts { AssetsPath = assets })
+    {
+        this.assets = assets;
+        Directory.CreateDirectory(Path.Combine(assets, "builtin", "test"));
+        File.WriteAllBytes(Path.Combine(assets, "builtin", "test", "quad" + MeshFormat.Extension), MeshFormat.Write(Mesh.Quad()));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(assets, recursive: true);
+    }
+
+    private void WriteTemplate(string name, string json) =>
+        File.WriteAllText(Path.Combine(assets, "builtin", "test", name + Template.Extension), json, Encoding.UTF8);
+
+    [Fact]
+    public void Instantiating_builds_the_object_tree_with_its_transforms_and_components()
+    {
+        WriteTemplate("pot", """
+            {
+              // comments and trailing commas are allowed in hand-written templates
+              "name": "pot", "position": [1, 2, 3], "rotation": [0, 90, 0], "scale": [2, 2, 2],
+              "mesh": "test/quad", "collider": true, "color": [1, 0, 0, 0.5],
+              "children": [
+                { "name": "bubbles", "position": [0, 1, 0], "effect": "test/bubbles" },
+                { "mesh": "test/quad", "material": "test/missing", },
+              ],
+            }
+            """);
+        var parent = new GameObject("palette");
+
+        var pot = Resources.Load<Template>("test/pot")!.Instantiate(parent);
+
+        Assert.Equal("pot", pot.Name);
+        Assert.Same(parent, pot.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), pot.LocalPosition);
+        Assert.Equal(new Vector3(0, 90, 0), pot.LocalEulerAngles);
+        Assert.Equal(new Vector3(2, 2, 2), pot.LocalScale);
+
+        var loaded = Resources.Load<Mesh>("test/quad")!;
+        var filter = pot.GetComponent<MeshFilter>()!;
+        Assert.NotSame(loaded, filter.sharedMesh);
+        Assert.All(filter.sharedMesh!.Colors!, c => Assert.Equal(new Color(1, 0, 0, 0.5f), c));
+        Assert.Null(loaded.Colors);
+        Assert.Same(loaded, pot.GetComponent<MeshCollider>()!.sharedMesh);
+        Assert.NotNull(pot.GetComponent<MeshRenderer>());
+
+        Assert.Equal(["bubbles", "child"], pot.Children.Select(c => c.Name));
+        var bubbles = pot.Children[0];
+        Assert.Equal(new Vector3(0, 1, 0), bubbles.LocalPosition);
+        var effect = bubbles.GetComponent<ParticleEffect>()!;
+        Assert.False(effect.IsAlive);
+        Assert.Null(bubbles.GetComponent<MeshRenderer>());
+        var plain = pot.Children[1];
+        Assert.Null(plain.GetComponent<MeshCollider>());
+        Assert.Same(loaded, plain.GetComponent<MeshFilter>()!.sharedMesh);
+        Assert.Null(plain.GetComponent<MeshRenderer>()!.sharedMaterial);
+    }
+
+    [Fact]
+    public void Each_instance_is_its_own_tree_named_after_the_asset_when_the_template_names_none()
+    {
+        WriteTemplate("burst", """{ "children": [ { "name": "inner" } ] }""");
+        var template = Resources.Load<Template>("test/burst")!;
+
+        var first = template.Instantiate(null);
+        var second = template.Instantiate(null);
+
+        Assert.Equal("burst", first.Name);
+        Assert.Null(first.Parent);
+        Assert.Contains(first, World.Roots);
+        Assert.NotSame(first, second);
+        Assert.NotSame(first.FindChild("inner"), second.FindChild("inner"));
+        Assert.Equal(Vector3.One, first.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("""{ "position": [1, 2] }""")]
+    [InlineData("""{ "color": "red" }""")]
+    [InlineData("""{ "collider": "yes" }""")]
+    [InlineData("""{ "children": { "name": "x" } }""")]
+    [InlineData("""{ "children": [ { "scale": [1, "2", 3] } ] }""")]
+    public void A_damaged_template_loads_as_nothing(string json)
+    {
+        WriteTemplate("broken", json);
+        var warnings = new List<string>();
+        void OnLog(string message, string trace, LogType type) => warnings.Add(message);
+        Log.MessageReceived += OnLog;
+        try
+        {
+            Assert.Null(Resources.Load<Template>("test/broken"));
+        }
+        finally
+        {
+            Log.MessageReceived -= OnLog;
+        }
+        Assert.Contains(warnings, w => w.Contains("test/broken"));
+    }
+}

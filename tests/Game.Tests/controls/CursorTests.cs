@@ -1,0 +1,189 @@
+using System.Numerics;
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.controls;
+
+[Collection(GameCollection.Name)]
+public sealed class CursorTests
+{
+    [Fact]
+    public void The_brush_is_built_hidden_leaning_back_at_its_depth_and_hides_the_system_pointer()
+    {
+        using var game = new GameHarness();
+        game.Host.ChangeInput(s => s.TouchCount = 1); // Touch mode keeps the brush out of sight
+        game.Started().Host.Step();
+        var cursor = game.World.Find("cursor")!;
+
+        Assert.Equal(["k1", "k2", "color"], cursor.Children.Select(c => c.Name));
+        Assert.Equal(Vector3.Zero, cursor.LocalScale);
+        Assert.Equal(-83f, cursor.Position.Z, 3);
+        Assert.Equal(new Vector3(35, 0, 0), cursor.LocalEulerAngles);
+        Assert.Equal(new Vector3(0.92f, 1, 0.92f), cursor.FindChild("color")!.LocalScale);
+        Assert.False(game.Host.Platform.SystemPointerVisible);
+    }
+
+    [Fact]
+    public void In_mouse_mode_the_brush_tip_covers_the_pointer()
+    {
+        using var game = CursorGame.Start();
+        game.Host.MovePointer(new Vector2(960, 180));
+        game.Host.Step();
+
+        var at = game.Brush().Position;
+        Assert.Equal(l.get_x_coord(17) * 0.5f, at.X, 3);
+        Assert.Equal(-l.get_y_coord(17) * 0.5f, at.Y, 3);
+        Assert.Equal(Vector3.One, game.Brush().LocalScale);
+        Assert.Equal((960f, 180f), (cf.mouse_x(), cf.mouse_y()));
+    }
+
+    [Fact]
+    public void A_held_remote_button_switches_to_the_controller_centred_and_logs_it_once()
+    {
+        using var game = CursorGame.Start();
+        using var log = new LogLines();
+        cf.posx = 5;
+        cf.posy = 7;
+        game.HoldRemote(RemoteButton.DpadUp, true);
+        game.Host.Step(3);
+
+        Assert.Equal(gl.Input.Controller, gl.input);
+        Assert.Equal(["Controller"], log.Lines);
+        Assert.Equal(640f, cf.posx, 3);
+        Assert.True(cf.posy > 360f, "the held pad moves the cursor up from the centre");
+        Assert.Equal((cf.posx, cf.posy), (cf.mouse_x(), cf.mouse_y()));
+    }
+
+    [Fact]
+    public void A_touch_takes_over_from_the_controller_and_a_click_while_touching_does_not_switch_to_mouse()
+    {
+        using var game = CursorGame.Start();
+        using var log = new LogLines();
+        gl.input = gl.Input.Controller;
+        game.Touch(1);
+        game.Host.Step();
+        Assert.Equal(gl.Input.Touch, gl.input);
+        Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
+
+        game.Host.Tap(new Vector2(100, 100));
+        Assert.Equal(gl.Input.Touch, gl.input);
+
+        game.Touch(0);
+        game.Host.Tap(new Vector2(100, 100));
+        Assert.Equal(gl.Input.Mouse, gl.input);
+        Assert.Equal(["Touch", "Mouse"], log.Lines);
+        Assert.Equal(Vector3.One, game.Brush().LocalScale);
+    }
+
+    [Fact]
+    public void The_action_button_presses_what_the_remote_cursor_points_at_and_dips_the_brush()
+    {
+        using var game = CursorGame.Start();
+        var target = PressRecorder.Place("target");
+        using var log = new LogLines();
+
+        game.HoldRemote(RemoteButton.Action1, true);
+        game.Host.Step();
+        Assert.Equal(1, target.Downs);
+        Assert.True(CreateCursor.animate);
+        Assert.NotEqual(35f, game.Brush().LocalEulerAngles.X);
+
+        game.HoldRemote(RemoteButton.Action1, false);
+        game.Host.Step(30);
+        Assert.Equal((1, 1), (target.Downs, target.Ups));
+        Assert.True(target.Overs >= 31, "the cursor hovers its target every frame");
+        Assert.Equal(["Controller", "click", "click up"], log.Lines);
+        Assert.False(CreateCursor.animate);
+        Assert.InRange(game.Brush().LocalEulerAngles.X, 34.5f, 35.5f);
+        Assert.InRange(game.Brush().Position.Z, -83.1f, -82.9f);
+    }
+
+    [Theory]
+    [InlineData(RemoteButton.LeftTrigger)]
+    [InlineData(RemoteButton.RightTrigger)]
+    public void The_triggers_press_like_the_action_button(RemoteButton trigger)
+    {
+        using var game = CursorGame.Start();
+        var target = PressRecorder.Place("target");
+        game.Host.PressRemote(trigger);
+        Assert.Equal((1, 1), (target.Downs, target.Ups));
+    }
+
+    [Fact]
+    public void A_press_that_hits_nothing_still_dips_the_brush()
+    {
+        using var game = CursorGame.Start();
+        game.HoldRemote(RemoteButton.Action1, true);
+        game.Host.Step();
+        Assert.True(CreateCursor.animate);
+    }
+
+    [Fact]
+    public void A_full_stick_moves_the_cursor_by_its_rate_per_frame_and_stops_at_the_edge()
+    {
+        using var game = CursorGame.Start(1920, 1080);
+        gl.input = gl.Input.Controller;
+        cf.posx = 960;
+        game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
+        game.Host.Step();
+        Assert.Equal(960 + 1080 * 0.0108f, cf.posx, 1);
+
+        game.Host.Step(100);
+        Assert.Equal(1920f, cf.posx);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_fourth_button_presses_the_pages_button_only_while_no_dialog_is_open(bool dialogOpen, int presses)
+    {
+        using var game = CursorGame.Start();
+        var pages = PressRecorder.Place("pages-button", 30, 30);
+        gl.lock_back = dialogOpen;
+        game.Host.PressRemote(RemoteButton.Action4);
+        Assert.Equal(presses, pages.Downs);
+    }
+
+    [Fact]
+    public void The_brush_and_the_palette_button_ease_into_the_picked_colour()
+    {
+        using var game = CursorGame.Start();
+        var palitra = PressRecorder.Place("palitra-button", 30, 30).gameObject;
+        var cursor = game.Brush().GetComponent<CreateCursor>()!;
+        gl.color = new Color32(255, 0, 0, 255);
+        gl.brush_clean = false;
+
+        game.Host.Step(6);
+        Assert.InRange(cursor.color.g, 0.2f, 0.6f);
+        game.Host.Step(60);
+        Assert.True(cursor.color.r > 0.97f && cursor.color.g < 0.03f, cursor.color.ToString());
+        Assert.Equal(cursor.color, l.getMeshColor(palitra));
+        Assert.Equal(1f, game.Brush().FindChild("color")!.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_brush_is_left_out_of_screenshots()
+    {
+        using var game = CursorGame.Start();
+        gl.screenshot = true;
+        game.Host.Step();
+        Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
+    }
+
+    [Fact]
+    public void The_cursor_hider_hides_the_system_pointer_over_its_collider_only()
+    {
+        using var game = new GameHarness().Started();
+        var target = PressRecorder.Place("target");
+        target.AddComponent<CursorHider>();
+        using var log = new LogLines();
+
+        game.Host.MovePointer(new Vector2(640, 360));
+        game.Host.Step();
+        Assert.False(game.Host.Platform.SystemPointerVisible);
+        game.Host.MovePointer(new Vector2(10, 10));
+        game.Host.Step();
+        Assert.True(game.Host.Platform.SystemPointerVisible);
+        Assert.Equal(["hide", "show"], log.Lines);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Paintpots.Engine;
+using Paintpots.Game.Tests.controls;
+
+namespace Paintpots.Game.Tests.palette;
+
+[Collection(GameCollection.Name)]
+public sealed class PotTapTests
+{
+    [Fact]
+    public void A_tap_loads_the_brush_with_the_pots_colour_plays_the_pot_sound_and_blows_bubbles()
+    {
+        using var game = PaletteGame.Start(colors: 3).Grown();
+        var pot = game.PotBehaviour(2);
+        game.Host.Tap(game.Tappable(2));
+
+        Assert.Equal(2, gl.color_selected);
+        Assert.Equal(pot.color, gl.color);
+        Assert.False(gl.brush_clean);
+        var sound = Assert.Single(game.Host.Sounds.Played, p => p.Clip == "banka");
+        Assert.Equal(1f, sound.Volume);
+        Assert.Equal((Color)pot.color, pot.bub!.StartColorA);
+        Assert.Equal((Color)gl.effect_base, pot.bub.StartColorB);
+    }
+
+    [Fact]
+    public void A_tap_bounces_the_pot_which_settles_back_once_the_pointer_leaves()
+    {
+        using var game = PaletteGame.Start(colors: 3).Grown();
+        game.Host.Tap(game.Tappable(0));
+        game.Host.MovePointer(new Vector2(5, 5));
+        game.Host.Step(10);
+        var scale = game.Pot(0).LocalScale;
+        Assert.NotEqual(scale.X, scale.Y);
+
+        game.Host.Step(60);
+        Assert.Equal(Vector3.One, game.Pot(0).LocalScale);
+    }
+
+    [Theory]
+    [InlineData(42, true)]
+    [InlineData(54, false)]
+    public void A_long_press_ends_at_0_8_seconds_and_a_shorter_one_is_still_pending_at_release(int frames, bool pending)
+    {
+        using var game = PaletteGame.Start(colors: 3).Grown();
+        var point = game.ScreenPoint(1);
+        game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
+        game.Host.Step(frames);
+        var pot = game.PotBehaviour(1);
+        Assert.Equal(pending, pot.palitra);
+
+        game.Host.ChangeInput(s => s.SetPointerButton(false));
+        game.Host.Step();
+        Assert.False(pot.palitra);
+        Assert.Equal(1, gl.color_selected);
+        Assert.Null(game.World.Find("ChangeColors"));
+    }
+
+    [Fact]
+    public void Hovering_swells_the_pot_up_to_its_limit()
+    {
+        using var game = PaletteGame.Start(colors: 3).Grown();
+        game.Host.MovePointer(game.ScreenPoint(0));
+        game.Host.Step(30);
+        Assert.Equal(new Vector3(1.15f), game.Pot(0).LocalScale);
+        Assert.True(game.PotBehaviour(0).is_hover);
+    }
+
+    [Fact]
+    public void A_hint_shakes_the_named_pot_once_and_is_cleared()
+    {
+        using var game = PaletteGame.Start(colors: 3).Grown();
+        gl.hint = 1;
+        game.Host.Step(6);
+        Assert.Equal(-1, gl.hint);
+        Assert.True(game.Pot(1).LocalScale.X < 1f);
+        Assert.Equal(Vector3.One, game.Pot(0).LocalScale);
+
+        game.Host.Step(24);
+        Assert.Equal(Vector3.One, game.Pot(1).LocalScale);
+        Assert.False(game.PotBehaviour(1).hint);
+    }
+
+    [Fact]
+    public void The_selected_pots_label_pulses_and_a_deselected_one_settles()
+    {
+        using var game = PaletteGame.Start(colors: 3).Grown();
+        gl.color_selected = 0;
+        var label = game.PotBehaviour(0).label!;
+        var sizes = new List<float>();
+        for (int i = 0; i < 200; i++)
+        {
+            game.Host.Step();
+            sizes.Add(label.LocalScale.X);
+        }
+        Assert.InRange(sizes.Max(), 0.79f, 0.8f);
+        Assert.InRange(sizes.Min(), 0.7f, 0.71f);
+
+        gl.color_selected = 1;
+        game.Host.Step(90);
+        Assert.Equal(new Vector3(0.75f, 0.75f, 1), label.LocalScale);
+        Assert.Equal(new Vector3(0.75f, 0.75f, 1), game.PotBehaviour(2).label!.LocalScale);
+    }
+
+    [Fact]
+    public void The_remote_cursor_picks_a_pot_it_points_at()
+    {
+        using var game = PaletteGame.Start(colors: 3).Grown();
+        game.Host.PressRemote(RemoteButton.DpadUp);
+        Assert.Equal(gl.Input.Controller, gl.input);
+        var point = game.ScreenPoint(2);
+        (cf.posx, cf.posy) = (point.X, point.Y);
+
+        game.Host.PressRemote(RemoteButton.Action1);
+        Assert.Equal(2, gl.color_selected);
+    }
+
+    [Fact]
+    public void In_controller_mode_a_mouse_tap_on_a_pot_only_switches_back_to_the_mouse()
+    {
+        using var game = PaletteGame.Start(colors: 3).Grown();
+        gl.input = gl.Input.Controller;
+        game.Host.Tap(game.Tappable(0));
+        Assert.Equal(-1, gl.color_selected);
+        Assert.Equal(gl.Input.Mouse, gl.input);
+
+        game.Host.Tap(game.Tappable(0));
+        Assert.Equal(0, gl.color_selected);
+    }
+
+    [Theory]
+    [InlineData(gl.Input.Mouse, true)]
+    [InlineData(gl.Input.Controller, false)]
+    public void The_close_control_quits_on_a_tap_from_the_pointer(gl.Input input, bool quits)
+    {
+        using var game = PaletteGame.Start(colors: 1);
+        var close = PressRecorder.Place("close");
+        close.gameObject.AddComponent<Close>();
+        gl.input = input;
+        game.Host.ChangeInput(s => { s.PointerPosition = new Vector2(640, 360); s.SetPointerButton(true); });
+        game.Host.Step();
+        Assert.Equal(quits, game.Host.IsQuitting);
+    }
+}
