@@ -94,8 +94,8 @@ public sealed class PageElement : Component
         burst.AddComponent<DestroyParticles>();
         float x = l.get_x_coord(35), y = l.get_y_coord(35);
         burst.Position = new Vector3(
-            x * (2f * Input.mousePosition.X / Math.Max(1, Device.width) - 1f),
-            y * (2f * Input.mousePosition.Y / Math.Max(1, Device.height) - 1f),
+            x * (2f * cf.mouse_x() / Math.Max(1, Device.width) - 1f),
+            y * (2f * cf.mouse_y() / Math.Max(1, Device.height) - 1f),
             -65f);
         var particles = burst.GetComponentInChildren<ParticleEffect>();
         if (particles == null) return;
@@ -123,7 +123,9 @@ public sealed class PageElement : Component
         }
         else if ((iframe + num) % 4 == 1)
         {
-            Color target = config.get_color(num);
+            // A region without an entry shows its own grey rather than the record's white, so the
+            // page reads as "still to colour" and an erased region goes back to grey.
+            Color target = config.get_color_state(num) ? config.get_color(num) : def_color;
             if ((Color32)color == (Color32)target || gl.nado_meniat_scenu) return;
             lerp = true;
             timer = 0;

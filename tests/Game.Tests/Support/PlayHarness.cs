@@ -28,8 +28,12 @@ public static class PlayHarness
         game.WaitForPage();
     }
 
-    public static void WaitForPage(this GameHarness game) =>
+    /// <summary>Steps until the page is built and its regions have started.</summary>
+    public static void WaitForPage(this GameHarness game)
+    {
         game.Host.StepUntil(() => !gl.nado_meniat_scenu && !game.Loader().pack_is_loading, 30);
+        game.Host.Step();
+    }
 
     public static List<PageElement> Regions(this GameHarness game) =>
         game.World.Find("level")!.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList();

@@ -40,7 +40,10 @@ public sealed class ColouringTests
         Assert.Equal(11, bursts.Count);
         Assert.All(bursts.Zip(bursts.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 7, 9));
         Assert.Equal(0, gl.finish_effect);
-        Assert.True(button.Count > 200, $"the pages button bounced {button.Count} times");
+        // The bounce is sent from the completing region's update, which rests on its own check frames.
+        int bounces = button.Count;
+        game.Host.Step(12);
+        Assert.InRange(button.Count - bounces, 9, 12);
     }
 
     [Fact]
@@ -118,7 +121,7 @@ public sealed class ColouringTests
         game.TapRegion(region);
         Assert.False(cf.gg.get_color_state(region.num));
         game.Host.Step(50);
-        Assert.Equal(new Color32(255, 255, 255, 255), (Color32)region.color);
+        Assert.Equal((Color32)region.def_color, (Color32)region.color);
     }
 
     [Fact]
