@@ -92,7 +92,7 @@ public static class AppPack
 
     private static void Hill(SKCanvas c, SKRect r, float top, SKColor colour)
     {
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.MoveTo(r.Left, r.Bottom);
         path.LineTo(r.Left, r.Top + r.Height * top);
         for (int i = 1; i <= 4; i++)
@@ -103,7 +103,7 @@ public static class AppPack
         path.LineTo(r.Right, r.Bottom);
         path.Close();
         using var fill = Paint.Fill(colour);
-        c.DrawPath(path, fill);
+        c.DrawPath(path.Snapshot(), fill);
     }
 
     /// <summary>The rating picture (five stars and a happy face on the right) and the two application icons.</summary>

@@ -87,12 +87,12 @@ public static class ModePictures
         Widgets.Inked(c, Shapes.RoundRect(handle, w * 0.4f), Paint.Orange, w * 0.2f);
         var ferrule = new SKRect(-w * 0.5f, len * 0.08f, w * 0.5f, len * 0.22f);
         Widgets.Inked(c, Shapes.RoundRect(ferrule, w * 0.15f), Paint.Grey, w * 0.2f);
-        using var tip = new SKPath();
+        using var tip = new SKPathBuilder();
         tip.MoveTo(-w * 0.5f, len * 0.22f);
         tip.CubicTo(-w * 0.7f, len * 0.36f, -w * 0.1f, len * 0.44f, 0, len * 0.48f);
         tip.CubicTo(w * 0.1f, len * 0.44f, w * 0.7f, len * 0.36f, w * 0.5f, len * 0.22f);
         tip.Close();
-        Widgets.Inked(c, tip, Paint.Berry, w * 0.2f);
+        Widgets.Inked(c, tip.Snapshot(), Paint.Berry, w * 0.2f);
         c.Restore();
     }
 }

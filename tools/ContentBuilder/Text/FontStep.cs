@@ -13,13 +13,15 @@ public static class FontStep
 {
     public const int FirstSymbol = 0x0A13;
     private const float TextPixels = 64f;
+    // Semibold reads better than the regular weight at the sizes dialogs and labels are shown.
+    private const string TextFace = "Inter-SemiBold.ttf";
 
     public static void Run(BuildContext context)
     {
-        using var font = new SKFont(context.Typeface, TextPixels) { Edging = SKFontEdging.Antialias, Subpixel = false, Hinting = SKFontHinting.None };
+        using var font = new SKFont(context.Inter(TextFace), TextPixels) { Edging = SKFontEdging.Antialias, Subpixel = false, Hinting = SKFontHinting.None };
         var metrics = font.Metrics;
         float line = -metrics.Ascent + metrics.Descent + metrics.Leading;
-        var packed = new PackedFont(2048, 1024, line);
+        var packed = new PackedFont(1024, 1024, line);
         using var paint = Paint.Fill(SKColors.White);
         foreach (int c in GlyphSet.TextFont())
         {
