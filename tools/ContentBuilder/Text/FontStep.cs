@@ -21,7 +21,7 @@ public static class FontStep
         using var font = new SKFont(context.Inter(TextFace), TextPixels) { Edging = SKFontEdging.Antialias, Subpixel = false, Hinting = SKFontHinting.None };
         var metrics = font.Metrics;
         float line = -metrics.Ascent + metrics.Descent + metrics.Leading;
-        var packed = new PackedFont(1024, 1024, line);
+        var packed = new PackedFont(2048, 1024, line);
         using var paint = Paint.Fill(SKColors.White);
         foreach (int c in GlyphSet.TextFont())
         {
