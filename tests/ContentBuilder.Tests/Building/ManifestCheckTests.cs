@@ -59,6 +59,15 @@ public sealed class ManifestCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_template_naming_a_mesh_that_was_not_built_is_a_fault()
+    {
+        File.WriteAllText(Path.Combine(assets, "builtin", "menu.pak", "pot.prefab"),
+            "{ \"name\": \"pot\", \"children\": [ { \"mesh\": \"menu.pak/body\" } ] }");
+        var report = Validate("texture menu.pak/modes", "bytes menu.pak/menub", "pack app.pack texture fon", "template menu.pak/pot");
+        Assert.Equal(["builtin/menu.pak/pot.prefab refers to a missing builtin/menu.pak/body.mesh"], report.Faults);
+    }
+
+    [Fact]
     public void An_unreadable_manifest_line_is_a_fault()
     {
         Assert.Contains("manifest.txt:1: cannot read \"picture menu.pak/modes\"", Validate("picture menu.pak/modes").Faults);
