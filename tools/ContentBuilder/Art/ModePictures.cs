@@ -46,8 +46,8 @@ public static class ModePictures
             case 7:
                 for (int i = 0; i < 3; i++)
                 {
-                    var cell = new SKRect(box.Left + box.Width * (0.04f + i * 0.33f), box.MidY - box.Width * 0.14f, box.Left + box.Width * (0.3f + i * 0.33f), box.MidY + box.Width * 0.14f);
-                    Widgets.Inked(c, Shapes.Symbol(new[] { 3, 4, 7 }[i], cell), Paint.White, box.Width * 0.015f);
+                    var cell = new SKRect(box.Left + box.Width * (0.02f + i * 0.33f), box.MidY - box.Width * 0.15f, box.Left + box.Width * (0.32f + i * 0.33f), box.MidY + box.Width * 0.15f);
+                    Widgets.Inked(c, Shapes.Symbol(new[] { 3, 4, 7 }[i], cell), Paint.White, box.Width * 0.025f);
                 }
                 break;
             default:
