@@ -56,6 +56,9 @@ public sealed class ManifestCheckTests : IDisposable
         File.WriteAllBytes(Path.Combine(assets, "builtin", "menu.pak", "modes.png"), [1, 2, 3]);
         Assert.Contains(Validate("texture menu.pak/modes", "bytes menu.pak/menub", "pack app.pack texture fon").Faults,
             f => f.StartsWith("damaged: builtin/menu.pak/modes.png"));
+        File.WriteAllBytes(Path.Combine(assets, "builtin", "menu.pak", "menub.bytes"), [0x89, (byte)'P', (byte)'N', (byte)'G', 0, 0]);
+        Assert.Contains(Validate("texture menu.pak/modes", "bytes menu.pak/menub", "pack app.pack texture fon").Faults,
+            f => f.StartsWith("damaged: builtin/menu.pak/menub.bytes"));
     }
 
     [Fact]
