@@ -33,6 +33,8 @@ public static class FontStep
         }
         Write(context, "fonts/Arial", packed, -metrics.Ascent / line, metrics.Descent / line);
         Write(context, "fonts/symbols", Symbols(), 0.8f, 0.2f);
+        context.Sheet.Add(("sample/fonts", FontSample.Draw(context.Output.Builtin["fonts/Arial" + FontFormat.Extension],
+            ["Paintpots: Colour by numbers!", "Ärger? Żółw. Élan. Łódź. ÆØÅ ß", "Раскраска по номерам — Ёж, Їжак", "0123456789 +−=?! «€» №"])));
     }
 
     /// <summary>The symbol shapes: circle, square, triangle, star, heart, diamond, moon, flower, drop.</summary>
