@@ -79,7 +79,10 @@ public static class PageContactSheet
         using var all = new SKBitmap(RowWidth, Math.Max(1, rows.Count * RowHeight));
         using (var canvas = new SKCanvas(all))
             for (int i = 0; i < rows.Count; i++)
-                canvas.DrawBitmap(rows[i], 0, i * RowHeight);
+            {
+                using var row = SKImage.FromBitmap(rows[i]);
+                canvas.DrawImage(row, 0, i * RowHeight, SKSamplingOptions.Default, null);
+            }
         foreach (var row in rows) row.Dispose();
         using var image = SKImage.FromBitmap(all);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
