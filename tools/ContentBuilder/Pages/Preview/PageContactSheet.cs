@@ -21,6 +21,9 @@ public static class PageContactSheet
     public static int RowWidth => Tiles * TileWidth + (Tiles + 1) * Gap;
     public static int RowHeight => TileHeight + 2 * Gap;
 
+    /// <summary>One page's row, drawn from a pack file.</summary>
+    public static SKBitmap Draw(string packFile) => Draw(PackContents.ReadFile(packFile).Entries);
+
     /// <summary>One page's row, drawn from the pack's own entries.</summary>
     public static SKBitmap Draw(IReadOnlyList<(string Name, byte[] Data)> packEntries)
     {
