@@ -10,6 +10,7 @@ public sealed class EngineContext
         Prefs = services.Prefs;
         Audio = services.Audio;
         Platform = services.Platform;
+        SynchronousLoads = services.SynchronousLoads;
         Random = new Random(services.RandomSeed ?? Environment.TickCount);
         Resources = new ResourceStore(services.Device.AssetsPath);
         World.Tasks.Bind(Time);
@@ -25,6 +26,8 @@ public sealed class EngineContext
     public IPlatformServices Platform { get; }
     public ResourceStore Resources { get; }
     public Random Random { get; }
+    /// <summary>Resource packs are read on the main thread and done at the next frame (headless runs).</summary>
+    public bool SynchronousLoads { get; }
     public bool HasFocus { get; internal set; } = true;
     public bool QuitRequested { get; internal set; }
 }

@@ -10,6 +10,8 @@ public sealed class EngineServices
     public required IPlatformServices Platform { get; init; }
     public IRenderer? Renderer { get; init; }
     public IInputSource? InputSource { get; init; }
+    /// <summary>Read resource packs at once on the main thread, done at the next frame: deterministic for tests.</summary>
+    public bool SynchronousLoads { get; init; }
     /// <summary>Fixes the random draws (bags, shuffles, particles) for reproducible tests.</summary>
     public int? RandomSeed { get; init; }
 }

@@ -32,6 +32,7 @@ public sealed class HeadlessHost : GameHost
             Platform = new RecordingPlatform(),
             InputSource = input,
             RandomSeed = randomSeed,
+            SynchronousLoads = true,
         };
         return new HeadlessHost(services, input);
     }

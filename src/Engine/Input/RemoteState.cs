@@ -16,6 +16,9 @@ public sealed class RemoteState
     public Vector2 RightStick { get; set; }
 
     public bool IsHeld(RemoteButton b) => held[(int)b];
+
+    /// <summary>True while any button of the device is held.</summary>
+    public bool AnyButtonHeld => Array.IndexOf(held, true) >= 0;
     public bool WentDown(RemoteButton b) => wentDown[(int)b];
     public bool WentUp(RemoteButton b) => wentUp[(int)b];
 

@@ -10,7 +10,7 @@ namespace Paintpots.Engine;
 public sealed class Camera : Component
 {
     /// <summary>2·atan(20.7804 / 50): the backdrop at distance 50 then fills a 16:9 screen exactly.</summary>
-    public const float DefaultFieldOfView = 45.1338f;
+    public const float DefaultFieldOfView = 45.136323f;
 
     public float fieldOfView { get; set; } = DefaultFieldOfView;
     public float nearClip { get; set; } = 0.3f;

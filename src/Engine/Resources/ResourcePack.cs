@@ -23,7 +23,8 @@ public sealed class ResourcePack
     public IEnumerable<string> EntryNames => entries.Keys;
 
     /// <summary>Starts reading the pack file on a worker; the request is done in a later frame.</summary>
-    public static PackRequest OpenAsync(string file) => new(file);
+    public static PackRequest OpenAsync(string file) =>
+        new(file, Runtime.IsRunning && Runtime.Current.SynchronousLoads);
 
     /// <summary>Reads a pack file at once; null when it is missing or damaged.</summary>
     public static ResourcePack? Open(string file)

@@ -14,4 +14,20 @@ public sealed partial class cf : Component
     public static Config gg = null!;
     /// <summary>The tall notched-phone variant of the small layout; never set on this platform.</summary>
     public static bool iphonex;
+
+    /// <summary>The application pack loader on the "assets" child.</summary>
+    public AssetsLoader res = null!;
+
+    protected override void Awake()
+    {
+        gg = new Config();
+        g = this;
+        gg.load();
+        gl.page = gg.user.get_page();
+        Time.targetFrameRate = 60;
+    }
+
+    protected override void OnApplicationPause(bool paused) => gg.save();
+
+    protected override void OnApplicationQuit() => gg.save();
 }

@@ -1,0 +1,54 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// Loads the application pack once per run and makes the materials of its artwork: page
+/// thumbnails, the button bar, the backdrop and the rating picture.
+/// </summary>
+public sealed class AssetsLoader : Component
+{
+    public const string PackName = "app";
+
+    public bool complete;
+    public ResourcePack? app_bundle;
+    public Material? mat_mode, mat_modec, mat_but, mat_fon, mat_rate;
+    private bool started;
+
+    protected override void OnEnable()
+    {
+        if (started) return;
+        started = true;
+        StartTask(Load());
+    }
+
+    /// <summary>Shows the outline thumbnails of play mode <paramref name="mode"/>.</summary>
+    public void chmodetex(int mode) => mat_mode = cf.CopyMenu(5, app_bundle?.Load<Texture>("mode" + mode));
+
+    protected override void OnDestroy()
+    {
+        app_bundle?.Unload(true);
+        app_bundle = null;
+    }
+
+    private IEnumerator<Wait?> Load()
+    {
+        var file = Path.Combine(Device.assetsPath, PackName + ResourcePack.Extension);
+        var request = ResourcePack.OpenAsync(file);
+        yield return Wait.For(request);
+        app_bundle = request.pack;
+        if (app_bundle == null)
+        {
+            // Without the pack the game cannot show its backdrop or buttons; the build keeps waiting.
+            Log.Error("The application pack could not be read: " + file);
+            yield break;
+        }
+        chmodetex(cf.gg.user.mode());
+        mat_modec = cf.CopyMenu(6, app_bundle.Load<Texture>("modec"));
+        mat_but = cf.CopyMenu(0, cf.DecodeTexture(app_bundle.Load<TextAsset>("interfaceb"), 512, FilterMode.Bilinear));
+        mat_fon = Resources.Load<Material>("mat/fon")?.Clone();
+        if (mat_fon != null) mat_fon.MainTexture = app_bundle.Load<Texture>(cf.iphonex ? "fonx" : "fon");
+        mat_rate = cf.CopyMenu(5, app_bundle.Load<Texture>("rate"));
+        complete = true;
+    }
+}

@@ -1,0 +1,46 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// The scene root: builds every scene child, rebuilds them when the user or the layout changes,
+/// stops time while the window is away, and quits on the back key when no dialog holds it.
+/// </summary>
+public sealed partial class app : Component
+{
+    /// <summary>The child holding the remote and gamepad manager; it survives rebuilds.</summary>
+    public const string InputManagerName = "input-manager";
+
+    /// <summary>A request to rebuild at the next frame; its first value causes the first build.</summary>
+    public static bool recreate = true;
+
+    public int id;
+    public bool small;
+    public bool first = true;
+
+    protected override void Update()
+    {
+        gl.time = Time.time;
+        if (cf.gg.small() != small || cf.gg.user.id != id || recreate)
+        {
+            recreate = false;
+            small = cf.gg.small();
+            id = cf.gg.user.id;
+            foreach (var child in gameObject.Children.ToArray())
+                if (child.Name is not ("music" or "assets" or InputManagerName))
+                    gameObject.World.Destroy(child);
+            StartTask(create_game());
+        }
+        if (!gl.lock_back && Input.backKeyDown) Application.Quit();
+    }
+
+    protected override void OnApplicationFocus(bool focusStatus)
+    {
+        Time.timeScale = focusStatus ? 1f : 0f;
+        // Music level 1 is "off": then the track is not playing and stays as it is.
+        if (cf.gg.s.music == 1) return;
+        var music = gameObject.World.Find("music")?.GetComponent<AudioSource>();
+        if (music == null) return;
+        if (focusStatus) music.UnPause(); else music.Pause();
+    }
+}

@@ -1,0 +1,90 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+public sealed partial class cf
+{
+    public Texture? tex;
+    public Material? mat_menu, mat_menu2, mat_menu3, mat_menu4, mat_nums, mat_modes, mat_settings, mat_pages, mat_ad;
+    public Material? mat_piece, mat_level_bg;
+    public AudioClip? snd_banka, snd_button, snd_dot1, snd_dot2, snd_dot3, snd_dot4, snd_dot5;
+    public AudioClip? snd_finish, snd_scena_false, snd_screenshot;
+    public Font? fnt_def, fnt_sym, fnt_menu, fnt_menu2;
+
+    /// <summary>(Re)loads every shared material, texture, sound and font; each build gets fresh copies.</summary>
+    public void load_cache()
+    {
+        mat_modes = CopyMenu(5, Resources.Load<Texture>("menu.pak/modes"));
+        mat_settings = CopyMenu(5, DecodeTexture("menu.pak/settingsb", 1024, FilterMode.Bilinear));
+        mat_pages = CopyMenu(7, DecodeTexture("menu.pak/pagesb", 1024, FilterMode.Bilinear));
+        tex = DecodeTexture("menu.pak/menub", 2048, FilterMode.Bilinear);
+        mat_menu = CopyMenu(3, tex);
+        mat_menu2 = CopyMenu(4, tex);
+        mat_menu3 = CopyMenu(5, tex);
+        mat_menu4 = CopyMenu(7, tex);
+        mat_ad = CopyMenu(7, Resources.Load<Texture>(gg.small() ? "menu.pak/ad_small" : "menu.pak/ad_big"));
+        mat_nums = CopyMenu(0, tex);
+        mat_piece = Resources.Load<Material>("mat/piece")?.Clone();
+        mat_level_bg = Resources.Load<Material>("mat/level-bg")?.Clone();
+
+        snd_banka = Resources.Load<AudioClip>("sound.pak/banka");
+        snd_button = Resources.Load<AudioClip>("sound.pak/button");
+        snd_dot1 = Resources.Load<AudioClip>("sound.pak/dot1");
+        snd_dot2 = Resources.Load<AudioClip>("sound.pak/dot2");
+        snd_dot3 = Resources.Load<AudioClip>("sound.pak/dot3");
+        snd_dot4 = Resources.Load<AudioClip>("sound.pak/dot4");
+        snd_dot5 = snd_dot4;
+        snd_finish = Resources.Load<AudioClip>("sound.pak/finish");
+        snd_scena_false = Resources.Load<AudioClip>("sound.pak/scena_false");
+        snd_screenshot = Resources.Load<AudioClip>("sound.pak/screenshot");
+
+        fnt_def = Resources.Load<Font>("fonts/Arial");
+        if (fnt_def != null)
+        {
+            var material = Resources.Load<Material>("fonts/Arial")?.Clone() ?? fnt_def.Material.Clone();
+            material.MainTexture ??= fnt_def.Atlas;
+            material.Color = Color.Black;
+            fnt_def.Material = material;
+        }
+        fnt_sym = Resources.Load<Font>("fonts/symbols");
+        if (fnt_sym != null)
+        {
+            var material = fnt_sym.Material.Clone();
+            material.Color = Color.Black;
+            fnt_sym.Material = material;
+        }
+        int fontQueue = fnt_def?.Material.RenderQueue ?? 0;
+        fnt_menu = CopyFont(fnt_def, fontQueue + 7);
+        fnt_menu2 = CopyFont(fnt_menu, fontQueue + 8);
+    }
+
+    /// <summary>A copy of the built-in "mat/menu" with the texture and its queue raised by <paramref name="queue"/>.</summary>
+    internal static Material? CopyMenu(int queue, Texture? texture)
+    {
+        var copy = Resources.Load<Material>("mat/menu")?.Clone();
+        if (copy == null) return null;
+        copy.MainTexture = texture;
+        copy.RenderQueue += queue;
+        return copy;
+    }
+
+    /// <summary>A texture of the stated size filled by decoding the image held in a binary text asset.</summary>
+    internal static Texture? DecodeTexture(TextAsset? asset, int size, FilterMode filter)
+    {
+        if (asset == null) return null;
+        var texture = new Texture(size, size) { Name = asset.Name, Filter = filter };
+        return texture.LoadImage(asset.bytes) ? texture : null;
+    }
+
+    private static Texture? DecodeTexture(string path, int size, FilterMode filter) =>
+        DecodeTexture(Resources.Load<TextAsset>(path), size, filter);
+
+    private static Font? CopyFont(Font? source, int renderQueue)
+    {
+        if (source == null) return null;
+        var copy = source.Copy();
+        copy.Material.Color = Color.White;
+        copy.Material.RenderQueue = renderQueue;
+        return copy;
+    }
+}

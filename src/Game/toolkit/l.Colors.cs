@@ -1,0 +1,25 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+public static partial class l
+{
+    /// <summary>Colours every vertex of the object's own mesh.</summary>
+    public static void chMeshColor(GameObject obj, Color color)
+    {
+        var mesh = obj.GetComponent<MeshFilter>()?.mesh;
+        if (mesh == null) return;
+        var colors = mesh.Colors;
+        // Fading widgets call this every frame: reuse the array instead of making a new one.
+        if (colors == null || colors.Length != mesh.VertexCount) colors = new Color[mesh.VertexCount];
+        Array.Fill(colors, color);
+        mesh.Colors = colors;
+    }
+
+    /// <summary>The colour of vertex 0 of the object's own mesh; white when it carries none.</summary>
+    public static Color getMeshColor(GameObject obj)
+    {
+        var colors = obj.GetComponent<MeshFilter>()?.mesh?.Colors;
+        return colors is { Length: > 0 } ? colors[0] : Color.White;
+    }
+}

@@ -1,0 +1,63 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game.Tests.Support;
+
+/// <summary>
+/// The real game in a headless host, with a data folder of its own that is removed afterwards.
+/// By default it runs on a minimal assets folder (an empty application pack) so that start-up
+/// completes without the content build; pass <c>realAssets</c> to use the built assets.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    private readonly string root;
+
+    public GameHarness(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, bool realAssets = false)
+    {
+        root = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        DataPath = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
+        AssetsPath = realAssets ? Path.Combine(AppContext.BaseDirectory, "assets") : MakeMinimalAssets(Path.Combine(root, "assets"));
+        var facts = new DeviceFacts
+        {
+            DataPath = DataPath,
+            AssetsPath = AssetsPath,
+            StreamingAssetsPath = Path.Combine(AssetsPath, "streaming"),
+            ScreenWidth = 1280,
+            ScreenHeight = 720,
+            Dpi = 96,
+        };
+        device?.Invoke(facts);
+        Prefs = prefs ?? new MemoryPreferenceStore();
+        Host = HeadlessHost.Create(facts, Prefs);
+        PaintpotsGame.Boot();
+    }
+
+    public HeadlessHost Host { get; }
+    public IPreferenceStore Prefs { get; }
+    public string DataPath { get; }
+    public string AssetsPath { get; }
+    public World World => Host.World;
+    public GameObject Root => World.Find("game")!;
+
+    /// <summary>Steps until the first scene build has placed the dialog root.</summary>
+    public GameHarness Started()
+    {
+        Host.StepUntil(() => World.Find("menu") != null, 120);
+        return this;
+    }
+
+    public IEnumerable<string> ChildNames => Root.Children.Select(c => c.Name);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    private static string MakeMinimalAssets(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        using var file = File.Create(Path.Combine(folder, AssetsLoader.PackName + ResourcePack.Extension));
+        PackFile.Write(file, []);
+        return folder;
+    }
+}

@@ -1,0 +1,52 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.core;
+
+[Collection(GameCollection.Name)]
+public sealed class BagTests
+{
+    [Fact]
+    public void Tap_sounds_play_each_clip_once_and_the_fourth_twice_per_cycle_of_five()
+    {
+        using var game = new GameHarness().Started();
+        var g = cf.g;
+        (g.snd_dot1, g.snd_dot2, g.snd_dot3, g.snd_dot4) = (Clip("dot1"), Clip("dot2"), Clip("dot3"), Clip("dot4"));
+        g.snd_dot5 = g.snd_dot4;
+        g.DOTS_SOUND.Clear();
+        for (int cycle = 0; cycle < 3; cycle++)
+        {
+            var names = Enumerable.Range(0, 5).Select(_ => g.get_sound()!.Name).OrderBy(n => n).ToArray();
+            Assert.Equal(["dot1", "dot2", "dot3", "dot4", "dot4"], names);
+            Assert.Empty(g.DOTS_SOUND);
+        }
+    }
+
+    [Fact]
+    public void Sibling_draws_with_two_left_never_repeat_within_a_cycle()
+    {
+        using var game = new GameHarness().Started();
+        int siblings = ads.init_all().Count;
+        cf.g.AD_INT2.Clear();
+        for (int cycle = 0; cycle < 5; cycle++)
+        {
+            var drawn = Enumerable.Range(0, siblings - 1).Select(_ => cf.g.GET_PROJECT_AD2(2)).ToList();
+            Assert.Equal(drawn.Count, drawn.Distinct().Count());
+            Assert.Single(cf.g.AD_INT2);
+            Assert.DoesNotContain(set.PRODUCT_ID("none"), drawn);
+        }
+    }
+
+    [Fact]
+    public void Three_gates_ask_all_nine_digits_once()
+    {
+        using var game = new GameHarness().Started();
+        cf.g.KIDS_PROTECT.Clear();
+        var digits = new List<int>();
+        for (int gate = 0; gate < 3; gate++)
+            digits.AddRange([cf.g.GET_KIDS_PROTECT(3), cf.g.GET_KIDS_PROTECT(2), cf.g.GET_KIDS_PROTECT(1)]);
+        Assert.Equal(Enumerable.Range(1, 9), digits.Order());
+    }
+
+    private static AudioClip Clip(string name) => new(name, new short[10], 1, 10);
+}

@@ -1,0 +1,75 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.core;
+
+[Collection(GameCollection.Name)]
+public sealed class StartupTests
+{
+    private static readonly string[] FirstBuildOrder =
+        ["music", "assets", app.InputManagerName, "cursor", "buttons", "colors", "level", "bg-level", "fon", "menu"];
+
+    [Fact]
+    public void First_build_leaves_the_children_in_order_and_raises_the_page_and_palette_requests()
+    {
+        using var game = new GameHarness().Started();
+        Assert.Equal(FirstBuildOrder, game.ChildNames);
+        Assert.True(gl.nado_meniat_scenu);
+        Assert.True(gl.change_colors);
+        Assert.Equal(60, Time.targetFrameRate);
+    }
+
+    [Fact]
+    public void Build_waits_for_the_application_pack_and_stays_empty_without_it()
+    {
+        using var game = new GameHarness();
+        File.Delete(Path.Combine(game.AssetsPath, "app.pack"));
+        game.Host.Step(30);
+        Assert.Equal(["music", "assets"], game.ChildNames);
+    }
+
+    [Fact]
+    public void A_layout_change_rebuilds_in_the_same_frame_keeping_one_of_each_survivor_and_resetting_the_brush()
+    {
+        using var game = new GameHarness().Started();
+        var music = game.World.Find("music");
+        gl.color_selected = 3;
+        gl.color = new Color32(10, 20, 30, 255);
+        gl.brush_clean = false;
+
+        cf.gg.user.small_v = true;
+        game.Host.Step();
+
+        Assert.Equal(FirstBuildOrder, game.ChildNames);
+        Assert.Same(music, game.World.Find("music"));
+        Assert.Equal(-1, gl.color_selected);
+        Assert.Equal(new Color32(255, 255, 255, 255), gl.color);
+        Assert.True(gl.brush_clean);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Back_key_quits_only_while_no_dialog_holds_it(bool lockBack, bool quits)
+    {
+        using var game = new GameHarness().Started();
+        gl.lock_back = lockBack;
+        game.Host.PressBack();
+        Assert.Equal(quits, game.Host.IsQuitting);
+    }
+
+    [Fact]
+    public void Losing_focus_stops_game_time_and_regaining_it_restarts()
+    {
+        using var game = new GameHarness().Started();
+        game.Host.Step(10);
+        game.Host.SetFocus(false);
+        float stopped = gl.time;
+        game.Host.Step(30);
+        Assert.Equal(stopped, gl.time);
+
+        game.Host.SetFocus(true);
+        game.Host.Step(30);
+        Assert.True(gl.time > stopped + 0.4f, $"time {gl.time} did not move on from {stopped}");
+    }
+}
