@@ -105,17 +105,16 @@ internal sealed unsafe class MeshUploads : IDisposable
         return true;
     }
 
-    // The GPU keeps the data; the CPU arrays only take memory once the buffers are filled.
+    // The GPU keeps the data; the CPU arrays only take memory once the buffers are filled. The
+    // index array stays: raylib draws a mesh without one as a plain vertex list.
     private static void FreeCpuCopy(ref Rl.Mesh handle)
     {
         RL.MemFree(handle.Vertices);
         RL.MemFree(handle.TexCoords);
         if (handle.Colors != null) RL.MemFree(handle.Colors);
-        if (handle.Indices != null) RL.MemFree(handle.Indices);
         handle.Vertices = null;
         handle.TexCoords = null;
         handle.Colors = null;
-        handle.Indices = null;
     }
 
     private static void Release(GpuMesh gpu)

@@ -27,7 +27,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         this.screenshots = screenshots;
         plainMaterial = RL.LoadMaterialDefault();
-        white = plainMaterial.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture;
+        white = MaterialMaps.AlbedoTexture(plainMaterial);
         var fragment = System.Text.Encoding.UTF8.GetBytes(TextShader.Fragment + "\0");
         fixed (byte* fs = fragment) textShader = RL.LoadShaderFromMemory(null, (sbyte*)fs);
         textMaterial = RL.LoadMaterialDefault();
@@ -63,8 +63,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         textures.Dispose();
         RL.UnloadShader(textShader);
         // The default materials share raylib's default shader and texture; only their map arrays are theirs.
-        RL.MemFree(plainMaterial.Maps);
-        RL.MemFree(textMaterial.Maps);
+        MaterialMaps.FreeMaps(plainMaterial);
+        MaterialMaps.FreeMaps(textMaterial);
     }
 
     private void DrawScene(World world, Camera camera, DeviceFacts device)
@@ -83,20 +83,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.LoadIdentity();
 
-        var plainMap = plainMaterial.Maps + (int)Rl.MaterialMapIndex.Albedo;
-        var textMap = textMaterial.Maps + (int)Rl.MaterialMapIndex.Albedo;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             var gpu = meshes.Get(item.Mesh);
             if (gpu == null) continue;
             var material = item.Material;
-            bool isText = material.Shader == TextShader.Name;
-            var map = isText ? textMap : plainMap;
-            map->Texture = material.MainTexture != null ? textures.Get(material.MainTexture) : white;
-            map->Color = RaylibColors.ToRaylib(material.Color);
+            var target = material.Shader == TextShader.Name ? textMaterial : plainMaterial;
+            MaterialMaps.SetAlbedo(target, material.MainTexture != null ? textures.Get(material.MainTexture) : white, RaylibColors.ToRaylib(material.Color));
             // raylib multiplies column vectors; the engine's matrices are row-vector, hence the transpose.
-            RL.DrawMesh(gpu.Handle, isText ? textMaterial : plainMaterial, Matrix4x4.Transpose(item.World * view));
+            RL.DrawMesh(gpu.Handle, target, Matrix4x4.Transpose(item.World * view));
         }
 
         RL.EndMode3D();
