@@ -78,8 +78,8 @@ internal sealed unsafe class StreamVoice : IVoice
         {
             if (!FillChunk())
             {
-                // Both buffers have played out the clip's end: the sound is over.
-                if (++silentBuffers > 2)
+                // The buffer holding the clip's last samples has played out: the sound is over.
+                if (++silentBuffers >= 2)
                 {
                     Stop();
                     return;
