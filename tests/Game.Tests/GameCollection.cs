@@ -1,6 +1,6 @@
 namespace Paintpots.Game.Tests;
 
-/// <summary>Game tests share the static game state and the one running engine, so they run one at a time.</summary>
+/// <summary>Tests that boot a host or touch the game's shared statics run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GameCollection
 {

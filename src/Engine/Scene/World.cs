@@ -19,14 +19,36 @@ public sealed class World
     public IReadOnlyList<GameObject> Roots => roots;
     public IReadOnlyList<Component> AllComponents => components;
 
-    /// <summary>The first live object with the name, searched through every root depth first.</summary>
+    /// <summary>
+    /// The first object with the name, searched through every root depth first. An object destroyed
+    /// this frame is found until the frame ends, unless one of the same name that is not being
+    /// destroyed exists: a scene rebuilt in the frame its old objects die finds its new objects.
+    /// </summary>
     public GameObject? Find(string name)
     {
-        foreach (var root in roots)
+        GameObject? dying = null;
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (root.Name == name && !root.IsDestroyed && !root.DestroyPending) return root;
-            var found = root.FindChild(name);
-            if (found != null && !found.DestroyPending) return found;
+            var found = Search(roots[i], name, false, ref dying);
+            if (found != null) return found;
+        }
+        return dying;
+    }
+
+    private static GameObject? Search(GameObject obj, string name, bool insideDying, ref GameObject? dying)
+    {
+        if (obj.IsDestroyed) return null;
+        bool isDying = insideDying || obj.DestroyPending;
+        if (obj.Name == name)
+        {
+            if (!isDying) return obj;
+            dying ??= obj;
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = Search(children[i], name, isDying, ref dying);
+            if (found != null) return found;
         }
         return null;
     }

@@ -6,11 +6,15 @@ public sealed class GameTask
     private readonly IEnumerator<Wait?> routine;
     private Wait? waiting;
 
-    internal GameTask(Component owner, IEnumerator<Wait?> routine)
+    internal GameTask(Component owner, IEnumerator<Wait?> routine, long startFrame)
     {
         Owner = owner;
         this.routine = routine;
+        StartFrame = startFrame;
     }
+
+    /// <summary>The frame count when the task started; a frame that began later steps it.</summary>
+    internal long StartFrame { get; }
 
     public Component Owner { get; }
     public bool IsFinished { get; private set; }

@@ -14,14 +14,26 @@ public sealed class TaskScheduler
     /// <summary>Starts a task and runs its first step at once, as a direct call would.</summary>
     public GameTask Start(Component owner, IEnumerator<Wait?> routine)
     {
-        var task = new GameTask(owner, routine);
+        var task = new GameTask(owner, routine, time.frameCount);
         if (task.Step(time, first: true)) started.Add(task);
         return task;
     }
 
-    /// <summary>Steps the tasks that were running before this frame's updates; new ones wait a frame.</summary>
+    /// <summary>
+    /// Steps the tasks that were running before this frame began; those started during this frame
+    /// wait for the next, while those started between frames belong to this one.
+    /// </summary>
     public void StepAll()
     {
+        for (int i = 0; i < started.Count;)
+        {
+            if (started[i].StartFrame < time.frameCount)
+            {
+                running.Add(started[i]);
+                started.RemoveAt(i);
+            }
+            else i++;
+        }
         for (int i = 0; i < running.Count; i++)
         {
             var task = running[i];

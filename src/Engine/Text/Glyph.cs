@@ -2,8 +2,9 @@ namespace Paintpots.Engine;
 
 /// <summary>
 /// One character of a font atlas, in font units where the line height is 1: the atlas rectangle
-/// (normalised, v from the bottom), the quad's offset from the pen on the baseline, its size, and
-/// how far the pen moves.
+/// (normalised, (U0, V0) its bottom-left and (U1, V1) its top-right corner, v from the bottom), the
+/// quad's bottom-left corner relative to the pen on the baseline (y up), its size, and how far the
+/// pen moves. Characters without ink, such as the space, have a zero size and only advance.
 /// </summary>
 public readonly record struct Glyph(
     int CodePoint,

@@ -1,27 +1,160 @@
+using System.Globalization;
+using Paintpots.Engine;
+
 namespace Paintpots.Game;
 
-/// <summary>The configuration root: users, the active user and the shared settings.</summary>
+/// <summary>
+/// The configuration root: every value that survives a restart. It holds the users, the active
+/// user and the settings they share; nearly every call acts on the active user and its current page.
+/// The whole configuration is read once at start-up and written as a whole at every save.
+/// </summary>
 public sealed partial class Config
 {
-    public ShareConfig s = new();
-    public User user = new();
+    /// <summary>The version of the stored layout, written as "version"; stores of layout 1 are wiped.</summary>
+    public const int const_version = 2;
 
-    public void load() { }
-    public void save() { }
-    public bool small() => user.small_v;
+    /// <summary>
+    /// Whether the configuration goes to the INI state files instead of the stored preferences: the
+    /// build switch, kept here so that tests can run the INI path too.
+    /// </summary>
+    internal static bool saved_states = set.SAVED_STATES();
 
-    public sealed class User
+    internal const string IniReadName = "platform/state";
+    internal const string IniWriteName = "state/state";
+
+    public ShareConfig s;
+    public List<User> users;
+    /// <summary>The active user; never null.</summary>
+    public User user = null!;
+    /// <summary>The store written by <see cref="save"/> (INI mode only).</summary>
+    public IniFile? ini_s;
+    /// <summary>The store read by <see cref="load"/> (INI mode only).</summary>
+    public IniFile? ini_l;
+
+    /// <summary>One user "Player", active, with page 1 current in mode 1.</summary>
+    public Config()
     {
-        public int id;
-        public bool small_v;
-        public int mode_v = 1;
-        public int get_page() => 1;
-        public int mode() => mode_v;
+        s = new ShareConfig();
+        users = new List<User>();
+        set_user(0);
     }
-}
 
-public sealed class ShareConfig
-{
-    public int music;
-    public int sound;
+    /// <summary>
+    /// Restores the stored state. The page records replay their progress through the global
+    /// configuration, so this one becomes <see cref="cf.gg"/> first.
+    /// </summary>
+    public void load()
+    {
+        cf.gg = this;
+        if (saved_states) ini_l = new IniFile(IniReadName);
+        // No stored layout, or the first one: nothing of it is kept.
+        if (l.load_int("version", 1) == 1) Prefs.DeleteAll();
+        s.load();
+        int n = l.load_int("u_count", 1);
+        for (int id = 0; id < n; id++) load_user(id);
+        set_user(l.load_int("u_id", 0));
+    }
+
+    /// <summary>
+    /// Writes the whole configuration: every stored entry is dropped and written again, so keys of
+    /// things that no longer exist disappear, then the store goes to disk in one piece.
+    /// </summary>
+    public void save()
+    {
+        // A fresh, empty INI store replaces the written file as a whole when saved below.
+        if (saved_states) ini_s = new IniFile();
+        Prefs.DeleteAll();
+        l.save_int("version", const_version);
+        s.save();
+        l.save_int("u_id", user.id);
+        l.save_int("u_count", users.Count);
+        foreach (var u in users) u.save();
+        Prefs.Save();
+        if (saved_states) ini_s!.save(IniWriteName);
+    }
+
+    public void create_user(string name)
+    {
+        var u = new User(name);
+        users.Add(u);
+        user = u;
+        u.id = users.Count - 1;
+    }
+
+    /// <summary>Activates the user with that id; when none has it, a new "Player" at the next position.</summary>
+    public void set_user(int id)
+    {
+        var found = users.Find(u => u.id == id);
+        if (found != null) user = found;
+        else create_user("Player");
+    }
+
+    public void set_user(string name)
+    {
+        var found = users.Find(u => u.name == name);
+        if (found != null) user = found;
+        else create_user(name);
+    }
+
+    public void load_user(int id)
+    {
+        set_user(id);
+        user.load();
+    }
+
+    public bool small() => user.small();
+    public void small(bool v) => user.small(v);
+    public int mode() => user.mode();
+    public void mode(int m) => user.mode(m);
+    public bool is_vyn() => user.is_vyn();
+    public int numbers_mode() => user.numbers_mode();
+    public void numbers_mode(int m) => user.numbers_mode(m);
+    public int big_nums() => user.big_nums();
+    public void big_nums(int v) => user.big_nums(v);
+    public int small_kids() => user.small_kids();
+    public void small_kids(int v) => user.small_kids(v);
+    public bool show_ad() => user.show_ad();
+    public void change_ad() => user.change_ad();
+    public bool show_scores() => user.show_scores();
+    public void set_page(int id) => user.set_page(id);
+    public int get_page() => user.get_page();
+    public int page_by_id(int id) => user.page_by_id(id);
+    public void load_page(string p, int id, int i) => user.load_page(p, id, i);
+    public int page_state(int page) => user.page_state(page);
+    public void load_default() => user.load_default();
+    public void clear_scores(bool load) => user.clear_scores(load);
+    public void update_scores() => user.update_scores();
+    public void add_scores(bool error) => user.add_scores(error);
+    public int get_scores(int page_id) => user.get_scores(page_id);
+    public bool get_star(int star) => user.get_star(star);
+    public string get_stars_uv(int page_id) => user.get_stars_uv(page_id);
+    public bool exist_stars(int page_id) => user.exist_stars(page_id);
+    public void set_const_color(int uin, int r, int g, int b) => user.set_const_color(uin, r, g, b);
+    public void set_custom_color(int uin, Color32 color) => user.set_custom_color(uin, color);
+    public Color32 get_custom_color(int uin) => user.get_custom_color(uin);
+    public bool exist_custom_colors() => user.exist_custom_colors();
+    public void reset_custom_colors() => user.reset_custom_colors();
+    public Tubes get_tube() => user.get_tube();
+
+    public void set_color(int uin, Color32 color, int color_uin) => user.page.set_color(uin, color, color_uin);
+    public Color32 get_color(int uin) => user.page.get_color(uin);
+    public bool get_color_state(int uin) => user.page.get_color_state(uin);
+    public bool is_clean() => user.page.is_clean();
+    public void clean() => user.page.clean();
+    public bool finish() => user.page.finish();
+    public int colored_quantity() => user.page.colored_quantity();
+
+    public void add_total_scores(int scores) => user.scores += scores;
+    public int get_total_scores() => user.scores;
+
+    /// <summary>A stored key: <paramref name="prefix"/> then the number, as the layout spells it.</summary>
+    internal static string key(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A stored key of entry <paramref name="j"/>: prefix, number, "_", entry.</summary>
+    internal static string key(string prefix, int i, int j) =>
+        string.Concat(prefix, i.ToString(CultureInfo.InvariantCulture), "_", j.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A stored key of a record field: prefix, number, suffix.</summary>
+    internal static string key(string prefix, int i, string suffix) =>
+        string.Concat(prefix, i.ToString(CultureInfo.InvariantCulture), suffix);
 }

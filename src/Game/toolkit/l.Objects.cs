@@ -19,6 +19,17 @@ public static partial class l
         };
     }
 
+    /// <summary>A copy of the template at <paramref name="name"/> under <paramref name="parent"/>, at the parent's origin, unturned, its scale as stored.</summary>
+    public static GameObject addPre(GameObject parent, string name)
+    {
+        var template = Resources.Load<Template>(name)
+            ?? throw new InvalidOperationException($"No template at {name}.");
+        var copy = template.Instantiate(parent);
+        copy.LocalPosition = Vector3.Zero;
+        copy.LocalEulerAngles = Vector3.Zero;
+        return copy;
+    }
+
     /// <summary>A plane <paramref name="x"/> wide and <paramref name="y"/> high at depth <paramref name="z"/>, centred on (dx, dy).</summary>
     public static Mesh CreatePlaneMesh(float x, float y, float z, float dx, float dy) => Mesh.Quad(x, y, z, dx, dy);
 

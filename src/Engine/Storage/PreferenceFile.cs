@@ -1,0 +1,85 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Paintpots.Engine;
+
+/// <summary>
+/// The on-disk form of the stored preferences: a fixed header, the entries in the order they were
+/// set, and a SHA-256 of everything before it. The digest tells a good file from one that was cut
+/// short, torn by a crash or damaged on the disk: such a file is never taken for a valid, smaller store.
+/// </summary>
+public static class PreferenceFile
+{
+    private static readonly byte[] Magic = "PAINTPOTS-PREFS\n"u8.ToArray();
+    private const int FormatVersion = 1;
+    private const byte IntKind = 1;
+    private const byte StringKind = 2;
+    private const int DigestLength = 32;
+
+    public static byte[] Encode(IEnumerable<KeyValuePair<string, PreferenceValue>> entries, int count)
+    {
+        using var buffer = new MemoryStream(64 + count * 24);
+        using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Magic);
+            writer.Write(FormatVersion);
+            writer.Write(count);
+            foreach (var (key, value) in entries)
+            {
+                writer.Write(value.IsString ? StringKind : IntKind);
+                writer.Write(key);
+                if (value.IsString) writer.Write(value.Text!);
+                else writer.Write(value.Number);
+            }
+        }
+        Span<byte> digest = stackalloc byte[DigestLength];
+        SHA256.HashData(buffer.GetBuffer().AsSpan(0, (int)buffer.Length), digest);
+        buffer.Write(digest);
+        return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// Reads the entries of a file, or gives the reason it cannot be trusted. A file is accepted only
+    /// whole: a wrong header, digest or structure rejects all of it.
+    /// </summary>
+    public static bool TryDecode(ReadOnlySpan<byte> data, out OrderedDictionary<string, PreferenceValue> entries, out string reason)
+    {
+        entries = new OrderedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        if (data.Length < Magic.Length + 8 + DigestLength) { reason = $"too short ({data.Length} bytes)"; return false; }
+        if (!data[..Magic.Length].SequenceEqual(Magic)) { reason = "not a preference file"; return false; }
+        var body = data[..^DigestLength];
+        Span<byte> digest = stackalloc byte[DigestLength];
+        SHA256.HashData(body, digest);
+        if (!digest.SequenceEqual(data[^DigestLength..])) { reason = "checksum mismatch (cut short or damaged)"; return false; }
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(body[Magic.Length..].ToArray()), Encoding.UTF8);
+            int version = reader.ReadInt32();
+            if (version != FormatVersion) { reason = $"unknown format version {version}"; return false; }
+            int count = reader.ReadInt32();
+            if (count < 0) { reason = "negative entry count"; return false; }
+            entries.EnsureCapacity(Math.Min(count, body.Length));
+            for (int i = 0; i < count; i++)
+            {
+                byte kind = reader.ReadByte();
+                string key = reader.ReadString();
+                PreferenceValue value = kind switch
+                {
+                    IntKind => PreferenceValue.Of(reader.ReadInt32()),
+                    StringKind => PreferenceValue.Of(reader.ReadString()),
+                    _ => throw new FormatException($"unknown value kind {kind}"),
+                };
+                if (!entries.TryAdd(key, value)) throw new FormatException($"key '{key}' twice");
+            }
+            if (reader.BaseStream.Position != reader.BaseStream.Length) { reason = "data after the last entry"; return false; }
+        }
+        catch (Exception e) when (e is EndOfStreamException or FormatException or IOException)
+        {
+            entries.Clear();
+            reason = "malformed: " + e.Message;
+            return false;
+        }
+        reason = "";
+        return true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Paintpots.Game;
+
+public static partial class ll
+{
+    /// <summary>
+    /// A difference such as "5-2" whose value is <paramref name="num"/>, drawn without replacement
+    /// from the value's pool; the empty string for values outside 1–9.
+    /// </summary>
+    public static string GET_MINUS(int num) =>
+        LabelExpressions.MinusPool(num) is { } pool ? LabelExpressions.Draw(pool, LabelExpressions.Differences(num)) : "";
+}

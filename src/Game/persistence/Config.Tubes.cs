@@ -1,0 +1,77 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+public sealed partial class Config
+{
+    /// <summary>The colours of a page's palette slots: the page's own and those the user edited.</summary>
+    public sealed class Tubes
+    {
+        /// <summary>The page's own colour per slot, as the page and palette were built; not stored.</summary>
+        public List<UinPiece> const_c = new();
+        /// <summary>The colours the user edited, per slot; stored.</summary>
+        public List<UinPiece> custom_c = new();
+
+        /// <summary>Sets the slot's colour in the edited set (<paramref name="custom"/>) or the page's own.</summary>
+        public void set_const_color(int uin, Color32 color, bool custom)
+        {
+            var list = custom ? custom_c : const_c;
+            if (custom && cf.gg.user.page.scores is { } attempt) attempt.colors_changes++;
+            var entry = Find(list, uin);
+            if (entry != null) entry.color = color;
+            else list.Add(new UinPiece(uin, color));
+        }
+
+        public void set_custom_color(int uin, Color32 color) => set_const_color(uin, color, true);
+
+        /// <summary>The slot's edited colour, else the page's own, else white.</summary>
+        public Color32 get_custom_color(int uin) => (Find(custom_c, uin) ?? Find(const_c, uin))?.color ?? Color32.White;
+
+        public bool exist_custom_colors() => custom_c.Count > 0;
+
+        public void reset_custom_colors() => custom_c.Clear();
+
+        public void save(string p, int i)
+        {
+            l.save_int(key(p + "_", i), custom_c.Count);
+            for (int j = 0; j < custom_c.Count; j++)
+            {
+                var e = custom_c[j];
+                l.save_int(key(p + "a_", i, j), l.btoi(e.uin, e.color.r, e.color.g, e.color.b));
+            }
+        }
+
+        /// <summary>Reads the edited colours, from the packed keys or, for older stores, the separate ones.</summary>
+        public void load(string p, int i)
+        {
+            int n = l.load_int(key(p + "_", i), 0);
+            for (int j = 0; j < n; j++)
+            {
+                string packed = key(p + "a_", i, j);
+                int slot;
+                Color32 color;
+                if (l.has_int(packed))
+                {
+                    int v = l.load_int(packed, l.btoi(0, 255, 255, 255));
+                    slot = l.itob(v, 1);
+                    color = new Color32(l.itob(v, 2), l.itob(v, 3), l.itob(v, 4), 255);
+                }
+                else
+                {
+                    slot = l.load_int(key(p + "_", i, j), 0);
+                    color = new Color32(Channel(key(p + "r_", i, j)), Channel(key(p + "g_", i, j)), Channel(key(p + "b_", i, j)), 255);
+                }
+                set_custom_color(slot, color);
+            }
+        }
+
+        internal static byte Channel(string key) => (byte)Math.Clamp(l.load_int(key, 255), 0, 255);
+
+        private static UinPiece? Find(List<UinPiece> list, int uin)
+        {
+            foreach (var e in list)
+                if (e.uin == uin) return e;
+            return null;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+public sealed partial class Config
+{
+    /// <summary>One entry of a region list (a coloured region) or of a colour set (a palette slot's colour).</summary>
+    public sealed class UinPiece
+    {
+        /// <summary>The region number, or the palette slot in a colour set.</summary>
+        public int uin;
+        /// <summary>Numbered modes: the palette slot the region was coloured with.</summary>
+        public int uin_vyn;
+        /// <summary>Free modes: the region's colour; colour sets: the slot's colour.</summary>
+        public Color32 color = Color32.White;
+
+        public UinPiece(int uin, Color32 color)
+        {
+            this.uin = uin;
+            this.color = color;
+        }
+
+        public UinPiece(int uin, int uin_vyn)
+        {
+            this.uin = uin;
+            this.uin_vyn = uin_vyn;
+        }
+
+        /// <summary>
+        /// The colour the region shows: its own in the free modes; in the numbered modes the current
+        /// colour of its slot, so later edits of that slot recolour it.
+        /// </summary>
+        public Color32 get_color() => cf.gg.mode() is 3 or 5 ? color : cf.gg.get_custom_color(uin_vyn);
+
+        internal static bool IsWhite(Color32 c) => c.r == 255 && c.g == 255 && c.b == 255;
+    }
+}

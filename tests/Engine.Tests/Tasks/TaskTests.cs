@@ -1,0 +1,116 @@
+namespace Paintpots.Engine.Tests.Tasks;
+
+public sealed class TaskTests : HostedTest
+{
+    private sealed class Owner : Component;
+
+    private sealed class Operation : IAsyncOperation
+    {
+        public bool IsDone { get; set; }
+    }
+
+    private readonly Owner owner;
+
+    public TaskTests() => owner = new GameObject("owner").AddComponent<Owner>();
+
+    [Fact]
+    public void Waiting_half_a_second_takes_thirty_frames_at_scale_one_and_never_ends_at_scale_zero()
+    {
+        Host.Step();
+        Time.timeScale = 0f;
+        var paused = owner.StartTask(Waiting(0.5f));
+        Host.Step(120);
+        Assert.False(paused.IsFinished);
+
+        Time.timeScale = 1f;
+        var task = owner.StartTask(Waiting(0.5f));
+        int frames = 0;
+        while (!task.IsFinished && frames < 100)
+        {
+            Host.Step();
+            frames++;
+        }
+        // 30 frames of 1/60 s, give or take the rounding of summed frame times.
+        Assert.InRange(frames, 30, 31);
+    }
+
+    [Fact]
+    public void A_wait_in_scaled_time_runs_twice_as_long_at_half_speed()
+    {
+        Host.Step();
+        Time.timeScale = 0.5f;
+        var task = owner.StartTask(Waiting(0.25f));
+        Host.Step(29);
+        Assert.False(task.IsFinished);
+        Host.Step(2);
+        Assert.True(task.IsFinished);
+    }
+
+    [Fact]
+    public void A_task_waiting_for_an_operation_resumes_in_the_frame_after_it_is_done()
+    {
+        var operation = new Operation();
+        bool resumed = false;
+        var task = owner.StartTask(Awaiting());
+        Host.Step(5);
+        Assert.False(resumed);
+
+        operation.IsDone = true;
+        Host.Step();
+        Assert.True(resumed);
+        Assert.True(task.IsFinished);
+
+        IEnumerator<Wait?> Awaiting()
+        {
+            yield return Wait.For(operation);
+            resumed = true;
+        }
+    }
+
+    [Fact]
+    public void A_task_runs_its_first_step_at_once_and_one_step_per_frame_after()
+    {
+        var steps = new List<long>();
+        owner.StartTask(Counting());
+        Assert.Single(steps);
+        Host.Step(3);
+        Assert.Equal(4, steps.Count);
+        Assert.Equal(steps.Distinct().Count(), steps.Count);
+
+        IEnumerator<Wait?> Counting()
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                steps.Add(Time.frameCount);
+                yield return i % 2 == 0 ? null : Wait.Frame();
+            }
+        }
+    }
+
+    [Fact]
+    public void Deactivating_the_owner_stops_its_tasks_for_good()
+    {
+        int steps = 0;
+        owner.StartTask(Forever());
+        Host.Step();
+        owner.gameObject.SetActive(false);
+        Host.Step(2);
+        owner.gameObject.SetActive(true);
+        Host.Step(2);
+        Assert.Equal(2, steps);
+
+        IEnumerator<Wait?> Forever()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+    }
+
+    private static IEnumerator<Wait?> Waiting(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+    }
+}

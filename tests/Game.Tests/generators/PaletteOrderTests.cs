@@ -1,0 +1,120 @@
+namespace Paintpots.Game.Tests.Generators;
+
+[Collection(GameCollection.Name)]
+public sealed class PaletteOrderTests
+{
+    private const int Untouched = 77;
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(1, 4)]
+    [InlineData(3, 3)]
+    [InlineData(6, 3)]
+    [InlineData(7, 3)]
+    public void Plain_numbers_colour_marks_and_free_colouring_keep_the_palette_order(int kind, int mode)
+    {
+        using var game = new FreshGame();
+        Array.Fill(gl.colors_rand_pos, Untouched);
+        string[] symbolsBefore = [.. gl.colors_symbols];
+
+        ll.get_colors_rand(6, kind, mode, "en");
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, Untouched, Untouched, Untouched, Untouched], gl.colors_rand_pos);
+        Assert.Equal(symbolsBefore, gl.colors_symbols);
+    }
+
+    public static TheoryData<int, int, int> ShuffledCases()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (int kind in new[] { 3, 4, 5, 6, 7 })
+            foreach (int mode in new[] { 1, 2, 4, 5 })
+                foreach (int num in new[] { 1, 5, 9 }) data.Add(kind, mode, num);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShuffledCases))]
+    public void Puzzle_kinds_shuffle_the_page_colours_and_leave_later_entries(int kind, int mode, int num)
+    {
+        using var game = new FreshGame(seed: kind * 100 + mode * 10 + num);
+        Array.Fill(gl.colors_rand_pos, Untouched);
+
+        ll.get_colors_rand(num, kind, mode, "en");
+
+        Assert.Equal(Enumerable.Range(0, num), gl.colors_rand_pos[..num].Order());
+        Assert.All(gl.colors_rand_pos[num..], p => Assert.Equal(Untouched, p));
+    }
+
+    [Fact]
+    public void Every_order_of_three_colours_comes_up_about_equally_often()
+    {
+        using var game = new FreshGame(seed: 5);
+        var counts = new Dictionary<string, int>();
+        const int runs = 6000;
+        for (int i = 0; i < runs; i++)
+        {
+            ll.get_colors_rand(3, 3, 1, "en");
+            string order = string.Join(",", gl.colors_rand_pos[..3]);
+            counts[order] = counts.GetValueOrDefault(order) + 1;
+        }
+
+        Assert.Equal(6, counts.Count);
+        // 1000 expected each; the bound is about seven standard deviations.
+        Assert.All(counts.Values, c => Assert.InRange(c, 800, 1200));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_ten_colour_page_shuffles_the_nine_labelled_colours_and_keeps_the_tenth_last(int kind)
+    {
+        using var game = new FreshGame(seed: kind);
+        string tenthText = gl.colors_symbols[9];
+
+        ll.get_colors_rand(10, kind, 1, "en");
+
+        Assert.Equal(Enumerable.Range(0, 9), gl.colors_rand_pos[..9].Order());
+        Assert.Equal(9, gl.colors_rand_pos[9]);
+        Assert.Equal(tenthText, gl.colors_symbols[9]);
+        // Every labelled colour has a value that an expression can name.
+        Assert.All(gl.colors_rand_pos[..9], p => Assert.NotEqual("", ll.GET_PLUS_MINUS(p + 1)));
+    }
+
+    [Fact]
+    public void A_ten_colour_page_with_plain_numbers_keeps_all_ten_in_order()
+    {
+        using var game = new FreshGame();
+        ll.get_colors_rand(10, 1, 1, "en");
+        Assert.Equal(Enumerable.Range(0, 10), gl.colors_rand_pos);
+    }
+
+    [Theory]
+    [InlineData(6, 1, true)]
+    [InlineData(7, 4, true)]
+    [InlineData(6, 5, true)]
+    [InlineData(6, 3, false)]
+    [InlineData(7, 3, false)]
+    public void Letters_and_shapes_are_named_except_in_free_colouring(int kind, int mode, bool named)
+    {
+        using var game = new FreshGame();
+        string[] before = [.. gl.colors_symbols];
+
+        ll.get_colors_rand(4, kind, mode, "en");
+
+        var source = kind == 6 ? loc.def.let_en : loc.def.let_shapes[..9];
+        if (named)
+        {
+            Assert.Equal(4, gl.colors_symbols[..4].Distinct().Count());
+            Assert.All(gl.colors_symbols[..4], s => Assert.Contains(s, source));
+            Assert.Equal(before[4..], gl.colors_symbols[4..]);
+        }
+        else
+        {
+            Assert.Equal(before, gl.colors_symbols);
+        }
+    }
+}

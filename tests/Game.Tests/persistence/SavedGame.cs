@@ -1,0 +1,66 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game.Tests.persistence;
+
+/// <summary>
+/// A headless engine over a data folder of the test's own, with the game's statics as a fresh
+/// start has them. <see cref="Restart"/> ends the run and starts a new one over the same folder,
+/// reading the store back from disk, as the next launch of the game would.
+/// </summary>
+public sealed class SavedGame : IDisposable
+{
+    private readonly Func<string, IPreferenceStore> openStore;
+    private HeadlessHost? host;
+
+    public SavedGame(DeviceFacts? device = null, Func<string, IPreferenceStore>? openStore = null)
+    {
+        DataPath = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataPath);
+        Device = device ?? new DeviceFacts();
+        Device.DataPath = DataPath;
+        this.openStore = openStore ?? (folder => new FilePreferenceStore(folder));
+        Boot();
+    }
+
+    public string DataPath { get; }
+    public DeviceFacts Device { get; }
+    public IPreferenceStore Store { get; private set; } = null!;
+
+    /// <summary>A new configuration, made the global one, not yet loaded.</summary>
+    public Config NewConfig()
+    {
+        var config = new Config();
+        cf.gg = config;
+        return config;
+    }
+
+    /// <summary>A new configuration loaded from the store, as start-up makes it.</summary>
+    public Config Load()
+    {
+        var config = NewConfig();
+        config.load();
+        return config;
+    }
+
+    public void Restart()
+    {
+        host?.Dispose();
+        Boot();
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        Config.saved_states = set.SAVED_STATES();
+        try { Directory.Delete(DataPath, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private void Boot()
+    {
+        gl.ResetForNewRun();
+        ShareConfig.language_num = 0;
+        Store = openStore(DataPath);
+        host = HeadlessHost.Create(Device, Store);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Paintpots.ContentBuilder.Building;
+
+/// <summary>
+/// One content build: checks the source stamp, runs every step into memory, writes the result,
+/// validates it against the manifest and records the stamp. The same sources give the same bytes.
+/// </summary>
+public static class ContentBuild
+{
+    public static int Run(string contentDir, string assetsDir, bool force, TextWriter log)
+    {
+        Directory.CreateDirectory(assetsDir);
+        // Several projects may ask for the same assets at once; one builds, the others then find them current.
+        using var exclusive = BuildLock.Take(assetsDir, log);
+        var stamp = SourceStamp.Compute(contentDir);
+        if (!force && SourceStamp.IsCurrent(assetsDir, stamp))
+        {
+            SourceStamp.Touch(assetsDir);
+            log.WriteLine("content: up to date");
+            return 0;
+        }
+        log.WriteLine($"content: building into {assetsDir}");
+        var progress = new Progress(log);
+        var output = BuildAll(contentDir, progress);
+        progress.Step("writing", () => AssetWriter.Write(assetsDir, output));
+
+        // Page packs: the lead adds the page step here once the page builder is merged:
+        // Paintpots.ContentBuilder.Pages.PageBuilder.BuildAll(contentDir, assetsDir, progress);
+
+        var report = AssetValidator.Validate(assetsDir, Manifest.Load(contentDir));
+        foreach (var fault in report.Faults) log.WriteLine("fault: " + fault);
+        log.WriteLine(FormattableString.Invariant(
+            $"content: {output.Builtin.Count} built-in files, {output.Packs.Count} packs, {report.Faults.Count} faults, {progress.Elapsed.TotalSeconds:0.0} s"));
+        if (report.Faults.Count > 0) return 1;
+        SourceStamp.Write(assetsDir, stamp);
+        return 0;
+    }
+
+    /// <summary>Every asset of the content folder, in memory.</summary>
+    public static BuildOutput BuildAll(string contentDir, Progress progress)
+    {
+        var output = new BuildOutput();
+        var context = new BuildContext(contentDir, output);
+        foreach (var step in Steps.All) progress.Step(step.Name, () => step.Run(context));
+        return output;
+    }
+}

@@ -1,0 +1,28 @@
+using Paintpots.ContentBuilder.Art;
+using Paintpots.ContentBuilder.Audio;
+using Paintpots.ContentBuilder.Data;
+using Paintpots.ContentBuilder.Meshes;
+using Paintpots.ContentBuilder.Text;
+
+namespace Paintpots.ContentBuilder.Building;
+
+/// <summary>The build steps in the order they run; the contact sheet comes last because it shows the others.</summary>
+public static class Steps
+{
+    public sealed record Step(string Name, Action<BuildContext> Run);
+
+    public static readonly IReadOnlyList<Step> All =
+    [
+        new("materials, effects, templates", JsonAssetsStep.Run),
+        new("meshes", MeshStep.Run),
+        new("fonts", FontStep.Run),
+        new("sounds", SoundStep.Run),
+        new("music", MusicStep.Run),
+        new("menu atlas", MenuAtlas.Run),
+        new("settings, pages, modes", IconAtlases.Run),
+        new("cross-promotion tiles", AdAtlases.Run),
+        new("pickers, pointer, void", SmallTextures.Run),
+        new("application pack", AppPack.Run),
+        new("contact sheet", ContactSheet.Run),
+    ];
+}

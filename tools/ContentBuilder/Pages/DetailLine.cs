@@ -1,0 +1,6 @@
+using NetTopologySuite.Geometries;
+
+namespace Paintpots.ContentBuilder.Pages;
+
+/// <summary>A drawn line that is not a region edge (whiskers, a smile): layer, line work and width, in page units.</summary>
+public sealed record DetailLine(int Layer, Geometry Lines, double Width);

@@ -1,0 +1,4 @@
+namespace Paintpots.ContentBuilder.Pages;
+
+/// <summary>A page source that cannot be built; the message names the page and the part at fault.</summary>
+public sealed class PageBuildException(string message) : Exception(message);

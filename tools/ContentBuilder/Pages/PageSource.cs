@@ -1,0 +1,18 @@
+using NetTopologySuite.Geometries;
+using SkiaSharp;
+
+namespace Paintpots.ContentBuilder.Pages;
+
+/// <summary>A page as read from its SVG: palette, filled shapes in painter's order, detail lines and hard-mode cuts.</summary>
+public sealed class PageSource(string name, IReadOnlyList<SKColor> palette, IReadOnlyList<PageShape> shapes,
+    IReadOnlyList<DetailLine> details, Geometry cuts)
+{
+    /// <summary>The page's name in messages, such as "page03".</summary>
+    public string Name { get; } = name;
+    public IReadOnlyList<SKColor> Palette { get; } = palette;
+    /// <summary>Filled shapes, layer 0 first, each layer in document order (later shapes lie on top).</summary>
+    public IReadOnlyList<PageShape> Shapes { get; } = shapes;
+    public IReadOnlyList<DetailLine> Details { get; } = details;
+    /// <summary>Extra lines that cut the hard-mode regions; an empty geometry when the page has none.</summary>
+    public Geometry Cuts { get; } = cuts;
+}
