@@ -59,8 +59,7 @@ public static class Program
         using (backend)
         {
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
-            // Progress stays in memory until the file store of the data folder is wired in here.
-            using var host = new GameHost(backend.CreateServices(device, new MemoryPreferenceStore()));
+            using var host = new GameHost(backend.CreateServices(device, new FilePreferenceStore(folders.Data)));
             PaintpotsGame.Boot();
             var screenshot = options.ScreenshotFile != null ? Path.GetFullPath(options.ScreenshotFile) : null;
             backend.Run(host, options.Frames, screenshot);
