@@ -114,6 +114,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private void SaveScreenshots()
     {
         if (!screenshots.HasPending) return;
+        // The immediate-mode text still sits in raylib's batch; it must reach the frame first.
+        Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
         try
         {
