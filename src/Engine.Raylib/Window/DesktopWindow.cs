@@ -11,8 +11,10 @@ public sealed class DesktopWindow : IDisposable
 
     private DesktopWindow() { }
 
+    /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
     public static DesktopWindow Open(WindowSettings settings)
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
         var flags = Rl.ConfigFlags.ResizableWindow;
         if (settings.Hidden) flags |= Rl.ConfigFlags.HiddenWindow;
         if (settings.Antialiased) flags |= Rl.ConfigFlags.Msaa4xHint;
@@ -20,7 +22,7 @@ public sealed class DesktopWindow : IDisposable
         RL.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetExitKey(Rl.KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);
         return new DesktopWindow();
