@@ -19,6 +19,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Opens the store of <paramref name="folder"/>, reading what the last complete save left there.</summary>
     public FilePreferenceStore(string folder, IFileSystem? fileSystem = null)
     {
+        // An empty folder would put the player's progress in whatever the working folder happens to be.
+        if (string.IsNullOrWhiteSpace(folder)) throw new ArgumentException("The preferences need a data folder.", nameof(folder));
+        folder = Path.GetFullPath(folder);
         Folder = folder;
         files = fileSystem ?? PhysicalFileSystem.Instance;
         FilePath = Path.Combine(folder, FileName);
@@ -73,7 +76,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             try
             {
-                Write(PreferenceFile.Encode(values, values.Count));
+                Write(PreferenceFile.Encode(values));
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -16,8 +16,9 @@ public static class PreferenceFile
     private const byte StringKind = 2;
     private const int DigestLength = 32;
 
-    public static byte[] Encode(IEnumerable<KeyValuePair<string, PreferenceValue>> entries, int count)
+    public static byte[] Encode(IReadOnlyCollection<KeyValuePair<string, PreferenceValue>> entries)
     {
+        int count = entries.Count;
         using var buffer = new MemoryStream(64 + count * 24);
         using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
         {

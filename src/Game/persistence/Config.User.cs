@@ -103,9 +103,10 @@ public sealed partial class Config
             int q = at < 0 ? 1 : pages[at].colored_quantity();
             if (q <= 1) return 0;
             int edition = set.PRODUCT_ID("none");
-            var totals = mode_v switch { 2 => url.vyn_hcount, 4 or 5 => url.vyn_lcount, _ => url.vyn_pcount };
-            // A page this edition has no total for (another family's build, a page it lacks) shows no badge.
+            // A page without a known total (another family's build, a page the edition lacks) shows
+            // no badge rather than "complete".
             if (edition is < 0 or >= url.Editions) return 0;
+            var totals = mode_v switch { 2 => url.vyn_hcount, 4 or 5 => url.vyn_lcount, _ => url.vyn_pcount };
             int t = totals[edition][page - 1];
             if (t <= 0) return 0;
             float r = q / (float)t;
@@ -118,7 +119,7 @@ public sealed partial class Config
         /// </summary>
         public void load_default()
         {
-            bool tv = Device.isTV;
+            bool tv = l.isTV();
             float height = Device.height;
             if (!tv && Device.dpi != 0 && height / Device.dpi < 3.5f && height != 0 && Device.width / height > 1.453012f)
             {

@@ -63,6 +63,8 @@ public sealed partial class Config
     {
         // A fresh, empty INI store replaces the written file as a whole when saved below.
         if (saved_states) ini_s = new IniFile();
+        // The phone build also deletes the platform's older preference file here; the desktop never
+        // had one, and its store keeps its own backup of the previous save.
         Prefs.DeleteAll();
         l.save_int("version", const_version);
         s.save();

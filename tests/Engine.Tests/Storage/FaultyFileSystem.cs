@@ -1,22 +1,5 @@
 namespace Paintpots.Engine.Tests.Storage;
 
-/// <summary>Thrown where the process "dies": nothing of the store catches it, nothing runs after it.</summary>
-public sealed class SimulatedCrash : Exception
-{
-    public SimulatedCrash(int step) : base($"Simulated crash at step {step}.") { }
-}
-
-/// <summary>How the chosen step goes wrong.</summary>
-public enum FaultKind
-{
-    /// <summary>The step fails with an I/O error, as a full disk or a lost device does; later steps work.</summary>
-    IoError,
-    /// <summary>The process dies at the step: it and every later step never happen.</summary>
-    Crash,
-    /// <summary>The process stops at the step and waits to be killed from outside.</summary>
-    Pause,
-}
-
 /// <summary>
 /// The real file system with one chosen step going wrong. Every operation that reads or changes the
 /// disk counts as a step (existence checks do not); a failing write first writes half of its data,

@@ -65,6 +65,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("older", StoreStates.Identify(Reopen()));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void A_store_without_a_data_folder_is_refused(string folder) =>
+        Assert.Throws<ArgumentException>(() => new FilePreferenceStore(folder));
+
     [Fact]
     public void The_first_save_creates_a_missing_data_folder()
     {
@@ -76,16 +82,11 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(1, new FilePreferenceStore(nested).GetInt("x"));
     }
 
-    public static TheoryData<string, int> Damages => new()
-    {
-        { "a flipped byte in the entries", 40 },
-        { "a flipped byte in the checksum", -1 },
-        { "a flipped byte in the header", 0 },
-    };
-
     [Theory]
-    [MemberData(nameof(Damages))]
-    public void A_damaged_file_is_set_aside_with_a_log_line_and_the_backup_is_read(string damage, int offset)
+    [InlineData(0)]   // the header
+    [InlineData(40)]  // an entry
+    [InlineData(-1)]  // the checksum
+    public void A_file_with_a_flipped_byte_is_set_aside_with_a_log_line_and_the_backup_is_read(int offset)
     {
         StoreStates.SaveOlderThenOld(folder.Path);
         string path = folder.File(FilePreferenceStore.FileName);
@@ -102,7 +103,6 @@ public sealed class FilePreferenceStoreTests : IDisposable
         string aside = path + ".damaged-1";
         Assert.Equal(bytes, File.ReadAllBytes(aside));
         Assert.Contains(log.Lines, l => l.Contains(path, StringComparison.Ordinal) && l.Contains("damaged", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
-        Assert.True(damage.Length > 0);
     }
 
     [Fact]

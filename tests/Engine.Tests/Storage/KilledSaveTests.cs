@@ -29,11 +29,21 @@ public sealed class KilledSaveTests
         Assert.Equal("new", outcomes[^1]);
     }
 
+    /// <summary>The dotnet host that runs the tests, so the child runs on the same runtime.</summary>
+    private static string DotnetHost()
+    {
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        string? self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return "dotnet";
+    }
+
     /// <summary>Starts the child, waits for it to stop at the step, kills it by its id; returns what it said.</summary>
     private static string RunChild(string folder, int step, bool expectPause)
     {
         string assembly = typeof(StartupHook).Assembly.Location;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

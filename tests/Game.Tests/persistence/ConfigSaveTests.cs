@@ -58,6 +58,22 @@ public sealed class ConfigSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_save_whose_file_is_later_found_cut_short_gives_way_to_the_previous_save_not_to_defaults()
+    {
+        var c = TwoUsersWithProgress();
+        c.save();
+        string previous = ConfigDump.Of(c);
+        Progress.FillPage(c, 12, 5);
+        c.save();
+        byte[] whole = File.ReadAllBytes(Store.FilePath);
+        File.WriteAllBytes(Store.FilePath, whole[..(whole.Length * 2 / 3)]);
+
+        game.Restart();
+        Assert.Equal(previous, ConfigDump.Of(game.Load()));
+        Assert.True(File.Exists(Store.FilePath + ".damaged-1"));
+    }
+
+    [Fact]
     public void A_loaded_store_saved_again_writes_the_same_entries()
     {
         TwoUsersWithProgress().save();

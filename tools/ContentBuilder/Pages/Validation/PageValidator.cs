@@ -6,6 +6,7 @@ using Paintpots.ContentBuilder.Pages.Output;
 using Paintpots.Engine;
 using Paintpots.Game;
 using SkiaSharp;
+using RegionLine = Paintpots.ContentBuilder.Pages.Output.RegionLine;
 
 namespace Paintpots.ContentBuilder.Pages.Validation;
 

@@ -1,0 +1,68 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game.Tests.persistence;
+
+/// <summary>With the build switch for INI state files on, the configuration reads platform/state.ini and writes state/state.ini.</summary>
+[Collection(GameCollection.Name)]
+public sealed class IniModeTests : IDisposable
+{
+    private readonly SavedGame game = new();
+
+    public IniModeTests()
+    {
+        Config.saved_states = true;
+        Directory.CreateDirectory(Path.Combine(game.DataPath, "state"));
+        Directory.CreateDirectory(Path.Combine(game.DataPath, "platform"));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private string Written => Path.Combine(game.DataPath, "state", "state.ini");
+    private string Read => Path.Combine(game.DataPath, "platform", "state.ini");
+
+    [Fact]
+    public void The_configuration_goes_to_the_INI_file_and_comes_back_from_the_one_it_reads()
+    {
+        var c = game.Load();
+        Progress.FillPage(c, 5, 3);
+        c.create_user("Second");
+        Progress.FillPage(c, 2, 8);
+        string saved = ConfigDump.Of(c);
+        c.save();
+
+        string[] lines = File.ReadAllLines(Written);
+        Assert.Equal("version=2", lines[0]);
+        Assert.Contains("u1_id=Second", lines);
+        Assert.Empty(((FilePreferenceStore)game.Store).Entries);
+
+        File.Copy(Written, Read);
+        game.Restart();
+        Assert.Equal(saved, ConfigDump.Of(game.Load()));
+    }
+
+    [Fact]
+    public void The_helpers_read_the_INI_store_in_INI_mode_and_the_preferences_otherwise()
+    {
+        File.WriteAllText(Read, "n=4\ns=text\nempty=\n");
+        game.Store.SetInt("n", 9);
+        var c = game.Load();
+        c.ini_s = new IniFile();
+
+        Assert.Equal(4, l.load_int("n", 0));
+        Assert.Equal("text", l.load_str("s", ""));
+        Assert.True(l.has_int("s"));
+        Assert.False(l.has_int("empty"));
+        l.save_int("w", 1);
+        l.save_string("t", "x");
+        Assert.Equal(["w", "t"], c.ini_s.keys());
+
+        Config.saved_states = false;
+        Assert.Equal(0, l.load_int("n", 0));
+        game.Store.SetInt("n", 9);
+        Assert.Equal(9, l.load_int("n", 0));
+        l.save_string("t", "y");
+        Assert.Equal("y", l.load_str("t", ""));
+        Assert.True(l.has_int("t"));
+        Assert.Equal(["w", "t"], c.ini_s.keys());
+    }
+}
