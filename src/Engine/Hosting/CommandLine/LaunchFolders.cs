@@ -10,8 +10,8 @@ public sealed record LaunchFolders(string Data, string Screenshots, string Asset
     public const string AppFolderName = "Paintpots";
 
     /// <param name="baseDirectory">The executable's folder; the assets sit in its "assets" folder.</param>
-    /// <param name="specialFolder">The desktop's folders (the user's data and Pictures folders).</param>
-    public static LaunchFolders Resolve(LaunchOptions options, string baseDirectory, Func<Environment.SpecialFolder, string> specialFolder)
+    /// <param name="desktopFolder">The desktop's folders (the user's data and Pictures folders).</param>
+    public static LaunchFolders Resolve(LaunchOptions options, string baseDirectory, Func<Environment.SpecialFolder, string> desktopFolder)
     {
         var assets = Path.Combine(baseDirectory, "assets");
         var streaming = Path.Combine(assets, "streaming");
@@ -20,10 +20,10 @@ public sealed record LaunchFolders(string Data, string Screenshots, string Asset
             var data = Path.GetFullPath(options.DataFolder);
             return new LaunchFolders(data, data, assets, streaming);
         }
-        var userData = specialFolder(Environment.SpecialFolder.LocalApplicationData);
+        var userData = desktopFolder(Environment.SpecialFolder.LocalApplicationData);
         if (string.IsNullOrEmpty(userData)) userData = Path.GetTempPath();
         var dataFolder = Path.Combine(userData, AppFolderName);
-        var pictures = specialFolder(Environment.SpecialFolder.MyPictures);
+        var pictures = desktopFolder(Environment.SpecialFolder.MyPictures);
         return new LaunchFolders(dataFolder, string.IsNullOrEmpty(pictures) ? dataFolder : pictures, assets, streaming);
     }
 }
