@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using Paintpots.Benchmarks.Rendering;
 
 namespace Paintpots.Benchmarks;
 
+/// <summary>
+/// "render" runs the engine's frame against a bare raylib loop in a real window; anything else
+/// goes to BenchmarkDotNet's switcher over the benchmark classes of this assembly.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

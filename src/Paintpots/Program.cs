@@ -1,10 +1,69 @@
+using System.Globalization;
+using Paintpots.Engine;
+using Paintpots.Engine.Raylib;
+using Paintpots.Game;
+
 namespace Paintpots;
 
+/// <summary>Starts the game in a desktop window with the options of the command line.</summary>
 public static class Program
 {
+    private const int Failed = 1;
+    private const int BadCommandLine = 2;
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The window comes with the desktop backend.");
+        if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine("Paintpots: " + error);
+            Console.Error.WriteLine(LaunchOptionsParser.Usage);
+            return BadCommandLine;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptionsParser.Usage);
+            return 0;
+        }
+
+        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, Environment.GetFolderPath);
+        if (!DataFolder.TryPrepare(folders.Data, out error))
+        {
+            Console.Error.WriteLine("Paintpots: " + error);
+            return Failed;
+        }
+        if (!Directory.Exists(folders.Assets))
+            Console.Error.WriteLine($"Paintpots: no assets at {folders.Assets}; build the content first. The window opens without art.");
+
+        var device = new DeviceFacts
+        {
+            SystemLanguage = options.Language ?? LanguageNames.FromCulture(CultureInfo.CurrentUICulture),
+            DataPath = folders.Data,
+            AssetsPath = folders.Assets,
+            StreamingAssetsPath = folders.StreamingAssets,
+            IsTV = options.Tv,
+            IsTouch = options.Touch,
+        };
+        var window = new WindowSettings { Width = options.Width ?? 1280, Height = options.Height ?? 720 };
+
+        RaylibBackend backend;
+        try
+        {
+            backend = RaylibBackend.Open(window, options.Touch, folders.Screenshots);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("Paintpots: " + e.Message);
+            return Failed;
+        }
+
+        using (backend)
+        {
+            device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
+            using var host = new GameHost(backend.CreateServices(device, new FilePreferenceStore(folders.Data)));
+            PaintpotsGame.Boot();
+            var screenshot = options.ScreenshotFile != null ? Path.GetFullPath(options.ScreenshotFile) : null;
+            backend.Run(host, options.Frames, screenshot);
+        }
         return 0;
     }
 }

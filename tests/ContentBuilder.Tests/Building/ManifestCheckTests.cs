@@ -56,6 +56,18 @@ public sealed class ManifestCheckTests : IDisposable
         File.WriteAllBytes(Path.Combine(assets, "builtin", "menu.pak", "modes.png"), [1, 2, 3]);
         Assert.Contains(Validate("texture menu.pak/modes", "bytes menu.pak/menub", "pack app.pack texture fon").Faults,
             f => f.StartsWith("damaged: builtin/menu.pak/modes.png"));
+        File.WriteAllBytes(Path.Combine(assets, "builtin", "menu.pak", "menub.bytes"), [0x89, (byte)'P', (byte)'N', (byte)'G', 0, 0]);
+        Assert.Contains(Validate("texture menu.pak/modes", "bytes menu.pak/menub", "pack app.pack texture fon").Faults,
+            f => f.StartsWith("damaged: builtin/menu.pak/menub.bytes"));
+    }
+
+    [Fact]
+    public void A_template_naming_a_mesh_that_was_not_built_is_a_fault()
+    {
+        File.WriteAllText(Path.Combine(assets, "builtin", "menu.pak", "pot.prefab"),
+            "{ \"name\": \"pot\", \"children\": [ { \"mesh\": \"menu.pak/body\" } ] }");
+        var report = Validate("texture menu.pak/modes", "bytes menu.pak/menub", "pack app.pack texture fon", "template menu.pak/pot");
+        Assert.Equal(["builtin/menu.pak/pot.prefab refers to a missing builtin/menu.pak/body.mesh"], report.Faults);
     }
 
     [Fact]

@@ -6,26 +6,25 @@ namespace Paintpots.ContentBuilder.Art;
 
 /// <summary>
 /// The cross-promotion tiles ("menu.pak/ad_big", "menu.pak/ad_small"): for each sibling edition two
-/// pictures of its theme on the family's ground (colouring: a brush; dots: a dotted trail; memory: cards).
+/// pictures of its theme, marked by its family (colouring: a brush; dots: a dotted trail; memory: cards).
 /// </summary>
 public static class AdAtlases
 {
-    // The emblem of each theme: an index into the symbol shapes.
-    private static readonly Dictionary<string, (int Shape, SKColor Colour)> Themes = new()
+    // The ground colour of each theme's tiles.
+    private static readonly Dictionary<string, SKColor> Grounds = new()
     {
-        ["paintpots"] = (7, Paint.Berry), ["animals"] = (4, Paint.Orange), ["fairy"] = (3, Paint.Violet),
-        ["sea"] = (8, Paint.Sky), ["dino"] = (2, Paint.Grass), ["space"] = (6, Paint.Sun),
-        ["garden"] = (7, Paint.Grass), ["winter"] = (5, Paint.Sky), ["cars"] = (1, Paint.Berry),
-        ["zoo"] = (4, Paint.Sun), ["farm"] = (1, Paint.Orange), ["jungle"] = (2, Paint.Grass), ["ocean"] = (8, Paint.Teal),
+        ["paintpots"] = Paint.Teal, ["animals"] = Paint.Sun, ["fairy"] = Paint.Violet, ["sea"] = Paint.Sky,
+        ["dino"] = Paint.Orange, ["space"] = Paint.Violet, ["garden"] = Paint.Grass, ["winter"] = Paint.Sky,
+        ["cars"] = Paint.Sun, ["zoo"] = Paint.Grass, ["farm"] = Paint.Sun, ["jungle"] = Paint.Teal, ["ocean"] = Paint.Teal,
     };
 
     public static void Run(BuildContext context)
     {
-        context.AddTexture("menu.pak/ad_big", Draw(typeof(a_ad_big), 2048));
-        context.AddTexture("menu.pak/ad_small", Draw(typeof(a_ad_small), 1024));
+        context.AddTexture("menu.pak/ad_big", Draw(typeof(a_ad_big), 2048, context.Typeface));
+        context.AddTexture("menu.pak/ad_small", Draw(typeof(a_ad_small), 1024, context.Typeface));
     }
 
-    private static byte[] Draw(Type table, int size)
+    private static byte[] Draw(Type table, int size, SKTypeface face)
     {
         using var canvas = new Canvas(size, size);
         var c = canvas.Sk;
@@ -34,12 +33,14 @@ public static class AdAtlases
             var parts = field.Name.Split('_');
             var (family, theme, variant) = (parts[0], parts[1], parts[2]);
             var r = canvas.Rect((float[])field.GetValue(null)!);
-            var (shape, colour) = Themes[theme];
-            var ground = variant == "1" ? Paint.Lighter(colour, 0.55f) : Paint.Lighter(Paint.Rainbow[(shape + 3) % 8], 0.5f);
+            // Variant 2 is the same picture on a lighter ground, turned a little, so the two cross-fade visibly.
+            var ground = variant == "1" ? Grounds[theme] : Paint.Lighter(Grounds[theme], 0.45f);
             Widgets.Tile(c, r, ground);
-            var emblem = Widgets.Centre(r, 0.5f);
-            if (variant == "2") emblem = Widgets.Offset(emblem, -r.Width * 0.08f, r.Height * 0.06f);
-            Widgets.Inked(c, Shapes.Symbol(shape, emblem), colour, r.Width * 0.02f);
+            var emblem = Widgets.Offset(Widgets.Centre(r, 0.56f), -r.Width * 0.06f, -r.Height * 0.04f);
+            c.Save();
+            if (variant == "2") c.RotateDegrees(-10, emblem.MidX, emblem.MidY);
+            ThemeEmblems.Draw(c, theme, emblem, face);
+            c.Restore();
             var corner = new SKRect(r.Right - r.Width * 0.42f, r.Bottom - r.Height * 0.42f, r.Right - r.Width * 0.1f, r.Bottom - r.Height * 0.1f);
             switch (family)
             {

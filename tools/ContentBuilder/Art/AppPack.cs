@@ -39,11 +39,12 @@ public static class AppPack
         Widgets.Disc(c, canvas.Rect(a_interface.clean), Paint.Berry);
         var wide = canvas.Rect(a_interface.pages2);
         Widgets.Pill(c, SKRect.Inflate(wide, -4, -4), Paint.Orange, Paint.OrangeDark);
-        Icons.Draw(c, "cog", canvas.Rect(a_interface.settings_animate), face);
-        Icons.Draw(c, "cog", canvas.Rect(a_interface.settings_animate2), face);
-        Icons.Draw(c, "pages", canvas.Rect(a_interface.pages_animate), face);
-        Icons.Draw(c, "palette", canvas.Rect(a_interface.palitra_animate), face);
-        Icons.Draw(c, "clean", canvas.Rect(a_interface.clean_animate), face);
+        // The moving parts are drawn over the faces at 0.8 to 1 of their size; a margin keeps them off the white rim.
+        Icons.Draw(c, "cog", Widgets.Centre(canvas.Rect(a_interface.settings_animate), 0.8f), face);
+        Icons.Draw(c, "cog", Widgets.Centre(canvas.Rect(a_interface.settings_animate2), 0.8f), face);
+        Icons.Draw(c, "pages", Widgets.Centre(canvas.Rect(a_interface.pages_animate), 0.8f), face);
+        Icons.Draw(c, "palette", Widgets.Centre(canvas.Rect(a_interface.palitra_animate), 0.8f), face);
+        Icons.Draw(c, "clean", Widgets.Centre(canvas.Rect(a_interface.clean_animate), 0.8f), face);
         Widgets.Disc(c, canvas.Rect(a_interface.close), Paint.Berry);
         Icons.Draw(c, "close", Widgets.Centre(canvas.Rect(a_interface.close), 0.7f), face);
         return canvas.EncodePng();
@@ -92,7 +93,7 @@ public static class AppPack
 
     private static void Hill(SKCanvas c, SKRect r, float top, SKColor colour)
     {
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.MoveTo(r.Left, r.Bottom);
         path.LineTo(r.Left, r.Top + r.Height * top);
         for (int i = 1; i <= 4; i++)
@@ -103,7 +104,7 @@ public static class AppPack
         path.LineTo(r.Right, r.Bottom);
         path.Close();
         using var fill = Paint.Fill(colour);
-        c.DrawPath(path, fill);
+        c.DrawPath(path.Snapshot(), fill);
     }
 
     /// <summary>The rating picture (five stars and a happy face on the right) and the two application icons.</summary>

@@ -34,7 +34,5 @@ public sealed class Canvas : IDisposable
         return data.ToArray();
     }
 
-    public SKImage Snapshot() => surface.Snapshot();
-
     public void Dispose() => surface.Dispose();
 }

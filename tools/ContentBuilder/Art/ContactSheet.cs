@@ -27,6 +27,9 @@ public static class ContactSheet
             c.DrawText(items[i].Title, x + 8, y + 21, SKTextAlign.Left, font, ink);
             var box = new SKRect(x + 8, y + Title, x + Cell - 8, y + Title + Cell - 16);
             Checker(c, box);
+            // Font atlases are white ink; show them on dark paper.
+            if (items[i].Title.StartsWith("fonts/", StringComparison.Ordinal))
+                using (var paper = Paint.Fill(Paint.Ink)) c.DrawRect(box, paper);
             using var image = SKImage.FromEncodedData(items[i].Png);
             float scale = Math.Min(box.Width / image.Width, box.Height / image.Height);
             var target = SKRect.Create(box.Left, box.Top, image.Width * scale, image.Height * scale);

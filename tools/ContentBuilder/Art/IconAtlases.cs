@@ -50,7 +50,7 @@ public static class IconAtlases
         {
             var r = canvas.Rect(Field<float[]>(typeof(a_pages), $"num{k}"));
             Widgets.Tile(c, r, Paint.Sun);
-            ModePictures.Kind(c, k, Widgets.Centre(r, 0.8f), face);
+            ModePictures.Kind(c, k, Widgets.Centre(r, 0.86f), face);
         }
         var locked = canvas.Rect(a_pages.locked);
         using (var veil = Paint.Fill(new SKColor(40, 40, 60, 110))) c.DrawRoundRect(SKRect.Inflate(locked, -6, -6), 30, 30, veil);
@@ -63,7 +63,8 @@ public static class IconAtlases
                 var cell = new SKRect(r.Left + r.Width * s / 3f, r.Top, r.Left + r.Width * (s + 1) / 3f, r.Bottom);
                 bool earned = name.Contains((char)('1' + s));
                 var star = Shapes.Star(Widgets.Centre(cell, 0.92f));
-                Widgets.Inked(c, star, earned ? Paint.Sun : new SKColor(255, 255, 255, 120), earned ? 4 : 0);
+                // A star still to earn is a pale outline, so the row always shows three places.
+                Widgets.Inked(c, star, earned ? Paint.Sun : new SKColor(235, 238, 245, 200), earned ? 4 : 2.5f);
             }
         }
         return canvas.EncodePng();

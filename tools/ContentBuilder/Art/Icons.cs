@@ -18,12 +18,12 @@ public static class Icons
         {
             foreach (var poly in polylines)
             {
-                using var path = new SKPath();
+                using var path = new SKPathBuilder();
                 path.MoveTo(poly[0]);
                 foreach (var p in poly.Skip(1)) path.LineTo(p);
-                using (var edge = Paint.Stroke(Paint.Ink.WithAlpha(200), width + line * 1.6f)) c.DrawPath(path, edge);
+                using (var edge = Paint.Stroke(Paint.Ink.WithAlpha(200), width + line * 1.6f)) c.DrawPath(path.Snapshot(), edge);
                 using var body = Paint.Stroke(col, width);
-                c.DrawPath(path, body);
+                c.DrawPath(path.Snapshot(), body);
             }
         }
         void Text(string s, SKRect box, SKColor col) => Widgets.Label(c, face, s, box, col, Paint.Ink.WithAlpha(200));
@@ -104,10 +104,10 @@ public static class Icons
             case "undo":
                 using (var edge = Paint.Stroke(Paint.Ink.WithAlpha(200), 12 * u + line * 1.6f)) c.DrawArc(R(24, 26, 52, 52), 200, 250, false, edge);
                 using (var body = Paint.Stroke(Paint.White, 12 * u)) c.DrawArc(R(24, 26, 52, 52), 200, 250, false, body);
-                using (var head = new SKPath())
+                using (var head = new SKPathBuilder())
                 {
                     head.MoveTo(P(8, 40)); head.LineTo(P(36, 40)); head.LineTo(P(22, 62)); head.Close();
-                    Fill(Shapes.Rounded(head, 3 * u), Paint.White);
+                    Fill(Shapes.Rounded(head.Snapshot(), 3 * u), Paint.White);
                 }
                 break;
             case "check":
@@ -165,21 +165,22 @@ public static class Icons
     private static void Note(SKCanvas c, SKRect r, float line)
     {
         float w = r.Width, h = r.Height;
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.AddOval(new SKRect(r.Left, r.Bottom - h * 0.32f, r.Left + w * 0.5f, r.Bottom));
         path.AddRect(new SKRect(r.Left + w * 0.38f, r.Top + h * 0.05f, r.Left + w * 0.5f, r.Bottom - h * 0.16f));
-        using var flag = new SKPath();
+        using var flag = new SKPathBuilder();
         flag.MoveTo(r.Left + w * 0.44f, r.Top + h * 0.05f);
         flag.CubicTo(r.Left + w * 0.75f, r.Top + h * 0.1f, r.Right, r.Top + h * 0.3f, r.Left + w * 0.85f, r.Top + h * 0.5f);
         flag.CubicTo(r.Left + w * 0.85f, r.Top + h * 0.33f, r.Left + w * 0.7f, r.Top + h * 0.27f, r.Left + w * 0.5f, r.Top + h * 0.25f);
         flag.Close();
-        path.AddPath(flag);
-        Widgets.Inked(c, path.Simplify() ?? path, Paint.White, line);
+        path.AddPath(flag.Snapshot());
+        var note = path.Snapshot();
+        Widgets.Inked(c, note.Simplify() ?? note, Paint.White, line);
     }
 
     private static void Speaker(SKCanvas c, SKRect r, float line)
     {
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         float w = r.Width, h = r.Height;
         path.MoveTo(r.Left, r.Top + h * 0.3f);
         path.LineTo(r.Left + w * 0.4f, r.Top + h * 0.3f);
@@ -188,7 +189,7 @@ public static class Icons
         path.LineTo(r.Left + w * 0.4f, r.Top + h * 0.7f);
         path.LineTo(r.Left, r.Top + h * 0.7f);
         path.Close();
-        Widgets.Inked(c, Shapes.Rounded(path, w * 0.08f), Paint.White, line);
+        Widgets.Inked(c, Shapes.Rounded(path.Snapshot(), w * 0.08f), Paint.White, line);
     }
 
     private static void Palette(SKCanvas c, SKRect r, float line)

@@ -46,8 +46,8 @@ public static class ModePictures
             case 7:
                 for (int i = 0; i < 3; i++)
                 {
-                    var cell = new SKRect(box.Left + box.Width * (0.04f + i * 0.33f), box.MidY - box.Width * 0.14f, box.Left + box.Width * (0.3f + i * 0.33f), box.MidY + box.Width * 0.14f);
-                    Widgets.Inked(c, Shapes.Symbol(new[] { 3, 4, 7 }[i], cell), Paint.White, box.Width * 0.015f);
+                    var cell = new SKRect(box.Left + box.Width * (0.02f + i * 0.33f), box.MidY - box.Width * 0.15f, box.Left + box.Width * (0.32f + i * 0.33f), box.MidY + box.Width * 0.15f);
+                    Widgets.Inked(c, Shapes.Symbol(new[] { 3, 4, 7 }[i], cell), Paint.White, box.Width * 0.025f);
                 }
                 break;
             default:
@@ -87,12 +87,12 @@ public static class ModePictures
         Widgets.Inked(c, Shapes.RoundRect(handle, w * 0.4f), Paint.Orange, w * 0.2f);
         var ferrule = new SKRect(-w * 0.5f, len * 0.08f, w * 0.5f, len * 0.22f);
         Widgets.Inked(c, Shapes.RoundRect(ferrule, w * 0.15f), Paint.Grey, w * 0.2f);
-        using var tip = new SKPath();
+        using var tip = new SKPathBuilder();
         tip.MoveTo(-w * 0.5f, len * 0.22f);
         tip.CubicTo(-w * 0.7f, len * 0.36f, -w * 0.1f, len * 0.44f, 0, len * 0.48f);
         tip.CubicTo(w * 0.1f, len * 0.44f, w * 0.7f, len * 0.36f, w * 0.5f, len * 0.22f);
         tip.Close();
-        Widgets.Inked(c, tip, Paint.Berry, w * 0.2f);
+        Widgets.Inked(c, tip.Snapshot(), Paint.Berry, w * 0.2f);
         c.Restore();
     }
 }

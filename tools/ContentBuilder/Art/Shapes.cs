@@ -7,7 +7,7 @@ public static class Shapes
 {
     public static SKPath Star(SKRect r, int points = 5, float inner = 0.48f)
     {
-        var path = new SKPath();
+        var path = new SKPathBuilder();
         float cx = r.MidX, cy = r.MidY + r.Height * 0.04f, radius = Math.Min(r.Width, r.Height) / 2;
         for (int i = 0; i < points * 2; i++)
         {
@@ -16,23 +16,23 @@ public static class Shapes
             if (i == 0) path.MoveTo(p); else path.LineTo(p);
         }
         path.Close();
-        return Rounded(path, radius * 0.12f);
+        return Rounded(path.Snapshot(), radius * 0.12f);
     }
 
     public static SKPath Heart(SKRect r)
     {
-        var path = new SKPath();
+        var path = new SKPathBuilder();
         float w = r.Width, h = r.Height;
         path.MoveTo(r.MidX, r.Bottom - h * 0.06f);
         path.CubicTo(r.Left - w * 0.1f, r.Top + h * 0.55f, r.Left + w * 0.1f, r.Top - h * 0.05f, r.MidX, r.Top + h * 0.25f);
         path.CubicTo(r.Right - w * 0.1f, r.Top - h * 0.05f, r.Right + w * 0.1f, r.Top + h * 0.55f, r.MidX, r.Bottom - h * 0.06f);
         path.Close();
-        return path;
+        return path.Snapshot();
     }
 
     public static SKPath Cog(SKRect r, int teeth = 8)
     {
-        var path = new SKPath();
+        var path = new SKPathBuilder();
         float cx = r.MidX, cy = r.MidY, outer = Math.Min(r.Width, r.Height) / 2, inner = outer * 0.76f;
         int steps = teeth * 4;
         for (int i = 0; i < steps; i++)
@@ -43,45 +43,45 @@ public static class Shapes
             if (i == 0) path.MoveTo(p); else path.LineTo(p);
         }
         path.Close();
-        var rounded = Rounded(path, outer * 0.08f);
-        var hole = new SKPath();
+        var rounded = Rounded(path.Snapshot(), outer * 0.08f);
+        var hole = new SKPathBuilder();
         hole.AddCircle(cx, cy, outer * 0.32f);
-        return rounded.Op(hole, SKPathOp.Difference) ?? rounded;
+        return rounded.Op(hole.Snapshot(), SKPathOp.Difference) ?? rounded;
     }
 
     public static SKPath Circle(SKRect r)
     {
-        var p = new SKPath();
+        var p = new SKPathBuilder();
         p.AddOval(r);
-        return p;
+        return p.Snapshot();
     }
 
     public static SKPath RoundRect(SKRect r, float radius)
     {
-        var p = new SKPath();
+        var p = new SKPathBuilder();
         p.AddRoundRect(r, radius, radius);
-        return p;
+        return p.Snapshot();
     }
 
     public static SKPath Triangle(SKRect r)
     {
-        var p = new SKPath();
+        var p = new SKPathBuilder();
         p.MoveTo(r.MidX, r.Top);
         p.LineTo(r.Right, r.Bottom);
         p.LineTo(r.Left, r.Bottom);
         p.Close();
-        return Rounded(p, r.Width * 0.1f);
+        return Rounded(p.Snapshot(), r.Width * 0.1f);
     }
 
     public static SKPath Diamond(SKRect r)
     {
-        var p = new SKPath();
+        var p = new SKPathBuilder();
         p.MoveTo(r.MidX, r.Top);
         p.LineTo(r.Right, r.MidY);
         p.LineTo(r.MidX, r.Bottom);
         p.LineTo(r.Left, r.MidY);
         p.Close();
-        return Rounded(p, r.Width * 0.08f);
+        return Rounded(p.Snapshot(), r.Width * 0.08f);
     }
 
     public static SKPath Moon(SKRect r)
@@ -93,7 +93,7 @@ public static class Shapes
 
     public static SKPath Flower(SKRect r)
     {
-        var p = new SKPath();
+        var p = new SKPathBuilder();
         float cx = r.MidX, cy = r.MidY, rad = Math.Min(r.Width, r.Height) / 2, petal = rad * 0.36f;
         for (int i = 0; i < 5; i++)
         {
@@ -101,19 +101,20 @@ public static class Shapes
             p.AddCircle(cx + (rad - petal) * MathF.Cos(a), cy + (rad - petal) * MathF.Sin(a), petal);
         }
         p.AddCircle(cx, cy, rad * 0.4f);
-        return p.Simplify() ?? p;
+        var flower = p.Snapshot();
+        return flower.Simplify() ?? flower;
     }
 
     public static SKPath Drop(SKRect r)
     {
-        var p = new SKPath();
+        var p = new SKPathBuilder();
         float w = r.Width;
         p.MoveTo(r.MidX, r.Top);
         p.CubicTo(r.MidX + w * 0.2f, r.Top + r.Height * 0.3f, r.Right, r.Top + r.Height * 0.45f, r.Right, r.Top + r.Height * 0.66f);
         p.ArcTo(new SKRect(r.Left, r.Bottom - w, r.Right, r.Bottom), 0, 180, false);
         p.CubicTo(r.Left, r.Top + r.Height * 0.45f, r.MidX - w * 0.2f, r.Top + r.Height * 0.3f, r.MidX, r.Top);
         p.Close();
-        return p;
+        return p.Snapshot();
     }
 
     /// <summary>The nine label symbols, in code-point order.</summary>
@@ -139,7 +140,7 @@ public static class Shapes
     {
         using var effect = SKPathEffect.CreateCorner(radius);
         using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
-        var result = new SKPath();
-        return paint.GetFillPath(path, result) ? result : path;
+        using var result = new SKPathBuilder();
+        return paint.GetFillPath(path, result) ? result.Detach() : path;
     }
 }

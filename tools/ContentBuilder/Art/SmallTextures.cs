@@ -55,7 +55,7 @@ public static class SmallTextures
             var colour = t < 0.5f ? Paint.Mix(SKColors.White, hue, t * 2) : Paint.Mix(hue, new SKColor(30, 20, 40), (t - 0.5f) * 1.6f);
             pixels.SetPixel(x, y, colour.WithAlpha(255));
         }
-        canvas.Sk.DrawBitmap(pixels, 0, 0);
+        DrawExact(canvas, pixels);
         return canvas.EncodePng();
     }
 
@@ -73,7 +73,7 @@ public static class SmallTextures
             pixels.SetPixel(x, 31 - y, Cell(column, rowFromBottom));
         }
         using var canvas = new Canvas(32, 32);
-        canvas.Sk.DrawBitmap(pixels, 0, 0);
+        DrawExact(canvas, pixels);
         return canvas.EncodePng();
     }
 
@@ -93,14 +93,21 @@ public static class SmallTextures
         };
     }
 
+    // Texels copied one to one, no filtering.
+    private static void DrawExact(Canvas canvas, SKBitmap pixels)
+    {
+        using var image = SKImage.FromBitmap(pixels);
+        canvas.Sk.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+    }
+
     /// <summary>The system pointer: a rounded arrow with its tip (the hot spot) at the top-left corner.</summary>
     private static byte[] Pointer()
     {
         using var canvas = new Canvas(48, 48);
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.MoveTo(3, 3); path.LineTo(3, 38); path.LineTo(13, 29); path.LineTo(21, 44);
         path.LineTo(28, 41); path.LineTo(20, 26); path.LineTo(33, 25); path.Close();
-        var arrow = Shapes.Rounded(path, 3);
+        var arrow = Shapes.Rounded(path.Snapshot(), 3);
         using (var edge = Paint.Stroke(Paint.Ink, 4)) canvas.Sk.DrawPath(arrow, edge);
         using (var body = Paint.Fill(Paint.Sun)) canvas.Sk.DrawPath(arrow, body);
         return canvas.EncodePng();

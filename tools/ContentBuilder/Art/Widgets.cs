@@ -88,7 +88,7 @@ public static class Widgets
     /// <summary>Text centred in a rectangle, filled and outlined, sized to the rectangle's height.</summary>
     public static void Label(SKCanvas c, SKTypeface face, string text, SKRect r, SKColor fill, SKColor outline, float heightFraction = 0.72f)
     {
-        using var font = new SKFont(face, r.Height * heightFraction) { Embolden = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(face, r.Height * heightFraction) { Edging = SKFontEdging.Antialias };
         float width = font.MeasureText(text, out var bounds);
         if (width > r.Width * 0.9f) font.Size *= r.Width * 0.9f / width;
         font.MeasureText(text, out bounds);

@@ -17,5 +17,17 @@ public sealed record MusicRecipe
     public Voice Pluck { get; init; } = new();
     public Voice Bass { get; init; } = new();
     public Voice Kick { get; init; } = new();
+    public Voice Bell { get; init; } = new();
     public float HatVolume { get; init; } = 0.05f;
+
+    /// <summary>What plays in each pass through the chords, in order; the passes cycle over the bars.</summary>
+    public List<Pass> Arrangement { get; init; } = [new Pass()];
+
+    /// <summary>One pass through the chord cycle: melody on or off, a bell counter-line, drums.</summary>
+    public sealed record Pass
+    {
+        public bool Melody { get; init; } = true;
+        public bool Counter { get; init; }
+        public bool Drums { get; init; } = true;
+    }
 }

@@ -26,6 +26,10 @@ public static class AssetValidator
                 faults.Add($"missing: {entry.File} ({entry.Source})");
             else if (ResourceKind.Check(entry.Kind, data, Path.GetFileNameWithoutExtension(entry.File)) is { } problem)
                 faults.Add($"damaged: {entry.File}: {problem}");
+            else if (entry.Kind == "template")
+                foreach (var reference in TemplateReferences(System.Text.Json.Nodes.JsonNode.Parse(data)))
+                    if (!File.Exists(Path.Combine(assetsDir, "builtin", reference)))
+                        faults.Add($"{entry.File} refers to a missing builtin/{reference}");
         }
 
         var builtinDir = Path.Combine(assetsDir, "builtin");
@@ -49,6 +53,16 @@ public static class AssetValidator
         }
         faults.Sort(StringComparer.Ordinal);
         return new Report(manifest.Entries.Count, faults);
+    }
+
+    /// <summary>The built-in files a template names: its meshes, materials and effects, children included.</summary>
+    private static IEnumerable<string> TemplateReferences(System.Text.Json.Nodes.JsonNode? node)
+    {
+        if (node is not System.Text.Json.Nodes.JsonObject obj) yield break;
+        foreach (var (field, extension) in new[] { ("mesh", MeshFormat.Extension), ("material", MaterialFormat.Extension), ("effect", ParticleEffectFormat.Extension) })
+            if (obj[field]?.GetValue<string>() is { Length: > 0 } path) yield return path + extension;
+        foreach (var child in obj["children"]?.AsArray() ?? [])
+            foreach (var reference in TemplateReferences(child)) yield return reference;
     }
 
     private static Dictionary<string, byte[]>? PackContents(string assetsDir, string pack,

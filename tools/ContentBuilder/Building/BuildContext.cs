@@ -5,8 +5,7 @@ namespace Paintpots.ContentBuilder.Building;
 /// <summary>What every build step shares: the content folder, the output and the house typeface.</summary>
 public sealed class BuildContext(string contentDir, BuildOutput output)
 {
-    private SKTypeface? typeface;
-    private byte[]? interTtf;
+    private readonly Dictionary<string, SKTypeface> typefaces = new();
 
     public string ContentDir { get; } = contentDir;
     public BuildOutput Output { get; } = output;
@@ -14,11 +13,17 @@ public sealed class BuildContext(string contentDir, BuildOutput output)
     /// <summary>Pictures for the contact sheet, in the order they were made.</summary>
     public List<(string Title, byte[] Png)> Sheet { get; } = new();
 
-    public byte[] InterTtf => interTtf ??= Text.InterFont.Load();
+    /// <summary>Inter Bold: every picture with digits or letters draws with it.</summary>
+    public SKTypeface Typeface => Inter("Inter-Bold.ttf");
 
-    /// <summary>Inter, loaded once: every picture with digits or letters draws with it.</summary>
-    public SKTypeface Typeface => typeface ??= SKTypeface.FromData(SKData.CreateCopy(InterTtf))
-        ?? throw new InvalidDataException("Inter does not load.");
+    /// <summary>One weight of Inter, loaded once.</summary>
+    public SKTypeface Inter(string file)
+    {
+        if (!typefaces.TryGetValue(file, out var face))
+            typefaces[file] = face = SKTypeface.FromData(SKData.CreateCopy(Text.InterFont.Load(file)))
+                ?? throw new InvalidDataException($"{file} does not load.");
+        return face;
+    }
 
     public string ContentPath(string relative) => Path.Combine(ContentDir, relative);
 

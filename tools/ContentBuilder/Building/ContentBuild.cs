@@ -20,7 +20,18 @@ public static class ContentBuild
         }
         log.WriteLine($"content: building into {assetsDir}");
         var progress = new Progress(log);
-        var output = BuildAll(contentDir, progress);
+        BuildOutput output;
+        try
+        {
+            output = BuildAll(contentDir, progress);
+        }
+        catch (Exception e) when (e is InvalidDataException or InvalidOperationException or IOException or System.Text.Json.JsonException)
+        {
+            // A broken recipe fails the build and leaves the previous assets as they were.
+            log.WriteLine();
+            log.WriteLine("content: failed: " + e.Message);
+            return 1;
+        }
         progress.Step("writing", () => AssetWriter.Write(assetsDir, output));
 
         progress.Step("pages", () => Pages.PageBuilder.BuildAll(contentDir, assetsDir, progress.Line));

@@ -17,6 +17,8 @@ public static class ResourceKind
         ["template"] = AssetFormats.TemplateExtension,
     };
 
+    private static bool IsPng(byte[] data) => data.AsSpan().StartsWith(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' });
+
     /// <summary>Decodes the bytes as the engine would; null when they decode, else what is wrong.</summary>
     public static string? Check(string kind, byte[] data, string name)
     {
@@ -25,7 +27,8 @@ public static class ResourceKind
             object? asset = kind switch
             {
                 "texture" => Texture.FromPng(data, name),
-                "bytes" => data.Length > 0 ? data : null,
+                // Binary text assets here hold pictures; the game decodes them as PNG, so must they.
+                "bytes" => data.Length > 0 && (!IsPng(data) || Texture.FromPng(data, name) != null) ? data : null,
                 "mesh" => MeshFormat.Read(data, name),
                 "material" => MaterialFormat.Parse(data),
                 "font" => FontFormat.Read(data, name),

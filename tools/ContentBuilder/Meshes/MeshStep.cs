@@ -56,8 +56,21 @@ public static class MeshStep
         (float, float)[] handle = [(0.96f, 0f), (0.96f, 0.13f), (1.3f, 0.11f), (2.1f, 0.075f), (2.35f, 0.085f), (2.5f, 0.06f), (2.55f, 0f)];
         Add(context, "interface.pak/kursor2", Lathe.Build("kursor2", handle, 24, _ => 1f, brushLight));
 
+        Preview(context, "preview/tubik (numbered pot)", 6f, new Vector3(36.553f, 160f, 70.428f), "interface.pak/tubik-white", "interface.pak/tubik-color");
+        Preview(context, "preview/tubik (free pot)", 6f, new Vector3(39.716f, 89.14f, -35.708f), "interface.pak/tubik-white", "interface.pak/tubik-color");
+        Preview(context, "preview/banka", 4.5f, new Vector3(40f, 180f, 40f), "interface.pak/banka-white", "interface.pak/banka-color");
+        Preview(context, "preview/brush", 3.5f, new Vector3(35f, 0f, 0f), "interface.pak/kursor1", "interface.pak/kursor2", "interface.pak/kist_vors_color");
+
         // The backdrop's collider: one large quad in the plane-mesh order, wider than any screen.
         Add(context, "fon", Mesh.Quad(200f, 120f));
+    }
+
+    // The white parts as white, the coloured parts in a sample paint colour, the brush's handle in its own.
+    private static void Preview(BuildContext context, string title, float worldSize, Vector3 turn, params string[] paths)
+    {
+        var parts = paths.Select(p => (MeshFormat.Read(context.Output.Builtin[p + MeshFormat.Extension], p),
+            p.EndsWith("color") ? Art.Paint.Berry : p.EndsWith("kursor2") ? Art.Paint.Orange : p.EndsWith("kursor1") ? new SkiaSharp.SKColor(229, 228, 228) : Art.Paint.White)).ToArray();
+        context.Sheet.Add((title, MeshPreview.Draw(360, worldSize, turn, parts)));
     }
 
     private static float Smooth(float t)

@@ -29,26 +29,32 @@ public static class PageBuilder
         var sources = Sources(contentDir);
         Directory.CreateDirectory(assetsDir);
         var total = Stopwatch.StartNew();
-        var built = new List<BuiltPage>();
-        foreach (var (page, file) in sources)
+        // Pages are independent, so they are built side by side; they are written and reported in page order.
+        var built = sources
+            .AsParallel().AsOrdered()
+            .Select(source =>
+            {
+                var clock = Stopwatch.StartNew();
+                var page = Build(File.ReadAllText(source.File, Encoding.UTF8), source.Page);
+                return (Page: page, Milliseconds: clock.ElapsedMilliseconds);
+            })
+            .ToList();
+        foreach (var (page, milliseconds) in built)
         {
-            var clock = Stopwatch.StartNew();
-            var result = Build(File.ReadAllText(file, Encoding.UTF8), page);
-            using (var output = File.Create(Path.Combine(assetsDir, PackName(page) + ResourcePack.Extension)))
-                PackFile.Write(output, result.Entries);
-            built.Add(result);
-            var s = result.Summary;
+            var s = page.Summary;
+            using (var output = File.Create(Path.Combine(assetsDir, PackName(s.Page) + ResourcePack.Extension)))
+                PackFile.Write(output, page.Entries);
             progress(string.Create(CultureInfo.InvariantCulture,
-                $"{PackName(page)}: {s.NormalCount} normal, {s.HardCount} hard, {s.LayeredCount} layered regions, {clock.ElapsedMilliseconds} ms"));
+                $"{PackName(s.Page)}: {s.NormalCount} normal, {s.HardCount} hard, {s.LayeredCount} layered regions, built in {milliseconds} ms"));
         }
-        var summaries = built.Select(b => b.Summary).ToList();
+        var summaries = built.Select(b => b.Page.Summary).ToList();
         var tables = Path.Combine(assetsDir, PageTables.RelativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(tables)!);
         File.WriteAllText(tables, PageTables.Format(set.PRODUCT_ID("none"), summaries), new UTF8Encoding(false));
         if (built.Count > 0)
         {
             var sheet = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(assetsDir))!, ContactSheetName);
-            File.WriteAllBytes(sheet, PageContactSheet.DrawAllPng(built.Select(b => b.Entries)));
+            File.WriteAllBytes(sheet, PageContactSheet.DrawAllPng(built.Select(b => b.Page.Entries)));
         }
         progress(string.Create(CultureInfo.InvariantCulture, $"pages: {built.Count} built in {total.ElapsedMilliseconds} ms"));
         return summaries;

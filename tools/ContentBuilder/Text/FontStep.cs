@@ -13,10 +13,12 @@ public static class FontStep
 {
     public const int FirstSymbol = 0x0A13;
     private const float TextPixels = 64f;
+    // Semibold reads better than the regular weight at the sizes dialogs and labels are shown.
+    private const string TextFace = "Inter-SemiBold.ttf";
 
     public static void Run(BuildContext context)
     {
-        using var font = new SKFont(context.Typeface, TextPixels) { Edging = SKFontEdging.Antialias, Subpixel = false, Hinting = SKFontHinting.None };
+        using var font = new SKFont(context.Inter(TextFace), TextPixels) { Edging = SKFontEdging.Antialias, Subpixel = false, Hinting = SKFontHinting.None };
         var metrics = font.Metrics;
         float line = -metrics.Ascent + metrics.Descent + metrics.Leading;
         var packed = new PackedFont(2048, 1024, line);
@@ -31,6 +33,8 @@ public static class FontStep
         }
         Write(context, "fonts/Arial", packed, -metrics.Ascent / line, metrics.Descent / line);
         Write(context, "fonts/symbols", Symbols(), 0.8f, 0.2f);
+        context.Sheet.Add(("sample/fonts", FontSample.Draw(context.Output.Builtin["fonts/Arial" + FontFormat.Extension],
+            ["Paintpots: Colour by numbers!", "Ärger? Żółw. Élan. Łódź. ÆØÅ ß", "Раскраска по номерам — Ёж, Їжак", "0123456789 +−=?! «€» №"])));
     }
 
     /// <summary>The symbol shapes: circle, square, triangle, star, heart, diamond, moon, flower, drop.</summary>

@@ -13,7 +13,7 @@ public static class InterFont
     private const string ResourceName = "!AvaloniaResources";
 
     /// <summary>The bytes of the first Inter file whose path ends with <paramref name="fileSuffix"/>.</summary>
-    public static byte[] Load(string fileSuffix = "Inter-Regular.ttf")
+    public static byte[] Load(string fileSuffix)
     {
         var assembly = Assembly.LoadFrom(Path.Combine(AppContext.BaseDirectory, "Avalonia.Fonts.Inter.dll"));
         using var stream = assembly.GetManifestResourceStream(ResourceName)

@@ -5,18 +5,18 @@ public static class a_menu
 {
     public static readonly float[] ad = [0.2949219f, 0.7617188f, 0.4980469f, 0.9370117f];
     public static readonly float[] bg_mode = [0.2949219f, 0.4052734f, 0.4902344f, 0.5273438f];
-    public static readonly float[] bg_num = [0.2949219f, 0.2783203f, 0.4902344f, 0.4003906f];
+    public static readonly float[] bg_num = [0.2949219f, 0.237793f, 0.4902344f, 0.4003906f];
     public static readonly float[] button_1_1 = [0.4638672f, 0.015625f, 0.5888672f, 0.06835938f];
     public static readonly float[] button_1_2 = [0.5908203f, 0.015625f, 0.7158203f, 0.06835938f];
     public static readonly float[] button_2_1 = [0.7177734f, 0.015625f, 0.8427734f, 0.046875f];
     public static readonly float[] button_2_2 = [0.8447266f, 0.015625f, 0.9697266f, 0.046875f];
-    public static readonly float[] button_settings = [0.3945312f, 0.5371094f, 0.4960938f, 0.6386719f];
+    public static readonly float[] button_settings = [0.3945312f, 0.5371094f, 0.4960938f, 0.6132812f];
     public static readonly float[] close = [0.2832031f, 0.01953125f, 0.3378906f, 0.07421875f];
     public static readonly float[] dialog = [0.5f, 0.6152344f, 0.9394531f, 1f];
-    public static readonly float[] dialog_ad = [0f, 0.2241211f, 0.2929688f, 0.4814453f];
+    public static readonly float[] dialog_ad = [0f, 0.3745117f, 0.2929688f, 0.5219727f];
     public static readonly float[] dialog_long = [0.5f, 0.3613281f, 0.9980469f, 0.6132812f];
-    public static readonly float[] dialog_protect = [0f, 0.4833984f, 0.2929688f, 0.7407227f];
-    public static readonly float[] dialog_small = [0f, 0.7426758f, 0.2929688f, 1f];
+    public static readonly float[] dialog_protect = [0f, 0.5239258f, 0.2929688f, 0.7915039f];
+    public static readonly float[] dialog_small = [0f, 0.793457f, 0.2929688f, 1f];
     public static readonly float[] num_0 = [0f, 0.09765625f, 0.0625f, 0.1601562f];
     public static readonly float[] num_1 = [0.06347656f, 0.09765625f, 0.1259766f, 0.1601562f];
     public static readonly float[] num_2 = [0.1269531f, 0.09765625f, 0.1894531f, 0.1601562f];

@@ -23,14 +23,14 @@ public static class PagePainter
     /// <summary>A polygonal geometry as an even-odd path in page units.</summary>
     public static SKPath AreaPath(Geometry g)
     {
-        var path = new SKPath { FillType = SKPathFillType.EvenOdd };
+        using var path = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         for (int i = 0; i < g.NumGeometries; i++)
         {
             if (g.GetGeometryN(i) is not Polygon p) continue;
             AddRing(path, p.ExteriorRing, true);
             foreach (var hole in p.InteriorRings) AddRing(path, hole, true);
         }
-        return path;
+        return path.Detach();
     }
 
     public static void FillRegions(SKCanvas canvas, SKRect dest, IEnumerable<PageRegion> regions, Func<PageRegion, SKColor> colorOf)
@@ -89,13 +89,13 @@ public static class PagePainter
 
     private static SKPath LinePath(Geometry lines)
     {
-        var path = new SKPath();
+        using var path = new SKPathBuilder();
         for (int i = 0; i < lines.NumGeometries; i++)
             if (lines.GetGeometryN(i) is LineString line) AddRing(path, line, line.IsClosed);
-        return path;
+        return path.Detach();
     }
 
-    private static void AddRing(SKPath path, LineString ring, bool close)
+    private static void AddRing(SKPathBuilder path, LineString ring, bool close)
     {
         var c = ring.Coordinates;
         if (c.Length < 2) return;

@@ -25,7 +25,6 @@ public static class RegionMesh
         for (int t = 0; t < triangles.NumGeometries; t++)
         {
             var c = ((Polygon)triangles.GetGeometryN(t)).ExteriorRing.Coordinates;
-            if (Orientation.Index(c[0], c[1], c[2]) == OrientationIndex.Collinear) continue;
             bool counterClockwise = Orientation.Index(c[0], c[1], c[2]) == OrientationIndex.CounterClockwise;
             int[] order = counterClockwise ? [0, 2, 1] : [0, 1, 2];
             foreach (int k in order) indices.Add(Vertex(c[k]));

@@ -21,6 +21,9 @@ public static class PageContactSheet
     public static int RowWidth => Tiles * TileWidth + (Tiles + 1) * Gap;
     public static int RowHeight => TileHeight + 2 * Gap;
 
+    /// <summary>One page's row, drawn from a pack file.</summary>
+    public static SKBitmap Draw(string packFile) => Draw(PackContents.ReadFile(packFile).Entries);
+
     /// <summary>One page's row, drawn from the pack's own entries.</summary>
     public static SKBitmap Draw(IReadOnlyList<(string Name, byte[] Data)> packEntries)
     {
@@ -79,7 +82,10 @@ public static class PageContactSheet
         using var all = new SKBitmap(RowWidth, Math.Max(1, rows.Count * RowHeight));
         using (var canvas = new SKCanvas(all))
             for (int i = 0; i < rows.Count; i++)
-                canvas.DrawBitmap(rows[i], 0, i * RowHeight);
+            {
+                using var row = SKImage.FromBitmap(rows[i]);
+                canvas.DrawImage(row, 0, i * RowHeight, SKSamplingOptions.Default, null);
+            }
         foreach (var row in rows) row.Dispose();
         using var image = SKImage.FromBitmap(all);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

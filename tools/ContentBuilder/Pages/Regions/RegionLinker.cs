@@ -13,9 +13,9 @@ namespace Paintpots.ContentBuilder.Pages.Regions;
 public static class RegionLinker
 {
     /// <summary>Free radius (world units) under which a digit of normal size would be too small to read.</summary>
-    public const double NumberedRadius = 0.6;
+    public const double NumberedRadius = 0.75;
     /// <summary>The same for large labels, which are 1.7 times bigger.</summary>
-    public const double NumberedLargeRadius = 1.0;
+    public const double NumberedLargeRadius = 1.1;
     /// <summary>Free radius under which a region is too small to tap reliably.</summary>
     public const double FreeRadius = 0.35;
     /// <summary>The same in the large-label layout, used on small screens.</summary>

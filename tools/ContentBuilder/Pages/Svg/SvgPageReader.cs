@@ -133,8 +133,8 @@ public static class SvgPageReader
             ?? throw new PageBuildException($"{pageName}: the <svg> element needs a viewBox (1024 × 903 suits the page).");
         float[] v = SvgNumbers.List(box, pageName + " viewBox");
         if (v.Length != 4 || v[2] <= 0 || v[3] <= 0) throw new PageBuildException($"{pageName}: the viewBox needs four numbers with a positive size.");
-        double aspect = v[2] / v[3] / (PageArea.Width / PageArea.Height);
-        if (Math.Abs(aspect - 1) > 0.01)
+        double ratio = v[2] / v[3] / (PageArea.Width / PageArea.Height);
+        if (Math.Abs(ratio - 1) > 0.01)
             throw new PageBuildException($"{pageName}: the viewBox {v[2]} × {v[3]} is not shaped like the page area ({PageArea.Width} × {PageArea.Height}).");
         return new UserToPage(v[0], v[1], v[2], v[3]);
     }

@@ -1,6 +1,6 @@
 using System.Text;
 using NetTopologySuite.Geometries;
-using NetTopologySuite.Operation.OverlayNG;
+using NetTopologySuite.Operation.Union;
 using Paintpots.ContentBuilder.Pages.Output;
 using Paintpots.Engine;
 
@@ -48,7 +48,9 @@ public sealed class PackContents
             try
             {
                 var mesh = MeshFormat.Read(data, meshName);
-                area = UnaryUnionNG.Union(RegionMesh.Triangles(mesh).Cast<Geometry>().ToList(), PageArea.Factory, PageArea.Precision);
+                // Snap-rounding the many thin triangles of a large region can open hairline holes
+                // that are not in the mesh, so the triangles are merged exactly.
+                area = UnaryUnionOp.Union(PageArea.Factory.BuildGeometry(RegionMesh.Triangles(mesh).ToList()));
             }
             catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
             {

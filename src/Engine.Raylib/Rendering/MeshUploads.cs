@@ -1,0 +1,127 @@
+using System.Runtime.CompilerServices;
+
+namespace Paintpots.Engine.Raylib;
+
+/// <summary>
+/// The GPU copies of the engine's meshes. A mesh is uploaded on first draw and again when its
+/// version changes; the cache holds meshes only weakly, and the GPU copy of a mesh the game has
+/// let go of (an unloaded page) is released at the next sweep.
+/// </summary>
+internal sealed unsafe class MeshUploads : IDisposable
+{
+    // raylib indexes meshes with 16-bit indices; larger meshes are drawn without an index buffer.
+    private const int MaxIndexedVertices = ushort.MaxValue + 1;
+
+    private readonly ConditionalWeakTable<Mesh, GpuMesh> byMesh = new();
+    private readonly List<GpuMesh> uploaded = new();
+
+    public int Count => uploaded.Count;
+
+    /// <summary>The mesh's GPU copy, current with its version; null when there is nothing to draw.</summary>
+    public GpuMesh? Get(Mesh mesh)
+    {
+        if (!byMesh.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh(new WeakReference<Mesh>(mesh));
+            byMesh.Add(mesh, gpu);
+            uploaded.Add(gpu);
+        }
+        if (gpu.Version != mesh.Version) Upload(mesh, gpu);
+        return gpu.Drawable ? gpu : null;
+    }
+
+    /// <summary>Releases the GPU copies of meshes that no longer exist.</summary>
+    public void Sweep()
+    {
+        for (int i = uploaded.Count - 1; i >= 0; i--)
+        {
+            var gpu = uploaded[i];
+            if (gpu.Owner.TryGetTarget(out _)) continue;
+            Release(gpu);
+            uploaded.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in uploaded) Release(gpu);
+        uploaded.Clear();
+        byMesh.Clear();
+    }
+
+    private static void Upload(Mesh mesh, GpuMesh gpu)
+    {
+        Release(gpu);
+        gpu.Version = mesh.Version;
+        var vertices = mesh.Vertices;
+        var triangles = mesh.Triangles;
+        gpu.Drawable = triangles.Length >= 3 && IndicesInRange(triangles, vertices.Length);
+        if (!gpu.Drawable) return;
+
+        bool indexed = vertices.Length <= MaxIndexedVertices;
+        int triangleCount = triangles.Length / 3;
+        int count = indexed ? vertices.Length : triangleCount * 3;
+        var handle = new Rl.Mesh
+        {
+            VertexCount = count,
+            TriangleCount = triangleCount,
+            Vertices = (float*)RL.MemAlloc((uint)(count * 3 * sizeof(float))),
+            TexCoords = (float*)RL.MemAlloc((uint)(count * 2 * sizeof(float))),
+        };
+        var uv = mesh.Uv;
+        var colors = mesh.Colors is { } c && c.Length == vertices.Length ? c : null;
+        if (colors != null) handle.Colors = (byte*)RL.MemAlloc((uint)(count * 4));
+        for (int i = 0; i < count; i++)
+        {
+            int v = indexed ? i : triangles[i];
+            var p = vertices[v];
+            handle.Vertices[i * 3] = p.X;
+            handle.Vertices[i * 3 + 1] = p.Y;
+            handle.Vertices[i * 3 + 2] = p.Z;
+            var t = v < uv.Length ? uv[v] : default;
+            handle.TexCoords[i * 2] = t.X;
+            handle.TexCoords[i * 2 + 1] = t.Y;
+            if (colors == null) continue;
+            Color32 k = colors[v];
+            handle.Colors[i * 4] = k.r;
+            handle.Colors[i * 4 + 1] = k.g;
+            handle.Colors[i * 4 + 2] = k.b;
+            handle.Colors[i * 4 + 3] = k.a;
+        }
+        if (indexed)
+        {
+            handle.Indices = (ushort*)RL.MemAlloc((uint)(triangleCount * 3 * sizeof(ushort)));
+            for (int i = 0; i < triangleCount * 3; i++) handle.Indices[i] = (ushort)triangles[i];
+        }
+        RL.UploadMesh(ref handle, false);
+        FreeCpuCopy(ref handle);
+        gpu.Handle = handle;
+    }
+
+    private static bool IndicesInRange(int[] triangles, int vertexCount)
+    {
+        foreach (int i in triangles)
+            if ((uint)i >= (uint)vertexCount) return false;
+        return true;
+    }
+
+    // The GPU keeps the data; the CPU arrays only take memory once the buffers are filled. The
+    // index array stays: raylib draws a mesh without one as a plain vertex list.
+    private static void FreeCpuCopy(ref Rl.Mesh handle)
+    {
+        RL.MemFree(handle.Vertices);
+        RL.MemFree(handle.TexCoords);
+        if (handle.Colors != null) RL.MemFree(handle.Colors);
+        handle.Vertices = null;
+        handle.TexCoords = null;
+        handle.Colors = null;
+    }
+
+    private static void Release(GpuMesh gpu)
+    {
+        if (gpu.Handle.VaoId == 0 && gpu.Handle.VboId == null) return;
+        RL.UnloadMesh(gpu.Handle);
+        gpu.Handle = default;
+        gpu.Drawable = false;
+    }
+}

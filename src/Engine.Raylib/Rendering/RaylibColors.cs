@@ -1,0 +1,11 @@
+namespace Paintpots.Engine.Raylib;
+
+/// <summary>Converts the engine's float colours to raylib's bytes.</summary>
+internal static class RaylibColors
+{
+    public static Rl.Color ToRaylib(Color c)
+    {
+        Color32 k = c;
+        return new Rl.Color(k.r, k.g, k.b, k.a);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Paintpots.Engine.Raylib;
+
+/// <summary>
+/// The one raylib window: resizable, with Escape left to the game as its back key rather than
+/// closing the window.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    public const float FallbackDpi = 96f;
+    private const float MillimetresPerInch = 25.4f;
+
+    private DesktopWindow() { }
+
+    /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
+    public static DesktopWindow Open(WindowSettings settings)
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
+        var flags = Rl.ConfigFlags.ResizableWindow;
+        if (settings.Hidden) flags |= Rl.ConfigFlags.HiddenWindow;
+        if (settings.Antialiased) flags |= Rl.ConfigFlags.Msaa4xHint;
+        if (settings.VSync) flags |= Rl.ConfigFlags.VSyncHint;
+        RL.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
+        RL.SetExitKey(Rl.KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 180);
+        return new DesktopWindow();
+    }
+
+    public int Width => RL.GetScreenWidth();
+    public int Height => RL.GetScreenHeight();
+
+    /// <summary>The window's close button was pressed.</summary>
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>The window has the keyboard focus and is not minimised.</summary>
+    public bool IsActive => RL.IsWindowFocused() && !RL.IsWindowMinimized();
+
+    /// <summary>Dots per inch of the monitor the window is on, from its size in pixels and millimetres.</summary>
+    public static float MonitorDpi()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int millimetres = RL.GetMonitorPhysicalWidth(monitor);
+        int pixels = RL.GetMonitorWidth(monitor);
+        if (millimetres <= 0 || pixels <= 0) return FallbackDpi;
+        float dpi = pixels / (millimetres / MillimetresPerInch);
+        return dpi is > 20f and < 2000f ? dpi : FallbackDpi;
+    }
+
+    /// <summary>Sets raylib's frame pacing; 0 or less runs as fast as it can.</summary>
+    public static void SetTargetFrameRate(int fps) => RL.SetTargetFPS(Math.Max(0, fps));
+
+    public void Dispose() => RL.CloseWindow();
+}

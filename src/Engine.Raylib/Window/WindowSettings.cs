@@ -1,0 +1,15 @@
+namespace Paintpots.Engine.Raylib;
+
+/// <summary>How the game's window opens.</summary>
+public sealed record WindowSettings
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Paintpots";
+    /// <summary>An invisible window, for measuring without a desktop in the way.</summary>
+    public bool Hidden { get; init; }
+    /// <summary>Smooths the edges of the art; costs fill rate on software renderers.</summary>
+    public bool Antialiased { get; init; } = true;
+    /// <summary>Waits for the display between frames; off when measuring.</summary>
+    public bool VSync { get; init; } = true;
+}
