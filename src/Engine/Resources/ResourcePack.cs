@@ -29,6 +29,8 @@ public sealed class ResourcePack
     /// <summary>Reads a pack file at once; null when it is missing or damaged.</summary>
     public static ResourcePack? Open(string file)
     {
+        // An edition may ship fewer packs than it could name; a missing one is simply not there.
+        if (!System.IO.File.Exists(file)) return null;
         try
         {
             return PackFile.Read(file);

@@ -38,10 +38,12 @@ public sealed class GameHarness : IDisposable
     public World World => Host.World;
     public GameObject Root => World.Find("game")!;
 
-    /// <summary>Steps until the first scene build has placed the dialog root.</summary>
+    /// <summary>Steps until the first scene build has placed the dialog root and the first page load has ended.</summary>
     public GameHarness Started()
     {
         Host.StepUntil(() => World.Find("menu") != null, 120);
+        Host.StepUntil(() => !gl.nado_meniat_scenu && World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false }, 120);
+        Host.Step();
         return this;
     }
 

@@ -12,7 +12,8 @@ public sealed class StartupTests
     [Fact]
     public void First_build_leaves_the_children_in_order_and_raises_the_page_and_palette_requests()
     {
-        using var game = new GameHarness().Started();
+        using var game = new GameHarness();
+        game.Host.StepUntil(() => game.World.Find("menu") != null, 120);
         Assert.Equal(FirstBuildOrder, game.ChildNames);
         Assert.True(gl.nado_meniat_scenu);
         Assert.True(gl.change_colors);

@@ -20,6 +20,7 @@ internal static class PaletteGame
         game.Started();
         if (order != null) order.CopyTo(gl.colors_rand_pos, 0);
         gl.colors_num = colors;
+        gl.change_colors = true;
         cf.g.snd_banka = new AudioClip("banka", new short[441], 1, 44100);
         game.Host.Step(2);
         return game;
