@@ -53,6 +53,7 @@ public sealed class RaylibBackend : IDisposable
             Platform = Platform,
             Renderer = Renderer,
             InputSource = Input,
+            ContainFailures = true,
         };
     }
 

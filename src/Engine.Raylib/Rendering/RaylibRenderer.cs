@@ -37,6 +37,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Meshes currently held on the GPU.</summary>
     public int UploadedMeshCount => meshes.Count;
     /// <summary>Textures currently held on the GPU.</summary>
+    /// <summary>The material shader name of solid 3D bodies, drawn with depth testing.</summary>
+    public const string SolidShaderName = "solid";
+
     public int UploadedTextureCount => textures.Count;
 
     public void Render(World world, Camera? camera, DeviceFacts device)
@@ -83,18 +86,29 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.LoadIdentity();
 
+        bool depth = false;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             var gpu = meshes.Get(item.Mesh);
             if (gpu == null) continue;
             var material = item.Material;
+            // Solid 3D bodies (the pots, the brush) hide their own far side and each other; flat art
+            // keeps the pure queue order and neither tests nor writes depth.
+            bool solid = material.Shader == SolidShaderName;
+            if (solid != depth)
+            {
+                depth = solid;
+                if (solid) { Rlgl.EnableDepthTest(); Rlgl.EnableDepthMask(); }
+                else Rlgl.DisableDepthTest();
+            }
             var target = material.Shader == TextShader.Name ? textMaterial : plainMaterial;
             MaterialMaps.SetAlbedo(target, material.MainTexture != null ? textures.Get(material.MainTexture) : white, RaylibColors.ToRaylib(material.Color));
             // raylib multiplies column vectors; the engine's matrices are row-vector, hence the transpose.
             RL.DrawMesh(gpu.Handle, target, Matrix4x4.Transpose(item.World * view));
         }
 
+        Rlgl.DisableDepthTest();
         RL.EndMode3D();
         Rlgl.EnableBackfaceCulling();
     }

@@ -14,6 +14,7 @@ public sealed class EngineContext
         Random = new Random(services.RandomSeed ?? Environment.TickCount);
         Resources = new ResourceStore(services.Device.AssetsPath);
         World.Tasks.Bind(Time);
+        World.ContainFailures = services.ContainFailures;
     }
 
     public World World { get; } = new();

@@ -12,6 +12,8 @@ public sealed class EngineServices
     public IInputSource? InputSource { get; init; }
     /// <summary>Read resource packs at once on the main thread, done at the next frame: deterministic for tests.</summary>
     public bool SynchronousLoads { get; init; }
+    /// <summary>Log a component's exception and go on with the frame (the window), instead of ending the run (tests).</summary>
+    public bool ContainFailures { get; init; }
     /// <summary>Fixes the random draws (bags, shuffles, particles) for reproducible tests.</summary>
     public int? RandomSeed { get; init; }
 }

@@ -35,7 +35,7 @@ internal sealed class PointerEvents
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.IsActiveAndEnabled) call(c);
+            if (c.IsActiveAndEnabled) target.World.Call(c, call);
         }
     }
 }

@@ -80,6 +80,16 @@ public sealed class World
         componentDestroyQueue.Add(component);
     }
 
+    /// <summary>
+    /// When set, an exception thrown by a component or task is logged and the frame goes on, so a
+    /// fault in one piece does not end a child's game. Tests leave it off to see every fault.
+    /// </summary>
+    public bool ContainFailures
+    {
+        get => Tasks.ContainFailures;
+        set => Tasks.ContainFailures = value;
+    }
+
     /// <summary>Runs <see cref="Component.Update"/> (and a pending Start) for components that existed when the frame began.</summary>
     public void UpdateComponents()
     {
@@ -88,20 +98,35 @@ public sealed class World
         {
             var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
-            if (!c.Started)
-            {
-                c.Started = true;
-                c.Start();
-                if (!c.IsActiveAndEnabled) continue;
-            }
-            c.Update();
+            if (!ContainFailures) { StartAndUpdate(c); continue; }
+            try { StartAndUpdate(c); }
+            catch (Exception e) { Log.Exception(e); }
         }
     }
 
     public void Broadcast(Action<Component> notify)
     {
         foreach (var c in components.ToArray())
-            if (!c.IsDestroyed) notify(c);
+            if (!c.IsDestroyed) Call(c, notify);
+    }
+
+    /// <summary>Calls into a component under the failure policy of <see cref="ContainFailures"/>.</summary>
+    internal void Call(Component c, Action<Component> call)
+    {
+        if (!ContainFailures) { call(c); return; }
+        try { call(c); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    private static void StartAndUpdate(Component c)
+    {
+        if (!c.Started)
+        {
+            c.Started = true;
+            c.Start();
+            if (!c.IsActiveAndEnabled) return;
+        }
+        c.Update();
     }
 
     /// <summary>Removes what was destroyed during the frame: detaches objects, ends their tasks, calls OnDestroy.</summary>

@@ -7,6 +7,9 @@ public sealed class TaskScheduler
     private readonly List<GameTask> started = new();
     private TimeState time = new();
 
+    /// <summary>A task that throws is stopped and logged instead of ending the frame.</summary>
+    public bool ContainFailures { get; set; }
+
     public int Count => running.Count + started.Count;
 
     internal void Bind(TimeState state) => time = state;
@@ -39,11 +42,17 @@ public sealed class TaskScheduler
             var task = running[i];
             if (task.Owner.IsDestroyed || !task.Owner.gameObject.ActiveInHierarchy)
             {
-                // Unity-like: a task whose owner is gone or inactive stops for good.
+                // A task whose owner is gone or inactive stops for good.
                 task.Stop();
                 continue;
             }
-            task.Step(time, first: false);
+            if (!ContainFailures) { task.Step(time, first: false); continue; }
+            try { task.Step(time, first: false); }
+            catch (Exception e)
+            {
+                task.Stop();
+                Log.Exception(e);
+            }
         }
         running.RemoveAll(t => t.IsFinished);
         running.AddRange(started);

@@ -103,6 +103,8 @@ public static partial class ll
             label.AddComponent<MeshRenderer>();
         }
         label.LocalPosition = new Vector3(-xcoord, ycoord, 0.1f);
+        // "level" is turned half a turn; turning the label back makes it read upright, not mirrored.
+        label.LocalEulerAngles = new Vector3(0, 180, 0);
         var pageNum = label.AddComponent<PageNum>();
         pageNum.num = num;
         pageNum.colornum = colornum;

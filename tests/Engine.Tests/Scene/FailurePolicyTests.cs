@@ -1,0 +1,44 @@
+namespace Paintpots.Engine.Tests.Scene;
+
+[Collection(EngineCollection.Name)]
+public sealed class FailurePolicyTests : HostedTest
+{
+    private sealed class Faulty : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("broken");
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_contained_fault_is_logged_and_the_rest_of_the_frame_goes_on()
+    {
+        World.ContainFailures = true;
+        var logged = new List<(string, LogType)>();
+        void Listen(string m, string s, LogType t) => logged.Add((m, t));
+        Log.MessageReceived += Listen;
+        try
+        {
+            new GameObject("bad").AddComponent<Faulty>();
+            var counter = new GameObject("good").AddComponent<Counter>();
+            Host.Step(3);
+            Assert.Equal(3, counter.Updates);
+            Assert.Equal(3, logged.Count(e => e.Item2 == LogType.Exception && e.Item1.Contains("broken")));
+        }
+        finally
+        {
+            Log.MessageReceived -= Listen;
+        }
+    }
+
+    [Fact]
+    public void Without_containment_a_fault_ends_the_frame_for_the_caller_to_see()
+    {
+        new GameObject("bad").AddComponent<Faulty>();
+        Assert.Throws<InvalidOperationException>(() => Host.Step());
+    }
+}
