@@ -142,6 +142,8 @@ public sealed class PageElement : Component
             gl.finish_effect = 12;
             l.play(cf.g.snd_finish, 1f);
             config.s.rate_inc();
+            // A finished page is worth keeping even if the app is killed before its next pause.
+            config.save();
         }
         if (show_button_animate)
         {

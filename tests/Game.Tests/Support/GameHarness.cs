@@ -11,11 +11,15 @@ public sealed class GameHarness : IDisposable
 {
     private readonly string root;
 
-    public GameHarness(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, bool realAssets = false, string? dataPath = null)
+    public GameHarness(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, bool realAssets = false, string? dataPath = null,
+        Action<string>? editAssets = null)
     {
         root = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
         DataPath = Directory.CreateDirectory(dataPath ?? Path.Combine(root, "data")).FullName;
-        AssetsPath = realAssets ? Path.Combine(AppContext.BaseDirectory, "assets") : MakeMinimalAssets(Path.Combine(root, "assets"));
+        AssetsPath = editAssets != null ? PackEditor.CopyBuiltAssets(Path.Combine(root, "assets"))
+            : realAssets ? Path.Combine(AppContext.BaseDirectory, "assets")
+            : MakeMinimalAssets(Path.Combine(root, "assets"));
+        editAssets?.Invoke(AssetsPath);
         var facts = new DeviceFacts
         {
             DataPath = DataPath,

@@ -6,9 +6,10 @@ namespace Paintpots.Game.Tests.Support;
 public static class PlayHarness
 {
     /// <summary>The real game on the built assets, started, with its first page loaded.</summary>
-    public static GameHarness StartOnBuiltAssets(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, string? dataPath = null)
+    public static GameHarness StartOnBuiltAssets(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, string? dataPath = null,
+        Action<string>? editAssets = null)
     {
-        var game = new GameHarness(prefs, device, realAssets: true, dataPath: dataPath).Started();
+        var game = new GameHarness(prefs, device, realAssets: true, dataPath: dataPath, editAssets: editAssets).Started();
         game.WaitForPage();
         return game;
     }

@@ -96,4 +96,27 @@ public sealed class PageLoadTests
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
+
+    [Fact]
+    public void A_completed_page_is_saved_at_once_without_waiting_for_a_pause()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
+            {
+                game.LoadPage(3, mode: 1);
+                game.ColourAll();
+                game.Host.Step(2);
+                Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
+                // A second store opened on the folder now sees the finished page, as a restart after a kill would.
+                var reread = new FilePreferenceStore(data);
+                Assert.Equal(gl.set_quantity, reread.GetInt("m1c_" + cf.gg.user.page_by_id(3), 0));
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
 }

@@ -1,0 +1,77 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.play;
+
+[Collection(GameCollection.Name)]
+public sealed class DamagedPackTests
+{
+    [Theory]
+    [InlineData("0000000000000000000000000000000x")]
+    [InlineData("df6b0b86")]
+    [InlineData("")]
+    public void A_pack_whose_check_text_differs_or_is_short_gives_an_empty_page(string crc)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+            PackEditor.Rewrite(a, 1, (name, data) => name == "crc.bytes" ? PackEditor.Text(crc) : data));
+        Assert.Empty(game.Regions());
+        Assert.False(gl.nado_meniat_scenu);
+        Assert.False(game.Loader().pack_is_loading);
+
+        game.LoadPage(2);
+        Assert.NotEmpty(game.Regions());
+    }
+
+    [Fact]
+    public void A_missing_mesh_leaves_only_that_region_without_shape_or_hit_area()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+            PackEditor.Rewrite(a, 1, (name, data) => name == "p1.mesh" ? null : data));
+        var regions = game.Regions();
+        var lost = regions.Single(r => r.num == 1);
+        Assert.Null(lost.GetComponent<MeshCollider>()!.sharedMesh);
+        Assert.All(regions.Where(r => r.num != 1), r => Assert.NotNull(r.GetComponent<MeshCollider>()!.sharedMesh));
+        game.Host.Step(10);
+    }
+
+    [Fact]
+    public void A_malformed_region_line_loses_that_region_and_the_page_can_still_be_finished()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+            PackEditor.Rewrite(a, 1, (name, data) =>
+            {
+                if (name != "nums-p.bytes") return data;
+                var lines = PackEditor.Text(data).Split('\n');
+                lines[2] = lines[2].Replace(' ', ',');
+                return PackEditor.Text(string.Join('\n', lines));
+            }));
+        var header = int.Parse(PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0]);
+        Assert.Equal(header - 1, game.Regions().Count);
+        Assert.Equal(header - 1, gl.set_quantity);
+
+        game.ColourAll();
+        game.Host.Step(2);
+        Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
+    }
+
+    [Fact]
+    public void A_region_list_shorter_than_its_header_gives_an_empty_page()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+            PackEditor.Rewrite(a, 1, (name, data) =>
+                name == "nums-p.bytes" ? PackEditor.Text(string.Join('\n', PackEditor.Text(data).Split('\n').Take(4))) : data));
+        Assert.Empty(game.Regions());
+        Assert.False(game.Loader().pack_is_loading);
+    }
+
+    [Fact]
+    public void A_missing_page_pack_leaves_the_page_empty_and_keeps_the_game_going()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(7);
+        Assert.Empty(game.Regions());
+        Assert.False(game.Loader().pack_is_loading);
+        game.LoadPage(1);
+        Assert.NotEmpty(game.Regions());
+    }
+}

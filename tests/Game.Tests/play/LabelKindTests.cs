@@ -1,0 +1,113 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.play;
+
+[Collection(GameCollection.Name)]
+public sealed class LabelKindTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Numbers_and_colour_marks_show_their_atlas_entry(int kind)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(1, mode: 1, kind: kind);
+        game.Host.Step(2);
+        foreach (var label in game.Labels())
+        {
+            var uv = label.GetComponent<MeshFilter>()!.mesh!.Uv[0];
+            var entry = kind == 1 ? PageNum.get_num(label.shadownum) : a_menu.num_circle;
+            Assert.Equal(new System.Numerics.Vector2(entry[0], entry[1]), uv);
+            Assert.Null(label.left);
+        }
+        if (kind == 2)
+        {
+            game.Host.Step(8);
+            var label = game.Labels().First();
+            var tint = (Color32)l.getMeshColor(label.gameObject);
+            var palette = cf.gg.get_custom_color(label.colornum);
+            Assert.Equal((palette.r, palette.g, palette.b), (tint.r, tint.g, tint.b));
+        }
+    }
+
+    [Theory]
+    [InlineData(3, '+')]
+    [InlineData(4, '-')]
+    [InlineData(5, '?')]
+    public void Sums_and_differences_show_an_operation_worth_the_colour_position(int kind, char sign)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode: 1, kind: kind);
+        game.Host.Step(2);
+        var operations = game.Labels().Where(n => n.type > 1).ToList();
+        Assert.NotEmpty(operations);
+        foreach (var label in operations)
+        {
+            int left = DigitOf(label.left!), right = DigitOf(label.right!);
+            bool plus = Uv(label.gameObject) == Uv(PageNum.get_num(12));
+            Assert.True(plus || Uv(label.gameObject) == Uv(PageNum.get_num(11)));
+            if (sign != '?') Assert.Equal(sign == '+', plus);
+            Assert.Equal(label.shadownum, plus ? left + right : left - right);
+            bool across = label.type == 2;
+            Assert.Equal(across ? -0.7f : 0f, label.left!.LocalPosition.X, 3);
+            Assert.Equal(across ? 0f : 0.84f, label.left!.LocalPosition.Y, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Letters_and_symbols_name_each_colour_with_its_own_text(int kind)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(3, mode: 1, kind: kind);
+        game.Host.Step(2);
+        var labels = game.Labels();
+        Assert.NotEmpty(labels);
+        foreach (var label in labels)
+        {
+            Assert.NotNull(label.textmesh);
+            Assert.Equal(gl.colors_symbols[label.shadownum - 1], label.textmesh!.text);
+            Assert.Same(kind == 6 ? cf.g.fnt_def : cf.g.fnt_sym, label.textmesh.font);
+        }
+        var byColour = labels.GroupBy(n => n.colornum).ToDictionary(g => g.Key, g => g.Select(n => n.textmesh!.text).Distinct().Single());
+        Assert.Equal(byColour.Count, byColour.Values.Distinct().Count());
+        if (kind == 7) Assert.All(byColour.Values, t => Assert.InRange(t[0], '\u0A13', '\u0A1B'));
+    }
+
+    [Fact]
+    public void Colouring_a_region_fades_its_label_out_and_large_labels_grow()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(1, mode: 1);
+        game.Host.Step(45);
+        var label = game.Labels().First(n => n.show_after == 0);
+        float small = label.gameObject.LocalScale.X;
+        Assert.Equal(label.size, small, 3);
+        var region = game.Regions().Single(r => r.num == label.num);
+        PlayHarness.PickBrush(region.color_num);
+        game.TapRegion(region);
+        game.Host.Step(45);
+        Assert.False(label.GetComponent<MeshRenderer>()!.Enabled);
+
+        game.LoadPage(1, mode: 1, big: 1);
+        var lines = RegionsText.Parse(gl.curent_bundle!.Load<TextAsset>("nums-p")!.text, false).regions.ToDictionary(r => r.num);
+        Assert.All(game.Labels(), n =>
+        {
+            Assert.Equal(lines[n.num].scale * 0.8f * 1.7f, n.size, 4);
+            Assert.Equal(lines[n.num].small_type, n.type);
+            Assert.Equal(0, lines[n.num].smallflag);
+        });
+    }
+
+    private static (float, float) Uv(GameObject quad) => (quad.GetComponent<MeshFilter>()!.mesh!.Uv[0].X, quad.GetComponent<MeshFilter>()!.mesh!.Uv[0].Y);
+    private static (float, float) Uv(float[] entry) => (entry[0], entry[1]);
+
+    private static int DigitOf(GameObject part)
+    {
+        for (int d = 0; d <= 9; d++)
+            if (Uv(part) == Uv(PageNum.get_num(d))) return d;
+        throw new Xunit.Sdk.XunitException($"{part.Name} shows no digit");
+    }
+}
