@@ -58,7 +58,7 @@ public static class PlayBenchmark
 
         var playing = new FrameStats(Timed(session, frames, player));
         Console.WriteLine(Invariant($"tapping frames: {playing}"));
-        Console.WriteLine(Invariant($"  player: a tap every {tapEvery} frames, {player.Taps} taps, {player.Coloured} regions coloured, {player.Finishes} pages finished (warm-up included)"));
+        Console.WriteLine(Invariant($"  player: a tap every {tapEvery} frames, {player.Taps} taps ({player.Missed} missed), {player.Coloured} regions coloured, {player.Finishes} pages finished (warm-up included)"));
 
         cf.gg.clean();
         session.Host.Step(warmup);
@@ -69,15 +69,19 @@ public static class PlayBenchmark
         session.ChangePage(other.page);
         session.ChangePage(hardest.page);
         var changeTimes = new List<double>();
-        var changeFrames = new List<int>();
+        var slowestFrames = new List<double>();
+        var frameCounts = new List<int>();
         for (int i = 0; i < changes; i++)
         {
-            var (millis, took) = session.ChangePage(i % 2 == 0 ? other.page : hardest.page);
+            var (millis, frameTimes) = session.ChangePage(i % 2 == 0 ? other.page : hardest.page);
             changeTimes.Add(millis);
-            changeFrames.Add(took);
+            slowestFrames.Add(frameTimes.Max());
+            frameCounts.Add(frameTimes.Count);
         }
         var change = new FrameStats(changeTimes);
-        Console.WriteLine(Invariant($"page change (pages {hardest.page} <-> {other.page}, {changes} changes): median {change.Percentile(50):0.0} ms, max {change.Max:0.0} ms, {changeFrames.Min()}-{changeFrames.Max()} frames each"));
+        var slowest = new FrameStats(slowestFrames);
+        Console.WriteLine(Invariant($"page change (pages {hardest.page} <-> {other.page}, {changes} changes): median {change.Percentile(50):0.0} ms, max {change.Max:0.0} ms, {frameCounts.Min()}-{frameCounts.Max()} frames each"));
+        Console.WriteLine(Invariant($"  slowest frame of a change: median {slowest.Percentile(50):0.0} ms, max {slowest.Max:0.0} ms"));
 
         bool frameMet = playing.Percentile(99) <= GoalFrameP99Millis && idle.Percentile(99) <= GoalFrameP99Millis;
         bool changeMet = change.Max <= GoalPageChangeMillis;

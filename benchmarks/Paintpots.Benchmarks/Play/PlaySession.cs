@@ -56,23 +56,22 @@ public sealed class PlaySession : IDisposable
 
     /// <summary>
     /// Requests <paramref name="page"/> and steps until the first frame after its regions exist.
-    /// Returns the wall time from the request to the end of that frame, and the frames it took.
+    /// Returns the wall time from the request to the end of that frame, and each frame's own time.
     /// </summary>
-    public (double millis, int frames) ChangePage(int page)
+    public (double millis, List<double> frames) ChangePage(int page)
     {
-        var watch = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         gl.page = page;
         gl.nado_meniat_scenu = true;
-        int frames = 0;
+        var frames = new List<double>();
         do
         {
-            Host.Step();
-            if (++frames > MaxLoadFrames) throw new TimeoutException($"Page {page} did not load within {MaxLoadFrames} frames.");
+            frames.Add(TimedStep());
+            if (frames.Count > MaxLoadFrames) throw new TimeoutException($"Page {page} did not load within {MaxLoadFrames} frames.");
         }
         while (!(PageReady() && World.Find("level")!.Children.Any(c => c.GetComponent<PageElement>() != null)));
-        Host.Step();
-        frames++;
-        return (watch.Elapsed.TotalMilliseconds, frames);
+        frames.Add(TimedStep());
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, frames);
     }
 
     /// <summary>Runs one frame and returns its wall time in milliseconds.</summary>

@@ -17,6 +17,7 @@ public sealed class ScriptedPlayer
     private int frame;
     private int finishedFor = -1;
     private Vector2? releaseAt;
+    private int pressedRegion = -1;
 
     public ScriptedPlayer(PlaySession session, int tapEvery)
     {
@@ -27,6 +28,7 @@ public sealed class ScriptedPlayer
     public int Taps { get; private set; }
     public int Coloured { get; private set; }
     public int Finishes { get; private set; }
+    public int Missed { get; private set; }
 
     /// <summary>Queues this frame's input before the frame runs; the aiming is the player's, not the game's.</summary>
     public void BeforeFrame()
@@ -58,12 +60,15 @@ public sealed class ScriptedPlayer
         var at = session.Host.ScreenPointOf(open.gameObject);
         session.Host.ChangeInput(s => { s.PointerPosition = at; s.SetPointerButton(true); });
         releaseAt = at;
+        pressedRegion = open.num;
         Taps++;
     }
 
-    /// <summary>Counts what the last tap coloured, to show that the taps land.</summary>
+    /// <summary>Counts what the frame coloured and the presses that coloured nothing, to show that the taps land.</summary>
     public void AfterFrame(int colouredBefore)
     {
+        if (pressedRegion >= 0 && !cf.gg.get_color_state(pressedRegion)) Missed++;
+        pressedRegion = -1;
         int now = cf.gg.colored_quantity();
         if (now > colouredBefore) Coloured += now - colouredBefore;
     }
