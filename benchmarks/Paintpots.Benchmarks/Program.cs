@@ -1,10 +1,12 @@
 using BenchmarkDotNet.Running;
+using Paintpots.Benchmarks.Play;
 using Paintpots.Benchmarks.Rendering;
 
 namespace Paintpots.Benchmarks;
 
 /// <summary>
-/// "render" runs the engine's frame against a bare raylib loop in a real window; anything else
+/// "render" runs the engine's frame against a bare raylib loop in a real window; "play" times the
+/// real game's frame and page changes headless on the hardest page; anything else
 /// goes to BenchmarkDotNet's switcher over the benchmark classes of this assembly.
 /// </summary>
 public static class Program
@@ -12,6 +14,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "play") return PlayBenchmark.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
