@@ -11,6 +11,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     private readonly Dictionary<AudioSource, float> playHeads = new();
     private readonly HashSet<AudioSource> paused = new();
     private readonly List<PlayedSound> played = new();
+    private readonly List<AudioSource> heads = new();
 
     public IReadOnlyList<PlayedSound> Played => played;
 
@@ -39,7 +40,9 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public void Update(IReadOnlyList<AudioSource> sources, float unscaledDeltaTime)
     {
-        foreach (var source in playHeads.Keys.ToArray())
+        heads.Clear();
+        heads.AddRange(playHeads.Keys);
+        foreach (var source in heads)
         {
             if (paused.Contains(source) || source.clip == null) continue;
             float head = playHeads[source] + unscaledDeltaTime;

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Paintpots.Engine;
 
@@ -60,26 +62,32 @@ internal static class PngDecoder
             return false;
         }
 
-        var prev = new byte[stride];
-        var line = new byte[stride];
+        // Rows are unfiltered in place; the row above is the previous slice (zeros for the first row).
+        var zeros = new byte[stride];
         pixels = new Color32[width * height];
         for (int row = 0; row < height; row++)
         {
-            int filter = raw[row * (stride + 1)];
-            Array.Copy(raw, row * (stride + 1) + 1, line, 0, stride);
+            int start = row * (stride + 1);
+            int filter = raw[start];
+            var line = raw.AsSpan(start + 1, stride);
+            ReadOnlySpan<byte> prev = row == 0 ? zeros : raw.AsSpan(start - stride, stride);
             if (!Unfilter(filter, line, prev, channels)) return false;
-            int target = (height - 1 - row) * width;
+            var target = pixels.AsSpan((height - 1 - row) * width, width);
+            if (colorType == 6)
+            {
+                line.CopyTo(MemoryMarshal.AsBytes(target));
+                continue;
+            }
             for (int x = 0; x < width; x++)
             {
                 if (colorType == 3 && line[x] * 3 + 2 >= palette!.Length) return false;
-                pixels[target + x] = Texel(line, x * channels, colorType, palette, paletteAlpha);
+                target[x] = Texel(line, x * channels, colorType, palette, paletteAlpha);
             }
-            (prev, line) = (line, prev);
         }
         return true;
     }
 
-    private static Color32 Texel(byte[] line, int i, int colorType, byte[]? palette, byte[]? alpha) => colorType switch
+    private static Color32 Texel(ReadOnlySpan<byte> line, int i, int colorType, byte[]? palette, byte[]? alpha) => colorType switch
     {
         0 => new Color32(line[i], line[i], line[i], 255),
         2 => new Color32(line[i], line[i + 1], line[i + 2], 255),
@@ -89,30 +97,41 @@ internal static class PngDecoder
         _ => new Color32(line[i], line[i + 1], line[i + 2], line[i + 3]),
     };
 
-    private static bool Unfilter(int filter, byte[] line, byte[] prev, int bpp)
+    private static bool Unfilter(int filter, Span<byte> line, ReadOnlySpan<byte> prev, int bpp)
     {
+        int n = line.Length;
         switch (filter)
         {
-            case 0: return true;
+            case 0:
+                return true;
             case 1:
-                for (int i = bpp; i < line.Length; i++) line[i] += line[i - bpp];
+                for (int i = bpp; i < n; i++) line[i] += line[i - bpp];
                 return true;
             case 2:
-                for (int i = 0; i < line.Length; i++) line[i] += prev[i];
+            {
+                int i = 0;
+                if (Vector.IsHardwareAccelerated)
+                    for (; i + Vector<byte>.Count <= n; i += Vector<byte>.Count)
+                        (new Vector<byte>(line[i..]) + new Vector<byte>(prev[i..])).CopyTo(line[i..]);
+                for (; i < n; i++) line[i] += prev[i];
                 return true;
+            }
             case 3:
-                for (int i = 0; i < line.Length; i++)
-                    line[i] += (byte)(((i >= bpp ? line[i - bpp] : 0) + prev[i]) / 2);
+                for (int i = 0; i < bpp; i++) line[i] += (byte)(prev[i] / 2);
+                for (int i = bpp; i < n; i++) line[i] += (byte)((line[i - bpp] + prev[i]) / 2);
                 return true;
             case 4:
-                for (int i = 0; i < line.Length; i++)
+                // The first pixel has no left or upper-left neighbour: Paeth reduces to "up".
+                for (int i = 0; i < bpp; i++) line[i] += prev[i];
+                for (int i = bpp; i < n; i++)
                 {
-                    int a = i >= bpp ? line[i - bpp] : 0, b = prev[i], c = i >= bpp ? prev[i - bpp] : 0;
-                    int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+                    int a = line[i - bpp], b = prev[i], c = prev[i - bpp];
+                    int pa = Math.Abs(b - c), pb = Math.Abs(a - c), pc = Math.Abs(a + b - 2 * c);
                     line[i] += (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
                 }
                 return true;
-            default: return false;
+            default:
+                return false;
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed class AssetsLoader : Component
         }
         chmodetex(cf.gg.user.mode());
         mat_modec = cf.CopyMenu(6, app_bundle.Load<Texture>("modec"));
-        mat_but = cf.CopyMenu(0, cf.DecodeTexture(app_bundle.Load<TextAsset>("interfaceb"), 512, FilterMode.Bilinear));
+        mat_but = cf.CopyMenu(0, cf.DecodeTexture(app_bundle.Load<TextAsset>("interfaceb"), FilterMode.Bilinear));
         mat_fon = Resources.Load<Material>("mat/fon")?.Clone();
         if (mat_fon != null) mat_fon.MainTexture = app_bundle.Load<Texture>(cf.iphonex ? "fonx" : "fon");
         mat_rate = cf.CopyMenu(5, app_bundle.Load<Texture>("rate"));

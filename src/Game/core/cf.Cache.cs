@@ -15,9 +15,9 @@ public sealed partial class cf
     public void load_cache()
     {
         mat_modes = CopyMenu(5, Resources.Load<Texture>("menu.pak/modes"));
-        mat_settings = CopyMenu(5, DecodeTexture("menu.pak/settingsb", 1024, FilterMode.Bilinear));
-        mat_pages = CopyMenu(7, DecodeTexture("menu.pak/pagesb", 1024, FilterMode.Bilinear));
-        tex = DecodeTexture("menu.pak/menub", 2048, FilterMode.Bilinear);
+        mat_settings = CopyMenu(5, DecodeTexture("menu.pak/settingsb", FilterMode.Bilinear));
+        mat_pages = CopyMenu(7, DecodeTexture("menu.pak/pagesb", FilterMode.Bilinear));
+        tex = DecodeTexture("menu.pak/menub", FilterMode.Bilinear);
         mat_menu = CopyMenu(3, tex);
         mat_menu2 = CopyMenu(4, tex);
         mat_menu3 = CopyMenu(5, tex);
@@ -68,16 +68,15 @@ public sealed partial class cf
         return copy;
     }
 
-    /// <summary>A texture of the stated size filled by decoding the image held in a binary text asset.</summary>
-    internal static Texture? DecodeTexture(TextAsset? asset, int size, FilterMode filter)
+    /// <summary>A texture decoded from the image held in a binary text asset; it takes the image's own size.</summary>
+    internal static Texture? DecodeTexture(TextAsset? asset, FilterMode filter)
     {
-        if (asset == null) return null;
-        var texture = new Texture(size, size) { Name = asset.Name, Filter = filter };
-        return texture.LoadImage(asset.bytes) ? texture : null;
+        var texture = asset == null ? null : Texture.FromPng(asset.bytes, asset.Name);
+        if (texture != null) texture.Filter = filter;
+        return texture;
     }
 
-    private static Texture? DecodeTexture(string path, int size, FilterMode filter) =>
-        DecodeTexture(Resources.Load<TextAsset>(path), size, filter);
+    private static Texture? DecodeTexture(string path, FilterMode filter) => DecodeTexture(Resources.Load<TextAsset>(path), filter);
 
     private static Font? CopyFont(Font? source, int renderQueue)
     {

@@ -61,7 +61,7 @@ public static partial class ll
             if (renderer?.material != null) renderer.material.MainTexture = Resources.Load<Texture>("interface.pak/void");
             return;
         }
-        var sheet = cf.DecodeTexture(gl.curent_bundle?.Load<TextAsset>("page"), 2048, FilterMode.Bilinear);
+        var sheet = cf.DecodeTexture(gl.curent_bundle?.Load<TextAsset>("page"), FilterMode.Bilinear);
         var own = bg.GetComponent<MeshRenderer>()?.material;
         if (own != null) own.MainTexture = sheet;
         int mode = cf.gg.user.mode();
