@@ -1,12 +1,15 @@
 namespace Paintpots.Engine.Raylib;
 
 /// <summary>A texture as uploaded to the GPU, with the version and filter it was uploaded with.</summary>
-internal sealed class GpuTexture
+internal sealed class GpuTexture(Texture texture) : GpuCopy<Texture>(texture)
 {
-    public GpuTexture(WeakReference<Texture> owner) => Owner = owner;
-
-    public WeakReference<Texture> Owner { get; }
     public Rl.Texture2D Handle;
-    public int Version = -1;
     public FilterMode Filter;
+
+    public override void Release()
+    {
+        if (Handle.Id == 0) return;
+        RL.UnloadTexture(Handle);
+        Handle = default;
+    }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Paintpots.Engine.Raylib;
 
 /// <summary>
@@ -12,46 +10,26 @@ internal sealed unsafe class MeshUploads : IDisposable
     // raylib indexes meshes with 16-bit indices; larger meshes are drawn without an index buffer.
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
 
-    private readonly ConditionalWeakTable<Mesh, GpuMesh> byMesh = new();
-    private readonly List<GpuMesh> uploaded = new();
+    private readonly GpuCopies<Mesh, GpuMesh> copies = new(static mesh => new GpuMesh(mesh));
 
-    public int Count => uploaded.Count;
+    public int Count => copies.Count;
 
     /// <summary>The mesh's GPU copy, current with its version; null when there is nothing to draw.</summary>
     public GpuMesh? Get(Mesh mesh)
     {
-        if (!byMesh.TryGetValue(mesh, out var gpu))
-        {
-            gpu = new GpuMesh(new WeakReference<Mesh>(mesh));
-            byMesh.Add(mesh, gpu);
-            uploaded.Add(gpu);
-        }
+        var gpu = copies.Find(mesh);
         if (gpu.Version != mesh.Version) Upload(mesh, gpu);
         return gpu.Drawable ? gpu : null;
     }
 
     /// <summary>Releases the GPU copies of meshes that no longer exist.</summary>
-    public void Sweep()
-    {
-        for (int i = uploaded.Count - 1; i >= 0; i--)
-        {
-            var gpu = uploaded[i];
-            if (gpu.Owner.TryGetTarget(out _)) continue;
-            Release(gpu);
-            uploaded.RemoveAt(i);
-        }
-    }
+    public void Sweep() => copies.Sweep();
 
-    public void Dispose()
-    {
-        foreach (var gpu in uploaded) Release(gpu);
-        uploaded.Clear();
-        byMesh.Clear();
-    }
+    public void Dispose() => copies.Dispose();
 
     private static void Upload(Mesh mesh, GpuMesh gpu)
     {
-        Release(gpu);
+        gpu.Release();
         gpu.Version = mesh.Version;
         var vertices = mesh.Vertices;
         var triangles = mesh.Triangles;
@@ -115,13 +93,5 @@ internal sealed unsafe class MeshUploads : IDisposable
         handle.Vertices = null;
         handle.TexCoords = null;
         handle.Colors = null;
-    }
-
-    private static void Release(GpuMesh gpu)
-    {
-        if (gpu.Handle.VaoId == 0 && gpu.Handle.VboId == null) return;
-        RL.UnloadMesh(gpu.Handle);
-        gpu.Handle = default;
-        gpu.Drawable = false;
     }
 }

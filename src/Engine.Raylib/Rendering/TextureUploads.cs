@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Paintpots.Engine.Raylib;
 
 /// <summary>
@@ -9,41 +7,21 @@ namespace Paintpots.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class TextureUploads : IDisposable
 {
-    private readonly ConditionalWeakTable<Texture, GpuTexture> byTexture = new();
-    private readonly List<GpuTexture> uploaded = new();
+    private readonly GpuCopies<Texture, GpuTexture> copies = new(static texture => new GpuTexture(texture));
 
-    public int Count => uploaded.Count;
+    public int Count => copies.Count;
 
     public Rl.Texture2D Get(Texture texture)
     {
-        if (!byTexture.TryGetValue(texture, out var gpu))
-        {
-            gpu = new GpuTexture(new WeakReference<Texture>(texture));
-            byTexture.Add(texture, gpu);
-            uploaded.Add(gpu);
-        }
+        var gpu = copies.Find(texture);
         if (gpu.Version != texture.Version) Upload(texture, gpu);
         if (gpu.Filter != texture.Filter) ApplyFilter(gpu, texture.Filter);
         return gpu.Handle;
     }
 
-    public void Sweep()
-    {
-        for (int i = uploaded.Count - 1; i >= 0; i--)
-        {
-            var gpu = uploaded[i];
-            if (gpu.Owner.TryGetTarget(out _)) continue;
-            Release(gpu);
-            uploaded.RemoveAt(i);
-        }
-    }
+    public void Sweep() => copies.Sweep();
 
-    public void Dispose()
-    {
-        foreach (var gpu in uploaded) Release(gpu);
-        uploaded.Clear();
-        byTexture.Clear();
-    }
+    public void Dispose() => copies.Dispose();
 
     private static void Upload(Texture texture, GpuTexture gpu)
     {
@@ -57,7 +35,7 @@ internal sealed unsafe class TextureUploads : IDisposable
             }
             else
             {
-                Release(gpu);
+                gpu.Release();
                 var image = new Rl.Image
                 {
                     Data = data,
@@ -80,12 +58,5 @@ internal sealed unsafe class TextureUploads : IDisposable
         gpu.Filter = filter;
         if (gpu.Handle.Id == 0) return;
         RL.SetTextureFilter(gpu.Handle, filter == FilterMode.Bilinear ? Rl.TextureFilter.Bilinear : Rl.TextureFilter.Point);
-    }
-
-    private static void Release(GpuTexture gpu)
-    {
-        if (gpu.Handle.Id == 0) return;
-        RL.UnloadTexture(gpu.Handle);
-        gpu.Handle = default;
     }
 }
