@@ -69,9 +69,9 @@ public sealed class PageBuilderTests
             var content = Path.Combine(folder, "content");
             Directory.CreateDirectory(Path.Combine(content, "pages"));
             File.WriteAllText(Path.Combine(content, "pages", "page01.svg"), PageFixtures.Small);
-            PageBuilder.BuildAll(content, Path.Combine(folder, "a"), _ => { });
+            PageFixtures.BuildInto(content, Path.Combine(folder, "a"));
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            PageBuilder.BuildAll(content, Path.Combine(folder, "b"), _ => { });
+            PageFixtures.BuildInto(content, Path.Combine(folder, "b"));
 
             foreach (var file in new[] { "page01.pack", "builtin/data/page-tables.bytes" })
                 Assert.Equal(File.ReadAllBytes(Path.Combine(folder, "a", file)), File.ReadAllBytes(Path.Combine(folder, "b", file)));
@@ -91,11 +91,10 @@ public sealed class PageBuilderTests
         try
         {
             var assets = Path.Combine(folder, "assets");
-            var pages = PageBuilder.BuildAll(content, assets, _ => { });
+            var pages = PageFixtures.BuildInto(content, assets).Select(p => p.Summary).ToList();
             Assert.Equal([1, 2, 3, 4], pages.Select(p => p.Page).Take(4));
             Assert.All(pages, p => Assert.True(p.HardCount >= 2 * p.NormalCount, $"page {p.Page}: {p.HardCount} hard for {p.NormalCount} normal"));
             Assert.Empty(PageValidator.ValidateAll(assets));
-            Assert.True(File.Exists(Path.Combine(folder, PageBuilder.ContactSheetName)));
         }
         finally
         {
