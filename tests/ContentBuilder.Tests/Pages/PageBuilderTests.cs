@@ -84,6 +84,31 @@ public sealed class PageBuilderTests
     }
 
     [Fact]
+    public void A_page_whose_source_is_gone_leaves_no_pack_behind()
+    {
+        var folder = PageFixtures.TempFolder();
+        try
+        {
+            var content = Path.Combine(folder, "content");
+            var assets = Path.Combine(folder, "assets");
+            var source = Path.Combine(content, "pages", "page02.svg");
+            Directory.CreateDirectory(Path.GetDirectoryName(source)!);
+            File.WriteAllText(source, PageFixtures.Small);
+            PageFixtures.BuildInto(content, assets);
+            Assert.True(File.Exists(Path.Combine(assets, "page02.pack")));
+
+            File.Delete(source);
+            PageFixtures.BuildInto(content, assets);
+            Assert.False(File.Exists(Path.Combine(assets, "page02.pack")));
+            Assert.Empty(PageValidator.ValidateAll(assets));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_shipped_pages_build_within_the_limits_and_validate_clean()
     {
         var content = Path.Combine(RepoRoot(), "content");

@@ -31,7 +31,8 @@ public static class ContactSheet
             float y = i * (Title + PageContactSheet.RowHeight);
             c.DrawText(Pages.PageBuilder.PackName(page.Summary.Page), 8, y + 21, SKTextAlign.Left, font, ink);
             using var row = PageContactSheet.Draw(page.Entries);
-            c.DrawBitmap(row, 0, y + Title);
+            using var rowImage = SKImage.FromBitmap(row);
+            c.DrawImage(rowImage, 0, y + Title, SKSamplingOptions.Default, null);
         }
         for (int i = 0; i < items.Count; i++)
         {
