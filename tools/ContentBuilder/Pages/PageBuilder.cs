@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using System.Text.RegularExpressions;
 using Paintpots.ContentBuilder.Pages.Output;
@@ -20,14 +21,28 @@ public static class PageBuilder
 
     /// <summary>
     /// Builds every page source found in <paramref name="contentDir"/>/pages (page01.svg …
-    /// page20.svg) in memory, in page order.
+    /// page20.svg) in memory, in page order. A page that cannot be built throws its own
+    /// <see cref="PageBuildException"/>; of several, the lowest page's.
     /// </summary>
-    public static IReadOnlyList<BuiltPage> BuildAll(string contentDir) =>
-        // Pages are independent, so they are built side by side; the result keeps page order.
-        Sources(contentDir)
-            .AsParallel().AsOrdered()
-            .Select(source => Build(File.ReadAllText(source.File, Encoding.UTF8), source.Page))
-            .ToList();
+    public static IReadOnlyList<BuiltPage> BuildAll(string contentDir)
+    {
+        var sources = Sources(contentDir);
+        try
+        {
+            // Pages are independent, so they are built side by side; the result keeps page order.
+            return sources
+                .AsParallel().AsOrdered()
+                .Select(source => Build(File.ReadAllText(source.File, Encoding.UTF8), source.Page))
+                .ToList();
+        }
+        catch (AggregateException e)
+        {
+            // The build reports one plain failure, the same whichever page's thread failed first.
+            var first = e.Flatten().InnerExceptions.OrderBy(x => x.Message, StringComparer.Ordinal).First();
+            ExceptionDispatchInfo.Capture(first).Throw();
+            throw;
+        }
+    }
 
     /// <summary>A built page's pack file, entries in the order its check text was taken.</summary>
     public static byte[] PackBytes(BuiltPage page)
