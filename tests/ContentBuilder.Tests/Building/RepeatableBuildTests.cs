@@ -29,5 +29,9 @@ public sealed class RepeatableBuildTests : IDisposable
             Assert.Equal(entries.Keys.Order(), written.Keys.Order());
             foreach (var (name, bytes) in entries) Assert.True(bytes.AsSpan().SequenceEqual(written[name]), $"{pack}:{name}");
         }
+        // The page packs, whose pictures the application pack's thumbnails are drawn from.
+        Assert.Equal(["page01.pack", "page02.pack", "page03.pack", "page04.pack"], again.Files.Keys.Take(4));
+        foreach (var (file, bytes) in again.Files)
+            Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(assets, file))), file);
     }
 }

@@ -69,9 +69,9 @@ public sealed class PageBuilderTests
             var content = Path.Combine(folder, "content");
             Directory.CreateDirectory(Path.Combine(content, "pages"));
             File.WriteAllText(Path.Combine(content, "pages", "page01.svg"), PageFixtures.Small);
-            PageBuilder.BuildAll(content, Path.Combine(folder, "a"), _ => { });
+            PageFixtures.BuildInto(content, Path.Combine(folder, "a"));
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            PageBuilder.BuildAll(content, Path.Combine(folder, "b"), _ => { });
+            PageFixtures.BuildInto(content, Path.Combine(folder, "b"));
 
             foreach (var file in new[] { "page01.pack", "builtin/data/page-tables.bytes" })
                 Assert.Equal(File.ReadAllBytes(Path.Combine(folder, "a", file)), File.ReadAllBytes(Path.Combine(folder, "b", file)));
@@ -84,6 +84,31 @@ public sealed class PageBuilderTests
     }
 
     [Fact]
+    public void A_page_whose_source_is_gone_leaves_no_pack_behind()
+    {
+        var folder = PageFixtures.TempFolder();
+        try
+        {
+            var content = Path.Combine(folder, "content");
+            var assets = Path.Combine(folder, "assets");
+            var source = Path.Combine(content, "pages", "page02.svg");
+            Directory.CreateDirectory(Path.GetDirectoryName(source)!);
+            File.WriteAllText(source, PageFixtures.Small);
+            PageFixtures.BuildInto(content, assets);
+            Assert.True(File.Exists(Path.Combine(assets, "page02.pack")));
+
+            File.Delete(source);
+            PageFixtures.BuildInto(content, assets);
+            Assert.False(File.Exists(Path.Combine(assets, "page02.pack")));
+            Assert.Empty(PageValidator.ValidateAll(assets));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_shipped_pages_build_within_the_limits_and_validate_clean()
     {
         var content = Path.Combine(RepoRoot(), "content");
@@ -91,11 +116,10 @@ public sealed class PageBuilderTests
         try
         {
             var assets = Path.Combine(folder, "assets");
-            var pages = PageBuilder.BuildAll(content, assets, _ => { });
+            var pages = PageFixtures.BuildInto(content, assets).Select(p => p.Summary).ToList();
             Assert.Equal([1, 2, 3, 4], pages.Select(p => p.Page).Take(4));
             Assert.All(pages, p => Assert.True(p.HardCount >= 2 * p.NormalCount, $"page {p.Page}: {p.HardCount} hard for {p.NormalCount} normal"));
             Assert.Empty(PageValidator.ValidateAll(assets));
-            Assert.True(File.Exists(Path.Combine(folder, PageBuilder.ContactSheetName)));
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Text;
+using Paintpots.ContentBuilder.Building;
 using Paintpots.ContentBuilder.Pages;
 using Paintpots.ContentBuilder.Pages.Output;
 
@@ -50,6 +51,15 @@ internal static class PageFixtures
         fields[field] = value;
         lines[line] = string.Join(' ', fields);
         return string.Join('\n', lines);
+    }
+
+    /// <summary>Builds the pages of a content folder as the content build does and writes them into <paramref name="assets"/>.</summary>
+    public static IReadOnlyList<BuiltPage> BuildInto(string content, string assets)
+    {
+        var context = new BuildContext(content, new BuildOutput());
+        PageStep.Run(context);
+        AssetWriter.Write(assets, context.Output);
+        return context.Pages;
     }
 
     public static string TempFolder()

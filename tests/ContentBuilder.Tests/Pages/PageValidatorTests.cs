@@ -97,7 +97,7 @@ public sealed class PageValidatorTests
             var assets = Path.Combine(folder, "assets");
             Directory.CreateDirectory(Path.Combine(content, "pages"));
             File.WriteAllText(Path.Combine(content, "pages", "page02.svg"), PageFixtures.Small);
-            PageBuilder.BuildAll(content, assets, _ => { });
+            PageFixtures.BuildInto(content, assets);
             Assert.Empty(PageValidator.ValidateAll(assets));
 
             var tables = Path.Combine(assets, PageTables.RelativePath);

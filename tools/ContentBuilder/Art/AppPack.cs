@@ -19,8 +19,20 @@ public static class AppPack
         Add(context, "fon", ".png", Backdrop(2048, 2304, [a.vyn_fon.fon, a.vyn_fon.small_fon]));
         Add(context, "fonx", ".png", Backdrop(2048, 2048, [a.vyn_fon.fonx]));
         Add(context, "rate", ".png", Rate(face));
-        for (int mode = 1; mode <= 5; mode++) Add(context, $"mode{mode}", ".png", Thumbnails.Draw(mode, coloured: false, face));
-        Add(context, "modec", ".png", Thumbnails.Draw(0, coloured: true, face));
+        AddThumbnails(context);
+    }
+
+    // Several modes share one picture; each distinct texture is drawn once and shown once on the contact sheet.
+    private static void AddThumbnails(BuildContext context)
+    {
+        var modes = Enumerable.Range(1, 5).GroupBy(Thumbnails.PictureOf);
+        foreach (var group in modes)
+        {
+            var png = Thumbnails.Outlines(group.Key, context.Pages);
+            foreach (int mode in group) context.Output.AddPackEntry(File, $"mode{mode}.png", png);
+            context.Sheet.Add(("app/" + string.Join(", ", group.Select(m => $"mode{m}")), png));
+        }
+        Add(context, "modec", ".png", Thumbnails.Coloured(context.Pages));
     }
 
     private static void Add(BuildContext context, string name, string extension, byte[] data)

@@ -1,11 +1,13 @@
 using Paintpots.ContentBuilder.Building;
+using Paintpots.ContentBuilder.Pages.Preview;
 using SkiaSharp;
 
 namespace Paintpots.ContentBuilder.Art;
 
 /// <summary>
-/// "contact-sheet.png" beside the assets: every picture of the build on a checkerboard (so that
-/// transparency shows), titled, for a person to look over. The game never loads it.
+/// "contact-sheet.png" in the assets folder, for a person to look over: first a row per page (its
+/// line pictures, finished colours and numbered regions), then every picture of the build on a
+/// checkerboard (so that transparency shows), titled. The game never loads it.
 /// </summary>
 public static class ContactSheet
 {
@@ -15,15 +17,26 @@ public static class ContactSheet
     public static void Run(BuildContext context)
     {
         var items = context.Sheet;
+        int pagesHeight = context.Pages.Count * (Title + PageContactSheet.RowHeight);
         int rows = (items.Count + Columns - 1) / Columns;
-        using var canvas = new Canvas(Columns * Cell, rows * (Cell + Title));
+        using var canvas = new Canvas(Math.Max(Columns * Cell, PageContactSheet.RowWidth), pagesHeight + rows * (Cell + Title));
         var c = canvas.Sk;
         c.Clear(new SKColor(245, 245, 245));
         using var font = new SKFont(context.Typeface, 20);
         using var ink = Paint.Fill(Paint.Ink);
+        // The pages come first: per page its four line pictures, the finished colours and the numbered regions.
+        for (int i = 0; i < context.Pages.Count; i++)
+        {
+            var page = context.Pages[i];
+            float y = i * (Title + PageContactSheet.RowHeight);
+            c.DrawText(Pages.PageBuilder.PackName(page.Summary.Page), 8, y + 21, SKTextAlign.Left, font, ink);
+            using var row = PageContactSheet.Draw(page.Entries);
+            using var rowImage = SKImage.FromBitmap(row);
+            c.DrawImage(rowImage, 0, y + Title, SKSamplingOptions.Default, null);
+        }
         for (int i = 0; i < items.Count; i++)
         {
-            float x = i % Columns * Cell, y = i / Columns * (Cell + Title);
+            float x = i % Columns * Cell, y = pagesHeight + i / Columns * (Cell + Title);
             c.DrawText(items[i].Title, x + 8, y + 21, SKTextAlign.Left, font, ink);
             var box = new SKRect(x + 8, y + Title, x + Cell - 8, y + Title + Cell - 16);
             Checker(c, box);

@@ -46,7 +46,7 @@ public static class AssetValidator
         foreach (var pack in Directory.EnumerateFiles(assetsDir, "*.pack", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(assetsDir, pack).Replace('\\', '/');
-            if (IsPagePack(relative)) continue;
+            if (Pages.PageBuilder.IsPackFile(relative)) continue;
             var entries = PackContents(assetsDir, relative, packs, faults);
             foreach (var name in entries?.Keys ?? Enumerable.Empty<string>())
                 if (!listed.Contains($"{relative}:{name}")) faults.Add($"not in the manifest: {relative}:{name}");
@@ -86,9 +86,6 @@ public static class AssetValidator
         cache[pack] = entries;
         return entries;
     }
-
-    private static bool IsPagePack(string relative) =>
-        System.Text.RegularExpressions.Regex.IsMatch(relative, @"^page\d\d\.pack$");
 
     private static byte[]? ReadIfExists(string file) => File.Exists(file) ? File.ReadAllBytes(file) : null;
 }

@@ -4,7 +4,8 @@ namespace Paintpots.ContentBuilder.Building;
 
 /// <summary>
 /// Writes a finished build into the assets folder. Unchanged files are left alone (their times
-/// stay, so copies downstream stay current), and built-in files the build no longer makes are removed.
+/// stay, so copies downstream stay current), and built-in files and page packs the build no longer
+/// makes are removed.
 /// </summary>
 public static class AssetWriter
 {
@@ -25,6 +26,13 @@ public static class AssetWriter
             using var stream = new MemoryStream();
             PackFile.Write(stream, entries.Select(e => (e.Key, e.Value)).ToList());
             WriteIfChanged(Path.Combine(assetsDir, pack), stream.ToArray());
+        }
+        foreach (var (file, data) in output.Files) WriteIfChanged(Path.Combine(assetsDir, file), data);
+        // A page whose source is gone must not leave its pack behind: the page tables no longer name it.
+        foreach (var pack in Directory.EnumerateFiles(assetsDir, "*.pack").ToList())
+        {
+            var name = Path.GetFileName(pack);
+            if (Pages.PageBuilder.IsPackFile(name) && !output.Files.ContainsKey(name)) File.Delete(pack);
         }
         foreach (var (file, data) in output.Extras) WriteIfChanged(Path.Combine(assetsDir, file), data);
     }

@@ -10,6 +10,9 @@ public sealed class BuildContext(string contentDir, BuildOutput output)
     public string ContentDir { get; } = contentDir;
     public BuildOutput Output { get; } = output;
 
+    /// <summary>The pages built from the page sources, in page order; empty until the page step has run.</summary>
+    public IReadOnlyList<Pages.BuiltPage> Pages { get; set; } = [];
+
     /// <summary>Pictures for the contact sheet, in the order they were made.</summary>
     public List<(string Title, byte[] Png)> Sheet { get; } = new();
 

@@ -8,6 +8,7 @@ public sealed class BuildOutput
 {
     private readonly SortedDictionary<string, byte[]> builtin = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, SortedDictionary<string, byte[]>> packs = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, byte[]> files = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, byte[]> extras = new(StringComparer.Ordinal);
 
     /// <summary>Built-in resources: "menu.pak/menub.bytes" and so on, relative to assets/builtin.</summary>
@@ -15,6 +16,12 @@ public sealed class BuildOutput
 
     /// <summary>Packs by file path relative to the assets folder ("app.pack", "streaming/music.pack").</summary>
     public IReadOnlyDictionary<string, SortedDictionary<string, byte[]>> Packs => packs;
+
+    /// <summary>
+    /// Files made whole by their step and written as they are, relative to the assets folder: the
+    /// page packs, whose entries keep the order their check text was taken in.
+    /// </summary>
+    public IReadOnlyDictionary<string, byte[]> Files => files;
 
     /// <summary>Files beside the assets that the game never loads (the contact sheet).</summary>
     public IReadOnlyDictionary<string, byte[]> Extras => extras;
@@ -28,6 +35,11 @@ public sealed class BuildOutput
     {
         if (!packs.TryGetValue(packFile, out var pack)) packs[packFile] = pack = new(StringComparer.Ordinal);
         if (!pack.TryAdd(entry, data)) throw new InvalidOperationException($"Built twice: {packFile}:{entry}");
+    }
+
+    public void AddFile(string file, byte[] data)
+    {
+        if (!files.TryAdd(file, data)) throw new InvalidOperationException($"Built twice: {file}");
     }
 
     public void AddExtra(string file, byte[] data) => extras[file] = data;

@@ -25,7 +25,7 @@ public static class ContentBuild
         {
             output = BuildAll(contentDir, progress);
         }
-        catch (Exception e) when (e is InvalidDataException or InvalidOperationException or IOException or System.Text.Json.JsonException)
+        catch (Exception e) when (e is Pages.PageBuildException or InvalidDataException or InvalidOperationException or IOException or System.Text.Json.JsonException)
         {
             // A broken recipe fails the build and leaves the previous assets as they were.
             log.WriteLine();
@@ -34,12 +34,10 @@ public static class ContentBuild
         }
         progress.Step("writing", () => AssetWriter.Write(assetsDir, output));
 
-        progress.Step("pages", () => Pages.PageBuilder.BuildAll(contentDir, assetsDir, progress.Line));
-
         var report = AssetValidator.Validate(assetsDir, Manifest.Load(contentDir));
         foreach (var fault in report.Faults) log.WriteLine("fault: " + fault);
         log.WriteLine(FormattableString.Invariant(
-            $"content: {output.Builtin.Count} built-in files, {output.Packs.Count} packs, {report.Faults.Count} faults, {progress.Elapsed.TotalSeconds:0.0} s"));
+            $"content: {output.Builtin.Count} built-in files, {output.Packs.Count + output.Files.Count} packs, {report.Faults.Count} faults, {progress.Elapsed.TotalSeconds:0.0} s"));
         if (report.Faults.Count > 0) return 1;
         SourceStamp.Write(assetsDir, stamp);
         return 0;
@@ -51,6 +49,9 @@ public static class ContentBuild
         var output = new BuildOutput();
         var context = new BuildContext(contentDir, output);
         foreach (var step in Steps.All) progress.Step(step.Name, () => step.Run(context));
+        foreach (var s in context.Pages.Select(p => p.Summary))
+            progress.Line(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"  {Pages.PageBuilder.PackName(s.Page)}: {s.NormalCount} normal, {s.HardCount} hard, {s.LayeredCount} layered regions"));
         return output;
     }
 }

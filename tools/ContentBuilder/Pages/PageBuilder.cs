@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using Paintpots.ContentBuilder.Pages.Output;
-using Paintpots.ContentBuilder.Pages.Preview;
 using Paintpots.ContentBuilder.Pages.Regions;
 using Paintpots.ContentBuilder.Pages.Svg;
 using Paintpots.Engine;
@@ -12,53 +12,49 @@ namespace Paintpots.ContentBuilder.Pages;
 
 /// <summary>
 /// Builds the page packs: content/pages/pageNN.svg becomes assets/pageNN.pack, and the check
-/// texts and region totals of all of them go into the built-in page tables.
+/// texts and region totals of all of them go into the built-in page tables. Everything is made
+/// in memory; <see cref="PageStep"/> hands it to the content build.
 /// </summary>
 public static class PageBuilder
 {
     public const string SourceFolder = "pages";
-    public const string ContactSheetName = "contact-pages.png";
 
     /// <summary>
     /// Builds every page source found in <paramref name="contentDir"/>/pages (page01.svg …
-    /// page20.svg), writes the packs, the page tables and the contact sheet beside
-    /// <paramref name="assetsDir"/>, and returns each page's check text and region totals.
+    /// page20.svg) in memory, in page order. A page that cannot be built throws its own
+    /// <see cref="PageBuildException"/>; of several, the lowest page's.
     /// </summary>
-    public static IReadOnlyList<PageSummary> BuildAll(string contentDir, string assetsDir, Action<string> progress)
+    public static IReadOnlyList<BuiltPage> BuildAll(string contentDir)
     {
         var sources = Sources(contentDir);
-        Directory.CreateDirectory(assetsDir);
-        var total = Stopwatch.StartNew();
-        // Pages are independent, so they are built side by side; they are written and reported in page order.
-        var built = sources
-            .AsParallel().AsOrdered()
-            .Select(source =>
-            {
-                var clock = Stopwatch.StartNew();
-                var page = Build(File.ReadAllText(source.File, Encoding.UTF8), source.Page);
-                return (Page: page, Milliseconds: clock.ElapsedMilliseconds);
-            })
-            .ToList();
-        foreach (var (page, milliseconds) in built)
+        try
         {
-            var s = page.Summary;
-            using (var output = File.Create(Path.Combine(assetsDir, PackName(s.Page) + ResourcePack.Extension)))
-                PackFile.Write(output, page.Entries);
-            progress(string.Create(CultureInfo.InvariantCulture,
-                $"{PackName(s.Page)}: {s.NormalCount} normal, {s.HardCount} hard, {s.LayeredCount} layered regions, built in {milliseconds} ms"));
+            // Pages are independent, so they are built side by side; the result keeps page order.
+            return sources
+                .AsParallel().AsOrdered()
+                .Select(source => Build(File.ReadAllText(source.File, Encoding.UTF8), source.Page))
+                .ToList();
         }
-        var summaries = built.Select(b => b.Page.Summary).ToList();
-        var tables = Path.Combine(assetsDir, PageTables.RelativePath);
-        Directory.CreateDirectory(Path.GetDirectoryName(tables)!);
-        File.WriteAllText(tables, PageTables.Format(set.PRODUCT_ID("none"), summaries), new UTF8Encoding(false));
-        if (built.Count > 0)
+        catch (AggregateException e)
         {
-            var sheet = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(assetsDir))!, ContactSheetName);
-            File.WriteAllBytes(sheet, PageContactSheet.DrawAllPng(built.Select(b => b.Page.Entries)));
+            // The build reports one plain failure, the same whichever page's thread failed first.
+            var first = e.Flatten().InnerExceptions.OrderBy(x => x.Message, StringComparer.Ordinal).First();
+            ExceptionDispatchInfo.Capture(first).Throw();
+            throw;
         }
-        progress(string.Create(CultureInfo.InvariantCulture, $"pages: {built.Count} built in {total.ElapsedMilliseconds} ms"));
-        return summaries;
     }
+
+    /// <summary>A built page's pack file, entries in the order its check text was taken.</summary>
+    public static byte[] PackBytes(BuiltPage page)
+    {
+        using var stream = new MemoryStream();
+        PackFile.Write(stream, page.Entries.ToList());
+        return stream.ToArray();
+    }
+
+    /// <summary>The page tables of the built pages, for this edition.</summary>
+    public static byte[] TablesBytes(IEnumerable<BuiltPage> pages) =>
+        new UTF8Encoding(false).GetBytes(PageTables.Format(set.PRODUCT_ID("none"), pages.Select(p => p.Summary)));
 
     /// <summary>Builds one page from its SVG text into pack entries, without touching the disk.</summary>
     public static BuiltPage Build(string svgText, int page)
@@ -69,6 +65,12 @@ public static class PageBuilder
         string crc = Encoding.UTF8.GetString(entries.Single(e => e.Name == PackCheck.EntryName).Data);
         return new BuiltPage(new PageSummary(page, crc, layout.Normal.Count, layout.Hard.Count, layout.Layered.Count), entries, layout);
     }
+
+    /// <summary>The pack file of a page, relative to the assets folder: "page05.pack".</summary>
+    public static string PackFileName(int page) => PackName(page) + ResourcePack.Extension;
+
+    /// <summary>Whether a file name relative to the assets folder is a page pack's.</summary>
+    public static bool IsPackFile(string relative) => Regex.IsMatch(relative, @"^page\d\d\.pack$");
 
     /// <summary>"page" and the page number in two digits: the pack's name without extension.</summary>
     public static string PackName(int page) => "page" + page.ToString("00", CultureInfo.InvariantCulture);

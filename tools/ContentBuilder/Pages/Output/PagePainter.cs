@@ -58,8 +58,11 @@ public static class PagePainter
         }
     }
 
-    /// <summary>The detail lines of the layers up to <paramref name="stage"/>, each hidden where later layers cover it.</summary>
-    public static void DrawDetails(SKCanvas canvas, SKRect dest, PageLayout layout, int stage)
+    /// <summary>
+    /// The detail lines of the layers up to <paramref name="stage"/>, each hidden where later layers
+    /// cover it, at <paramref name="weight"/> times their drawn width.
+    /// </summary>
+    public static void DrawDetails(SKCanvas canvas, SKRect dest, PageLayout layout, int stage, float weight = 1)
     {
         var m = PageToPixels(dest);
         foreach (var detail in layout.Source.Details.Where(d => d.Layer <= stage))
@@ -68,7 +71,7 @@ public static class PagePainter
             lines.Transform(m);
             using var cover = AreaPath(layout.DetailCover(detail.Layer, stage));
             cover.Transform(m);
-            using var paint = Stroke(LineColor, (float)(detail.Width * dest.Width / PageArea.Width));
+            using var paint = Stroke(LineColor, (float)(detail.Width * dest.Width / PageArea.Width) * weight);
             canvas.Save();
             canvas.ClipRect(dest);
             canvas.ClipPath(cover, SKClipOperation.Difference, true);

@@ -9,7 +9,10 @@ namespace Paintpots.ContentBuilder.Pages.Output;
 /// </summary>
 public static class PageTables
 {
-    public const string RelativePath = "builtin/data/page-tables.bytes";
+    /// <summary>The built-in resource's path, without its extension.</summary>
+    public const string Resource = "data/page-tables";
+    public const string Extension = ".bytes";
+    public const string RelativePath = "builtin/" + Resource + Extension;
 
     public static string Format(int edition, IEnumerable<PageSummary> pages)
     {

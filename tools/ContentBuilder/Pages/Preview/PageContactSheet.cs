@@ -75,23 +75,6 @@ public static class PageContactSheet
         return bitmap;
     }
 
-    /// <summary>All pages' rows one under another, encoded as PNG.</summary>
-    public static byte[] DrawAllPng(IEnumerable<IReadOnlyList<(string Name, byte[] Data)>> packs)
-    {
-        var rows = packs.Select(Draw).ToList();
-        using var all = new SKBitmap(RowWidth, Math.Max(1, rows.Count * RowHeight));
-        using (var canvas = new SKCanvas(all))
-            for (int i = 0; i < rows.Count; i++)
-            {
-                using var row = SKImage.FromBitmap(rows[i]);
-                canvas.DrawImage(row, 0, i * RowHeight, SKSamplingOptions.Default, null);
-            }
-        foreach (var row in rows) row.Dispose();
-        using var image = SKImage.FromBitmap(all);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
-    }
-
     private static List<SKColor> Palette(string? colors) =>
         (colors ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => l.Split(' '))
