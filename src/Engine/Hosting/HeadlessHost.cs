@@ -102,31 +102,37 @@ public sealed class HeadlessHost : GameHost
     public void ChangeInput(Action<InputState> change) => input.Enqueue(change);
 
     /// <summary>
-    /// The screen point of the centre of the largest triangle of the object's collider mesh,
-    /// as the main camera shows it.
+    /// A screen point where the main camera sees the object's collider in front of every other:
+    /// the centre of its largest triangle that is not covered, as a finger would aim at what shows.
+    /// Falls back to the largest triangle when every one is covered.
     /// </summary>
     public Vector2 ScreenPointOf(GameObject target)
     {
         var mesh = target.GetComponent<MeshCollider>()?.sharedMesh
             ?? throw new InvalidOperationException($"'{target.Name}' has no collider mesh to aim at.");
         var camera = Camera.main ?? throw new InvalidOperationException("The scene has no camera.");
-        var centre = Centroid(mesh);
-        var screen = camera.WorldToScreenPoint(target.TransformPoint(centre));
-        return new Vector2(screen.X, screen.Y);
+        Vector2? fallback = null;
+        foreach (var centre in CentresByArea(mesh))
+        {
+            var world = camera.WorldToScreenPoint(target.TransformPoint(centre));
+            var screen = new Vector2(world.X, world.Y);
+            fallback ??= screen;
+            if (Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
+        }
+        return fallback ?? throw new InvalidOperationException($"'{target.Name}' has an empty collider mesh.");
     }
 
-    // The centre of the largest triangle lies inside the mesh, unlike the bounding-box centre of a ring.
-    private static Vector3 Centroid(Mesh mesh)
+    // Triangle centres lie inside the mesh, unlike the bounding-box centre of a ring; larger ones first.
+    private static IEnumerable<Vector3> CentresByArea(Mesh mesh)
     {
         var v = mesh.Vertices;
         var t = mesh.Triangles;
-        int best = 0;
-        float bestArea = -1;
+        var centres = new List<(float Area, Vector3 Centre)>();
         for (int i = 0; i + 2 < t.Length; i += 3)
         {
             float area = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).Length();
-            if (area > bestArea) { bestArea = area; best = i; }
+            centres.Add((area, (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f));
         }
-        return (v[t[best]] + v[t[best + 1]] + v[t[best + 2]]) / 3f;
+        return centres.OrderByDescending(c => c.Area).Select(c => c.Centre);
     }
 }

@@ -50,12 +50,27 @@ public static class PlayHarness
         gl.brush_clean = false;
     }
 
+    /// <summary>Taps the pot of palette slot <paramref name="slot"/> where it shows, as a child would.</summary>
+    public static void TapPot(this GameHarness game, int slot)
+    {
+        var pot = game.World.Find("colors")!.FindChild("color" + slot)!.GetComponentInChildren<ColorPot>()!;
+        game.Host.Tap(pot.gameObject);
+    }
+
+    /// <summary>Steps until the pots have grown in after a palette rebuild, so that they take taps at full size.</summary>
+    public static void WaitForPots(this GameHarness game) => game.Host.Step(65);
+
     /// <summary>Taps the region where it shows, through the camera and the ray casts.</summary>
     public static void TapRegion(this GameHarness game, PageElement region) => game.Host.Tap(region.gameObject);
 
-    /// <summary>Taps every region with its own colour, layer by layer as they appear, until the page is done.</summary>
+    /// <summary>
+    /// Taps every region, layer by layer as they appear, until the page is done: in numbered play
+    /// after tapping the pot of the region's colour, in free play with the pots in turn.
+    /// </summary>
     public static void ColourAll(this GameHarness game, bool numbered = true, int maxRounds = 12)
     {
+        game.WaitForPots();
+        int freePot = 0;
         for (int round = 0; round < maxRounds; round++)
         {
             var open = game.Regions().Where(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num)
@@ -64,7 +79,9 @@ public static class PlayHarness
             foreach (var region in open)
             {
                 if (cf.gg.get_color_state(region.num)) continue;
-                PickBrush(region.color_num);
+                int slot = numbered ? region.color_num : freePot++ % gl.colors_num;
+                if (gl.color_selected != slot) game.TapPot(slot);
+                Assert.Equal(slot, gl.color_selected);
                 game.TapRegion(region);
             }
             game.Host.Step(8);

@@ -53,17 +53,20 @@ public sealed class ColouringTests
         game.LoadPage(1, mode: 1);
         var region = game.Regions().First(r => r.col!.IsActiveAndEnabled);
         int wrong = region.color_num == 0 ? 1 : 0;
-        PlayHarness.PickBrush(wrong);
+        game.WaitForPots();
+        game.TapPot(wrong);
         game.Host.Sounds.Clear();
 
         game.TapRegion(region);
+        var rightPot = game.World.Find("colors")!.FindChild("color" + region.color_num)!.GetComponentInChildren<ColorPot>()!;
+        Assert.True(rightPot.hint, "the right pot does not shake");
         game.Host.Step(40);
 
         Assert.Contains(game.Host.Sounds.Played, s => s.Clip == "scena_false");
         Assert.False(cf.gg.get_color_state(region.num));
         Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 1f), region.color);
         Assert.Equal(1, cf.gg.user.page.scores!.errors);
-        Assert.True(gl.hint == region.color_num || game.World.Find("colors")!.Children.Count > 0);
+        Assert.Equal(-1, gl.hint);
     }
 
     [Fact]
