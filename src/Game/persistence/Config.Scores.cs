@@ -7,7 +7,9 @@ public sealed partial class Config
     {
         /// <summary>Star-set codes: which of stars 1, 2 and 3 each code lights, as bits 1, 2 and 4.</summary>
         private static readonly int[] StarBits = [0b000, 0b001, 0b010, 0b100, 0b011, 0b101, 0b110, 0b111];
-        private static readonly string[] StarPictures = ["star1", "star1", "star2", "star3", "star12", "star13", "star23", "star123"];
+        // Code 0 (and anything unknown) shows the first star's picture.
+        private static readonly float[][] StarPictures =
+            [a_pages.star1, a_pages.star1, a_pages.star2, a_pages.star3, a_pages.star12, a_pages.star13, a_pages.star23, a_pages.star123];
 
         public int scores;
         public int scores_max;
@@ -97,7 +99,7 @@ public sealed partial class Config
         public bool exist_stars() => stars_max != 0;
 
         /// <summary>The name of the pages-atlas entry that pictures the best stars.</summary>
-        public string get_stars_uv() => StarPictures[Code(stars_max)];
+        public float[] get_stars_uv() => StarPictures[Code(stars_max)];
 
         public void load(string p, int i)
         {

@@ -142,7 +142,7 @@ public sealed partial class Config
 
         public bool get_star(int star) => page.scores?.get_star(star) ?? false;
 
-        public string get_stars_uv(int page_id) => Record(page_id)?.scores?.get_stars_uv() ?? "star1";
+        public float[] get_stars_uv(int page_id) => Record(page_id)?.scores?.get_stars_uv() ?? a_pages.star1;
 
         public bool exist_stars(int page_id) => Record(page_id)?.scores?.exist_stars() ?? false;
 

@@ -138,7 +138,7 @@ public sealed class PageRecordTests : IDisposable
         Assert.Equal(106, c.get_total_scores());
         Assert.Equal(106, c.get_scores(1));
         Assert.True(c.get_star(1) && c.get_star(2) && c.get_star(3));
-        Assert.Equal("star123", c.get_stars_uv(1));
+        Assert.Same(a_pages.star123, c.get_stars_uv(1));
     }
 
     [Theory]
