@@ -1,7 +1,7 @@
 namespace Paintpots.Game;
 
 /// <summary>Settings every user shares: the rating-prompt counters, the music and sound levels, the language.</summary>
-public sealed class ShareConfig
+public sealed partial class ShareConfig
 {
     /// <summary>The language number, an index into <see cref="languages"/>; chosen at every start, never stored.</summary>
     public static int language_num;

@@ -10,10 +10,8 @@ public static partial class l
     /// <summary>Plays the clip once at the camera, scaled by the sound level; nothing when sound is off.</summary>
     public static void play(AudioClip? snd, float volume)
     {
-        int setting = cf.gg.s.sound;
-        if (setting == 1 || snd == null) return;
-        float level = setting switch { 0 => 1f, 2 => 0.5f, 3 => 2f, _ => 1f };
-        AudioSource.PlayClipAtPoint(snd, CameraPoint, volume * level);
+        if (cf.gg.s.sound == MusicLevels.Off || snd == null) return;
+        AudioSource.PlayClipAtPoint(snd, CameraPoint, volume * cf.gg.s.level_sound());
     }
 
     /// <summary>Plays the built-in clip "sound.pak/" + <paramref name="sound"/>.</summary>
