@@ -134,12 +134,13 @@ public sealed class ColouringTests
         foreach (int mode in new[] { 3, 1 })
         {
             var (linked, target) = FindLink(game, mode);
-            if (linked == null) continue;
+            Assert.True(linked != null, $"no page links a region in mode {mode}");
             gl.brush_clean = false;
             PlayHarness.PickBrush(target!.color_num);
-            game.TapRegion(mode == 3 ? linked : target);
+            game.WaitForPots();
+            game.TapRegion(mode == 3 ? linked! : target!);
             game.Host.Step(12);
-            Assert.True(cf.gg.get_color_state(linked.num), $"mode {mode}: region {linked.num} did not follow {target.num}");
+            Assert.True(cf.gg.get_color_state(linked!.num), $"mode {mode}: region {linked.num} did not follow {target!.num}");
             Assert.True(cf.gg.get_color_state(target.num));
         }
     }
@@ -175,13 +176,14 @@ public sealed class ColouringTests
 
     private static (PageElement? linked, PageElement? target) FindLink(GameHarness game, int mode)
     {
-        foreach (int big in new[] { 0, 1 })
-        {
-            game.LoadPage(1, mode, big: big);
-            var regions = game.Regions();
-            var linked = regions.FirstOrDefault(r => r.smallflag != 0 && r.show_after == 0);
-            if (linked != null) return (linked, regions.First(r => r.num == linked.smallflag));
-        }
+        for (int page = 1; page <= 4; page++)
+            foreach (int big in new[] { 0, 1 })
+            {
+                game.LoadPage(page, mode, big: big);
+                var regions = game.Regions();
+                var linked = regions.FirstOrDefault(r => r.smallflag != 0 && r.show_after == 0);
+                if (linked != null) return (linked, regions.First(r => r.num == linked.smallflag));
+            }
         return (null, null);
     }
 }
