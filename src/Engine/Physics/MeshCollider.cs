@@ -7,6 +7,10 @@ public sealed class MeshCollider : Component
 {
     public Mesh? sharedMesh { get; set; }
 
+    private Mesh? boundsMesh;
+    private int boundsVersion = -1;
+    private Vector3 boundsMin, boundsMax;
+
     /// <summary>The nearest hit of the world-space ray on this collider's triangles, if any.</summary>
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
@@ -17,6 +21,8 @@ public sealed class MeshCollider : Component
         if (!Matrix4x4.Invert(world, out var inverse)) return false;
         var origin = Vector3.Transform(ray.origin, inverse);
         var direction = Vector3.TransformNormal(ray.direction, inverse);
+        // Most colliders are nowhere near the pointer: a box test spares their triangles.
+        if (!HitsBounds(mesh, origin, direction)) return false;
 
         var v = mesh.Vertices;
         var tris = mesh.Triangles;
@@ -49,6 +55,41 @@ public sealed class MeshCollider : Component
             uv = a * (1 - bestU - bestV) + b * bestU + c * bestV;
         }
         hit = new RaycastHit(this, point, distance, uv);
+        return true;
+    }
+
+    private bool HitsBounds(Mesh mesh, Vector3 origin, Vector3 direction)
+    {
+        if (!ReferenceEquals(mesh, boundsMesh) || mesh.Version != boundsVersion)
+        {
+            boundsMesh = mesh;
+            boundsVersion = mesh.Version;
+            boundsMin = new Vector3(float.MaxValue);
+            boundsMax = new Vector3(float.MinValue);
+            foreach (var v in mesh.Vertices)
+            {
+                boundsMin = Vector3.Min(boundsMin, v);
+                boundsMax = Vector3.Max(boundsMax, v);
+            }
+        }
+        // Slab test with a small margin, so rays that graze an edge still reach the triangle test.
+        const float margin = 1e-4f;
+        float near = float.MinValue, far = float.MaxValue;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = origin[axis], d = direction[axis];
+            float lo = boundsMin[axis] - margin, hi = boundsMax[axis] + margin;
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            float t1 = (lo - o) / d, t2 = (hi - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            near = MathF.Max(near, t1);
+            far = MathF.Min(far, t2);
+            if (near > far || far < 0) return false;
+        }
         return true;
     }
 
