@@ -15,9 +15,11 @@ internal static class PageColouring
     /// <summary>Rounds in a row that colour nothing before the script gives up.</summary>
     private const int FruitlessLimit = 3;
 
+    /// <param name="limit">The most regions to tap, 0 for the whole page; a partly coloured page for a picture.</param>
     /// <param name="click">Presses an object with the script's hand: mouse or remote.</param>
-    public static IEnumerable<object?> ColourAll(int line, Func<GameObject, string, IEnumerable<object?>> click)
+    public static IEnumerable<object?> ColourAll(int line, int limit, Func<GameObject, string, IEnumerable<object?>> click)
     {
+        int tapped = 0;
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, PageLoadLimit, line, "the page did not load")) yield return f;
 
         int fruitless = 0;
@@ -35,6 +37,7 @@ internal static class PageColouring
                         foreach (var f in click(pot.gameObject, $"pot {group.Key}")) yield return f;
                     }
                     foreach (var f in click(region.gameObject, $"region {region.num}")) yield return f;
+                    if (limit > 0 && ++tapped >= limit) yield break;
                 }
             }
             foreach (var f in Frames.Wait(RoundPause)) yield return f;

@@ -74,17 +74,19 @@ public sealed class ScriptRunner
                     foreach (var f in ClickRegion(mouse, command.Number, line)) yield return f;
                     break;
                 case ScriptCommandKind.ColourAll:
-                    foreach (var f in PageColouring.ColourAll(line, (target, what) => mouse.Click(target, line, what))) yield return f;
+                    foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => mouse.Click(target, line, what))) yield return f;
                     break;
                 case ScriptCommandKind.Key:
                     foreach (var f in remote.Press(command.Key)) yield return f;
                     break;
                 case ScriptCommandKind.RemoteColourAll:
-                    foreach (var f in PageColouring.ColourAll(line, (target, what) => remote.Click(target, line, what))) yield return f;
+                    foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
                     break;
                 case ScriptCommandKind.Screenshot:
                     // A bare file name goes to the screenshot folder, as the game's own screenshots do.
+                    // The frame is drawn before the next line runs, so a page change after it is not in the picture.
                     Application.CaptureScreenshot(command.File!);
+                    yield return null;
                     break;
                 case ScriptCommandKind.Quit:
                     Application.Quit();

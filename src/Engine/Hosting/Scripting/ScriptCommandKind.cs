@@ -15,11 +15,11 @@ public enum ScriptCommandKind
     Pot,
     /// <summary>Clicks a region of the page with the mouse.</summary>
     Region,
-    /// <summary>Colours the whole page with the mouse.</summary>
+    /// <summary>Colours the whole page, or a number of its regions, with the mouse.</summary>
     ColourAll,
     /// <summary>Presses one key of the keyboard-as-remote.</summary>
     Key,
-    /// <summary>Colours the whole page with the keyboard-as-remote only.</summary>
+    /// <summary>Colours the whole page, or a number of its regions, with the keyboard-as-remote only.</summary>
     RemoteColourAll,
     /// <summary>Saves the next frame as a PNG file.</summary>
     Screenshot,

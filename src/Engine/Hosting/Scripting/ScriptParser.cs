@@ -9,7 +9,7 @@ namespace Paintpots.Engine;
 /// </summary>
 public static class ScriptParser
 {
-    private sealed record Shape(ScriptCommandKind Kind, string Argument, int Min, int Max);
+    private sealed record Shape(ScriptCommandKind Kind, string Argument, int Min, int Max, bool Optional = false);
 
     private static readonly Dictionary<string, Shape> commands = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -19,9 +19,9 @@ public static class ScriptParser
         ["wait"] = new(ScriptCommandKind.Wait, "a number of frames", 1, 100_000),
         ["pot"] = new(ScriptCommandKind.Pot, "a pot slot", 0, 17),
         ["region"] = new(ScriptCommandKind.Region, "a region number", 0, 9_999),
-        ["colour-all"] = new(ScriptCommandKind.ColourAll, "", 0, 0),
+        ["colour-all"] = new(ScriptCommandKind.ColourAll, "a number of regions", 1, 9_999, Optional: true),
         ["key"] = new(ScriptCommandKind.Key, "a key", 0, 0),
-        ["remote-colour-all"] = new(ScriptCommandKind.RemoteColourAll, "", 0, 0),
+        ["remote-colour-all"] = new(ScriptCommandKind.RemoteColourAll, "a number of regions", 1, 9_999, Optional: true),
         ["screenshot"] = new(ScriptCommandKind.Screenshot, "a file", 0, 0),
         ["quit"] = new(ScriptCommandKind.Quit, "", 0, 0),
     };
@@ -69,9 +69,10 @@ public static class ScriptParser
         if (!commands.TryGetValue(words[0], out var shape))
             throw new ScriptException(line, $"unknown command '{words[0]}'");
         string name = words[0].ToLowerInvariant();
-        int wanted = shape.Argument.Length == 0 ? 1 : 2;
+        int wanted = shape.Argument.Length == 0 || (shape.Optional && words.Length == 1) ? 1 : 2;
         if (words.Length != wanted)
-            throw new ScriptException(line, wanted == 1 ? $"'{name}' takes nothing after it" : $"'{name}' needs {shape.Argument}");
+            throw new ScriptException(line, wanted == 1 ? $"'{name}' takes nothing after it"
+                : shape.Optional ? $"'{name}' takes at most {shape.Argument}" : $"'{name}' needs {shape.Argument}");
 
         return shape.Kind switch
         {
