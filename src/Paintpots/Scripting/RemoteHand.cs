@@ -43,21 +43,25 @@ internal sealed class RemoteHand
         {
             if (frame >= SteerLimit) throw new ScriptException(line, $"the brush did not reach {what} in {SteerLimit} frames");
             if (target.IsDestroyed || !target.ActiveInHierarchy) throw new ScriptException(line, $"{what} is gone from the screen");
-            var aim = ScreenAim.PointOf(target) ?? throw new ScriptException(line, $"{what} does not show on the screen");
 
             var brush = Brush;
             var moved = Vector2.Abs(brush - last);
             longestStep = MathF.Max(longestStep, MathF.Max(moved.X, moved.Y));
             last = brush;
+            if (ScreenAim.Hits(brush, target)) break;
 
+            // Aim where the brush can stop: a point with room around it of half a step.
             float near = longestStep * 0.5f + 0.5f;
+            var aim = ScreenAim.PointOf(target, near) ?? throw new ScriptException(line, $"{what} does not show on the screen");
             var d = aim - brush;
             bool there = MathF.Abs(d.X) <= near && MathF.Abs(d.Y) <= near;
-            if (there && ScreenAim.Hits(brush, target)) break;
-            input.SetRemote(RemoteButton.DpadRight, d.X > near);
-            input.SetRemote(RemoteButton.DpadLeft, d.X < -near);
-            input.SetRemote(RemoteButton.DpadUp, d.Y > near);
-            input.SetRemote(RemoteButton.DpadDown, d.Y < -near);
+            // Close but not on it (the aim moved, or there is no room): step along the longer way anyway.
+            bool nudgeX = there && MathF.Abs(d.X) >= MathF.Abs(d.Y);
+            bool nudgeY = there && !nudgeX;
+            input.SetRemote(RemoteButton.DpadRight, d.X > near || (nudgeX && d.X > 0));
+            input.SetRemote(RemoteButton.DpadLeft, d.X < -near || (nudgeX && d.X <= 0));
+            input.SetRemote(RemoteButton.DpadUp, d.Y > near || (nudgeY && d.Y > 0));
+            input.SetRemote(RemoteButton.DpadDown, d.Y < -near || (nudgeY && d.Y <= 0));
             yield return null;
         }
 
