@@ -2,6 +2,7 @@ using System.Globalization;
 using Paintpots.Engine;
 using Paintpots.Engine.Raylib;
 using Paintpots.Game;
+using Paintpots.Scripting;
 
 namespace Paintpots;
 
@@ -13,16 +14,29 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
+        if (!ScriptOption.TryTake(args, out args, out var scriptFile, out var error)
+            || !LaunchOptionsParser.TryParse(args, out var options, out error))
         {
             Console.Error.WriteLine("Paintpots: " + error);
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
+            Console.Error.WriteLine(ScriptOption.Usage);
             return BadCommandLine;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptionsParser.Usage);
+            Console.WriteLine(ScriptOption.Usage);
             return 0;
+        }
+        ScriptRunner? script = null;
+        if (scriptFile != null)
+        {
+            if (!ScriptFile.TryLoad(scriptFile, out var commands, out error))
+            {
+                Console.Error.WriteLine("Paintpots: " + error);
+                return BadCommandLine;
+            }
+            script = new ScriptRunner(commands);
         }
 
         var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, Environment.GetFolderPath);
@@ -59,10 +73,17 @@ public static class Program
         using (backend)
         {
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
-            using var host = new GameHost(backend.CreateServices(device, new FilePreferenceStore(folders.Data)));
+            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data));
+            if (script != null) services = ScriptFile.Drive(services, script);
+            using var host = new GameHost(services);
             PaintpotsGame.Boot();
             var screenshot = options.ScreenshotFile != null ? Path.GetFullPath(options.ScreenshotFile) : null;
             backend.Run(host, options.Frames, screenshot);
+        }
+        if (script?.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"Paintpots: {scriptFile} {failure}");
+            return BadCommandLine;
         }
         return 0;
     }

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Paintpots.Engine;
+
+/// <summary>
+/// Wraps a backend's input so that a play script acts where the real input enters. Before each
+/// frame's poll the script's driver runs; then the devices are read, the script's pointer replaces
+/// the real one once the script has taken it, and the script's held remote buttons and back press
+/// are added to what the devices report.
+/// </summary>
+public sealed class ScriptedInputSource : IInputSource
+{
+    private static readonly RemoteButton[] buttons = Enum.GetValues<RemoteButton>();
+
+    private readonly IInputSource? devices;
+    private readonly Action<ScriptedInputSource> beforeFrame;
+    private readonly InputState polled = new();
+    private readonly bool[] held = new bool[buttons.Length];
+    private bool ownsPointer;
+    private Vector2 pointer;
+    private bool pointerHeld;
+    private bool back;
+    private bool remoteUsed;
+
+    /// <param name="devices">The backend's own input, or null for none.</param>
+    /// <param name="beforeFrame">Runs before each frame's input is read; it moves the script on.</param>
+    public ScriptedInputSource(IInputSource? devices, Action<ScriptedInputSource> beforeFrame)
+    {
+        this.devices = devices;
+        this.beforeFrame = beforeFrame;
+    }
+
+    /// <summary>Where the script's pointer is, in screen pixels from the bottom left.</summary>
+    public Vector2 Pointer => pointer;
+
+    /// <summary>Puts the script's pointer at the point, holding its button or not; from now on the script owns the pointer.</summary>
+    public void SetPointer(Vector2 screen, bool buttonHeld)
+    {
+        ownsPointer = true;
+        pointer = screen;
+        pointerHeld = buttonHeld;
+    }
+
+    /// <summary>Gives the pointer back to the mouse.</summary>
+    public void ReleasePointer() => ownsPointer = false;
+
+    /// <summary>Holds or releases a remote button until told otherwise.</summary>
+    public void SetRemote(RemoteButton button, bool isHeld)
+    {
+        held[(int)button] = isHeld;
+        if (isHeld) remoteUsed = true;
+    }
+
+    /// <summary>Releases every remote button the script holds.</summary>
+    public void ReleaseRemote() => Array.Clear(held);
+
+    /// <summary>Presses back in the coming frame.</summary>
+    public void PressBack() => back = true;
+
+    public void Poll(InputState state, DeviceFacts device)
+    {
+        beforeFrame(this);
+
+        polled.BeginFrame();
+        devices?.Poll(polled, device);
+
+        state.PointerPosition = ownsPointer ? pointer : polled.PointerPosition;
+        state.SetPointerButton(ownsPointer ? pointerHeld : polled.PointerHeld);
+        // The script's pointer is a mouse, never a finger.
+        state.TouchCount = ownsPointer ? 0 : polled.TouchCount;
+        state.BackWentDown |= polled.BackWentDown || back;
+        back = false;
+
+        var remote = state.Remote;
+        foreach (var b in buttons) remote.Set(b, polled.Remote.IsHeld(b) || held[(int)b]);
+        remote.LeftStick = polled.Remote.LeftStick;
+        remote.RightStick = polled.Remote.RightStick;
+        remote.HasActiveDevice = polled.Remote.HasActiveDevice || remoteUsed;
+    }
+}

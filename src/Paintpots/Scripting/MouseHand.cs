@@ -1,0 +1,45 @@
+using System.Numerics;
+using Paintpots.Engine;
+using Paintpots.Game;
+
+namespace Paintpots.Scripting;
+
+/// <summary>The script's mouse: it glides to what it is told to press, rests on it a moment and clicks.</summary>
+internal sealed class MouseHand
+{
+    private const int GlideFrames = 6;
+    private const int RestFrames = 2;
+
+    private readonly ScriptedInputSource input;
+
+    public MouseHand(ScriptedInputSource input) => this.input = input;
+
+    /// <summary>Moves the pointer onto the object's collider where it shows and clicks it.</summary>
+    public IEnumerable<object?> Click(GameObject target, int line, string what)
+    {
+        var aim = Aim(target, line, what);
+        var from = input.Pointer == default ? aim : input.Pointer;
+        for (int i = 1; i <= GlideFrames; i++)
+        {
+            input.SetPointer(Vector2.Lerp(from, aim, (float)i / GlideFrames), false);
+            yield return null;
+        }
+        for (int i = 0; i < RestFrames; i++) yield return null;
+
+        // A click after the remote or a finger only tells the game the mouse is back; a player clicks again.
+        bool switching = gl.input != gl.Input.Mouse;
+        for (int click = 0; click < (switching ? 2 : 1); click++)
+        {
+            aim = Aim(target, line, what);
+            input.SetPointer(aim, true);
+            yield return null;
+            input.SetPointer(aim, false);
+            yield return null;
+        }
+    }
+
+    private static Vector2 Aim(GameObject target, int line, string what) =>
+        target.IsDestroyed || !target.ActiveInHierarchy
+            ? throw new ScriptException(line, $"{what} is gone from the screen")
+            : ScreenAim.PointOf(target) ?? throw new ScriptException(line, $"{what} does not show on the screen");
+}

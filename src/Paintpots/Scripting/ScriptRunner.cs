@@ -1,0 +1,112 @@
+using Paintpots.Engine;
+using Paintpots.Game;
+
+namespace Paintpots.Scripting;
+
+/// <summary>
+/// Plays a script in the running game, one step before each frame's input is read. It first
+/// waits for the game to show its first page. A line that cannot be carried out ends the run
+/// with <see cref="Failure"/> set; at the end of the script the mouse and keys are the player's again.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private const int StartLimit = 1200;
+
+    private readonly IReadOnlyList<ScriptCommand> script;
+    private IEnumerator<object?>? steps;
+    private bool over;
+
+    public ScriptRunner(IReadOnlyList<ScriptCommand> script) => this.script = script;
+
+    /// <summary>Why the script stopped before its end, naming the line; null while all went well.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Moves the script on by one frame; pass it to <see cref="ScriptedInputSource"/>.</summary>
+    public void BeforeFrame(ScriptedInputSource input)
+    {
+        if (over) return;
+        steps ??= Run(input).GetEnumerator();
+        try
+        {
+            if (steps.MoveNext()) return;
+        }
+        catch (ScriptException e)
+        {
+            Failure = e.Message;
+            Application.Quit();
+        }
+        over = true;
+        input.ReleasePointer();
+        input.ReleaseRemote();
+    }
+
+    private IEnumerable<object?> Run(ScriptedInputSource input)
+    {
+        var mouse = new MouseHand(input);
+        var remote = new RemoteHand(input);
+        int firstLine = script.Count > 0 ? script[0].Line : 1;
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, firstLine, "the game did not show its first page")) yield return f;
+
+        foreach (var command in script)
+        {
+            int line = command.Line;
+            switch (command.Kind)
+            {
+                case ScriptCommandKind.Mode:
+                    cf.gg.mode(command.Number);
+                    gl.nado_meniat_scenu = true;
+                    break;
+                case ScriptCommandKind.Kind:
+                    cf.gg.numbers_mode(command.Number);
+                    gl.nado_meniat_scenu = true;
+                    break;
+                case ScriptCommandKind.Page:
+                    gl.page = command.Number;
+                    gl.nado_meniat_scenu = true;
+                    break;
+                case ScriptCommandKind.Wait:
+                    foreach (var f in Frames.Wait(command.Number)) yield return f;
+                    break;
+                case ScriptCommandKind.Pot:
+                    foreach (var f in ClickPot(mouse, command.Number, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Region:
+                    foreach (var f in ClickRegion(mouse, command.Number, line)) yield return f;
+                    break;
+                case ScriptCommandKind.ColourAll:
+                    foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => mouse.Click(target, line, what))) yield return f;
+                    break;
+                case ScriptCommandKind.Key:
+                    foreach (var f in remote.Press(command.Key)) yield return f;
+                    break;
+                case ScriptCommandKind.RemoteColourAll:
+                    foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
+                    break;
+                case ScriptCommandKind.Screenshot:
+                    // A bare file name goes to the screenshot folder, as the game's own screenshots do.
+                    // The frame is drawn before the next line runs, so a page change after it is not in the picture.
+                    Application.CaptureScreenshot(command.File!);
+                    yield return null;
+                    break;
+                case ScriptCommandKind.Quit:
+                    Application.Quit();
+                    yield break;
+            }
+        }
+    }
+
+    private static IEnumerable<object?> ClickPot(MouseHand mouse, int slot, int line)
+    {
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
+        var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
+        foreach (var f in mouse.Click(pot.gameObject, line, $"pot {slot}")) yield return f;
+    }
+
+    private static IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)
+    {
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
+        var region = PlayScene.Region(num) ?? throw new ScriptException(line, $"no region {num} on this page");
+        if (!PlayScene.Shows(region)) throw new ScriptException(line, $"region {num} does not show yet");
+        foreach (var f in mouse.Click(region.gameObject, line, $"region {num}")) yield return f;
+    }
+}
