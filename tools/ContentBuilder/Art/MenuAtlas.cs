@@ -44,6 +44,8 @@ public static class MenuAtlas
             Widgets.Label(c, face, glyphs[i], R(Entry($"num_{i}")), Paint.Ink, Paint.White, 0.8f);
         Widgets.Label(c, face, "+", R(a_menu.num_plus), Paint.Ink, Paint.White, 0.8f);
         Widgets.Label(c, face, "\u2212", R(a_menu.num_minus), Paint.Ink, Paint.White, 0.8f);
+        // The colour mark is tinted with its colour: a white disc takes the colour, the dark rim keeps it visible on pale paint.
+        using (var disc = Paint.Fill(Paint.White)) c.DrawOval(SKRect.Inflate(R(a_menu.num_circle), -12, -12), disc);
         using (var ring = Paint.Stroke(Paint.Ink, 9)) c.DrawOval(SKRect.Inflate(R(a_menu.num_circle), -12, -12), ring);
 
         // Pot numbers: white on a dark round badge, as they sit on coloured paint.
