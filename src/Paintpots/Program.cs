@@ -14,20 +14,18 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!ScriptOption.TryTake(args, out args, out var scriptFile, out var error)
-            || !LaunchOptionsParser.TryParse(args, out var options, out error))
+        if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine("Paintpots: " + error);
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
-            Console.Error.WriteLine(ScriptOption.Usage);
             return BadCommandLine;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptionsParser.Usage);
-            Console.WriteLine(ScriptOption.Usage);
             return 0;
         }
+        string? scriptFile = options.ScriptFile;
         ScriptRunner? script = null;
         if (scriptFile != null)
         {

@@ -27,12 +27,12 @@ public sealed class LaunchOptionsParserTests
     public void Every_option_is_read_with_its_value()
     {
         var o = Parse("--size", "800x600", "--dpi", "326.5", "--tv", "--touch", "--lang", "de",
-            "--data", "/tmp/pp", "--frames", "120", "--screenshot", "/tmp/x.png");
+            "--data", "/tmp/pp", "--frames", "120", "--screenshot", "/tmp/x.png", "--script", "scripts/tour.txt");
 
         Assert.Equal(new LaunchOptions
         {
             Width = 800, Height = 600, Dpi = 326.5f, Tv = true, Touch = true, Language = "German",
-            DataFolder = "/tmp/pp", Frames = 120, ScreenshotFile = "/tmp/x.png",
+            DataFolder = "/tmp/pp", Frames = 120, ScreenshotFile = "/tmp/x.png", ScriptFile = "scripts/tour.txt",
         }, o);
     }
 
@@ -97,7 +97,6 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--fullscreen")]
     [InlineData("-x")]
     [InlineData("extra")]
-    [InlineData("--script")]
     public void An_unknown_option_is_refused_by_name(string option)
     {
         Assert.Contains(option, Reject("--tv", option));
@@ -107,6 +106,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--size")]
     [InlineData("--frames")]
     [InlineData("--screenshot")]
+    [InlineData("--script")]
     public void A_missing_value_is_refused(string option)
     {
         Assert.Contains(option, Reject(option));

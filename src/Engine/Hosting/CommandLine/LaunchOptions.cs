@@ -17,5 +17,7 @@ public sealed record LaunchOptions
     /// <summary>Frames to run before quitting the normal way; null runs until the player quits.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotFile { get; init; }
+    /// <summary>A script of player input to run in the window (see README, Scripts).</summary>
+    public string? ScriptFile { get; init; }
     public bool ShowHelp { get; init; }
 }

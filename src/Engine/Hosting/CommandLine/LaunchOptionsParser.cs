@@ -4,8 +4,8 @@ namespace Paintpots.Engine;
 
 /// <summary>
 /// Reads the game's command line: <c>--size WxH</c>, <c>--dpi N</c>, <c>--tv</c>, <c>--touch</c>,
-/// <c>--lang CODE</c>, <c>--data DIR</c>, <c>--frames N</c>, <c>--screenshot FILE</c> and
-/// <c>--help</c>. A value follows its option as the next argument or after an equals sign.
+/// <c>--lang CODE</c>, <c>--data DIR</c>, <c>--frames N</c>, <c>--screenshot FILE</c>,
+/// <c>--script FILE</c> and <c>--help</c>. A value follows its option as the next argument or after an equals sign.
 /// </summary>
 public static class LaunchOptionsParser
 {
@@ -13,7 +13,7 @@ public static class LaunchOptionsParser
     public const float MaxDpi = 2000f;
 
     public const string Usage =
-        "usage: Paintpots [--size WxH] [--dpi N] [--tv] [--touch] [--lang CODE] [--data DIR] [--frames N] [--screenshot FILE]";
+        "usage: Paintpots [--size WxH] [--dpi N] [--tv] [--touch] [--lang CODE] [--data DIR] [--frames N] [--screenshot FILE] [--script FILE]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> is one line naming the option or value at fault.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -60,7 +60,7 @@ public static class LaunchOptionsParser
     private static bool IsFlag(string name) => name is "--tv" or "--touch" or "--help" or "-h";
 
     private static bool IsValued(string name) =>
-        name is "--size" or "--dpi" or "--lang" or "--data" or "--frames" or "--screenshot";
+        name is "--size" or "--dpi" or "--lang" or "--data" or "--frames" or "--screenshot" or "--script";
 
     private static bool TryApply(LaunchOptions options, string name, string value, out LaunchOptions result, out string error)
     {
@@ -90,6 +90,11 @@ public static class LaunchOptionsParser
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     return Fail(name, value, "expected a whole number of at least 1", out error);
                 result = options with { Frames = frames };
+                return true;
+            case "--script":
+                if (value.Length == 0) return Fail(name, value, "expected a file name", out error);
+                if (options.ScriptFile != null) { error = "option --script is given twice"; return false; }
+                result = options with { ScriptFile = value };
                 return true;
             default:
                 if (value.Length == 0) return Fail(name, value, "expected a file name", out error);
