@@ -15,9 +15,6 @@ public abstract class Wait
     /// <summary>Waits until an asynchronous operation (a pack fetch, say) is done.</summary>
     public static Wait For(IAsyncOperation operation) => new OperationWait(operation);
 
-    /// <summary>Waits until the condition holds; tested once per frame.</summary>
-    public static Wait Until(Func<bool> condition) => new ConditionWait(condition);
-
     private sealed class SecondsWait(float seconds) : Wait
     {
         private float elapsed = -1f;
@@ -39,10 +36,5 @@ public abstract class Wait
     private sealed class OperationWait(IAsyncOperation operation) : Wait
     {
         internal override bool IsDone(TimeState time) => operation.IsDone;
-    }
-
-    private sealed class ConditionWait(Func<bool> condition) : Wait
-    {
-        internal override bool IsDone(TimeState time) => condition();
     }
 }
