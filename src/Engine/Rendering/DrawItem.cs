@@ -2,5 +2,8 @@ using System.Numerics;
 
 namespace Paintpots.Engine;
 
-/// <summary>One draw of the frame: mesh, material, world matrix and its depth from the camera.</summary>
-public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, float Depth);
+/// <summary>
+/// One draw of the frame: mesh, material, world matrix, its depth from the camera, and its place
+/// in the scene's order, which settles draws of equal queue and depth the same way every frame.
+/// </summary>
+public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, float Depth, int Sequence);

@@ -2,14 +2,17 @@ namespace Paintpots.Engine;
 
 /// <summary>
 /// The frame's draws in order: by material render queue, lower first, then far to near so that
-/// blended art over art comes out right. Reused from frame to frame to avoid allocation.
+/// blended art over art comes out right, then creation order, so that ties never flicker. Reused
+/// from frame to frame to avoid allocation.
 /// </summary>
 public sealed class RenderList
 {
     private static readonly Comparison<DrawItem> Order = static (a, b) =>
     {
         int q = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
-        return q != 0 ? q : b.Depth.CompareTo(a.Depth);
+        if (q != 0) return q;
+        int d = b.Depth.CompareTo(a.Depth);
+        return d != 0 ? d : a.Sequence.CompareTo(b.Sequence);
     };
 
     private readonly List<DrawItem> items = new();
@@ -27,7 +30,7 @@ public sealed class RenderList
             if (r is Component { IsActiveAndEnabled: false }) continue;
             if (!r.TryGetDraw(out var mesh, out var material, out var worldMatrix)) continue;
             float depth = System.Numerics.Vector3.Transform(worldMatrix.Translation, view).Z;
-            items.Add(new DrawItem(mesh, material, worldMatrix, depth));
+            items.Add(new DrawItem(mesh, material, worldMatrix, depth, i));
         }
         items.Sort(Order);
     }
