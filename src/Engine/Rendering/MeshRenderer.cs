@@ -7,6 +7,7 @@ namespace Paintpots.Engine;
 public sealed class MeshRenderer : Component, IRenderable
 {
     private Material? shared;
+    private MeshFilter? filter;
     private bool owned;
 
     public Material? sharedMaterial
@@ -35,7 +36,9 @@ public sealed class MeshRenderer : Component, IRenderable
 
     public bool TryGetDraw(out Mesh mesh, out Material material, out System.Numerics.Matrix4x4 world)
     {
-        mesh = gameObject.GetComponent<MeshFilter>()?.sharedMesh!;
+        // The filter is looked up once it exists; a destroyed one is looked up again.
+        if (filter == null || filter.IsDestroyed) filter = gameObject.GetComponent<MeshFilter>();
+        mesh = filter?.sharedMesh!;
         material = shared!;
         world = gameObject.WorldMatrix;
         return mesh != null && material != null && mesh.Triangles.Length > 0;
