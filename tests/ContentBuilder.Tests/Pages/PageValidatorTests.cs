@@ -61,7 +61,7 @@ public sealed class PageValidatorTests
             case "label-crowded":
                 return PageFixtures.WithText(e, "nums-p", PageFixtures.EditField(normal, ball, 7, "9"));
             case "link-other-colour":
-                return PageFixtures.WithText(e, "nums-p", PageFixtures.EditField(normal, window, 9, Line(sky).Num.ToString()));
+                return PageFixtures.WithText(e, "nums-p", PageFixtures.EditField(normal, window, 9, Line(sky).Num.ToString(System.Globalization.CultureInfo.InvariantCulture)));
             case "link-nowhere":
                 return PageFixtures.WithText(e, "nums-p", PageFixtures.EditField(normal, window, 10, "40"));
             case "wrong-check":
@@ -78,7 +78,7 @@ public sealed class PageValidatorTests
                 // The hard list loses its last region: a hole in the picture.
                 string hard = PageFixtures.Text(e, "nums-h");
                 var h = hard.Split('\n');
-                int n = int.Parse(h[0]) - 1;
+                int n = int.Parse(h[0], System.Globalization.CultureInfo.InvariantCulture) - 1;
                 return PageFixtures.WithText(e, "nums-h", n + "\n" + string.Concat(h[1..^2].Select(l => l + "\n")));
             case "duplicate-entry":
                 return PageFixtures.Reseal([.. e, e[^1]]);
