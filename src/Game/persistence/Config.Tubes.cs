@@ -52,9 +52,7 @@ public sealed partial class Config
                 Color32 color;
                 if (l.has_int(packed))
                 {
-                    int v = l.load_int(packed, l.btoi(0, 255, 255, 255));
-                    slot = l.itob(v, 1);
-                    color = new Color32(l.itob(v, 2), l.itob(v, 3), l.itob(v, 4), 255);
+                    (slot, color) = UinPiece.Unpack(l.load_int(packed, l.btoi(0, 255, 255, 255)));
                 }
                 else
                 {

@@ -14,6 +14,10 @@ public sealed partial class Config
         /// <summary>Free modes: the region's colour; colour sets: the slot's colour.</summary>
         public Color32 color = Color32.White;
 
+        /// <summary>A packed entry of a colour list: byte 1 the region or slot, bytes 2–4 the colour (stored without alpha).</summary>
+        public static (int uin, Color32 color) Unpack(int v) =>
+            (l.itob(v, 1), new Color32(l.itob(v, 2), l.itob(v, 3), l.itob(v, 4), 255));
+
         public UinPiece(int uin, Color32 color)
         {
             this.uin = uin;

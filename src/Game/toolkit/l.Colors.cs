@@ -10,10 +10,19 @@ public static partial class l
         var mesh = obj.GetComponent<MeshFilter>()?.mesh;
         if (mesh == null) return;
         var colors = mesh.Colors;
-        // Fading widgets call this every frame: reuse the array instead of making a new one.
+        // Fading and tinted widgets call this every frame: a colour already in place changes nothing
+        // (so the mesh is not sent to the GPU again), and the array is reused.
+        if (colors != null && colors.Length == mesh.VertexCount && AllEqual(colors, color)) return;
         if (colors == null || colors.Length != mesh.VertexCount) colors = new Color[mesh.VertexCount];
         Array.Fill(colors, color);
         mesh.Colors = colors;
+    }
+
+    private static bool AllEqual(Color[] colors, Color color)
+    {
+        foreach (var c in colors)
+            if (c != color) return false;
+        return true;
     }
 
     /// <summary>The colour of vertex 0 of the object's own mesh; white when it carries none.</summary>

@@ -1,0 +1,26 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.toolkit;
+
+[Collection(GameCollection.Name)]
+public sealed class ColourWriteTests
+{
+    [Fact]
+    public void Writing_the_colour_a_quad_already_has_leaves_its_mesh_unchanged()
+    {
+        using var game = new GameHarness();
+        var quad = new GameObject("quad");
+        l.addShMesh(quad, Mesh.Quad());
+        l.chMeshColor(quad, new Color(1, 0, 0, 1));
+        var mesh = quad.GetComponent<MeshFilter>()!.mesh!;
+        int version = mesh.Version;
+
+        l.chMeshColor(quad, new Color(1, 0, 0, 1));
+        Assert.Equal(version, mesh.Version);
+
+        l.chMeshColor(quad, new Color(1, 0, 0, 0.5f));
+        Assert.True(mesh.Version > version);
+        Assert.Equal(new Color(1, 0, 0, 0.5f), l.getMeshColor(quad));
+    }
+}
