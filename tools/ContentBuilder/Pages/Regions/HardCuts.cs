@@ -20,7 +20,7 @@ public static class HardCuts
         var pieces = new List<PageRegion>();
         foreach (var region in normal)
             foreach (var part in Split(region.Area, cuts))
-                pieces.Add(new PageRegion(part, region.Color, region.Layer));
+                pieces.Add(new PageRegion(part, region.Color, region.Layer) { Where = region.Where });
 
         int target = Math.Min(2 * normal.Count, limit);
         var unsplittable = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
@@ -36,7 +36,7 @@ public static class HardCuts
             }
             int at = pieces.IndexOf(largest);
             pieces.RemoveAt(at);
-            pieces.InsertRange(at, halves.Select(h => new PageRegion(h, largest.Color, largest.Layer)));
+            pieces.InsertRange(at, halves.Select(h => new PageRegion(h, largest.Color, largest.Layer) { Where = largest.Where }));
         }
         return pieces;
     }

@@ -11,15 +11,21 @@ public static class PageLayoutBuilder
 {
     public static PageLayout Build(PageSource source)
     {
-        var normal = VisibleParts.Compute(source.Shapes);
+        // Drawings from other editors are full of specks a finger cannot hit; they join a neighbour.
+        List<PageRegion> Parts(IEnumerable<PageShape> shapes)
+        {
+            var parts = VisibleParts.Compute(shapes);
+            return source.Drawing ? SpeckMerger.Merge(parts) : parts;
+        }
+        var normal = Parts(source.Shapes);
         var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions);
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
-            layered.AddRange(VisibleParts.Compute(source.Shapes.Where(s => s.Layer == layer)));
+            layered.AddRange(Parts(source.Shapes.Where(s => s.Layer == layer)));
         var stages = new[]
         {
             layered.Where(r => r.Layer == 0).ToList(),
-            VisibleParts.Compute(source.Shapes.Where(s => s.Layer <= 1)),
+            Parts(source.Shapes.Where(s => s.Layer <= 1)),
         };
 
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
@@ -55,6 +61,6 @@ public static class PageLayoutBuilder
         var first = list[Math.Min(limit, PageLimits.RegionNumber)];
         var at = first.Area.InteriorPoint.Coordinate;
         throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
-            $"{page}: the {listName} list has {list.Count} regions, at most {limit} fit; region {limit + 1} (colour {first.Color}, layer {first.Layer}, near {at.X:0.#}, {at.Y:0.#}) is one too many."));
+            $"{page}: the {listName} list has {list.Count} regions, at most {limit} fit; region {limit + 1} (colour {first.Color}, layer {first.Layer}, near {at.X:0.#}, {at.Y:0.#}{(first.Where.Length > 0 ? ", from " + first.Where[(first.Where.IndexOf(' ') + 1)..] : "")}) is one too many. Join or leave out small shapes, or split the drawing into two pages."));
     }
 }

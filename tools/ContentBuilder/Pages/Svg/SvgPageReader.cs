@@ -41,7 +41,8 @@ public static class SvgPageReader
         var notes = new List<string>();
         var topGroups = root.Elements().Where(e => e.Name.LocalName == "g").ToList();
         var houseGroups = LayerIds.Select(id => topGroups.FirstOrDefault(g => (string?)g.Attribute("id") == id)).ToList();
-        bool house = houseGroups.Any(g => g != null);
+        // Editors name their own layers "layer1", "layer2" …, so a house page is known by its "layer0".
+        bool house = houseGroups[0] != null;
         var box = ViewBox(root, pageName);
         var viewport = box is { } b ? new SKSize(b.Width, b.Height) : RootSize(root, pageName);
 
@@ -141,7 +142,7 @@ public static class SvgPageReader
         var (palette, indexOf) = PaletteMerger.Merge(pageName, distinct, PageLimits.Colors, notes);
 
         var shapes = fills.Select((f, i) => new PageShape(ElementId(f.Item, i), f.Item.Group, indexOf[fillIndex[i]], f.Area) { Where = f.Item.Where }).ToList();
-        var source = new PageSource(pageName, palette, shapes, details, PageArea.Factory.BuildGeometry(cutLines)) { Notes = notes };
+        var source = new PageSource(pageName, palette, shapes, details, PageArea.Factory.BuildGeometry(cutLines)) { Notes = notes, Drawing = !house };
         source = InkFinder.Apply(source);
         return house ? source : AutoLayers.Apply(source);
     }
