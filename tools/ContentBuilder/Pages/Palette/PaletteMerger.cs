@@ -15,7 +15,7 @@ namespace Paintpots.ContentBuilder.Pages.Palette;
 public static class PaletteMerger
 {
     /// <summary>OKLab distance up to which two colours may be merged: shades of one colour, not two hues.</summary>
-    public const double MaxMergeDistance = 0.2;
+    public const double MaxMergeDistance = 0.12;
 
     /// <summary>One distinct fill: its colour, the area it covers and where it first appears.</summary>
     public sealed record Fill(SKColor Color, double Area, string FirstWhere);

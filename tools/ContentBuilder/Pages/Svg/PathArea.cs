@@ -4,6 +4,7 @@ using NetTopologySuite.Index.Strtree;
 using NetTopologySuite.Operation.Overlay;
 using NetTopologySuite.Operation.OverlayNG;
 using NetTopologySuite.Operation.Polygonize;
+using NetTopologySuite.Simplify;
 
 namespace Paintpots.ContentBuilder.Pages.Svg;
 
@@ -56,8 +57,11 @@ public static class PathArea
             if (evenOdd ? (winding & 1) != 0 : winding != 0) kept.Add(face);
         }
         if (kept.Count == 0) return PageArea.Factory.CreatePolygon();
-        // The faces tile the plane without overlap, so merging them is a coverage union.
-        return PageGeometry.Polygonal(CoverageUnion.Union(PageArea.Factory.BuildGeometry(kept)));
+        // The faces tile the plane without overlap, so merging them is a coverage union. Noding
+        // leaves a vertex wherever two contours crossed; those on straight edges carry nothing
+        // and would only slow every later step, so they go (less than half a grid step moves).
+        var merged = PageGeometry.Polygonal(CoverageUnion.Union(PageArea.Factory.BuildGeometry(kept)));
+        return PageGeometry.Polygonal(DouglasPeuckerSimplifier.Simplify(merged, 0.4 / PageArea.Precision.Scale));
     }
 
     private static Envelope Envelope(Coordinate[] ring)

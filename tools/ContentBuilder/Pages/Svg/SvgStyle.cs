@@ -45,7 +45,7 @@ public sealed record SvgStyle(string Fill, string Stroke, string StrokeWidth, st
     public bool Hidden => Visibility is "hidden" or "collapse";
 
     private static readonly string[] Properties =
-        ["fill", "stroke", "stroke-width", "fill-rule", "visibility", "color", "opacity", "fill-opacity", "stroke-opacity", "display", "clip-path"];
+        ["fill", "stroke", "stroke-width", "fill-rule", "visibility", "color", "opacity", "fill-opacity", "stroke-opacity", "display", "clip-path", "clip-rule", "stop-color", "stop-opacity"];
 
     private static IEnumerable<(string Property, string Value)> Declarations(XElement e, SvgCss css)
     {
