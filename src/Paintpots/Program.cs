@@ -2,6 +2,7 @@ using System.Globalization;
 using Paintpots.Engine;
 using Paintpots.Engine.Raylib;
 using Paintpots.Game;
+using Paintpots.Hosting;
 using Paintpots.Scripting;
 
 namespace Paintpots;
