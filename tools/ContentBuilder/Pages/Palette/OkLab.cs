@@ -23,6 +23,12 @@ public readonly record struct OkLab(double L, double A, double B)
 
     public double Distance(OkLab o) => Math.Sqrt((L - o.L) * (L - o.L) + (A - o.A) * (A - o.A) + (B - o.B) * (B - o.B));
 
+    /// <summary>
+    /// How far apart two colours are as candidates for one pot: lightness counts half, since a
+    /// lighter and a darker shade of one hue read as the same colour far sooner than two hues do.
+    /// </summary>
+    public double ShadeDistance(OkLab o) => Math.Sqrt((L - o.L) * (L - o.L) / 4 + (A - o.A) * (A - o.A) + (B - o.B) * (B - o.B));
+
     private static double Linear(byte v)
     {
         double c = v / 255.0;

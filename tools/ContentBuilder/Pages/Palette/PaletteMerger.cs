@@ -7,14 +7,14 @@ namespace Paintpots.ContentBuilder.Pages.Palette;
 /// <summary>
 /// Makes a page's palette from the fills of its drawing. Up to nine colours are kept as drawn,
 /// in order of first appearance. A drawing with more is merged down to nine: again and again the
-/// two colours that look most alike (closest in OKLab) become one, shown in the colour of the
+/// two colours that look most alike (closest in OKLab, lightness counting half) become one, shown in the colour of the
 /// member that covers most of the page. Every merge is reported; when even the closest pair left
 /// differs more than <see cref="MaxMergeDistance"/>, the drawing is refused instead, since the
 /// child would see a colour the drawing does not have.
 /// </summary>
 public static class PaletteMerger
 {
-    /// <summary>OKLab distance up to which two colours may be merged: shades of one colour, not two hues.</summary>
+    /// <summary>Distance (<see cref="OkLab.ShadeDistance"/>) up to which two colours may be merged: shades of one colour, not two hues.</summary>
     public const double MaxMergeDistance = 0.12;
 
     /// <summary>One distinct fill: its colour, the area it covers and where it first appears.</summary>
@@ -33,7 +33,7 @@ public static class PaletteMerger
             for (int a = 0; a < clusters.Count; a++)
                 for (int b = a + 1; b < clusters.Count; b++)
                 {
-                    double d = lab[a].Distance(lab[b]);
+                    double d = lab[a].ShadeDistance(lab[b]);
                     if (d < best.D) best = (a, b, d);
                 }
             if (best.D > MaxMergeDistance)
@@ -49,7 +49,7 @@ public static class PaletteMerger
             clusters.RemoveAt(best.B);
             var shown = Shown(clusters[best.A]);
             notes.Add(string.Create(CultureInfo.InvariantCulture,
-                $"{pageName}: colours {SvgPaint.Hex(keep)} and {SvgPaint.Hex(other)} look alike (OKLab distance {best.D:0.000}) and are merged into {SvgPaint.Hex(shown)}."));
+                $"{pageName}: colours {SvgPaint.Hex(keep)} and {SvgPaint.Hex(other)} look alike (OKLab shade distance {best.D:0.000}) and are merged into {SvgPaint.Hex(shown)}."));
         }
         var indexOf = new int[fills.Count];
         var palette = new List<SKColor>();

@@ -1,3 +1,4 @@
+using NetTopologySuite.Geometries;
 using System.Globalization;
 
 namespace Paintpots.ContentBuilder.Pages.Regions;
@@ -9,19 +10,30 @@ namespace Paintpots.ContentBuilder.Pages.Regions;
 /// </summary>
 public static class PageLayoutBuilder
 {
+    /// <summary>Width of the outline of a speck joined to its neighbour: half a region edge, in world units.</summary>
+    public const double SpeckLineWidth = 0.5 * Output.PagePainter.LineWidth * PageArea.Width / PageArea.PictureWidth;
+
     public static PageLayout Build(PageSource source)
     {
         // Drawings from other editors are full of specks a finger cannot hit; they join a neighbour.
-        List<PageRegion> Parts(IEnumerable<PageShape> shapes)
+        List<PageRegion> Parts(IEnumerable<PageShape> shapes, List<PageRegion>? under = null, List<PageRegion>? joined = null)
         {
             var parts = VisibleParts.Compute(shapes);
-            return source.Drawing ? SpeckMerger.Merge(parts) : parts;
+            return source.Drawing ? SpeckMerger.Merge(parts, under, joined) : parts;
         }
-        var normal = Parts(source.Shapes);
+        var specks = new List<PageRegion>();
+        var normal = Parts(source.Shapes, joined: specks);
+        // A joined speck (a seed, a dot) still shows: its outline is drawn as a fine line.
+        if (specks.Count > 0)
+            source = source.With(source.Shapes, details: source.Details
+                .Concat(specks.GroupBy(s => s.Layer).Select(g => new DetailLine(g.Key,
+                    PageArea.Factory.CreateMultiLineString(g.SelectMany(s => Rings(s.Area)).ToArray()), SpeckLineWidth) { ShapesBefore = source.Shapes.Count }))
+                .ToList());
         var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions);
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
-            layered.AddRange(Parts(source.Shapes.Where(s => s.Layer == layer)));
+            layered.AddRange(Parts(source.Shapes.Where(s => s.Layer == layer), layered));
+        if (source.Drawing) layered = WithinPicture(layered, normal);
         var stages = new[]
         {
             layered.Where(r => r.Layer == 0).ToList(),
@@ -42,6 +54,28 @@ public static class PageLayoutBuilder
 
         return new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages };
     }
+
+    // A drawing's shapes may overlap in ways whose layers, each on its own, show a little more than
+    // the finished picture; every layered region is kept to the picture's colourable area.
+    private static List<PageRegion> WithinPicture(List<PageRegion> layered, List<PageRegion> normal)
+    {
+        var picture = NetTopologySuite.Operation.OverlayNG.UnaryUnionNG.Union(normal.Select(r => (Geometry)r.Area).ToList(), PageArea.Factory, PageArea.Precision);
+        var prepared = NetTopologySuite.Geometries.Prepared.PreparedGeometryFactory.Prepare(picture);
+        var kept = new List<PageRegion>();
+        foreach (var r in layered)
+        {
+            if (prepared.Covers(r.Area))
+            {
+                kept.Add(r);
+                continue;
+            }
+            var inside = PageGeometry.Overlay(r.Area, picture, NetTopologySuite.Operation.Overlay.SpatialFunction.Intersection);
+            kept.AddRange(VisibleParts.Pieces(inside).Select(p => new PageRegion(p, r.Color, r.Layer) { Where = r.Where }));
+        }
+        return kept;
+    }
+
+    private static IEnumerable<LineString> Rings(Polygon p) => p.InteriorRings.Prepend(p.ExteriorRing);
 
     private static void Number(List<PageRegion> list, string prefix, bool perLayer)
     {
