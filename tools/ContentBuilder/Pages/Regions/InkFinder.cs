@@ -36,6 +36,7 @@ public static class InkFinder
         var all = UnaryUnionNG.Union(ink.Select(s => s.Area).ToList(), PageArea.Factory, PageArea.Precision);
         // Shapes left empty stay in the list, so lines keep knowing which shapes lie under them.
         var shapes = source.Shapes
+            .AsParallel().AsOrdered()
             .Select(s => s.Area.EnvelopeInternal.Intersects(all.EnvelopeInternal) ? s with { Area = PageGeometry.Overlay(s.Area, all, SpatialFunction.Difference) } : s)
             .ToList();
         return source.With(shapes, ink);

@@ -15,14 +15,22 @@ public static class PageLayoutBuilder
 
     public static PageLayout Build(PageSource source)
     {
-        // Drawings from other editors are full of specks a finger cannot hit; they join a neighbour.
-        List<PageRegion> Parts(IEnumerable<PageShape> shapes, List<PageRegion>? under = null, List<PageRegion>? joined = null)
+        // The visible parts of the whole page, of each layer and of the second stage do not depend
+        // on each other, so they are cut side by side.
+        var sets = new List<IEnumerable<PageShape>> { source.Shapes };
+        for (int layer = 0; layer < PageLimits.Layers; layer++)
         {
-            var parts = VisibleParts.Compute(shapes);
-            return source.Drawing ? SpeckMerger.Merge(parts, under, joined) : parts;
+            int l = layer;
+            sets.Add(source.Shapes.Where(s => s.Layer == l));
         }
+        sets.Add(source.Shapes.Where(s => s.Layer <= 1));
+        var visible = sets.AsParallel().AsOrdered().Select(VisibleParts.Compute).ToList();
+
+        // Drawings from other editors are full of specks a finger cannot hit; they join a neighbour.
+        List<PageRegion> Tidy(List<PageRegion> parts, List<PageRegion>? under = null, List<PageRegion>? joined = null) =>
+            source.Drawing ? SpeckMerger.Merge(parts, under, joined) : parts;
         var specks = new List<PageRegion>();
-        var normal = Parts(source.Shapes, joined: specks);
+        var normal = Tidy(visible[0], joined: specks);
         // A joined speck (a seed, a dot) still shows: its outline is drawn as a fine line.
         if (specks.Count > 0)
             source = source.With(source.Shapes, details: source.Details
@@ -32,12 +40,12 @@ public static class PageLayoutBuilder
         var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions);
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
-            layered.AddRange(Parts(source.Shapes.Where(s => s.Layer == layer), layered));
+            layered.AddRange(Tidy(visible[1 + layer], layered));
         if (source.Drawing) layered = WithinPicture(layered, normal);
         var stages = new[]
         {
             layered.Where(r => r.Layer == 0).ToList(),
-            Parts(source.Shapes.Where(s => s.Layer <= 1)),
+            Tidy(visible[1 + PageLimits.Layers]),
         };
 
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
@@ -47,7 +55,7 @@ public static class PageLayoutBuilder
         Number(normal, "p", perLayer: false);
         Number(hard, "h", perLayer: false);
         Number(layered, "l", perLayer: true);
-        foreach (var r in normal.Concat(hard).Concat(layered)) r.Label = LabelPlacer.Place(r.Area);
+        normal.Concat(hard).Concat(layered).AsParallel().ForAll(r => r.Label = LabelPlacer.Place(r.Area));
         RegionLinker.Link(normal);
         RegionLinker.Link(hard);
         for (int layer = 0; layer < PageLimits.Layers; layer++) RegionLinker.Link(layered.Where(r => r.Layer == layer).ToList());

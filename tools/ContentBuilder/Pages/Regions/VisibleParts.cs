@@ -69,7 +69,8 @@ public static class VisibleParts
             if (!shapes[i].Area.IsEmpty) index.Insert(shapes[i].Area.EnvelopeInternal, i);
         index.Build();
         Geometry nothing = PageArea.Factory.CreatePolygon();
-        for (int i = 0; i < shapes.Count; i++)
+        // Each shape is cut on its own, so they are cut side by side.
+        Parallel.For(0, shapes.Count, i =>
         {
             try
             {
@@ -77,7 +78,7 @@ public static class VisibleParts
                 if (area.IsEmpty)
                 {
                     visible[i] = area;
-                    continue;
+                    return;
                 }
                 var over = index.Query(area.EnvelopeInternal).Where(j => j > i).Order().Select(j => shapes[j].Area).ToList();
                 var cover = over.Count switch
@@ -92,7 +93,7 @@ public static class VisibleParts
             {
                 throw new PageBuildException($"{Name(shapes[i])}: the shape cannot be cut by the shapes over it ({e.Message}).");
             }
-        }
+        });
         return visible;
     }
 
