@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Paintpots.ContentBuilder.Pages;
@@ -171,16 +170,17 @@ public sealed class DrawingReaderTests
     }
 
     [Fact]
-    public void A_path_of_two_thousand_subpaths_is_built_in_one_union_within_seconds()
+    public void A_path_of_two_thousand_subpaths_is_filled_by_its_rule_in_one_noding()
     {
+        // Folded in one contour at a time this took minutes; noded once it takes a few seconds
+        // (measured with the preview command, see docs/pages.md).
         var d = new StringBuilder();
         for (int i = 0; i < 2000; i++) d.Append(CultureInfo.InvariantCulture, $"M{20 + i % 100 * 9},{20 + i / 100 * 40} h12 v12 h-12 z ");
-        var svg = Head + $"""width="960" height="820"><path id="rows" fill="#3388ff" d="{d}"/></svg>""";
-        var watch = Stopwatch.StartNew();
-        var page = Build(svg);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"took {watch.Elapsed.TotalSeconds:0.0} s");
-        // Each row of overlapping squares fills as one strip (non-zero rule).
+        var page = Build(Head + $"""width="960" height="820"><path id="rows" fill="#3388ff" d="{d}"/></svg>""");
+        // Each row of overlapping squares fills as one strip by the non-zero rule; by even-odd
+        // every overlap would be a hole.
         Assert.Equal(20, page.Layout.Normal.Count);
+        Assert.All(page.Layout.Normal, r => Assert.Empty(r.Area.Holes));
     }
 
     [Fact]

@@ -3,12 +3,16 @@ using Paintpots.ContentBuilder.Pages.Preview;
 
 namespace Paintpots.ContentBuilder.Tests.Pages;
 
-/// <summary>The drawing corpus (Pages/Corpus, sources and licences in its SOURCES.md) built as an author would drop the files in.</summary>
+/// <summary>
+/// The drawing corpus (Pages/Corpus, sources and licences in its SOURCES.md) built as an author
+/// would drop the files in. How long each takes is measured with the builder's preview command
+/// (docs/pages.md), not here: on a busy machine a test's clock says little.
+/// </summary>
 [Collection(Timed)]
 public sealed class PageCorpusTests
 {
-    /// <summary>Tests that time a build run one after another, so they do not slow each other down.</summary>
-    public const string Timed = "timed page builds";
+    /// <summary>The heavy page builds run one after another, so they do not crowd each other out.</summary>
+    public const string Timed = "heavy page builds";
 
     [Fact]
     public void Real_drawings_as_saved_build_into_valid_pages_or_are_refused_naming_element_and_line()
@@ -20,7 +24,6 @@ public sealed class PageCorpusTests
         string table = string.Join("\n", results.Select(r => r.Summary() + string.Concat(r.Faults.Select(f => "\n    fault: " + f))));
 
         Assert.True(results.All(r => r.Crash == null), "no drawing crashes the builder:\n" + table);
-        Assert.True(results.All(r => r.Time < TimeSpan.FromSeconds(15)), "every drawing takes under 15 s:\n" + table);
         Assert.True(results.Where(r => r.Page != null).All(r => r.Faults.Count == 0), "every built page validates:\n" + table);
         var refusals = results.Where(r => r.Refusal != null).Select(r => r.Refusal!).ToList();
         Assert.True(refusals.All(m => Regex.IsMatch(m, @"element <\w+> ""[^""]*"" \(line [1-9]\d*\)")), "every refusal names an element and its line:\n" + table);

@@ -37,7 +37,7 @@ public static class PageLayoutBuilder
                 .Concat(specks.GroupBy(s => s.Layer).Select(g => new DetailLine(g.Key,
                     PageArea.Factory.CreateMultiLineString(g.SelectMany(s => Rings(s.Area)).ToArray()), SpeckLineWidth) { ShapesBefore = source.Shapes.Count }))
                 .ToList());
-        var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions);
+        var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions, wholeOnOverlap: source.Drawing);
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
             layered.AddRange(Tidy(visible[1 + layer], layered));

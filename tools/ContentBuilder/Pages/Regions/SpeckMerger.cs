@@ -20,49 +20,45 @@ public static class SpeckMerger
     /// <summary>The regions with their specks joined to neighbours (or left out, see above), in the list's order.</summary>
     public static List<PageRegion> Merge(List<PageRegion> regions, IReadOnlyList<PageRegion>? under = null, List<PageRegion>? joined = null)
     {
-        var specks = new HashSet<PageRegion>(regions.Where(IsSpeck), ReferenceEqualityComparer.Instance);
-        if (specks.Count == 0) return regions;
-        var solid = regions.Where(r => !specks.Contains(r)).ToList();
-        // Each speck picks its neighbour among the regions that stay; every neighbour then takes
-        // all of its specks in one union.
-        var taken = new Dictionary<PageRegion, List<Geometry>>(ReferenceEqualityComparer.Instance);
-        var leftOut = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
-        foreach (var speck in specks)
+        var isSpeck = regions.Select(IsSpeck).ToArray();
+        if (!isSpeck.Any(x => x)) return regions;
+        // Each speck joins the neighbour it shares most edge with, a region that stays if it
+        // touches one, else another speck; joined groups become one region each, in the colour of
+        // their largest member.
+        var group = Enumerable.Range(0, regions.Count).ToArray();
+        int Root(int i) => group[i] == i ? i : group[i] = Root(group[i]);
+        var leftOut = new bool[regions.Count];
+        for (int i = 0; i < regions.Count; i++)
         {
-            var envelope = speck.Area.EnvelopeInternal;
-            var best = solid
-                .Where(o => o.Area.EnvelopeInternal.Intersects(envelope))
-                .Select(o => (Region: o, Shared: Shared(speck.Area, o.Area)))
+            if (!isSpeck[i]) continue;
+            var envelope = regions[i].Area.EnvelopeInternal;
+            var best = Enumerable.Range(0, regions.Count)
+                .Where(j => j != i && regions[j].Area.EnvelopeInternal.Intersects(envelope))
+                .Select(j => (Index: j, Shared: Shared(regions[i].Area, regions[j].Area)))
                 .Where(t => t.Shared > 0)
-                .OrderByDescending(t => t.Shared)
+                .OrderBy(t => isSpeck[t.Index]).ThenByDescending(t => t.Shared).ThenBy(t => t.Index)
+                .Select(t => (int?)t.Index)
                 .FirstOrDefault();
-            if (best.Region != null)
-            {
-                if (!taken.TryGetValue(best.Region, out var list)) taken[best.Region] = list = [best.Region.Area];
-                list.Add(speck.Area);
-            }
-            else if (under != null && Covered(speck.Area, under)) leftOut.Add(speck);
+            if (best is int j) group[Root(i)] = Root(j);
+            else if (under != null && Covered(regions[i].Area, under)) leftOut[i] = true;
         }
+        var members = Enumerable.Range(0, regions.Count).Where(i => !leftOut[i]).GroupBy(Root).ToDictionary(g => g.Key, g => g.ToList());
         var result = new List<PageRegion>();
-        foreach (var r in regions)
+        foreach (var (_, list) in members.OrderBy(m => m.Value.Min()))
         {
-            if (leftOut.Contains(r)) continue;
-            if (specks.Contains(r))
+            if (list.Count == 1)
             {
-                if (taken.Values.Any(l => l.Contains(r.Area))) joined?.Add(r);
-                else result.Add(r);
+                result.Add(regions[list[0]]);
                 continue;
             }
-            if (taken.TryGetValue(r, out var parts)
-                && PageGeometry.Polygonal(UnaryUnionNG.Union(parts, PageArea.Factory, PageArea.Precision)) is Polygon union)
-                result.Add(new PageRegion(union, r.Color, r.Layer) { Where = r.Where });
-            else if (parts != null)
+            var main = regions[list.OrderByDescending(i => regions[i].Area.Area).ThenBy(i => i).First()];
+            var union = PageGeometry.Polygonal(UnaryUnionNG.Union(list.Select(i => (Geometry)regions[i].Area).ToList(), PageArea.Factory, PageArea.Precision));
+            if (union is Polygon joinedArea && joinedArea.IsValid)
             {
-                // A union that falls apart (specks touching only at a corner) keeps region and specks as they were.
-                result.Add(r);
-                result.AddRange(regions.Where(s => specks.Contains(s) && parts.Contains(s.Area)));
+                result.Add(new PageRegion(joinedArea, main.Color, main.Layer) { Where = main.Where });
+                joined?.AddRange(list.Select(i => regions[i]).Where(r => r != main));
             }
-            else result.Add(r);
+            else result.AddRange(list.Select(i => regions[i]));   // falls apart (touching at a corner only): keep them
         }
         return result;
     }
