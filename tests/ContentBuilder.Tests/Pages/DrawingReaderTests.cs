@@ -138,6 +138,23 @@ public sealed class DrawingReaderTests
     }
 
     [Fact]
+    public void A_drawing_of_lines_only_gets_the_areas_its_lines_enclose_even_across_a_pen_gap()
+    {
+        // A face drawn with a pen: an outline that does not quite close (a gap of 2 units under a
+        // 6-unit line) and two eyes; the page's regions are the white paper inside.
+        var page = Build(Head + """
+            viewBox="0 0 300 300">
+            <g fill="none" stroke="#222222" stroke-width="6">
+              <path d="M 150 30 A 120 120 0 1 1 148 30"/>
+              <circle cx="110" cy="120" r="15"/><circle cx="190" cy="120" r="15"/>
+            </g>
+            </svg>
+            """);
+        Assert.Equal(["#ffffff"], Hex(page));
+        Assert.Equal(3, page.Layout.Normal.Count);
+    }
+
+    [Fact]
     public void Without_house_groups_the_layers_follow_nesting_big_shapes_first_details_last()
     {
         var page = Build(Head + """

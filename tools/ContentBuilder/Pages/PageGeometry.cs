@@ -11,6 +11,9 @@ namespace Paintpots.ContentBuilder.Pages;
 /// </summary>
 public static class PageGeometry
 {
+    /// <summary>The thinnest line that still closes an outline, in world units (a region edge's width).</summary>
+    public const double MinLineWidth = 5.0 * PageArea.Width / PageArea.PictureWidth;
+
     public static Geometry Overlay(Geometry a, Geometry b, SpatialFunction operation) =>
         Polygonal(OverlayNG.Overlay(a, b, operation, PageArea.Precision));
 

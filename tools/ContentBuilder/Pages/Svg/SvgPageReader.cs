@@ -122,6 +122,7 @@ public static class SvgPageReader
                 item.Path.Dispose();
             }
         }
+        if (!house) fills.InsertRange(0, EnclosedByLines(details, fills, pageName));
         if (fills.Count == 0)
             throw new PageBuildException(house ? $"{pageName}: no filled shape in the groups layer0, layer1, layer2." : $"{pageName}: the drawing has no filled shape.");
 
@@ -145,6 +146,38 @@ public static class SvgPageReader
         var source = new PageSource(pageName, palette, shapes, details, PageArea.Factory.BuildGeometry(cutLines)) { Notes = notes, Drawing = !house };
         source = InkFinder.Apply(source);
         return house ? source : AutoLayers.Apply(source);
+    }
+
+    /// <summary>Fill of the areas a line drawing encloses: white, as the paper shows.</summary>
+    public static readonly SKColor PaperColor = SKColors.White;
+
+    /// <summary>
+    /// A line drawing (a colouring-book outline: lines, next to nothing filled) becomes regions
+    /// where its lines enclose areas: they are filled white, under everything drawn. A drawing
+    /// whose fills already cover most of what its lines enclose gains nothing.
+    /// </summary>
+    private static List<(SvgItem Item, Geometry Area)> EnclosedByLines(List<DetailLine> details, List<(SvgItem Item, Geometry Area)> fills, string pageName)
+    {
+        if (details.Count == 0) return [];
+        // The lines as drawn, with their width, close the small gaps a pen leaves; the holes of
+        // that ink are the areas the drawing encloses.
+        var drawn = NetTopologySuite.Operation.OverlayNG.UnaryUnionNG.Union(
+            details.Select(d => d.Lines.Buffer(Math.Max(d.Width, PageGeometry.MinLineWidth) / 2)).ToList(), PageArea.Factory, PageArea.Precision);
+        var faces = new List<Geometry>();
+        for (int i = 0; i < drawn.NumGeometries; i++)
+            if (drawn.GetGeometryN(i) is Polygon p)
+                foreach (var hole in p.InteriorRings)
+                {
+                    var face = PageArea.Factory.CreatePolygon(hole.Coordinates);
+                    if (face.Area >= VisibleParts.MinArea) faces.Add(face.Buffer(0));
+                }
+        if (faces.Count == 0) return [];
+        double enclosed = faces.Sum(f => f.Area);
+        double filled = fills.Sum(f => f.Area.Area);
+        if (filled > 0.1 * enclosed) return [];
+        var where = $"{pageName} lines (the areas they enclose)";
+        var item = new SvgItem(SvgItemKind.Fill, new SKPath(), PaperColor, false, 0, null, 0, where);
+        return faces.Select(f => (item, f)).ToList();
     }
 
     private static string ElementId(SvgItem item, int index)
