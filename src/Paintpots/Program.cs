@@ -46,6 +46,11 @@ public static class Program
         }
         using var logFile = OpenLog(folders.LogFile);
         using var echo = new LogEcho(Console.Error, "Paintpots: ");
+        // A crash outside the frame's failure policy still leaves its trace in the kept log.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception crash) Log.Exception(crash);
+        };
         Log.Info("Paintpots starts: " + string.Join(' ', args));
         if (!Directory.Exists(folders.Assets))
             Log.Error($"No assets at {folders.Assets}; build the content first. The window opens without art.");

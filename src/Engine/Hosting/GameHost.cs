@@ -3,7 +3,8 @@ namespace Paintpots.Engine;
 /// <summary>
 /// Runs the engine's frame loop. One frame, in order: read the clock, poll input, send pointer
 /// events to colliders, update components in creation order, step resumable tasks, remove what was
-/// destroyed, collect the immediate-mode labels, follow audio, draw. Application events (focus, pause, quit) are sent between frames.
+/// destroyed, collect the immediate-mode labels, follow audio, draw. Application events (focus,
+/// pause, quit) are sent between frames.
 /// </summary>
 public class GameHost : IDisposable
 {
