@@ -23,6 +23,14 @@ public sealed class ScriptPolicyTests : IDisposable
         protected override void Update() => throw new InvalidOperationException("broken every frame");
     }
 
+    /// <summary>A desktop whose screenshots always fail, as a full disk would make them.</summary>
+    private sealed class FailingScreenshots : IPlatformServices
+    {
+        public void OpenUrl(string url) { }
+        public void RequestScreenshot(string path) => throw new IOException("no space left on the device");
+        public void SetSystemPointerVisible(bool visible) { }
+    }
+
     /// <summary>The services the window hands the engine (failure policy included), over headless devices and the built assets.</summary>
     private EngineServices WindowServices()
     {
@@ -80,5 +88,25 @@ public sealed class ScriptPolicyTests : IDisposable
         cf.gg.load();
         Assert.Equal(2, cf.gg.user.get_page());
         Assert.InRange(cf.gg.colored_quantity(), 3, 9);
+    }
+
+    [Fact]
+    public void A_script_step_that_throws_ends_the_script_through_the_saving_quit_naming_its_line()
+    {
+        var script = new ScriptRunner(ScriptParser.Parse("page 3\nwait 5\nscreenshot shot.png\nwait 100000\n"));
+        using (var host = new GameHost(ScriptFile.Drive(WindowServices() with { Platform = new FailingScreenshots() }, script)))
+        {
+            PaintpotsGame.Boot();
+            var clock = (ManualClock)host.Context.Clock;
+            for (int frame = 0; frame < 5000 && host.RunFrame(); frame++) clock.Advance(1f / 60f);
+            Assert.True(host.IsQuitting, "the failed step ends the run");
+        }
+
+        Assert.Equal("line 3: IOException: no space left on the device", script.Failure);
+        using var next = HeadlessHost.Create(new DeviceFacts { DataPath = data }, new FilePreferenceStore(data, fileTag: GameStore.FileTag));
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
+        cf.gg = new Config();
+        cf.gg.load();
+        Assert.Equal(3, cf.gg.user.get_page());
     }
 }
