@@ -69,6 +69,13 @@ public sealed partial class SettingsButton
     private void GoPage()
     {
         if (locking) return;
+        // A page whose pack this build lacks would load as an empty page: the child stays where they are.
+        string pack = PageLoader.PackFileName(mode);
+        if (!File.Exists(Path.Combine(Device.assetsPath, pack)))
+        {
+            Log.Warning("Page " + mode.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not in this build (" + pack + " is missing)");
+            return;
+        }
         locking = true;
         gl.delete_menu = true;
         gl.page = mode;

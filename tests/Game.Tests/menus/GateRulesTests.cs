@@ -1,4 +1,4 @@
-namespace Paintpots.Game.Tests.Menus;
+namespace Paintpots.Game.Tests.menus;
 
 public sealed class GateRulesTests
 {

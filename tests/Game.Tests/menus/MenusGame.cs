@@ -1,0 +1,68 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.menus;
+
+/// <summary>Steps for the game's dialogs: open one as its openers do, wait until it takes taps, find and tap its buttons.</summary>
+public static class MenusGame
+{
+    /// <summary>Opens the dialog of type <typeparamref name="T"/> and waits until it has grown in.</summary>
+    public static GameObject OpenShown<T>(this GameHarness game) where T : Component, new()
+    {
+        var root = l.create_menu<T>()!;
+        return game.WaitShown(root.Name);
+    }
+
+    /// <summary>Opens the pages menu with a tap on the pages button of the bar, and waits until it is shown.</summary>
+    public static GameObject OpenPagesMenu(this GameHarness game)
+    {
+        var button = game.World.Find("pages-button");
+        if (button != null) game.Host.Tap(button);
+        else l.create_menu<PagesMenu>();
+        return game.WaitShown(nameof(PagesMenu));
+    }
+
+    /// <summary>Steps until the dialog named <paramref name="name"/> is on screen at full size, and returns its root.</summary>
+    public static GameObject WaitShown(this GameHarness game, string name, int maxFrames = 180)
+    {
+        game.Host.StepUntil(() => Shown(game, name) != null, maxFrames);
+        return Shown(game, name)!;
+    }
+
+    /// <summary>The dialog named <paramref name="name"/> when it is open and has finished growing in.</summary>
+    public static GameObject? Shown(this GameHarness game, string name) =>
+        game.Menu().Children.FirstOrDefault(c => c.Name == name && !c.IsDestroyed && c.GetComponent<DefaultMenu>() is { created: true, delete: false });
+
+    /// <summary>Names of the dialogs under "menu" that are not closing.</summary>
+    public static List<string> OpenDialogs(this GameHarness game) =>
+        game.Menu().Children.Where(c => !c.IsDestroyed && c.Name is not ("bg" or "menu-exist") && c.GetComponent<DefaultMenu>() is not { delete: true })
+            .Select(c => c.Name).ToList();
+
+    /// <summary>Steps until no dialog is left under "menu".</summary>
+    public static void WaitNoDialog(this GameHarness game, int maxFrames = 180) =>
+        game.Host.StepUntil(() => game.Menu().Children.All(c => c.IsDestroyed), maxFrames);
+
+    public static SettingsButton Button(this GameObject dialog, SettingsButton.Type type, int? mode = null) =>
+        dialog.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>()
+            .Single(b => b.type == type && (mode == null || b.mode == mode));
+
+    /// <summary>Taps the button where it shows on screen, as a child would.</summary>
+    public static void TapButton(this GameHarness game, GameObject dialog, SettingsButton.Type type, int? mode = null) =>
+        game.Host.Tap(dialog.Button(type, mode).gameObject);
+
+    public static void TapChild(this GameHarness game, GameObject dialog, string name) => game.Host.Tap(dialog.FindChild(name)!);
+
+    /// <summary>The texts the dialog shows, its own and those on its buttons.</summary>
+    public static List<string> Texts(GameObject dialog) =>
+        DialogGame.Descendants(dialog).Select(o => o.GetComponent<TextMesh>()).OfType<TextMesh>()
+            .Where(t => t.color.a > 0).Select(t => t.text).Distinct().ToList();
+
+    /// <summary>Saves the store and starts the game again on it, as a quit and a new start do.</summary>
+    public static GameHarness Restart(this GameHarness game)
+    {
+        cf.gg.save();
+        var prefs = game.Prefs;
+        game.Dispose();
+        return PlayHarness.StartOnBuiltAssets(prefs);
+    }
+}
