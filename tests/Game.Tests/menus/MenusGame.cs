@@ -22,6 +22,22 @@ public static class MenusGame
         return game.WaitShown(nameof(PagesMenu));
     }
 
+    /// <summary>Opens the parental gate in front of the settings, as the settings button of the bar does.</summary>
+    public static GameObject OpenGate(this GameHarness game)
+    {
+        var button = game.World.Find("settings-button");
+        if (button != null && game.OpenDialogs().Count == 0) game.Host.Tap(button);
+        else
+        {
+            gl.url = "settings";
+            l.create_menu<KidsProtect2>();
+        }
+        return game.WaitShown(nameof(KidsProtect2));
+    }
+
+    /// <summary>Taps key <paramref name="digit"/> of the gate.</summary>
+    public static void TapKey(this GameHarness game, GameObject gate, int digit) => game.TapChild(gate, "mnum" + digit);
+
     /// <summary>Steps until the dialog named <paramref name="name"/> is on screen at full size, and returns its root.</summary>
     public static GameObject WaitShown(this GameHarness game, string name, int maxFrames = 180)
     {
