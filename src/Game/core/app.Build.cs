@@ -28,7 +28,7 @@ public sealed partial class app
         }
 
         l.addObj(root, "cursor", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<CreateCursor>();
-        l.addObj(root, "buttons", 0, 0, 0, 0, 0, 0, 1, 1, 1);
+        l.addObj(root, "buttons", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<CreateButtons>();
         gl.change_colors = true;
         l.addObj(root, "colors", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<CreateColors>();
         gl.nado_meniat_scenu = true;
