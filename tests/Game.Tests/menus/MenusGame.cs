@@ -16,17 +16,17 @@ public static class MenusGame
     /// <summary>Opens the pages menu with a tap on the pages button of the bar, and waits until it is shown.</summary>
     public static GameObject OpenPagesMenu(this GameHarness game)
     {
-        var button = game.World.Find("pages-button");
-        if (button != null) game.Host.Tap(button);
-        else l.create_menu<PagesMenu>();
+        game.Host.Tap(game.World.Find("pages-button")!);
         return game.WaitShown(nameof(PagesMenu));
     }
 
-    /// <summary>Opens the parental gate in front of the settings, as the settings button of the bar does.</summary>
+    /// <summary>
+    /// Opens the parental gate in front of the settings: with a tap on the settings button of the
+    /// bar, or, while a dialog covers the bar, as that button does.
+    /// </summary>
     public static GameObject OpenGate(this GameHarness game)
     {
-        var button = game.World.Find("settings-button");
-        if (button != null && game.OpenDialogs().Count == 0) game.Host.Tap(button);
+        if (game.OpenDialogs().Count == 0) game.Host.Tap(game.World.Find("settings-button")!);
         else
         {
             gl.url = "settings";
