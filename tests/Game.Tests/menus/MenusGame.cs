@@ -35,6 +35,15 @@ public static class MenusGame
         return game.WaitShown(nameof(KidsProtect2));
     }
 
+    /// <summary>Opens the settings as a parent does: the settings button, then the three digits of the gate.</summary>
+    public static GameObject OpenSettings(this GameHarness game)
+    {
+        var gate = game.OpenGate();
+        var kp = gate.GetComponent<KidsProtect2>()!;
+        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);
+        return game.WaitShown(nameof(Settings));
+    }
+
     /// <summary>Taps key <paramref name="digit"/> of the gate.</summary>
     public static void TapKey(this GameHarness game, GameObject gate, int digit) => game.TapChild(gate, "mnum" + digit);
 
@@ -72,6 +81,13 @@ public static class MenusGame
     public static List<string> Texts(GameObject dialog) =>
         DialogGame.Descendants(dialog).Select(o => o.GetComponent<TextMesh>()).OfType<TextMesh>()
             .Where(t => t.color.a > 0).Select(t => t.text).Distinct().ToList();
+
+    /// <summary>The atlas entry (left u, bottom v, right u, top v) the quad shows, as <c>l.uv_qremap</c> set it.</summary>
+    public static float[] Uv(GameObject quad)
+    {
+        var uv = quad.GetComponent<MeshFilter>()!.mesh!.Uv;
+        return [uv[0].X, uv[0].Y, uv[1].X, uv[1].Y];
+    }
 
     /// <summary>Saves the store and starts the game again on it, as a quit and a new start do.</summary>
     public static GameHarness Restart(this GameHarness game)
