@@ -71,7 +71,8 @@ public sealed class Settings : BaseMenu
         if (rate_timer > RateDelay && rate)
         {
             rate = false;
-            if (cf.gg.s.rate_show())
+            // Counters carried over from a build for another store never bring the prompt into this one.
+            if (set.RATE() && cf.gg.s.rate_show())
             {
                 gl.delete_menu = true;
                 l.menu_bg_off();

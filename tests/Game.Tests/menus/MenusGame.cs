@@ -44,6 +44,16 @@ public static class MenusGame
         return game.WaitShown(nameof(Settings));
     }
 
+    /// <summary>Opens the settings with the rating rule holding, and waits for the prompt they hand over to.</summary>
+    public static GameObject OpenRatePromptFromSettings(this GameHarness game)
+    {
+        (cf.gg.s.rate_colored, cf.gg.s.rate_last, cf.gg.s.app_rate_later) = (3, 0, 1);
+        game.OpenSettings();
+        var rate = game.WaitShown(nameof(Rate));
+        Assert.Equal(("settings", true), (rate.GetComponent<Rate>()!.show, rate.GetComponent<Rate>()!.force_protect));
+        return rate;
+    }
+
     /// <summary>Taps key <paramref name="digit"/> of the gate.</summary>
     public static void TapKey(this GameHarness game, GameObject gate, int digit) => game.TapChild(gate, "mnum" + digit);
 
