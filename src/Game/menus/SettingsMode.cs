@@ -33,6 +33,14 @@ public sealed class SettingsMode : BaseMenu
         }
     }
 
+    // The tiles' material draws late in the queue; the picture on a tile must draw after it.
+    internal static void OverTile(GameObject icon, GameObject tile)
+    {
+        var own = icon.GetComponent<MeshRenderer>()?.sharedMaterial;
+        var under = tile.GetComponent<MeshRenderer>()?.sharedMaterial;
+        if (own != null && under != null && own.RenderQueue <= under.RenderQueue) own.RenderQueue = under.RenderQueue + 1;
+    }
+
     public override void MenuUpdate()
     {
     }
@@ -55,6 +63,7 @@ public sealed class SettingsMode : BaseMenu
 
         float icon_x = cf.gg.small() ? 1.314225f * s : 1.485f * s;
         var icon = l.menu_sprite3(tile, cf.g.mat_modes, icon_x, icon_x * 5 * 0.125f, 0, 0, 0, 1, 1, 0);
+        OverTile(icon, tile);
         l.uv_qremap(icon, ModeTile(mode));
     }
 

@@ -47,6 +47,7 @@ public sealed class SettingsNum : BaseMenu
 
         float icon_x = cf.gg.small() ? 0.9588f * s : 1.45f * 0.75f * s;
         var icon = l.menu_sprite3(tile, cf.g.mat_modes, icon_x, icon_x * 5 / 6, 0, 0, 0, 1, 1, 0);
+        SettingsMode.OverTile(icon, tile);
         l.uv_qremap(icon, KindTile(mode));
     }
 

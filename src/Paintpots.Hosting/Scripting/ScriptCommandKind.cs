@@ -25,4 +25,12 @@ public enum ScriptCommandKind
     Screenshot,
     /// <summary>Ends the run the normal way.</summary>
     Quit,
+    /// <summary>Clicks a scene object by name, in the open dialog first, with the mouse.</summary>
+    Tap,
+    /// <summary>Waits until a dialog is on screen and takes taps.</summary>
+    Dialog,
+    /// <summary>Clicks a button of the settings dialog, named by what it sets.</summary>
+    Setting,
+    /// <summary>Answers the parental gate with the mouse, reading its digits as a grown-up does.</summary>
+    Gate,
 }

@@ -92,6 +92,18 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Quit:
                     Application.Quit();
                     yield break;
+                case ScriptCommandKind.Tap:
+                    foreach (var f in DialogScene.Tap(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Dialog:
+                    foreach (var f in DialogScene.WaitShown(command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Setting:
+                    foreach (var f in DialogScene.TapSetting(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Gate:
+                    foreach (var f in DialogScene.AnswerGate(mouse, line)) yield return f;
+                    break;
             }
         }
     }
