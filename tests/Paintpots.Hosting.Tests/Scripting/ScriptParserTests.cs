@@ -40,6 +40,21 @@ public sealed class ScriptParserTests
         ], script);
     }
 
+    [Fact]
+    public void Reads_the_menu_commands_with_the_names_they_act_on()
+    {
+        var script = ScriptParser.Parse("tap settings-button\ngate\ndialog Settings\nsetting Music\ntap r1b3\n");
+
+        Assert.Equal(
+        [
+            new ScriptCommand(1, ScriptCommandKind.Tap, Name: "settings-button"),
+            new ScriptCommand(2, ScriptCommandKind.Gate),
+            new ScriptCommand(3, ScriptCommandKind.Dialog, Name: "Settings"),
+            new ScriptCommand(4, ScriptCommandKind.Setting, Name: "music"),
+            new ScriptCommand(5, ScriptCommandKind.Tap, Name: "r1b3"),
+        ], script);
+    }
+
     [Theory]
     [InlineData("paint 3", "unknown command 'paint'")]
     [InlineData("mode", "'mode' needs a play mode")]
@@ -59,6 +74,10 @@ public sealed class ScriptParserTests
     [InlineData("key", "'key' needs a key")]
     [InlineData("screenshot", "'screenshot' needs a file")]
     [InlineData("quit now", "'quit' takes nothing after it")]
+    [InlineData("tap", "'tap' needs an object's name")]
+    [InlineData("dialog Settings About", "'dialog' needs a dialog's name")]
+    [InlineData("setting volume", "unknown setting 'volume' (settings: ages, layout, labels, save, music, sound, promotion, rate, about)")]
+    [InlineData("gate 1 2 3", "'gate' takes nothing after it")]
     public void A_bad_line_is_named_with_its_number(string bad, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(["wait 1", "# fine so far", bad, "paint"]));
