@@ -3,7 +3,7 @@ using Paintpots.Game;
 
 namespace Paintpots.Scripting;
 
-/// <summary>The sample dialog's checkbox: a tap ticks or clears it, and the button grows a little and springs back.</summary>
+/// <summary>The sample dialog's checkbox: a tap ticks or clears it.</summary>
 public sealed class SampleCheckbox : Component
 {
     protected override void OnPointerDown()
