@@ -38,7 +38,9 @@ public static class Program
             script = new ScriptRunner(commands);
         }
 
-        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, Environment.GetFolderPath);
+        // Folders that do not exist yet are still named, so a first picture creates its folder.
+        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory,
+            f => Environment.GetFolderPath(f, Environment.SpecialFolderOption.DoNotVerify));
         if (!DataFolder.TryPrepare(folders.Data, out error))
         {
             Console.Error.WriteLine("Paintpots: " + error);

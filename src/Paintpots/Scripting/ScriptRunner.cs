@@ -93,6 +93,11 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.RemoteColourAll:
                     foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
                     break;
+                case ScriptCommandKind.Dialog:
+                    var opened = command.Name == "sample" ? l.create_menu(typeof(SampleDialog)) : l.create_menu(command.Name!);
+                    if (opened == null) throw new ScriptException(line, $"no dialog '{command.Name}' in this game");
+                    yield return null;
+                    break;
                 case ScriptCommandKind.Screenshot:
                     // A bare file name goes to the screenshot folder, as the game's own screenshots do.
                     // The frame is drawn before the next line runs, so a page change after it is not in the picture.
@@ -102,6 +107,18 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Quit:
                     Application.Quit();
                     yield break;
+                case ScriptCommandKind.Tap:
+                    foreach (var f in DialogScene.Tap(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.WaitDialog:
+                    foreach (var f in DialogScene.WaitShown(command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Setting:
+                    foreach (var f in DialogScene.TapSetting(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Gate:
+                    foreach (var f in DialogScene.AnswerGate(mouse, line)) yield return f;
+                    break;
             }
         }
     }
