@@ -52,6 +52,9 @@ public sealed partial class SettingsButton
             case Type.Ages:
                 ToggleSmallKids();
                 break;
+            case Type.PalitraUndo:
+                UndoColours();
+                break;
             case Type.Music:
                 cf.gg.s.change_music();
                 if (fg != null) l.uv_qremap(fg, cf.gg.s.tex_music());
@@ -130,5 +133,18 @@ public sealed partial class SettingsButton
         gl.delete_menu = true;
         l.menu_bg_off();
         l.create_menu(dialog);
+    }
+
+    /// <summary>The colour editor's undo: the page's colour set loses every edited colour and the pots that change grow in again.</summary>
+    private static void UndoColours()
+    {
+        cf.gg.reset_custom_colors();
+        int n = cf.gg.mode() == 3 ? (cf.gg.small() ? PaletteLayout.FREE_SMALL.Length : PaletteLayout.FREE.Length) : gl.colors_num;
+        for (int slot = 0; slot < n; slot++)
+            GameObject.Find("color" + slot)?.GetComponentInChildren<ColorPot>()?.restart_if_color_changed();
+        gl.color = cf.gg.get_custom_color(gl.color_selected);
+        cf.gg.save();
+        gl.delete_menu = true;
+        l.menu_bg_off();
     }
 }
