@@ -13,6 +13,8 @@ public enum ScriptCommandKind
     Wait,
     /// <summary>Clicks a pot of the palette with the mouse.</summary>
     Pot,
+    /// <summary>Holds the mouse button down on a pot of the palette for a second, which opens the colour editor.</summary>
+    HoldPot,
     /// <summary>Clicks a region of the page with the mouse.</summary>
     Region,
     /// <summary>Colours the whole page, or a number of its regions, with the mouse.</summary>

@@ -18,6 +18,7 @@ public static class ScriptParser
         ["page"] = new(ScriptCommandKind.Page, "a page", 1, 20),
         ["wait"] = new(ScriptCommandKind.Wait, "a number of frames", 1, 100_000),
         ["pot"] = new(ScriptCommandKind.Pot, "a pot slot", 0, 17),
+        ["hold-pot"] = new(ScriptCommandKind.HoldPot, "a pot slot", 0, 17),
         ["region"] = new(ScriptCommandKind.Region, "a region number", 0, 9_999),
         ["colour-all"] = new(ScriptCommandKind.ColourAll, "a number of regions", 1, 9_999, Optional: true),
         ["key"] = new(ScriptCommandKind.Key, "a key", 0, 0),

@@ -81,6 +81,9 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Pot:
                     foreach (var f in ClickPot(mouse, command.Number, line)) yield return f;
                     break;
+                case ScriptCommandKind.HoldPot:
+                    foreach (var f in HoldPot(mouse, command.Number, line)) yield return f;
+                    break;
                 case ScriptCommandKind.Region:
                     foreach (var f in ClickRegion(mouse, command.Number, line)) yield return f;
                     break;
@@ -128,6 +131,14 @@ public sealed class ScriptRunner
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
         foreach (var f in mouse.Click(pot.gameObject, line, $"pot {slot}")) yield return f;
+    }
+
+    // A second on the pot: past the long press that opens the colour editor.
+    private static IEnumerable<object?> HoldPot(MouseHand mouse, int slot, int line)
+    {
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
+        var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
+        foreach (var f in mouse.Hold(pot.gameObject, 60, line, $"pot {slot}")) yield return f;
     }
 
     private static IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)

@@ -22,7 +22,8 @@ public sealed class ScriptParserTests
             "screenshot shots/page.png\n" +
             "quit\n" +
             "tap settings-button\n" +
-            "dialog sample\n");
+            "dialog sample\n" +
+            "hold-pot 17\n");
 
         Assert.Equal(
         [
@@ -41,6 +42,7 @@ public sealed class ScriptParserTests
             new ScriptCommand(15, ScriptCommandKind.Quit),
             new ScriptCommand(16, ScriptCommandKind.Tap, Name: "settings-button"),
             new ScriptCommand(17, ScriptCommandKind.Dialog, Name: "sample"),
+            new ScriptCommand(18, ScriptCommandKind.HoldPot, 17),
         ], script);
     }
 
