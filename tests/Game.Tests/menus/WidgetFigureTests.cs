@@ -153,6 +153,9 @@ public sealed class WidgetFigureTests
                 game.Host.Context.Device.ScreenHeight = 1000;
                 var next = l.menu_bg_on(1, null)!;
                 Assert.Equal(1f, next.LocalScale.X / next.LocalScale.Y, 3);
+                // The open dialog's backdrop follows the window too, so that no tap slips past it.
+                game.Host.Step();
+                Assert.Equal(1f, backdrop.LocalScale.X / backdrop.LocalScale.Y, 3);
                 Assert.True(next.LocalScale.Y >= 2 * 21.2f * MathF.Tan(Camera.DefaultFieldOfView * MathF.PI / 360f) - 0.01f);
                 break;
             }
