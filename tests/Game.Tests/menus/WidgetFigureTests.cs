@@ -98,6 +98,9 @@ public sealed class WidgetFigureTests
                 AssertNear(new Vector3(2, 3, -0.1f), sprite.LocalPosition);
                 Assert.Equal(new Vector3(0, 180, 0), sprite.LocalEulerAngles);
                 Assert.Equal(menuQueue + 2, Queue(l.menu_sprite2(root, "menu.pak/menub", 1, 1, 0, 0, 0, 0, 1, 2)));
+                // The dialog's half turn brings a positive z in front of the face.
+                var front = l.menu_sprite3(root, cf.g.mat_menu, 1, 1, 0, 0, 0.1f, 0, 1, 0);
+                Assert.True(front.Position.Z < root.FindChild("bg")!.Position.Z);
                 break;
             }
             case "textured sprite, rlayer 7, on a button":
