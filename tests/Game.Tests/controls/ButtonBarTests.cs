@@ -195,4 +195,25 @@ public sealed class ButtonBarTests
         Assert.False(cf.button_print());
         Assert.Equal(set.AD(), cf.button_advert());
     }
+
+    [Theory]
+    // One cycle each: clean squashes 1.05 s, palette wobbles 1.57 s, the cog turns 1.125 s, pages pulses 2.09 s.
+    [InlineData("clean-button", 63)]
+    [InlineData("palitra-button", 95)]
+    [InlineData("settings-button", 68)]
+    [InlineData("pages-button", 126)]
+    public void One_message_plays_one_cycle_of_the_overlay_and_it_comes_to_rest(string name, int frames)
+    {
+        using var game = StartInLayout(false);
+        game.Host.Step(110);
+        var button = ButtonOf(game, name);
+        var rest = (button.fg.LocalScale, button.fg.LocalEulerAngles);
+        button.gameObject.SendMessage("Animate");
+        game.Host.Step(frames - 3);
+        Assert.True(button.animate, "still playing");
+        Assert.NotEqual(rest, (button.fg.LocalScale, button.fg.LocalEulerAngles));
+        game.Host.Step(5);
+        Assert.False(button.animate);
+        Assert.Equal(rest, (button.fg.LocalScale, button.fg.LocalEulerAngles));
+    }
 }
