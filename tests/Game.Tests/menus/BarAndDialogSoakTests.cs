@@ -119,8 +119,20 @@ public sealed class BarAndDialogSoakTests
         var target = hit.gameObject;
         if (target.GetComponent<PageElement>() is { } region)
         {
-            if (!gl.brush_clean && gl.color_selected == region.color_num && !cf.gg.get_color_state(region.num) && cf.gg.user.is_vyn())
+            var config = cf.gg;
+            if (!config.user.is_vyn())
             {
+                // Free play: any loaded brush colours the region (or the region it is part of) anew.
+                if (!gl.brush_clean && config.get_color(region.num) != gl.color)
+                {
+                    Expected().Add(region.smallflag != 0 ? region.smallflag : region.num);
+                    rightTaps++;
+                }
+            }
+            else if (!config.get_color_state(region.num)
+                && (config.user.small_kids() == 1 || (!gl.brush_clean && gl.color_selected == region.color_num)))
+            {
+                // Numbered play: the right pot colours it; for small children any tap does.
                 Expected().Add(region.num);
                 rightTaps++;
             }
