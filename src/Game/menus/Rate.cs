@@ -23,7 +23,7 @@ public sealed class Rate : Component
     protected override void Update()
     {
         if (Input.backKeyDown) gl.delete_menu = true;
-        if (created || gameObject.World.Find("menu-exist") != null) return;
+        if (created || BaseMenu.AnotherDialogShows(gameObject)) return;
         created = true;
         gl.lock_back = true;
         Build();

@@ -30,7 +30,7 @@ public sealed class Screenshot : Component
             timer += Time.deltaTime;
             return;
         }
-        if (gameObject.World.Find("menu-exist") != null) return;
+        if (BaseMenu.AnotherDialogShows(gameObject)) return;
 
         l.play(cf.g.snd_screenshot, 1);
         gl.screenshot = true;

@@ -22,8 +22,16 @@ public sealed class TransparentBackground : Component
     /// <summary>A tap on the backdrop closes the dialog.</summary>
     public bool click_to_exit;
 
+    private float aspectSeen;
+
+    // The backdrop is sized for the window it is made in.
+    protected override void Awake() => aspectSeen = Aspect;
+
+    private static float Aspect => Device.height == 0 ? 0 : (float)Device.width / Device.height;
+
     protected override void Update()
     {
+        Cover();
         if (lerp)
         {
             timer += Time.deltaTime;
@@ -49,6 +57,16 @@ public sealed class TransparentBackground : Component
             lerpc1 = Dimmed;
             lerpc2 = Clear;
         }
+    }
+
+    // The window may change shape while the dialog is open: the backdrop keeps covering the whole
+    // view, so that no tap reaches the game beside it.
+    private void Cover()
+    {
+        float aspect = Aspect;
+        if (aspect == aspectSeen || aspect == 0) return;
+        aspectSeen = aspect;
+        gameObject.LocalScale = new System.Numerics.Vector3(2 * l.get_x_coord(21.121803f), 2 * l.get_y_coord(21.121803f), 1);
     }
 
     protected override void OnPointerDown()

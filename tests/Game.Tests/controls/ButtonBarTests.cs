@@ -143,7 +143,7 @@ public sealed class ButtonBarTests
     }
 
     [Fact]
-    public void Bar_buttons_whose_dialogs_this_build_lacks_click_and_open_nothing()
+    public void Bar_buttons_click_and_open_their_dialog_or_nothing_where_the_build_lacks_it()
     {
         using var game = StartInLayout(false);
         game.Host.Step(110);
@@ -152,16 +152,19 @@ public sealed class ButtonBarTests
         game.Host.Step(35);
         using var log = new LogLines();
         game.Host.Sounds.Clear();
-        foreach (var name in new[] { "settings-button", "pages-button", "palitra-button" })
+        string[] buttons = ["settings-button", "pages-button", "palitra-button"];
+        string[] dialogs = ["KidsProtect2", "PagesMenu", "ChangeColors"];
+        for (int i = 0; i < buttons.Length; i++)
         {
-            game.Host.Tap(Bar(game, name));
+            game.Host.Tap(Bar(game, buttons[i]));
+            game.Host.Step(40);
+            Assert.True(log.Lines.Contains("No dialog " + dialogs[i]) || game.World.Find(dialogs[i]) != null, dialogs[i]);
+            // A dialog that did open covers the bar; it goes before the next button is tried.
+            if (game.World.Find("menu")!.Children.Count > 0) gl.delete_menu = true;
             game.Host.Step(40);
         }
         Assert.Equal(3, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
         Assert.Equal("settings", gl.url);
-        string[] dialogs = ["KidsProtect2", "PagesMenu", "ChangeColors"];
-        foreach (var dialog in dialogs)
-            Assert.True(log.Lines.Contains("No dialog " + dialog) || game.World.Find(dialog) != null, dialog);
         Assert.False(game.Host.IsQuitting);
     }
 
@@ -176,5 +179,44 @@ public sealed class ButtonBarTests
         bool editorExists = typeof(l).Assembly.GetTypes().Any(t => t.Name == "ChangeColors");
         Assert.Equal(editorExists ? 0 : 1, log.Lines.Count(l => l == "No dialog ChangeColors"));
         Assert.Equal(0, gl.color_selected);
+    }
+
+    [Theory]
+    // A 96-dpi monitor: 7.5 inches high, wide enough for the choice of layout from 1.4531 on.
+    [InlineData(1280, 720, 96, false, true, true)]
+    [InlineData(1024, 768, 96, false, false, true)]
+    // A phone-sized screen: 3 inches high offers neither.
+    [InlineData(1280, 480, 160, false, false, false)]
+    // Unknown dots per inch offers neither; a TV offers both.
+    [InlineData(1920, 1080, 0, false, false, false)]
+    [InlineData(1280, 480, 160, true, true, true)]
+    public void The_screen_class_queries_follow_the_height_in_inches_and_the_proportions(int width, int height, float dpi, bool tv, bool scale, bool numsize)
+    {
+        using var game = new GameHarness(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; d.Dpi = dpi; d.IsTV = tv; });
+        Assert.Equal((scale, numsize), (cf.button_scale(), cf.button_numsize()));
+        Assert.True(cf.button_save());
+        Assert.False(cf.button_print());
+        Assert.Equal(set.AD(), cf.button_advert());
+    }
+
+    [Theory]
+    // One cycle each: clean squashes 1.05 s, palette wobbles 1.57 s, the cog turns 1.125 s, pages pulses 2.09 s.
+    [InlineData("clean-button", 63)]
+    [InlineData("palitra-button", 95)]
+    [InlineData("settings-button", 68)]
+    [InlineData("pages-button", 126)]
+    public void One_message_plays_one_cycle_of_the_overlay_and_it_comes_to_rest(string name, int frames)
+    {
+        using var game = StartInLayout(false);
+        game.Host.Step(110);
+        var button = ButtonOf(game, name);
+        var rest = (button.fg.LocalScale, button.fg.LocalEulerAngles);
+        button.gameObject.SendMessage("Animate");
+        game.Host.Step(frames - 3);
+        Assert.True(button.animate, "still playing");
+        Assert.NotEqual(rest, (button.fg.LocalScale, button.fg.LocalEulerAngles));
+        game.Host.Step(5);
+        Assert.False(button.animate);
+        Assert.Equal(rest, (button.fg.LocalScale, button.fg.LocalEulerAngles));
     }
 }

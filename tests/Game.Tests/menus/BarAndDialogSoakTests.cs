@@ -40,7 +40,8 @@ public sealed class BarAndDialogSoakTests
             // A linked region takes its colour from the region it is linked to, without a tap of its own.
             var linked = record.Except(made).Where(n => regions.First(r => r.num == n).smallflag is var s && (s == 0 || !record.Contains(s)));
             Assert.Empty(linked);
-            Assert.True(rightTaps > 200 && wipes > 20 && dialogsOpened > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs");
+            // The real gate and pages menu open from the bar now and cover the page for a while.
+            Assert.True(rightTaps > 50 && wipes > 20 && dialogsOpened > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs");
         }
     }
 
@@ -118,8 +119,20 @@ public sealed class BarAndDialogSoakTests
         var target = hit.gameObject;
         if (target.GetComponent<PageElement>() is { } region)
         {
-            if (!gl.brush_clean && gl.color_selected == region.color_num && !cf.gg.get_color_state(region.num) && cf.gg.user.is_vyn())
+            var config = cf.gg;
+            if (!config.user.is_vyn())
             {
+                // Free play: any loaded brush colours the region (or the region it is part of) anew.
+                if (!gl.brush_clean && config.get_color(region.num) != gl.color)
+                {
+                    Expected().Add(region.smallflag != 0 ? region.smallflag : region.num);
+                    rightTaps++;
+                }
+            }
+            else if (!config.get_color_state(region.num)
+                && (config.user.small_kids() == 1 || (!gl.brush_clean && gl.color_selected == region.color_num)))
+            {
+                // Numbered play: the right pot colours it; for small children any tap does.
                 Expected().Add(region.num);
                 rightTaps++;
             }

@@ -20,10 +20,10 @@ public sealed class WidgetDialog : BaseMenu
         l.menu_button2(root, "textured", 2, 2, "menu.pak/menub", typeof(WidgetAction), 3, -0.2f, 0, 1.1f);
         l.menu_checkbox3(root, cf.g.mat_menu3, 1, 1, typeof(WidgetAction), -3, -0.2f, 0, 1);
         l.menu_text2(root, "Title", 0, 3, 1, gl.def.fg, gl.def.bg, 0, 0);
-        l.menu_sprite2(root, cf.g.mat_menu, 1, 1, 2, 2, -0.1f, 0, 1, 0);
-        l.menu_sprite2(root, "menu.pak/menub", 1, 1, -2, 2, -0.1f, 0, 1, 7);
-        l.menu_sprite22(root, cf.g.mat_menu, 1, 1, 2, -2, -0.1f, 0, 1, 3);
-        l.menu_sprite3(root, cf.g.mat_menu, 1, 1, -2, -2, -0.1f, 0, 1, 0);
+        l.menu_sprite2(root, cf.g.mat_menu, 1, 1, 2, 2, 0.1f, 0, 1, 0);
+        l.menu_sprite2(root, "menu.pak/menub", 1, 1, -2, 2, 0.1f, 0, 1, 7);
+        l.menu_sprite22(root, cf.g.mat_menu, 1, 1, 2, -2, 0.1f, 0, 1, 3);
+        l.menu_sprite3(root, cf.g.mat_menu, 1, 1, -2, -2, 0.1f, 0, 1, 0);
         l.menu_sprite2(close, "menu.pak/menub", 1, 1, 5, -0.1f, 0, 1, 1, 7);
     }
 

@@ -98,6 +98,9 @@ public sealed class WidgetFigureTests
                 AssertNear(new Vector3(2, 3, -0.1f), sprite.LocalPosition);
                 Assert.Equal(new Vector3(0, 180, 0), sprite.LocalEulerAngles);
                 Assert.Equal(menuQueue + 2, Queue(l.menu_sprite2(root, "menu.pak/menub", 1, 1, 0, 0, 0, 0, 1, 2)));
+                // The dialog's half turn brings a positive z in front of the face.
+                var front = l.menu_sprite3(root, cf.g.mat_menu, 1, 1, 0, 0, 0.1f, 0, 1, 0);
+                Assert.True(front.Position.Z < root.FindChild("bg")!.Position.Z);
                 break;
             }
             case "textured sprite, rlayer 7, on a button":
@@ -153,6 +156,9 @@ public sealed class WidgetFigureTests
                 game.Host.Context.Device.ScreenHeight = 1000;
                 var next = l.menu_bg_on(1, null)!;
                 Assert.Equal(1f, next.LocalScale.X / next.LocalScale.Y, 3);
+                // The open dialog's backdrop follows the window too, so that no tap slips past it.
+                game.Host.Step();
+                Assert.Equal(1f, backdrop.LocalScale.X / backdrop.LocalScale.Y, 3);
                 Assert.True(next.LocalScale.Y >= 2 * 21.2f * MathF.Tan(Camera.DefaultFieldOfView * MathF.PI / 360f) - 0.01f);
                 break;
             }
