@@ -59,6 +59,7 @@ public sealed class Settings : BaseMenu
         var close = l.menu_button3(gameObject, "r0b1", 1.3f * s, 1.3f * s, cf.g.mat_menu2, typeof(DefaultButtonClose),
             5.41f * s, -0.2f, (dy + 4.3f) * s, 1.1f, 0.75f);
         l.uv_qremap(close, a_menu.close);
+        ll.create_ad(gameObject, s, addy, true);
     }
 
     public override void MenuUpdate()

@@ -31,6 +31,7 @@ public sealed class SettingsMode : BaseMenu
             create_big_mode("r2b1", -2.54f, -0.6f, 5);
             create_big_mode("r2b2", 2.54f, -0.6f, 3);
         }
+        ll.create_ad(gameObject, s, dy, false);
     }
 
     // The tiles' material draws late in the queue; the picture on a tile must draw after it.

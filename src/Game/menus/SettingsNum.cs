@@ -23,6 +23,7 @@ public sealed class SettingsNum : BaseMenu
         create_button("r2b1", -3.85f, -0.6f, 3);
         create_button("r2b2", 0, -0.6f, 5);
         create_button("r2b3", 3.85f, -0.6f, 4);
+        ll.create_ad(gameObject, s, dy, false);
     }
 
     public override void MenuUpdate()
