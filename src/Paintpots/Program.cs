@@ -70,6 +70,7 @@ public static class Program
 
         using (backend)
         {
+            WindowIcon.Set(AppIconFiles(folders.Assets));
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
             var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data));
             if (script != null) services = ScriptFile.Drive(services, script);
@@ -84,5 +85,12 @@ public static class Program
             return BadCommandLine;
         }
         return 0;
+    }
+
+    // The content build draws the icon in every size a desktop asks for, as icons/paintpots-N.png.
+    private static IEnumerable<string> AppIconFiles(string assets)
+    {
+        var folder = Path.Combine(assets, "icons");
+        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "paintpots-*.png").OrderBy(f => f.Length).ThenBy(f => f, StringComparer.Ordinal) : [];
     }
 }
