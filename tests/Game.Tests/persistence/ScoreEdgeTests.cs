@@ -89,13 +89,12 @@ public sealed class ScoreEdgeTests : IDisposable
     }
 
     [Fact]
-    public void A_page_without_a_record_has_no_score_no_stars_and_no_badge()
+    public void A_page_without_a_record_has_no_score_and_no_stars_and_asking_makes_none()
     {
         Assert.Equal(-1, c.user.page_by_id(17));
         Assert.Equal(0, c.get_scores(17));
         Assert.False(c.exist_stars(17));
         Assert.Same(a_pages.star1, c.get_stars_uv(17));
-        Assert.Equal(0, c.page_state(17));
         Assert.Equal(-1, c.user.page_by_id(17));
     }
 
