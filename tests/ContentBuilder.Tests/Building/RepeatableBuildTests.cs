@@ -30,7 +30,8 @@ public sealed class RepeatableBuildTests : IDisposable
             foreach (var (name, bytes) in entries) Assert.True(bytes.AsSpan().SequenceEqual(written[name]), $"{pack}:{name}");
         }
         // The page packs, whose pictures the application pack's thumbnails are drawn from.
-        Assert.Equal(["page01.pack", "page02.pack", "page03.pack", "page04.pack"], again.Files.Keys.Take(4));
+        Assert.Equal(["page01.pack", "page02.pack", "page03.pack", "page04.pack"], again.Files.Keys.Where(f => f.EndsWith(".pack", StringComparison.Ordinal)));
+        Assert.Contains("icons/paintpots.ico", again.Files.Keys);
         foreach (var (file, bytes) in again.Files)
             Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(assets, file))), file);
     }
