@@ -19,7 +19,7 @@ public sealed class SavedGame : IDisposable
         DataPath = folder.Data;
         Device = device ?? new DeviceFacts();
         Device.DataPath = DataPath;
-        this.openStore = openStore ?? (folder => new FilePreferenceStore(folder));
+        this.openStore = openStore ?? (path => new FilePreferenceStore(path));
         Boot();
     }
 
@@ -52,14 +52,13 @@ public sealed class SavedGame : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        Config.saved_states = set.SAVED_STATES();
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         folder.Dispose();
     }
 
     private void Boot()
     {
-        gl.ResetForNewRun();
-        ShareConfig.language_num = 0;
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         Store = openStore(DataPath);
         host = HeadlessHost.Create(Device, Store);
     }
