@@ -38,7 +38,7 @@ public static class Program
             script = new ScriptRunner(commands);
         }
 
-        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, DesktopFolder);
+        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, DesktopFolders.Of);
         if (!DataFolder.TryPrepare(folders.Data, out error))
         {
             Console.Error.WriteLine("Paintpots: " + error);
@@ -95,12 +95,6 @@ public static class Program
         }
         return 0;
     }
-
-    // A new account may have no data folder yet (~/.local/share): it is still where progress belongs, and it
-    // is created before use. Pictures must already exist, or screenshots go to the data folder.
-    private static string DesktopFolder(Environment.SpecialFolder folder) =>
-        Environment.GetFolderPath(folder, folder == Environment.SpecialFolder.LocalApplicationData
-            ? Environment.SpecialFolderOption.DoNotVerify : Environment.SpecialFolderOption.None);
 
     // The content build draws the icon in every size a desktop asks for, as icons/paintpots-N.png.
     private static IEnumerable<string> AppIconFiles(string assets)
