@@ -18,7 +18,7 @@ public static class ViewFit
     /// <summary>Sets the main camera's narrowest aspect for the layout.</summary>
     public static void Apply(bool smallLayout)
     {
-        var camera = Runtime.Current.World.Find("camera")?.GetComponent<Camera>();
+        var camera = GameObject.Find("camera")?.GetComponent<Camera>();
         if (camera != null) camera.minimumAspect = smallLayout ? SmallLayoutAspect : LargeLayoutAspect;
     }
 }

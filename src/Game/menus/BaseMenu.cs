@@ -21,7 +21,7 @@ public abstract class BaseMenu : Component
     /// <summary>Work when the dialog object is destroyed.</summary>
     public abstract void MenuDestroy();
 
-    protected override void Update()
+    protected sealed override void Update()
     {
         if (Input.backKeyDown)
         {
@@ -37,7 +37,7 @@ public abstract class BaseMenu : Component
         }
     }
 
-    protected override void OnDestroy()
+    protected sealed override void OnDestroy()
     {
         gl.lock_back = false;
         MenuDestroy();

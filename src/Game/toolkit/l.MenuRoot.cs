@@ -20,7 +20,7 @@ public static partial class l
     public static GameObject? create_menu(Type menu_s)
     {
         ArgumentNullException.ThrowIfNull(menu_s);
-        var menu = Runtime.Current.World.Find("menu");
+        var menu = GameObject.Find("menu");
         if (menu == null || !typeof(Component).IsAssignableFrom(menu_s) || menu_s.IsAbstract || menu_s.GetConstructor(Type.EmptyTypes) == null)
             return null;
         var root = addObj(menu, menu_s.Name, 0, 0, MenuDepth, 0, 180, 0, 1, 1, 1);
@@ -78,7 +78,7 @@ public static partial class l
     /// </summary>
     public static GameObject? menu_bg_on(int click_to_exit, DefaultMenu? menu)
     {
-        var root = Runtime.Current.World.Find("menu");
+        var root = GameObject.Find("menu");
         if (root == null) return null;
         var backdrop = MenuQuad("bg", root);
         backdrop.LocalPosition = new Vector3(0, 0, MenuBackdropDepth);

@@ -219,4 +219,38 @@ public sealed class ButtonBarTests
         Assert.False(button.animate);
         Assert.Equal(rest, (button.fg.LocalScale, button.fg.LocalEulerAngles));
     }
+
+    [Fact]
+    public void The_remote_cursor_presses_the_clean_button_and_a_dialogs_close_button_through_its_ray()
+    {
+        using var game = StartInLayout(false);
+        game.WaitForPots();
+        var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
+        game.TapPot(region.color_num);
+        game.TapRegion(region);
+        game.Host.Step(110);
+
+        void PressAt(GameObject target)
+        {
+            game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.Set(RemoteButton.DpadUp, true); });
+            game.Host.Step();
+            game.Host.ChangeInput(s => s.Remote.Set(RemoteButton.DpadUp, false));
+            game.Host.Step();
+            Assert.Equal(gl.Input.Controller, gl.input);
+            var aim = game.Host.ScreenPointOf(target);
+            cf.posx = aim.X;
+            cf.posy = aim.Y;
+            game.Host.PressRemote(RemoteButton.Action1);
+        }
+
+        PressAt(Bar(game, "clean-button"));
+        Assert.True(cf.gg.is_clean());
+
+        var dialog = l.create_menu<menus.WidgetDialog>()!;
+        game.Host.Step(40);
+        PressAt(dialog.FindChild("close")!);
+        Assert.True(dialog.GetComponent<DefaultMenu>()!.delete);
+        game.Host.Step(40);
+        Assert.True(dialog.IsDestroyed);
+    }
 }
