@@ -43,10 +43,12 @@ internal static class RemoteCursor
         if (pressed) CreateCursor.make_animate();
 
         if (device == null || gl.lock_back) return;
-        // The shortcuts: the pages with the fourth button (the bar's pages button pressed from afar, which
-        // plays the button sound itself), the settings, without the gate, with the command button.
+        // The shortcuts: the pages with the fourth button, the settings, without the gate, with the command button.
         if (device.WentDown(RemoteButton.Action4))
-            GameObject.Find("pages-button")?.SendMessage("OnDown");
+        {
+            l.play(cf.g.snd_button, 0.95f);
+            l.create_menu("PagesMenu");
+        }
         if (device.WentDown(RemoteButton.Command))
         {
             l.play(cf.g.snd_button, 0.95f);

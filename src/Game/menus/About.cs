@@ -23,8 +23,9 @@ public sealed class About : BaseMenu
         icon.GetComponent<DefaultButtonClose>()!.show = "settings";
         l.uv_qremap(icon, a_rate.icon_free);
 
-        l.menu_text2(gameObject, loc.admenu.vyn[lang], 0, 2.7f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0);
-        l.menu_text2(gameObject, edition_title(lang), 0, 2.1f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0);
+        float width = d * gl.def.backgr.xs * 0.85f;
+        MenuLabels.fit(l.menu_text2(gameObject, loc.admenu.vyn[lang], 0, 2.7f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0), width);
+        MenuLabels.fit(l.menu_text2(gameObject, edition_title(lang), 0, 2.1f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0), width);
         l.menu_text2(gameObject, opt.version + " - " + opt.build, 0, 1.6f * d, 0.8f * d, gl.def.fg, gl.def.bg, 0, 0);
         l.menu_text2(gameObject, maker_line, 0, -1.3f * d, 0.8f * d, gl.def.fg, gl.def.bg, 0, 0);
 

@@ -33,11 +33,13 @@ public sealed class KidsProtect2 : BaseMenu
 
         var face = l.menu_bg2(gameObject, cf.g.mat_menu, 12.187464f * f, 11.134189f * f, 0, 0, 1);
         l.uv_qremap(face, a_menu.dialog_protect);
-        l.menu_text2(gameObject, loc.kids_protect.text1[lang], 0, 3.51f * f, 1.05f * f, gl.def.redfg, gl.def.redbg, 0, 0);
-        l.menu_text2(gameObject, loc.kids_protect.text2[lang], 0, 2.67f * f, 0.79f * f, gl.def.redfg, gl.def.redfg, 0, 0);
+        float width = 12.187464f * f * 0.85f;
+        MenuLabels.fit(l.menu_text2(gameObject, loc.kids_protect.text1[lang], 0, 3.51f * f, 1.05f * f, gl.def.redfg, gl.def.redbg, 0, 0), width);
+        MenuLabels.fit(l.menu_text2(gameObject, loc.kids_protect.text2[lang], 0, 2.67f * f, 0.79f * f, gl.def.redfg, gl.def.redfg, 0, 0), width);
 
         (num1, num2, num3) = GateRules.Draw(cf.g.GET_KIDS_PROTECT);
-        l.menu_text2(gameObject, GateRules.Prompt(lang, num1, num2, num3), 0, 1.64f * f, 1.75f * f, gl.def.fg, gl.def.bg, 0, 0);
+        // The prompt keeps clear of the close button at its right.
+        MenuLabels.fit(l.menu_text2(gameObject, GateRules.Prompt(lang, num1, num2, num3), 0, 1.64f * f, 1.75f * f, gl.def.fg, gl.def.bg, 0, 0), 8.6f * f);
 
         var close = l.menu_button3(gameObject, "mclose", f, f, cf.g.mat_menu2, typeof(DefaultButtonClose), 5.14f * f, -0.2f, 1.64f * f, 1.1f, 0.75f);
         l.uv_qremap(close, a_menu.close);

@@ -39,16 +39,23 @@ public sealed class Rate : Component
         float picture_y = d * 8.5f * 0.5f;
         var picture = l.menu_button3(gameObject, "rate-bg", picture_y * 7 * 0.125f, picture_y, cf.g.res.mat_rate, typeof(RateButton), 2.4f * d, 0, 0.2f * d, 1, 1);
         l.uv_qremap(picture, a_rate.rate2);
+        // The picture lies on the face: the buttons that reach over it are drawn after it.
+        var own = picture.GetComponent<MeshRenderer>()!;
+        own.material = cf.g.res.mat_rate;
+        if (own.sharedMaterial != null && face.GetComponent<MeshRenderer>()?.sharedMaterial is { } under)
+            own.sharedMaterial.RenderQueue = under.RenderQueue;
         for (int k = 1; k <= 5; k++)
         {
             var star = l.menu_button3(gameObject, "star" + k, 0.75f * d, 0.75f * d, cf.g.mat_menu2, typeof(RateButton), -3.3f * d + (k - 1) * 0.8f * d, 0, -0.77f * d, 1, 1);
             l.uv_qremap(star, a_menu.star);
         }
 
-        l.menu_text2(gameObject, loc.rate.text1[lang], 0, 1.78f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0);
-        l.menu_text2(gameObject, loc.rate.text2[lang], 1.66f * d, 0.45f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0);
+        // The heading spans the face; the lines beside the picture stop short of it.
+        float face_width = d * gl.def.backgr.xs * 0.88f, beside = 4.4f * d;
+        MenuLabels.fit(l.menu_text2(gameObject, loc.rate.text1[lang], 0, 1.78f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0), face_width);
+        MenuLabels.fit(l.menu_text2(gameObject, loc.rate.text2[lang], 1.66f * d, 0.45f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0), beside);
         if (loc.rate.text3[lang] != "")
-            l.menu_text2(gameObject, loc.rate.text3[lang], 1.66f * d, -0.05f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0);
+            MenuLabels.fit(l.menu_text2(gameObject, loc.rate.text3[lang], 1.66f * d, -0.05f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0), beside);
 
         float check_x = 1.32f * 0.87f * d;
         var remind = l.menu_button3(gameObject, "rem", check_x, check_x * CheckAspect, cf.g.mat_menu2, typeof(ShButtons), -1.66f * d - 1.1f * d, -0.2f, -3 * d, 1.1f, 0.75f);
