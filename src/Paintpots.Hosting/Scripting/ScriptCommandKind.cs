@@ -25,6 +25,8 @@ public enum ScriptCommandKind
     RemoteColourAll,
     /// <summary>Clicks the scene object of a name (a button of the open dialog, a bar button) with the mouse.</summary>
     Tap,
+    /// <summary>Steers the brush onto the scene object of a name with the keyboard-as-remote and presses Enter on it.</summary>
+    RemoteTap,
     /// <summary>Opens a dialog by the name of its class, or the sample dialog of every widget.</summary>
     Dialog,
     /// <summary>Saves the next frame as a PNG file.</summary>

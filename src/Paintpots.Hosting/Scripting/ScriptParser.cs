@@ -24,6 +24,7 @@ public static class ScriptParser
         ["key"] = new(ScriptCommandKind.Key, "a key", 0, 0),
         ["remote-colour-all"] = new(ScriptCommandKind.RemoteColourAll, "a number of regions", 1, 9_999, Optional: true),
         ["tap"] = new(ScriptCommandKind.Tap, "an object's name", 0, 0),
+        ["remote-tap"] = new(ScriptCommandKind.RemoteTap, "an object's name", 0, 0),
         ["dialog"] = new(ScriptCommandKind.Dialog, "a dialog's name", 0, 0),
         ["screenshot"] = new(ScriptCommandKind.Screenshot, "a file", 0, 0),
         ["quit"] = new(ScriptCommandKind.Quit, "", 0, 0),
@@ -89,7 +90,7 @@ public static class ScriptParser
                 ? new ScriptCommand(line, shape.Kind, Key: key)
                 : throw new ScriptException(line, $"unknown key '{words[1]}' (keys: {string.Join(", ", keys.Keys)})"),
             ScriptCommandKind.Screenshot => new ScriptCommand(line, shape.Kind, File: words[1]),
-            ScriptCommandKind.Tap or ScriptCommandKind.Dialog or ScriptCommandKind.WaitDialog => new ScriptCommand(line, shape.Kind, Name: words[1]),
+            ScriptCommandKind.Tap or ScriptCommandKind.RemoteTap or ScriptCommandKind.Dialog or ScriptCommandKind.WaitDialog => new ScriptCommand(line, shape.Kind, Name: words[1]),
             ScriptCommandKind.Setting => SettingNames.Contains(words[1], StringComparer.OrdinalIgnoreCase)
                 ? new ScriptCommand(line, shape.Kind, Name: words[1].ToLowerInvariant())
                 : throw new ScriptException(line, $"unknown setting '{words[1]}' (settings: {string.Join(", ", SettingNames)})"),

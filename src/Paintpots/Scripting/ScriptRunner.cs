@@ -113,6 +113,9 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Tap:
                     foreach (var f in DialogScene.Tap(mouse, command.Name!, line)) yield return f;
                     break;
+                case ScriptCommandKind.RemoteTap:
+                    foreach (var f in RemoteTap(remote, command.Name!, line)) yield return f;
+                    break;
                 case ScriptCommandKind.WaitDialog:
                     foreach (var f in DialogScene.WaitShown(command.Name!, line)) yield return f;
                     break;
@@ -139,6 +142,13 @@ public sealed class ScriptRunner
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
         foreach (var f in mouse.Hold(pot.gameObject, 60, line, $"pot {slot}")) yield return f;
+    }
+
+    // The remote's way to what a tap names: the brush steered onto it, then Enter.
+    private static IEnumerable<object?> RemoteTap(RemoteHand remote, string name, int line)
+    {
+        foreach (var f in Frames.Until(() => DialogScene.Find(name) != null, 600, line, $"nothing named {name} on the screen")) yield return f;
+        foreach (var f in remote.Click(DialogScene.Find(name)!, line, name)) yield return f;
     }
 
     private static IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)

@@ -23,7 +23,8 @@ public sealed class ScriptParserTests
             "quit\n" +
             "tap settings-button\n" +
             "dialog sample\n" +
-            "hold-pot 17\n");
+            "hold-pot 17\n" +
+            "remote-tap digit\n");
 
         Assert.Equal(
         [
@@ -43,6 +44,7 @@ public sealed class ScriptParserTests
             new ScriptCommand(16, ScriptCommandKind.Tap, Name: "settings-button"),
             new ScriptCommand(17, ScriptCommandKind.Dialog, Name: "sample"),
             new ScriptCommand(18, ScriptCommandKind.HoldPot, 17),
+            new ScriptCommand(19, ScriptCommandKind.RemoteTap, Name: "digit"),
         ], script);
     }
 
