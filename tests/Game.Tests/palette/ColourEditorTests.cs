@@ -166,6 +166,34 @@ public sealed class ColourEditorTests
         Assert.False(Runtime.Current.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(false, 9.8f, 4.083f, 0.83f, -2.02f, 1.2f)]
+    [InlineData(true, 13.565163f, 5.642773f, 1.7f, -2.92f, 2.4f)]
+    public void Each_layout_places_its_pickers_and_a_cell_release_stores_that_texel(bool small, float w, float h, float x, float y, float close)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        if (small)
+        {
+            cf.gg.small(true);
+            game.Host.Step(5);
+            game.WaitForPage();
+        }
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        game.TapPot(Slot);
+        l.create_menu("ChangeColors");
+        var editor = WaitForEditor(game);
+        var digit = editor.FindChild("digit")!;
+        Assert.Equal(new Vector3(w, h, 1), digit.LocalScale);
+        Assert.Equal((x, y), (digit.LocalPosition.X, digit.LocalPosition.Y));
+        Assert.Equal(close, editor.FindChild("close")!.LocalScale.Y, 3);
+
+        var cells = digit.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
+        game.Host.Tap(PickerPoint(digit, 0.9f, 0.1f));
+        // uv (0.9, 0.1): texel (12, 25), the bottom row's last cell but one.
+        Assert.Equal(cells.GetPixel(12, 25), cf.gg.get_custom_color(Slot));
+    }
+
     private static ColorPot Pot(GameHarness game, int slot) =>
         game.World.Find("colors")!.FindChild("color" + slot)!.GetComponentInChildren<ColorPot>()!;
 
