@@ -43,7 +43,8 @@ public sealed class Screenshot : Component
     protected override void OnDestroy()
     {
         // The frame and its backdrop are gone this frame, and the cursor hides while the flag is up.
-        Application.SavePicture();
+        // Swept away with the scene before the flash ever showed, it takes no picture.
+        if (created) Application.SavePicture();
         gl.screenshot = false;
     }
 }

@@ -52,4 +52,19 @@ public sealed class ScreenshotTests
         }
         Assert.Equal(2, game.Host.Platform.PicturesSaved);
     }
+
+    [Fact]
+    public void A_picture_asked_for_while_a_dialog_still_shows_waits_and_one_swept_away_before_its_flash_takes_none()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.OpenShown<About>();
+        var shot = l.create_menu<Screenshot>()!.GetComponent<Screenshot>()!;
+        game.Host.Step(30);
+        Assert.False(shot.created);
+
+        game.World.Destroy(shot.gameObject);
+        game.Host.Step(2);
+        Assert.Equal(0, game.Host.Platform.PicturesSaved);
+        Assert.False(gl.screenshot);
+    }
 }
