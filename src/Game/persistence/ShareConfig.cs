@@ -37,6 +37,8 @@ public sealed partial class ShareConfig
 
     public void load()
     {
+        // Chosen afresh at every start: English unless the system speaks one of the other four.
+        language_num = 0;
         if (!set.STEAM())
         {
             switch (Paintpots.Engine.Device.systemLanguage)
@@ -45,6 +47,8 @@ public sealed partial class ShareConfig
                 case "Spanish": language_num = 2; break;
                 case "Russian": language_num = 3; break;
                 case "French": language_num = 4; break;
+                // Any other language plays in English, whatever an earlier load chose.
+                default: language_num = 0; break;
             }
         }
         music = l.load_int("music", 0);

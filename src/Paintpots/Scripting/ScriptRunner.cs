@@ -6,8 +6,9 @@ namespace Paintpots.Scripting;
 
 /// <summary>
 /// Plays a script in the running game, one step before each frame's input is read. It first
-/// waits for the game to show its first page. A line that cannot be carried out ends the run
-/// with <see cref="Failure"/> set; at the end of the script the mouse and keys are the player's again.
+/// waits for the game to show its first page. A line that cannot be carried out, or a step that
+/// throws, ends the run the normal way (saving) with <see cref="Failure"/> set; at the end of the
+/// script the mouse and keys are the player's again.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -15,6 +16,7 @@ public sealed class ScriptRunner
 
     private readonly IReadOnlyList<ScriptCommand> script;
     private IEnumerator<object?>? steps;
+    private int line;
     private bool over;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> script) => this.script = script;
@@ -36,6 +38,14 @@ public sealed class ScriptRunner
             Failure = e.Message;
             Application.Quit();
         }
+        catch (Exception e)
+        {
+            // The script's own step runs before the frame's input, outside the components' policy:
+            // a fault here ends the script, never the game unsaved.
+            Log.Exception(e);
+            Failure = $"line {line}: {e.GetType().Name}: {e.Message}";
+            Application.Quit();
+        }
         over = true;
         input.ReleasePointer();
         input.ReleaseRemote();
@@ -45,12 +55,12 @@ public sealed class ScriptRunner
     {
         var mouse = new MouseHand(input);
         var remote = new RemoteHand(input);
-        int firstLine = script.Count > 0 ? script[0].Line : 1;
-        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, firstLine, "the game did not show its first page")) yield return f;
+        line = script.Count > 0 ? script[0].Line : 1;
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the game did not show its first page")) yield return f;
 
         foreach (var command in script)
         {
-            int line = command.Line;
+            line = command.Line;
             switch (command.Kind)
             {
                 case ScriptCommandKind.Mode:
@@ -71,6 +81,9 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Pot:
                     foreach (var f in ClickPot(mouse, command.Number, line)) yield return f;
                     break;
+                case ScriptCommandKind.HoldPot:
+                    foreach (var f in HoldPot(mouse, command.Number, line)) yield return f;
+                    break;
                 case ScriptCommandKind.Region:
                     foreach (var f in ClickRegion(mouse, command.Number, line)) yield return f;
                     break;
@@ -83,6 +96,11 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.RemoteColourAll:
                     foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
                     break;
+                case ScriptCommandKind.Dialog:
+                    var opened = command.Name == "sample" ? l.create_menu(typeof(SampleDialog)) : l.create_menu(command.Name!);
+                    if (opened == null) throw new ScriptException(line, $"no dialog '{command.Name}' in this game");
+                    yield return null;
+                    break;
                 case ScriptCommandKind.Screenshot:
                     // A bare file name goes to the screenshot folder, as the game's own screenshots do.
                     // The frame is drawn before the next line runs, so a page change after it is not in the picture.
@@ -92,6 +110,21 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Quit:
                     Application.Quit();
                     yield break;
+                case ScriptCommandKind.Tap:
+                    foreach (var f in DialogScene.Tap(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.RemoteTap:
+                    foreach (var f in RemoteTap(remote, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.WaitDialog:
+                    foreach (var f in DialogScene.WaitShown(command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Setting:
+                    foreach (var f in DialogScene.TapSetting(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Gate:
+                    foreach (var f in DialogScene.AnswerGate(mouse, line)) yield return f;
+                    break;
             }
         }
     }
@@ -101,6 +134,21 @@ public sealed class ScriptRunner
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
         foreach (var f in mouse.Click(pot.gameObject, line, $"pot {slot}")) yield return f;
+    }
+
+    // A second on the pot: past the long press that opens the colour editor.
+    private static IEnumerable<object?> HoldPot(MouseHand mouse, int slot, int line)
+    {
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
+        var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
+        foreach (var f in mouse.Hold(pot.gameObject, 60, line, $"pot {slot}")) yield return f;
+    }
+
+    // The remote's way to what a tap names: the brush steered onto it, then Enter.
+    private static IEnumerable<object?> RemoteTap(RemoteHand remote, string name, int line)
+    {
+        foreach (var f in Frames.Until(() => DialogScene.Find(name) != null, 600, line, $"nothing named {name} on the screen")) yield return f;
+        foreach (var f in remote.Click(DialogScene.Find(name)!, line, name)) yield return f;
     }
 
     private static IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)
