@@ -201,7 +201,7 @@ public sealed class DrawingReaderTests
     }
 
     [Fact]
-    public void A_geometry_failure_is_reported_by_page_and_element()
+    public void A_use_that_refers_to_itself_is_reported_by_page_element_and_line()
     {
         var e = Assert.Throws<PageBuildException>(() => PageBuilder.Build(Head + "viewBox=\"0 0 10 10\">\n<use id=\"loop\" xlink:href=\"#loop\"/>\n<rect width=\"5\" height=\"5\" fill=\"#ff0000\"/></svg>", 3));
         Assert.Contains("page03 element <use> \"loop\" (line 2)", e.Message, StringComparison.Ordinal);
