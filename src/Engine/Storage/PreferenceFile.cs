@@ -39,6 +39,10 @@ public static class PreferenceFile
         return buffer.ToArray();
     }
 
+    /// <summary>True when two encoded stores end in the same digest, that is, hold the same state.</summary>
+    public static bool SameDigest(byte[] a, byte[] b) =>
+        a.Length == b.Length && a.Length >= DigestLength && a.AsSpan(a.Length - DigestLength).SequenceEqual(b.AsSpan(b.Length - DigestLength));
+
     /// <summary>
     /// Reads the entries of a file, or gives the reason it cannot be trusted. A file is accepted only
     /// whole: a wrong header, digest or structure rejects all of it.

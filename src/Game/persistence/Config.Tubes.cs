@@ -44,7 +44,7 @@ public sealed partial class Config
         /// <summary>Reads the edited colours, from the packed keys or, for older stores, the separate ones.</summary>
         public void load(string p, int i)
         {
-            int n = l.load_int(key(p + "_", i), 0);
+            int n = UinPiece.StoredCount(l.load_int(key(p + "_", i), 0));
             for (int j = 0; j < n; j++)
             {
                 string packed = key(p + "a_", i, j);
