@@ -76,7 +76,8 @@ public static class PreferenceFile
                 };
                 if (!entries.TryAdd(key, value)) throw new FormatException($"key '{key}' twice");
             }
-            if (reader.BaseStream.Position != reader.BaseStream.Length) { reason = "data after the last entry"; return false; }
+            // Refused whole: the entries read so far must not be taken for the store.
+            if (reader.BaseStream.Position != reader.BaseStream.Length) { entries.Clear(); reason = "data after the last entry"; return false; }
         }
         catch (Exception e) when (e is EndOfStreamException or FormatException or IOException)
         {
