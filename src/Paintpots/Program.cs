@@ -58,6 +58,7 @@ public static class Program
         var window = new WindowSettings { Width = options.Width ?? 1280, Height = options.Height ?? 720 };
 
         RaylibBackend backend;
+        bool screenshotSaved = true;
         try
         {
             backend = RaylibBackend.Open(window, options.Touch, folders.Screenshots);
@@ -76,7 +77,12 @@ public static class Program
             using var host = new GameHost(services);
             PaintpotsGame.Boot();
             var screenshot = options.ScreenshotFile != null ? Path.GetFullPath(options.ScreenshotFile) : null;
-            backend.Run(host, options.Frames, screenshot);
+            screenshotSaved = backend.Run(host, options.Frames, screenshot);
+        }
+        if (!screenshotSaved)
+        {
+            Console.Error.WriteLine($"Paintpots: the screenshot could not be saved to {options.ScreenshotFile}.");
+            return Failed;
         }
         if (script?.Failure is { } failure)
         {

@@ -16,7 +16,7 @@ public sealed class StoreDamageTests
     [InlineData("m1c_0")]
     [InlineData("m3c_0")]
     [InlineData("cc_0")]
-    public void Huge_counts_in_the_store_are_bounded_by_what_the_game_can_hold(string key)
+    public async Task Huge_counts_in_the_store_are_bounded_by_what_the_game_can_hold(string key)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("version", Config.const_version);
@@ -25,9 +25,7 @@ public sealed class StoreDamageTests
         prefs.SetInt(key, int.MaxValue);
 
         // A hang is the fault: the start must end, and well before the guard's minute.
-        var start = Task.Run(() => new GameHarness(prefs).Started());
-        Assert.True(start.Wait(TimeSpan.FromSeconds(60)), $"start-up with {key} = 2^31-1 did not end");
-        using var game = start.Result;
+        using var game = await Task.Run(() => new GameHarness(prefs).Started()).WaitAsync(TimeSpan.FromSeconds(60));
         Assert.InRange(cf.gg.users.Count, 1, Config.MaxUsers);
         Assert.All(cf.gg.users, u => Assert.InRange(u.pages.Count, 1, Config.User.PageCount));
         Assert.InRange(cf.gg.user.page.pieces_vyn.Count, 0, Config.UinPiece.MaxEntries);
