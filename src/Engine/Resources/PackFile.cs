@@ -45,7 +45,8 @@ public static class PackFile
         {
             return ReadChecked(input);
         }
-        catch (Exception e) when (e is EndOfStreamException or FormatException or ArgumentOutOfRangeException or OverflowException)
+        // A negative name length shows as a plain IOException from the reader.
+        catch (Exception e) when (e is EndOfStreamException or FormatException or ArgumentOutOfRangeException or OverflowException or IOException)
         {
             throw new InvalidDataException("Damaged pack index: " + e.Message, e);
         }

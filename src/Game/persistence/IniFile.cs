@@ -134,24 +134,33 @@ public sealed partial class IniFile
         try
         {
             using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            string comment = "";
-            while (reader.ReadLine() is { } line)
-            {
-                if (line.StartsWith(';'))
-                {
-                    comment = line[1..].Trim();
-                    continue;
-                }
-                int eq = line.IndexOf('=');
-                if (eq <= 0) continue;
-                set(line[..eq], line[(eq + 1)..], comment);
-                comment = "";
-            }
+            read(reader);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info("Impossible to open file: " + fileName + Extension);
             Log.Warning(e.ToString());
+        }
+    }
+
+    /// <summary>
+    /// Adds the pairs of an INI text to the store: a ";" line is the comment of the next pair, a
+    /// line without "=" or with an empty key is skipped. Any text at all reads without an exception.
+    /// </summary>
+    public void read(TextReader reader)
+    {
+        string comment = "";
+        while (reader.ReadLine() is { } line)
+        {
+            if (line.StartsWith(';'))
+            {
+                comment = line[1..].Trim();
+                continue;
+            }
+            int eq = line.IndexOf('=');
+            if (eq <= 0) continue;
+            set(line[..eq], line[(eq + 1)..], comment);
+            comment = "";
         }
     }
 

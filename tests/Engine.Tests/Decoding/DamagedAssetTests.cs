@@ -67,10 +67,14 @@ public sealed class DamagedAssetTests : IDisposable
         badName[14] = 0xFF;
         badName[15] = 0xFF;
         badName[16] = 0xFF;
+        // Found by the fuzzer: a 7-bit length that decodes negative.
+        var negativeName = (byte[])good.Clone();
+        new byte[] { 0x80, 0x80, 0x80, 0x80, 0x08 }.CopyTo(negativeName, 12);
         int firstOffset = 12 + 1 + "a.bytes".Length;
         return new()
         {
             { "bad 7-bit name length", badName },
+            { "negative 7-bit name length", negativeName },
             { "offset that overflows", With(good, firstOffset, long.MaxValue) },
             { "length that overflows", With(good, firstOffset + 8, long.MaxValue - 1) },
             { "negative offset", With(good, firstOffset, -1) },
