@@ -10,6 +10,8 @@ namespace Paintpots.Fuzz;
 /// </summary>
 public static class Harnesses
 {
+    private static readonly byte[] StoreHeader = PreferenceFile.Header(Paintpots.Hosting.GameStore.FileTag);
+
     public static readonly IReadOnlyDictionary<string, Action<byte[]>> All = new Dictionary<string, Action<byte[]>>
     {
         // The PNG decoder never throws: damaged bytes are no texture.
@@ -21,7 +23,7 @@ public static class Harnesses
             catch (InvalidDataException) { }
         },
         // The store's file reader never throws: damage is a reason, not an exception.
-        ["store"] = bytes => PreferenceFile.TryDecode(bytes, out _, out _),
+        ["store"] = bytes => PreferenceFile.TryDecode(bytes, StoreHeader, out _, out _),
         // The INI reader takes any text.
         ["ini"] = bytes => new IniFile().read(new StringReader(Encoding.UTF8.GetString(bytes))),
     };

@@ -2,6 +2,7 @@ using System.Globalization;
 using Paintpots.Engine;
 using Paintpots.Engine.Raylib;
 using Paintpots.Game;
+using Paintpots.Hosting;
 using Paintpots.Scripting;
 
 namespace Paintpots;
@@ -72,7 +73,7 @@ public static class Program
         using (backend)
         {
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
-            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data));
+            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag));
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
             PaintpotsGame.Boot();

@@ -16,7 +16,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public const string FileName = "preferences.store";
     public const string FallbackFileName = "preferences-fallback.store";
 
+    /// <summary>The tag of a store whose game names none; a game passes its own, so no other program's store is taken for its own.</summary>
+    public const string DefaultFileTag = "PREFS";
+
     private readonly IFileSystem files;
+    private readonly byte[] header;
     private readonly object gate = new();
     private readonly object writing = new();
     private OrderedDictionary<string, PreferenceValue> values;
@@ -29,13 +33,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private Task? writer;
 
     /// <summary>Opens the store of <paramref name="folder"/>, reading what the last complete save left there.</summary>
-    public FilePreferenceStore(string folder, IFileSystem? fileSystem = null)
+    /// <param name="fileTag">The first line of the file, naming the game whose store it is.</param>
+    public FilePreferenceStore(string folder, IFileSystem? fileSystem = null, string fileTag = DefaultFileTag)
     {
         // An empty folder would put the player's progress in whatever the working folder happens to be.
         if (string.IsNullOrWhiteSpace(folder)) throw new ArgumentException("The preferences need a data folder.", nameof(folder));
         folder = Path.GetFullPath(folder);
         Folder = folder;
         files = fileSystem ?? PhysicalFileSystem.Instance;
+        header = PreferenceFile.Header(fileTag);
         string usual = Path.Combine(folder, FileName);
         FilePath = usual;
         if (Blocked(usual))
@@ -139,7 +145,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (gate)
         {
-            var data = PreferenceFile.Encode(values);
+            var data = PreferenceFile.Encode(values, header);
             if (onlyIfChanged && lastEncoded != null && PreferenceFile.SameDigest(lastEncoded, data)) return null;
             lastEncoded = data;
             return (data, ++encodedVersion);
@@ -208,7 +214,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     // rotation never replaces a good backup with a bad file or destroys a file nobody has read.
     private bool CurrentFileIsGood()
     {
-        if (PreferenceFile.TryDecode(files.ReadAllBytes(FilePath), out _, out string reason)) return true;
+        if (PreferenceFile.TryDecode(files.ReadAllBytes(FilePath), header, out _, out string reason)) return true;
         SetAside(FilePath, reason);
         return false;
     }
@@ -226,7 +232,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             try
             {
                 var bytes = files.ReadAllBytes(path);
-                if (PreferenceFile.TryDecode(bytes, out var entries, out reason))
+                if (PreferenceFile.TryDecode(bytes, header, out var entries, out reason))
                 {
                     LoadedFrom = path;
                     if (path != FilePath) Log.Warning($"Preferences read from {path}.");

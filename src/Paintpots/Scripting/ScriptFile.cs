@@ -1,4 +1,5 @@
 using Paintpots.Engine;
+using Paintpots.Hosting;
 
 namespace Paintpots.Scripting;
 

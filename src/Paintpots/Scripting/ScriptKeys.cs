@@ -1,5 +1,6 @@
 using Paintpots.Engine;
 using Paintpots.Engine.Raylib;
+using Paintpots.Hosting;
 using Raylib_cs;
 
 namespace Paintpots.Scripting;

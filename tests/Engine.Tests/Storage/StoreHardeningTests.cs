@@ -9,6 +9,8 @@ namespace Paintpots.Engine.Tests.Storage;
 /// </summary>
 public sealed class StoreHardeningTests : IDisposable
 {
+    private static readonly byte[] Header = PreferenceFile.Header(FilePreferenceStore.DefaultFileTag);
+
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -64,7 +66,7 @@ public sealed class StoreHardeningTests : IDisposable
             if (fault == "duplicate key") { w.Write((byte)1); w.Write("a"); w.Write(6); }
             if (fault == "trailing data") w.Write((byte)0);
         });
-        Assert.False(PreferenceFile.TryDecode(file, out var entries, out string why));
+        Assert.False(PreferenceFile.TryDecode(file, Header, out var entries, out string why));
         Assert.Empty(entries);
         Assert.Contains(reason, why);
 
@@ -79,7 +81,7 @@ public sealed class StoreHardeningTests : IDisposable
     public void A_correctly_signed_well_formed_file_reads()
     {
         byte[] file = Signed(w => { w.Write(1); w.Write(1); w.Write((byte)2); w.Write("name"); w.Write("Zoë"); });
-        Assert.True(PreferenceFile.TryDecode(file, out var entries, out _));
+        Assert.True(PreferenceFile.TryDecode(file, Header, out var entries, out _));
         Assert.Equal("Zoë", entries["name"].Text);
     }
 
@@ -170,7 +172,7 @@ public sealed class StoreHardeningTests : IDisposable
         using var buffer = new MemoryStream();
         using (var w = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
         {
-            w.Write("PAINTPOTS-PREFS\n"u8);
+            w.Write(Header);
             body(w);
         }
         buffer.Write(SHA256.HashData(buffer.ToArray()));

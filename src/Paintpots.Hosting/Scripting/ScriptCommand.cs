@@ -1,4 +1,4 @@
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>One command of a play script, with the line it came from for error messages.</summary>
 /// <param name="Line">The line number in the script, counted from 1.</param>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paintpots.Engine.Tests.Scripting;
+namespace Paintpots.Engine.Tests.Input;
 
 public sealed class ScriptedInputSourceTests
 {

@@ -1,4 +1,4 @@
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>A play script that cannot be read or carried out, naming the line at fault.</summary>
 public sealed class ScriptException : Exception

@@ -1,4 +1,4 @@
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>
 /// The folders of a run: where progress is kept, where screenshots go, and where the built

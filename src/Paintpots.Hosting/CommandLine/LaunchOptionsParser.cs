@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>
 /// Reads the game's command line: <c>--size WxH</c>, <c>--dpi N</c>, <c>--tv</c>, <c>--touch</c>,

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>
 /// Reads a play script: one command a line, words separated by spaces, <c>#</c> starts a comment

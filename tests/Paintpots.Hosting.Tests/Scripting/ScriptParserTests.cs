@@ -1,4 +1,4 @@
-namespace Paintpots.Engine.Tests.Scripting;
+namespace Paintpots.Hosting.Tests.Scripting;
 
 public sealed class ScriptParserTests
 {

@@ -1,4 +1,4 @@
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>
 /// What the command line asked for. Every value left null keeps the desktop's own: the window's

@@ -1,4 +1,4 @@
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>What one line of a play script asks for.</summary>
 public enum ScriptCommandKind

@@ -1,4 +1,4 @@
-namespace Paintpots.Engine.Tests.CommandLine;
+namespace Paintpots.Hosting.Tests.CommandLine;
 
 public sealed class LaunchFoldersTests
 {

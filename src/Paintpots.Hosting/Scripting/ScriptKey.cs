@@ -1,4 +1,4 @@
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>The keys a play script can press: those that stand in for the TV remote, and Escape.</summary>
 public enum ScriptKey

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Paintpots.Engine;
+namespace Paintpots.Hosting;
 
 /// <summary>
 /// Turns a language code ("de", "pt-BR") or a culture into the English name of its language

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Paintpots.Engine.Tests.CommandLine;
+namespace Paintpots.Hosting.Tests.CommandLine;
 
 public sealed class LaunchOptionsParserTests
 {
