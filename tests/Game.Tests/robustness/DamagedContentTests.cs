@@ -94,10 +94,14 @@ public sealed class DamagedContentTests
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "colors.bytes" ? BreakLine(data, 1) : data));
         var lines = PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("colors")!.bytes).Split('\n');
-        var f = lines[2].Split(' ');
+        // The last colour of the page, well after the damaged line, and not white, so that a pot left
+        // without its colour would show.
+        int last = lines.Length - 2;
+        var f = lines[last].Split(' ');
         var expected = new Color32(byte.Parse(f[1], CultureInfo.InvariantCulture), byte.Parse(f[2], CultureInfo.InvariantCulture),
             byte.Parse(f[3], CultureInfo.InvariantCulture), 255);
-        Assert.Equal(expected, cf.gg.get_custom_color(2));
+        Assert.NotEqual(Color32.White, expected);
+        Assert.Equal(expected, cf.gg.get_custom_color(last));
         Assert.Equal(PageColors.Damaged, cf.gg.get_custom_color(1));
     }
 
