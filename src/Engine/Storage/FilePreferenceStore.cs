@@ -25,8 +25,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly object writing = new();
     private OrderedDictionary<string, PreferenceValue> values;
     // The last state handed to a write, by its digest, and the order of the writes, so that a write
-    // queued earlier never lands over a later one.
-    private byte[]? lastEncoded;
+    // queued earlier never lands over a later one. The encoding buffer is kept: the save made every
+    // second must not make a large new array each time when nothing changed.
+    private readonly MemoryStream encoding = new();
+    private byte[]? lastDigest;
     private long encodedVersion, writtenVersion;
     private byte[]? queued;
     private long queuedVersion;
@@ -145,10 +147,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (gate)
         {
-            var data = PreferenceFile.Encode(values, header);
-            if (onlyIfChanged && lastEncoded != null && PreferenceFile.SameDigest(lastEncoded, data)) return null;
-            lastEncoded = data;
-            return (data, ++encodedVersion);
+            PreferenceFile.EncodeTo(encoding, values, header);
+            var encoded = encoding.GetBuffer().AsSpan(0, (int)encoding.Length);
+            var digest = PreferenceFile.DigestOf(encoded);
+            if (onlyIfChanged && lastDigest != null && digest.SequenceEqual(lastDigest)) return null;
+            lastDigest = digest.ToArray();
+            return (encoded.ToArray(), ++encodedVersion);
         }
     }
 
@@ -188,7 +192,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             {
                 Log.Warning($"Could not save the preferences to {FilePath}: {e.Message}");
                 // Forget what was handed over, so that the next save tries again even without a change.
-                lock (gate) lastEncoded = null;
+                lock (gate) lastDigest = null;
                 return false;
             }
         }
@@ -237,7 +241,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
                     LoadedFrom = path;
                     if (path != FilePath) Log.Warning($"Preferences read from {path}.");
                     // What was read is on disk already: a save of the same state need not write it again.
-                    if (path == FilePath) lastEncoded = bytes;
+                    if (path == FilePath) lastDigest = PreferenceFile.DigestOf(bytes).ToArray();
                     return entries;
                 }
             }

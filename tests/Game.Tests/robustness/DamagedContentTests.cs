@@ -73,6 +73,35 @@ public sealed class DamagedContentTests
     }
 
     [Fact]
+    public void A_page_build_that_throws_in_the_window_leaves_an_empty_page_and_the_loader_serves_the_next_request()
+    {
+        using var log = new LogLines();
+        using var game = PlayHarness.StartOnBuiltAssets();
+        // The window's policy: a task that throws is stopped and logged, the frame goes on.
+        game.World.ContainFailures = true;
+        var order = gl.colors_rand_pos;
+        gl.colors_rand_pos = [];
+        try
+        {
+            gl.page = 2;
+            gl.nado_meniat_scenu = true;
+            game.Host.Step(3);
+        }
+        finally
+        {
+            gl.colors_rand_pos = order;
+        }
+        Assert.Empty(game.Regions());
+        Assert.False(game.Loader().pack_is_loading);
+        Assert.False(gl.nado_meniat_scenu);
+        Assert.Contains(log.Lines, l => l.StartsWith("Page 2 could not be built", StringComparison.Ordinal));
+
+        game.World.ContainFailures = false;
+        game.LoadPage(3);
+        Assert.NotEmpty(game.Regions());
+    }
+
+    [Fact]
     public void A_malformed_line_in_an_early_layer_keeps_the_later_layers_reachable_and_the_page_finishable()
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
