@@ -33,6 +33,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private byte[]? queued;
     private long queuedVersion;
     private Task? writer;
+    // A failure of a background write, told by the next call from the game's thread: the log's
+    // listeners (the on-screen log) belong to that thread.
+    private string? backgroundFailure;
 
     /// <summary>Opens the store of <paramref name="folder"/>, reading what the last complete save left there.</summary>
     /// <param name="fileTag">The first line of the file, naming the game whose store it is.</param>
@@ -121,6 +124,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// </summary>
     public void FlushChanges(bool inBackground)
     {
+        string? failure;
+        lock (gate) (failure, backgroundFailure) = (backgroundFailure, null);
+        if (failure != null) Log.Warning(failure);
+        // Said once at opening; the pauses and the quit still try, and say so each time.
+        if (!CanSave) return;
         if (Snapshot(onlyIfChanged: true) is not var (data, version)) return;
         if (!inBackground)
         {
@@ -172,11 +180,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 (data, version) = (queued, queuedVersion);
                 queued = null;
             }
-            WriteInOrder(data, version);
+            WriteInOrder(data, version, inBackground: true);
         }
     }
 
-    private bool WriteInOrder(byte[] data, long version)
+    private bool WriteInOrder(byte[] data, long version, bool inBackground = false)
     {
         lock (writing)
         {
@@ -190,9 +198,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Could not save the preferences to {FilePath}: {e.Message}");
+                string message = $"Could not save the preferences to {FilePath}: {e.Message}";
                 // Forget what was handed over, so that the next save tries again even without a change.
-                lock (gate) lastDigest = null;
+                lock (gate)
+                {
+                    lastDigest = null;
+                    if (inBackground) backgroundFailure = message;
+                }
+                if (!inBackground) Log.Warning(message);
                 return false;
             }
         }
