@@ -109,7 +109,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             switch (action)
             {
                 case "region": TapRegion(g); break;
-                case "pot": if (gl.colors_num > 0) g.TapPot(random.Next(gl.colors_num)); break;
+                case "pot": if (gl.colors_num > 0) TapPot(g, random.Next(gl.colors_num)); break;
                 case "screen": g.Host.Tap(new Vector2(random.Next(1280), random.Next(720))); break;
                 case "remote": g.Host.PressRemote((RemoteButton)random.Next(Enum.GetValues<RemoteButton>().Length)); break;
                 case "back": g.Host.PressBack(); break;
@@ -137,7 +137,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             }
             var region = open[random.Next(open.Count)];
             bool numbered = cf.gg.user.is_vyn();
-            if (random.Next(2) == 0 && gl.colors_num > 0) g.TapPot(numbered ? region.color_num : random.Next(gl.colors_num));
+            if (random.Next(2) == 0 && gl.colors_num > 0) TapPot(g, numbered ? region.color_num : random.Next(gl.colors_num));
             bool before = cf.gg.get_color_state(region.num);
             // A tap reaches the regions only while the pointer drives the game; after the remote, the
             // first tap just takes the pointer back.
@@ -152,6 +152,14 @@ public sealed class SoakTests(ITestOutputHelper output)
             if (!right && !before && after && !LinkedColoured(region)) Assert.Fail($"region {region.num} was coloured by pot {gl.color_selected}");
             if (before) Assert.True(after, $"region {region.num} lost its colour");
             if (after && !before) rightTaps++;
+        }
+
+        // While the palette or the scene is rebuilt (a setting a random tap changed) a pot may be missing.
+        private static void TapPot(GameHarness g, int slot)
+        {
+            var pot = g.World.Find("colors")?.FindChild("color" + slot)?.GetComponentInChildren<ColorPot>();
+            if (pot?.gameObject.GetComponent<MeshCollider>()?.sharedMesh != null) g.Host.Tap(pot.gameObject);
+            else g.Host.Step();
         }
 
         // A linked region takes its partner's colour on its own, a few frames after the partner.
