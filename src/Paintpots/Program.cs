@@ -73,7 +73,10 @@ public static class Program
         using (backend)
         {
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
-            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag));
+            var store = new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag);
+            // The game still starts, but the parent must know that nothing of this session will be kept.
+            if (!store.CanSave) Console.Error.WriteLine($"Paintpots: progress cannot be saved: folders stand at {store.FilePath} and its fallback name.");
+            var services = backend.CreateServices(device, store);
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
             PaintpotsGame.Boot();
