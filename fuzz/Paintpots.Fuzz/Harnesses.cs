@@ -10,7 +10,6 @@ namespace Paintpots.Fuzz;
 /// </summary>
 public static class Harnesses
 {
-    private static readonly byte[] StoreHeader = PreferenceFile.Header(Paintpots.Hosting.GameStore.FileTag);
 
     public static readonly IReadOnlyDictionary<string, Action<byte[]>> All = new Dictionary<string, Action<byte[]>>
     {
@@ -23,7 +22,8 @@ public static class Harnesses
             catch (InvalidDataException) { }
         },
         // The store's file reader never throws: damage is a reason, not an exception.
-        ["store"] = bytes => PreferenceFile.TryDecode(bytes, StoreHeader, out _, out _),
+        // The header is made inside the run: instrumented code must not run before the fuzzer is attached.
+        ["store"] = bytes => PreferenceFile.TryDecode(bytes, PreferenceFile.Header(Paintpots.Hosting.GameStore.FileTag), out _, out _),
         // The INI reader takes any text.
         ["ini"] = bytes => new IniFile().read(new StringReader(Encoding.UTF8.GetString(bytes))),
     };
