@@ -110,7 +110,9 @@ public sealed partial class IniFile
                 if (pair.comment.Length > 0) text.Append("; ").Append(pair.comment).Append(Environment.NewLine);
                 text.Append(pair.key).Append('=').Append(pair.value).Append(Environment.NewLine);
             }
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A link left at the temporary name is removed, never followed: the write must not land in its target.
+            File.Delete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text.ToString()));
                 stream.Flush(flushToDisk: true);
