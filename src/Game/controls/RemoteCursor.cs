@@ -42,7 +42,7 @@ internal static class RemoteCursor
         if (device == null || gl.lock_back) return;
         // The pages shortcut is the bar's pages button pressed from afar; it plays the button sound itself.
         if (device.WentDown(RemoteButton.Action4))
-            Runtime.Current.World.Find("pages-button")?.SendMessage("OnDown");
+            GameObject.Find("pages-button")?.SendMessage("OnDown");
     }
 
     // The rate is per frame time; a stopped clock (window away) moves nothing instead of dividing by zero.

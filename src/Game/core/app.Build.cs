@@ -14,7 +14,7 @@ public sealed partial class app
         cf.g.load_cache();
         if (first)
         {
-            if (set.DEBUG()) l.addObj(root, "debug", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<KDebug>();
+            if (set.DEBUG()) l.addObj(root, DebugName, 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<KDebug>();
             l.addObj(root, "music", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<MusicLoader>();
             cf.g.res = l.addObj(root, "assets", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<AssetsLoader>();
             while (!cf.g.res.complete) yield return Wait.Seconds(0.01f);

@@ -8,6 +8,10 @@ namespace Paintpots.Hosting;
 public sealed record LaunchFolders(string Data, string Screenshots, string Assets, string StreamingAssets)
 {
     public const string AppFolderName = "Paintpots";
+    public const string LogFileName = "paintpots.log";
+
+    /// <summary>The run's log, kept in the data folder with the progress.</summary>
+    public string LogFile => Path.Combine(Data, LogFileName);
 
     /// <param name="baseDirectory">The executable's folder; the assets sit in its "assets" folder.</param>
     /// <param name="desktopFolder">The desktop's folders (the user's data and Pictures folders).</param>

@@ -6,8 +6,9 @@ namespace Paintpots.Scripting;
 
 /// <summary>
 /// Plays a script in the running game, one step before each frame's input is read. It first
-/// waits for the game to show its first page. A line that cannot be carried out ends the run
-/// with <see cref="Failure"/> set; at the end of the script the mouse and keys are the player's again.
+/// waits for the game to show its first page. A line that cannot be carried out, or a step that
+/// throws, ends the run the normal way (saving) with <see cref="Failure"/> set; at the end of the
+/// script the mouse and keys are the player's again.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -15,6 +16,7 @@ public sealed class ScriptRunner
 
     private readonly IReadOnlyList<ScriptCommand> script;
     private IEnumerator<object?>? steps;
+    private int line;
     private bool over;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> script) => this.script = script;
@@ -36,6 +38,14 @@ public sealed class ScriptRunner
             Failure = e.Message;
             Application.Quit();
         }
+        catch (Exception e)
+        {
+            // The script's own step runs before the frame's input, outside the components' policy:
+            // a fault here ends the script, never the game unsaved.
+            Log.Exception(e);
+            Failure = $"line {line}: {e.GetType().Name}: {e.Message}";
+            Application.Quit();
+        }
         over = true;
         input.ReleasePointer();
         input.ReleaseRemote();
@@ -45,12 +55,12 @@ public sealed class ScriptRunner
     {
         var mouse = new MouseHand(input);
         var remote = new RemoteHand(input);
-        int firstLine = script.Count > 0 ? script[0].Line : 1;
-        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, firstLine, "the game did not show its first page")) yield return f;
+        line = script.Count > 0 ? script[0].Line : 1;
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the game did not show its first page")) yield return f;
 
         foreach (var command in script)
         {
-            int line = command.Line;
+            line = command.Line;
             switch (command.Kind)
             {
                 case ScriptCommandKind.Mode:

@@ -86,6 +86,8 @@ public sealed class CursorTests
         game.Host.Step();
         Assert.Equal(1, target.Downs);
         Assert.True(CreateCursor.animate);
+        // The press comes after the brush has moved this frame; the dip shows from the next.
+        game.Host.Step();
         Assert.NotEqual(35f, game.Brush().LocalEulerAngles.X);
 
         game.HoldRemote(RemoteButton.Action1, false);
