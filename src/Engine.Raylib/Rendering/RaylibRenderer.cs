@@ -77,10 +77,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (items.Count == 0) return;
 
         float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 1f;
-        var projection = ViewProjection.Perspective(camera.fieldOfView, aspect, camera.nearClip, camera.farClip);
+        var projection = ViewProjection.Perspective(camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
         var view = camera.ViewMatrix;
 
-        RL.BeginMode3D(new Rl.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, Rl.CameraProjection.Perspective));
+        RL.BeginMode3D(new Rl.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.viewFieldOfView, Rl.CameraProjection.Perspective));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));

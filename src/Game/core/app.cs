@@ -34,8 +34,12 @@ public sealed partial class app : Component
                     gameObject.World.Destroy(child);
             StartTask(create_game());
         }
-        if (!gl.lock_back && Input.backKeyDown) Application.Quit();
+        if (!gl.lock_back && Input.backKeyDown && !DialogPresent()) Application.Quit();
     }
+
+    // Between one dialog's end and the next one's build the lock is briefly off; a dialog object
+    // or its backdrop under "menu" still means the back key belongs to a dialog.
+    private bool DialogPresent() => gameObject.World.Find("menu") is { Children.Count: > 0 };
 
     protected override void OnApplicationFocus(bool focusStatus)
     {

@@ -6,4 +6,5 @@ namespace Paintpots.Hosting;
 /// <param name="Number">The mode, kind, page, frame count, pot slot, region number, or the most regions a colouring command colours; 0 when the line gives none.</param>
 /// <param name="Key">The key of a <see cref="ScriptCommandKind.Key"/> command.</param>
 /// <param name="File">The file of a <see cref="ScriptCommandKind.Screenshot"/> command.</param>
-public sealed record ScriptCommand(int Line, ScriptCommandKind Kind, int Number = 0, ScriptKey Key = default, string? File = null);
+/// <param name="Name">The object of a <see cref="ScriptCommandKind.Tap"/> or the dialog of a <see cref="ScriptCommandKind.Dialog"/> command.</param>
+public sealed record ScriptCommand(int Line, ScriptCommandKind Kind, int Number = 0, ScriptKey Key = default, string? File = null, string? Name = null);

@@ -21,6 +21,10 @@ public enum ScriptCommandKind
     Key,
     /// <summary>Colours the whole page, or a number of its regions, with the keyboard-as-remote only.</summary>
     RemoteColourAll,
+    /// <summary>Clicks the scene object of a name (a bar button, a dialog's button) with the mouse.</summary>
+    Tap,
+    /// <summary>Opens a dialog by the name of its class, or the sample dialog of every widget.</summary>
+    Dialog,
     /// <summary>Saves the next frame as a PNG file.</summary>
     Screenshot,
     /// <summary>Ends the run the normal way.</summary>

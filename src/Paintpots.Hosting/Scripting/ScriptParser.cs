@@ -22,6 +22,8 @@ public static class ScriptParser
         ["colour-all"] = new(ScriptCommandKind.ColourAll, "a number of regions", 1, 9_999, Optional: true),
         ["key"] = new(ScriptCommandKind.Key, "a key", 0, 0),
         ["remote-colour-all"] = new(ScriptCommandKind.RemoteColourAll, "a number of regions", 1, 9_999, Optional: true),
+        ["tap"] = new(ScriptCommandKind.Tap, "an object's name", 0, 0),
+        ["dialog"] = new(ScriptCommandKind.Dialog, "a dialog's name", 0, 0),
         ["screenshot"] = new(ScriptCommandKind.Screenshot, "a file", 0, 0),
         ["quit"] = new(ScriptCommandKind.Quit, "", 0, 0),
     };
@@ -80,6 +82,7 @@ public static class ScriptParser
                 ? new ScriptCommand(line, shape.Kind, Key: key)
                 : throw new ScriptException(line, $"unknown key '{words[1]}' (keys: {string.Join(", ", keys.Keys)})"),
             ScriptCommandKind.Screenshot => new ScriptCommand(line, shape.Kind, File: words[1]),
+            ScriptCommandKind.Tap or ScriptCommandKind.Dialog => new ScriptCommand(line, shape.Kind, Name: words[1]),
             _ when wanted == 1 => new ScriptCommand(line, shape.Kind),
             _ => new ScriptCommand(line, shape.Kind, Number(line, name, words[1], shape)),
         };

@@ -93,6 +93,14 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.RemoteColourAll:
                     foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
                     break;
+                case ScriptCommandKind.Tap:
+                    foreach (var f in Tap(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Dialog:
+                    var opened = command.Name == "sample" ? l.create_menu(typeof(SampleDialog)) : l.create_menu(command.Name!);
+                    if (opened == null) throw new ScriptException(line, $"no dialog '{command.Name}' in this game");
+                    yield return null;
+                    break;
                 case ScriptCommandKind.Screenshot:
                     // A bare file name goes to the screenshot folder, as the game's own screenshots do.
                     // The frame is drawn before the next line runs, so a page change after it is not in the picture.
@@ -111,6 +119,13 @@ public sealed class ScriptRunner
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
         foreach (var f in mouse.Click(pot.gameObject, line, $"pot {slot}")) yield return f;
+    }
+
+    private static IEnumerable<object?> Tap(MouseHand mouse, string name, int line)
+    {
+        var target = GameObject.Find(name);
+        if (target == null || target.IsDestroyed) throw new ScriptException(line, $"no '{name}' on the screen");
+        foreach (var f in mouse.Click(target, line, $"'{name}'")) yield return f;
     }
 
     private static IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)

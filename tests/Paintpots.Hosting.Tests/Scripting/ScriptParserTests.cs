@@ -20,7 +20,9 @@ public sealed class ScriptParserTests
             "key escape\n" +
             "remote-colour-all\n" +
             "screenshot shots/page.png\n" +
-            "quit\n");
+            "quit\n" +
+            "tap settings-button\n" +
+            "dialog sample\n");
 
         Assert.Equal(
         [
@@ -37,6 +39,8 @@ public sealed class ScriptParserTests
             new ScriptCommand(13, ScriptCommandKind.RemoteColourAll),
             new ScriptCommand(14, ScriptCommandKind.Screenshot, File: "shots/page.png"),
             new ScriptCommand(15, ScriptCommandKind.Quit),
+            new ScriptCommand(16, ScriptCommandKind.Tap, Name: "settings-button"),
+            new ScriptCommand(17, ScriptCommandKind.Dialog, Name: "sample"),
         ], script);
     }
 
@@ -59,6 +63,8 @@ public sealed class ScriptParserTests
     [InlineData("key", "'key' needs a key")]
     [InlineData("screenshot", "'screenshot' needs a file")]
     [InlineData("quit now", "'quit' takes nothing after it")]
+    [InlineData("tap", "'tap' needs an object's name")]
+    [InlineData("dialog a b", "'dialog' needs a dialog's name")]
     public void A_bad_line_is_named_with_its_number(string bad, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(["wait 1", "# fine so far", bad, "paint"]));
