@@ -58,8 +58,8 @@ public sealed class RaylibBackend : IDisposable
     }
 
     /// <summary>Runs the host's game in the window until it quits (see <see cref="RaylibGameLoop"/>).</summary>
-    public void Run(GameHost host, int? frames = null, string? screenshotFile = null) =>
-        new RaylibGameLoop(host, Window, Renderer, Platform).Run(frames, screenshotFile);
+    public void Run(GameHost host, int? frames = null, string? screenshotFile = null, ILoopObserver? observer = null) =>
+        new RaylibGameLoop(host, Window, Renderer, Platform) { Observer = observer }.Run(frames, screenshotFile);
 
     public void Dispose()
     {
