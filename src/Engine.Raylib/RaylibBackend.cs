@@ -33,7 +33,7 @@ public sealed class RaylibBackend : IDisposable
     {
         var window = DesktopWindow.Open(settings);
         var screenshots = new ScreenshotRequests();
-        var renderer = new RaylibRenderer(screenshots);
+        var renderer = new RaylibRenderer(screenshots, settings.Samples);
         var audio = RaylibAudioDevice.Open();
         return new RaylibBackend(window, renderer, new RaylibInputSource(touch),
             new RaylibPlatformServices(screenshots, screenshotFolder), audio);

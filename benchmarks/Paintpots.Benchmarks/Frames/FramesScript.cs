@@ -19,6 +19,7 @@ public sealed class FramesScript : ILoopObserver
     private const double LoadTimeoutSeconds = 30;
 
     private readonly TapInput taps;
+    private readonly RaylibRenderer renderer;
     private readonly int first, second, mode, kind, seconds, changes;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<PhaseRecord> phases = new();
@@ -28,8 +29,9 @@ public sealed class FramesScript : ILoopObserver
     private PhaseRecord? current;
     private int colouredAtStart;
 
-    public FramesScript(TapInput taps, int first, int second, int mode, int kind, int seconds, int changes)
+    public FramesScript(RaylibRenderer renderer, TapInput taps, int first, int second, int mode, int kind, int seconds, int changes)
     {
+        this.renderer = renderer;
         this.taps = taps;
         this.first = first;
         this.second = second;
@@ -105,7 +107,7 @@ public sealed class FramesScript : ILoopObserver
         return true;
     }
 
-    public void AfterFrame(TimeSpan work, bool drawn) => current?.FrameEnded(work, drawn);
+    public void AfterFrame(TimeSpan work, bool drawn) => current?.FrameEnded(work, drawn, renderer.LastFrameDraws, renderer.LastFrameKeptDraws);
 
     private void Enter(Step next, double now)
     {

@@ -17,6 +17,7 @@ public sealed class PhaseRecord
     private readonly TimeSpan cpuAtStart = CpuTime();
     private readonly long bytesAtStart = GC.GetTotalAllocatedBytes();
     private long lastStart;
+    private long totalDraws, keptDraws;
     private TimeSpan cpu;
     private long bytes;
     private double seconds;
@@ -34,10 +35,13 @@ public sealed class PhaseRecord
         lastStart = now;
     }
 
-    public void FrameEnded(TimeSpan frameWork, bool drawn)
+    public void FrameEnded(TimeSpan frameWork, bool drawn, int draws, int kept)
     {
         work.Add(frameWork.TotalMilliseconds);
-        if (drawn) Drawn++;
+        if (!drawn) return;
+        Drawn++;
+        totalDraws += draws;
+        keptDraws += kept;
     }
 
     public void Finish()
@@ -54,7 +58,7 @@ public sealed class PhaseRecord
         var w = new FrameStats(work);
         var g = new FrameStats(gaps.Count > 0 ? gaps : [0]);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Name,-11} {Frames,5} frames ({Drawn} drawn) in {seconds:0.0} s | frame work p50 {w.Percentile(50):0.00} ms, p99 {w.Percentile(99):0.00} ms, max {w.Max:0.00} ms | longest gap {g.Max:0.0} ms | CPU {CpuPerSecond:0.000} s/s | allocated {bytes / seconds / 1024:0.0} KiB/s");
+            $"{Name,-11} {Frames,5} frames ({Drawn} drawn) in {seconds:0.0} s | frame work p50 {w.Percentile(50):0.00} ms, p99 {w.Percentile(99):0.00} ms, max {w.Max:0.00} ms | longest gap {g.Max:0.0} ms | CPU {CpuPerSecond:0.000} s/s | allocated {bytes / seconds / 1024:0.0} KiB/s | kept {(totalDraws > 0 ? 100.0 * keptDraws / totalDraws : 0):0}% of drawn frames' draws");
     }
 
     private static TimeSpan CpuTime()

@@ -7,6 +7,9 @@ namespace Paintpots.Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     public const float FallbackDpi = 96f;
+
+    /// <summary>Samples per pixel of the scene (see docs/architecture.md for how this was chosen).</summary>
+    public const int DefaultSamples = 4;
     private const float MillimetresPerInch = 25.4f;
 
     private DesktopWindow() { }
@@ -15,9 +18,11 @@ public sealed class DesktopWindow : IDisposable
     public static DesktopWindow Open(WindowSettings settings)
     {
         if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
-        var flags = Rl.ConfigFlags.ResizableWindow;
+        // A minimised or hidden window keeps running (slowly), so it still saves and hears a quit.
+        var flags = Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.AlwaysRunWindow;
         if (settings.Hidden) flags |= Rl.ConfigFlags.HiddenWindow;
-        if (settings.Antialiased) flags |= Rl.ConfigFlags.Msaa4xHint;
+        // The renderer multisamples its own off-screen scene where it can; only without it does the window.
+        if (settings.Samples > 1 && !GlFramebuffers.Available) flags |= Rl.ConfigFlags.Msaa4xHint;
         if (settings.VSync) flags |= Rl.ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
@@ -33,6 +38,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>The window's close button was pressed.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>The window is minimised.</summary>
+    public bool IsMinimised => RL.IsWindowMinimized();
 
     /// <summary>The window has the keyboard focus and is not minimised.</summary>
     public bool IsActive => RL.IsWindowFocused() && !RL.IsWindowMinimized();

@@ -6,10 +6,17 @@ namespace Paintpots.Engine.Raylib;
 /// Runs the game in the window until it quits: one engine frame per loop turn, the window's size
 /// copied into the device facts before each, focus changes passed on, and the close button,
 /// Ctrl+C and termination signals turned into the game's normal quit (which saves). The loop
-/// paces itself at the game's target frame rate.
+/// paces itself at the game's target frame rate, and at a few frames per second while the window
+/// is in the background or minimised.
 /// </summary>
 public sealed class RaylibGameLoop
 {
+    /// <summary>
+    /// Frames per second while the window is in the background or minimised: enough to keep the
+    /// music's buffers filled and to answer a quit at once, little enough to cost almost nothing.
+    /// </summary>
+    public const int BackgroundFrameRate = 10;
+
     private readonly GameHost host;
     private readonly DesktopWindow window;
     private readonly RaylibRenderer renderer;
@@ -57,9 +64,9 @@ public sealed class RaylibGameLoop
                 lastFrameCaptured = true;
             }
             bool goOn = host.RunFrame();
-            Observer?.AfterFrame(Stopwatch.GetElapsedTime(start), true);
+            Observer?.AfterFrame(Stopwatch.GetElapsedTime(start), renderer.LastFrameDrawn);
             if (!goOn) break;
-            pacer.Wait(host.Context.Time.targetFrameRate);
+            pacer.Wait(focus.GameActive ? host.Context.Time.targetFrameRate : BackgroundFrameRate);
         }
 
         // Quitting from the window, a signal or the game itself: the frame on screen is already
