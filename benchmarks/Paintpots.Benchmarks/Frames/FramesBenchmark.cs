@@ -13,7 +13,8 @@ namespace Paintpots.Benchmarks.Frames;
 /// changes (one every second). Each phase reports frame work p50/p99/max, the longest gap between
 /// frames, the process CPU time per second and the managed bytes allocated per second.
 /// Arguments: [--page N] (the hardest page), [--mode N] (2), [--kind N] (5), [--seconds N] per
-/// phase (10), [--changes N] (10), [--samples N] per pixel of the scene (1 for none).
+/// phase (10), [--changes N] (10), [--samples N] per pixel of the scene (1 for none), [--draw-all]
+/// to draw every draw of every frame, as the renderer did before it kept unchanged draws.
 /// </summary>
 public static class FramesBenchmark
 {
@@ -22,6 +23,7 @@ public static class FramesBenchmark
         int? page = null;
         int mode = PlayBenchmark.HardMode, kind = PlayBenchmark.LabelKind, seconds = 10, changes = 10;
         int samples = DesktopWindow.DefaultSamples;
+        bool drawAll = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -31,10 +33,11 @@ public static class FramesBenchmark
                 case "--kind" when i + 1 < args.Length: kind = Parse(args[++i]); break;
                 case "--seconds" when i + 1 < args.Length: seconds = Parse(args[++i]); break;
                 case "--changes" when i + 1 < args.Length: changes = Parse(args[++i]); break;
+                case "--draw-all": drawAll = true; break;
                 case "--samples" when i + 1 < args.Length: samples = Parse(args[++i]); break;
                 default:
                     Console.Error.WriteLine($"frames: unknown argument {args[i]}");
-                    Console.Error.WriteLine("usage: frames [--page N] [--mode N] [--kind N] [--seconds N] [--changes N] [--samples N]");
+                    Console.Error.WriteLine("usage: frames [--page N] [--mode N] [--kind N] [--seconds N] [--changes N] [--samples N] [--draw-all]");
                     return 2;
             }
         }
@@ -48,6 +51,7 @@ public static class FramesBenchmark
         try
         {
             using var backend = RaylibBackend.Open(new WindowSettings { VSync = false, Samples = samples }, touch: false, root);
+            backend.Renderer.KeepUnchanged = backend.Renderer.SkipUnchangedFrames = !drawAll;
             var device = new DeviceFacts
             {
                 DataPath = data,
@@ -71,7 +75,7 @@ public static class FramesBenchmark
             using var host = new GameHost(services);
             PaintpotsGame.Boot();
             var script = new FramesScript(backend.Renderer, taps, first, second, mode, kind, seconds, changes);
-            Console.WriteLine(Invariant($"real window {backend.Window.Width}x{backend.Window.Height}, {samples} samples per pixel, sound {(backend.HasSound ? "on" : "off")}; page {first} (changes to {second}), mode {mode}, label kind {kind}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
+            Console.WriteLine(Invariant($"real window {backend.Window.Width}x{backend.Window.Height}, {samples} samples per pixel{(drawAll ? ", every draw drawn" : "")}, sound {(backend.HasSound ? "on" : "off")}; page {first} (changes to {second}), mode {mode}, label kind {kind}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
             backend.Run(host, observer: script);
             foreach (var phase in script.Phases) Console.WriteLine(phase);
             Console.WriteLine(Invariant($"taps {script.Taps}, regions coloured {script.Coloured}, page changes {script.Changes}; load {LoadAverage()}"));

@@ -28,6 +28,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly MeshUploads meshes = new();
     private readonly TextureUploads textures = new();
     private readonly ImmediateGui gui = new();
+    private readonly List<Texture> preparing = new();
     private readonly ScreenshotRequests screenshots;
     private readonly Rl.Shader textShader;
     private readonly Rl.Material plainMaterial;
@@ -81,9 +82,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Draws in the last frame's list.</summary>
     public int LastFrameDraws => renderList.Items.Count;
 
+    public void Prepare(Texture texture) => preparing.Add(texture);
+
     public void Render(World world, Camera? camera, DeviceFacts device)
     {
         SweepAfterCollection();
+        foreach (var texture in preparing) textures.Get(texture);
+        preparing.Clear();
         var frame = BuildFrame(world, camera, device);
         gui.Begin();
         RunGui(world);

@@ -11,6 +11,7 @@ public sealed class ResourcePack
 
     private readonly Dictionary<string, byte[]> entries;
     private readonly Dictionary<(string, Type), object?> loaded = new();
+    private readonly Dictionary<string, object> prepared = new();
 
     internal ResourcePack(string name, Dictionary<string, byte[]> entries)
     {
@@ -22,9 +23,20 @@ public sealed class ResourcePack
     public bool IsUnloaded { get; private set; }
     public IEnumerable<string> EntryNames => entries.Keys;
 
-    /// <summary>Starts reading the pack file on a worker; the request is done in a later frame.</summary>
-    public static PackRequest OpenAsync(string file) =>
-        new(file, Runtime.IsRunning && Runtime.Current.SynchronousLoads);
+    /// <summary>
+    /// Starts reading the pack file on a worker; the request is done in a later frame. A
+    /// <paramref name="prepare"/> step runs on the worker too, once the pack is read, for work
+    /// that would otherwise hold up a frame (decoding a large picture); it must touch nothing but
+    /// the pack.
+    /// </summary>
+    public static PackRequest OpenAsync(string file, Action<ResourcePack>? prepare = null) =>
+        new(file, Runtime.IsRunning && Runtime.Current.SynchronousLoads, prepare);
+
+    /// <summary>Keeps something made from the pack (on its worker) under a key, until the pack is unloaded.</summary>
+    public void Keep(string key, object value) => prepared[key] = value;
+
+    /// <summary>What <see cref="Keep"/> kept under the key, or null.</summary>
+    public T? Kept<T>(string key) where T : class => prepared.TryGetValue(key, out var value) ? value as T : null;
 
     /// <summary>Reads a pack file at once; null when it is missing or damaged.</summary>
     public static ResourcePack? Open(string file)
@@ -63,6 +75,7 @@ public sealed class ResourcePack
     {
         IsUnloaded = true;
         entries.Clear();
+        prepared.Clear();
         if (unloadAllLoadedObjects) loaded.Clear();
     }
 }

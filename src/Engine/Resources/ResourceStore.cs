@@ -4,11 +4,14 @@ namespace Paintpots.Engine;
 /// The built-in resources, addressed by path without extension ("menu.pak/menub", "mat/menu").
 /// Each asset is a file under the assets folder's "builtin" directory, its extension given by the
 /// type asked for (<see cref="AssetFormats"/>). Loaded assets are cached by path and type until
-/// <see cref="UnloadUnused"/>. A path that names no asset of the type yields null, silently.
+/// <see cref="UnloadUnused"/>, after which the cache holds them only weakly: what the game still
+/// holds is found again without reading and decoding it anew. A path that names no asset of the
+/// type yields null, silently.
 /// </summary>
 public sealed class ResourceStore
 {
     private readonly Dictionary<(string, Type), object?> cache = new();
+    private readonly Dictionary<(string, Type), WeakReference<object>> released = new();
 
     public ResourceStore(string assetsPath)
     {
@@ -23,6 +26,11 @@ public sealed class ResourceStore
     {
         var key = (path, typeof(T));
         if (cache.TryGetValue(key, out var cached)) return cached as T;
+        if (released.Remove(key, out var weak) && weak.TryGetTarget(out var held) && held is T kept)
+        {
+            cache[key] = kept;
+            return kept;
+        }
         T? asset = null;
         if (AssetFormats.TryGet(typeof(T), out var extension, out var decode) && ReadBytes(path, extension) is { } bytes)
             asset = Decode<T>(decode, bytes, path);
@@ -46,11 +54,21 @@ public sealed class ResourceStore
         }
     }
 
-    /// <summary>Forgets every cached asset, so that what nothing holds any more can be collected.</summary>
+    /// <summary>Lets go of every cached asset, so that what nothing holds any more can be collected.</summary>
     public void UnloadUnused()
     {
-        cache.Clear();
+        HoldWeakly();
         GC.Collect();
+        foreach (var (key, weak) in released)
+            if (!weak.TryGetTarget(out _)) released.Remove(key);
+    }
+
+    // A method of its own, so no local of it keeps an asset alive through the collection.
+    private void HoldWeakly()
+    {
+        foreach (var (key, asset) in cache)
+            if (asset != null) released[key] = new WeakReference<object>(asset);
+        cache.Clear();
     }
 
     /// <summary>Runs a decoder; damaged data yields null with a warning instead of an exception.</summary>

@@ -29,7 +29,7 @@ public sealed partial class PageLoader : Component
 
         if (page != pack_loaded || hpage != pack_loaded_mode)
         {
-            var request = ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)));
+            var request = ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)), ll.prepare_page);
             yield return Wait.For(request);
             if (request.pack != null)
             {
@@ -41,6 +41,12 @@ public sealed partial class PageLoader : Component
                 gl.curent_bundle = request.pack;
                 pack_loaded = page;
                 pack_loaded_mode = hpage;
+                // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
+                if (ll.prepared_picture(request.pack) is { } picture)
+                {
+                    Resources.PrepareTexture(picture);
+                    yield return null;
+                }
             }
         }
 
