@@ -11,8 +11,8 @@ namespace Paintpots.Engine.Raylib;
 internal static unsafe class GlFramebuffers
 {
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
-    public const uint Rgba8 = 0x8058, Depth24Stencil8 = 0x88F0;
-    public const uint ColorAttachment0 = 0x8CE0, DepthStencilAttachment = 0x821A;
+    public const uint Rgba8 = 0x8058, Depth32F = 0x8CAC;
+    public const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00;
     public const uint Complete = 0x8CD5, MaxSamples = 0x8D57;
     public const uint ColorBufferBit = 0x4000, DepthBufferBit = 0x100, Nearest = 0x2600;
 

@@ -36,8 +36,8 @@ internal sealed unsafe class OffscreenBuffer : IDisposable
         GlFramebuffers.GenRenderbuffers(1, &rb);
         buffer.depth = rb;
         GlFramebuffers.BindRenderbuffer(GlFramebuffers.Renderbuffer, rb);
-        GlFramebuffers.RenderbufferStorageMultisample(GlFramebuffers.Renderbuffer, samples, GlFramebuffers.Depth24Stencil8, width, height);
-        GlFramebuffers.FramebufferRenderbuffer(GlFramebuffers.Framebuffer, GlFramebuffers.DepthStencilAttachment, GlFramebuffers.Renderbuffer, rb);
+        GlFramebuffers.RenderbufferStorageMultisample(GlFramebuffers.Renderbuffer, samples, GlFramebuffers.Depth32F, width, height);
+        GlFramebuffers.FramebufferRenderbuffer(GlFramebuffers.Framebuffer, GlFramebuffers.DepthAttachment, GlFramebuffers.Renderbuffer, rb);
         GlFramebuffers.BindRenderbuffer(GlFramebuffers.Renderbuffer, 0);
         bool complete = GlFramebuffers.CheckFramebufferStatus(GlFramebuffers.Framebuffer) == GlFramebuffers.Complete;
         GlFramebuffers.BindFramebuffer(GlFramebuffers.Framebuffer, 0);

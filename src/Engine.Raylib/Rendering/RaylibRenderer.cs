@@ -24,6 +24,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
 
+    // Copying the kept buffer back costs about as much as drawing the backdrop and a few regions:
+    // a run shorter than a quarter of the list is drawn instead.
+    private const int KeptShareDivisor = 4;
+
+    // Half a second at 60 frames per second.
+    private const int StableFrames = 30;
+
     private readonly RenderList renderList = new();
     private readonly MeshUploads meshes = new();
     private readonly TextureUploads textures = new();
@@ -38,6 +45,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private List<DrawState> current = new();
     private List<DrawState> previous = new();
     private readonly List<DrawState> cached = new();
+    private readonly int[] recentUnchanged = new int[StableFrames];
+    private int recentSlot;
     private FrameState previousFrame, cachedFrame;
     private bool cacheValid;
     private OffscreenBuffer? scene, cache;
@@ -95,6 +104,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         gui.End();
 
         int unchanged = CommonPrefix(current, previous);
+        recentUnchanged[recentSlot++ % recentUnchanged.Length] = unchanged;
         bool same = unchanged == current.Count && current.Count == previous.Count && frame == previousFrame && !gui.Changed;
         (previous, current) = (current, previous);
         previousFrame = frame;
@@ -109,7 +119,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         RL.BeginDrawing();
         var items = renderList.Items;
-        if (Offscreen && EnsureBuffers(frame.Width, frame.Height)) DrawOffscreen(camera, device, items, previous, frame, unchanged);
+        if (Offscreen && EnsureBuffers(frame.Width, frame.Height)) DrawOffscreen(camera, device, items, previous, frame, StablePrefix());
         else DrawDirect(camera, device, items);
         gui.Draw();
         SaveScreenshots();
@@ -153,6 +163,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             camera.fieldOfView, aspect, camera.nearClip, camera.farClip);
     }
 
+    // The draws that stayed put over the last frames: what moved lately will likely move again, so
+    // a brush at rest is not kept only to be drawn whole when it stirs.
+    private int StablePrefix()
+    {
+        int stable = int.MaxValue;
+        foreach (int n in recentUnchanged) stable = Math.Min(stable, n);
+        return stable;
+    }
+
     private static int CommonPrefix(List<DrawState> a, List<DrawState> b)
     {
         int n = Math.Min(a.Count, b.Count), i = 0;
@@ -180,7 +199,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     // The scene off screen: the kept draws copied back, the rest drawn, then resolved into the window.
     private void DrawOffscreen(Camera? camera, DeviceFacts device, IReadOnlyList<DrawItem> items, List<DrawState> states,
-        FrameState frame, int unchangedSinceLastFrame)
+        FrameState frame, int stablePrefix)
     {
         scene!.Bind();
         int kept = KeepUnchanged && cacheValid && frame == cachedFrame ? CommonPrefix(states, cached) : -1;
@@ -197,8 +216,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             ClearScene(camera);
         }
 
-        // Draws that stayed as they were since the last frame are worth keeping for the next.
-        int keep = KeepUnchanged ? unchangedSinceLastFrame : 0;
+        // Draws that stayed as they were over the last frames are worth keeping for the next, when
+        // they are enough of the frame to pay for copying the buffer back.
+        int keep = KeepUnchanged && stablePrefix * KeptShareDivisor >= items.Count ? Math.Min(stablePrefix, items.Count) : 0;
         if (camera != null)
         {
             BeginScene(camera, device);
