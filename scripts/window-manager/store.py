@@ -1,6 +1,8 @@
 #!/usr/bin/env python3
-"""Prints the entries of a Paintpots preferences store, one "key=value" a line, after checking its digest."""
+"""Prints the entries of a Paintpots preferences store, one "key=value" a line, after checking its
+digest; with --coloured, only the number of regions coloured on every page in every mode."""
 import hashlib
+import re
 import struct
 import sys
 
@@ -43,6 +45,12 @@ def entries(path):
         yield key, value
 
 
+# The count of a page's coloured regions in a mode: "m<mode>c_<page index>".
+COLOURED = re.compile(r"^m[1-5]c_[0-9]+$")
+
 if __name__ == "__main__":
-    for key, value in entries(sys.argv[1]):
-        print(f"{key}={value}")
+    if sys.argv[1] == "--coloured":
+        print(sum(value for key, value in entries(sys.argv[2]) if COLOURED.match(key)))
+    else:
+        for key, value in entries(sys.argv[1]):
+            print(f"{key}={value}")
