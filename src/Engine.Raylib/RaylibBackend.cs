@@ -40,7 +40,7 @@ public sealed class RaylibBackend : IDisposable
     }
 
     /// <summary>The engine's services over this backend; the device facts take the window's current size.</summary>
-    public EngineServices CreateServices(DeviceFacts device, IPreferenceStore prefs, IClock? clock = null)
+    public EngineServices CreateServices(DeviceFacts device, IPreferenceStore prefs, ResourceStore? resources = null, IClock? clock = null)
     {
         device.ScreenWidth = Window.Width;
         device.ScreenHeight = Window.Height;
@@ -54,6 +54,7 @@ public sealed class RaylibBackend : IDisposable
             Renderer = Renderer,
             InputSource = Input,
             ContainFailures = true,
+            Resources = resources,
         };
     }
 

@@ -57,6 +57,9 @@ public static class Program
         };
         var window = new WindowSettings { Width = options.Width ?? 1280, Height = options.Height ?? 720 };
 
+        // The built-ins the first frame takes are decoded while the window opens.
+        var resources = new ResourceStore(folders.Assets);
+        var preparing = Task.Run(() => cf.Prepare(resources));
         RaylibBackend backend;
         try
         {
@@ -71,7 +74,8 @@ public static class Program
         using (backend)
         {
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
-            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data));
+            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data), resources);
+            preparing.Wait();
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
             PaintpotsGame.Boot();

@@ -71,6 +71,7 @@ public static class FramesBenchmark
                 Renderer = services.Renderer,
                 InputSource = taps,
                 ContainFailures = services.ContainFailures,
+                Resources = services.Resources,
             };
             using var host = new GameHost(services);
             PaintpotsGame.Boot();

@@ -17,7 +17,8 @@ public sealed class DesktopWindow : IDisposable
     /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
     public static DesktopWindow Open(WindowSettings settings)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
+        if (DisplayProbe.WhyNoDisplay(out var display) is { } reason) throw new InvalidOperationException(reason);
+        using var heldUntilOpen = display;
         // A minimised or hidden window keeps running (slowly), so it still saves and hears a quit.
         var flags = Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.AlwaysRunWindow;
         if (settings.Hidden) flags |= Rl.ConfigFlags.HiddenWindow;
@@ -26,7 +27,7 @@ public sealed class DesktopWindow : IDisposable
         if (settings.VSync) flags |= Rl.ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
-        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        WindowOpenGuard.Watch(() => RL.InitWindow(settings.Width, settings.Height, settings.Title));
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetExitKey(Rl.KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);

@@ -13,7 +13,7 @@ public sealed class EngineContext
         Renderer = services.Renderer;
         SynchronousLoads = services.SynchronousLoads;
         Random = new Random(services.RandomSeed ?? Environment.TickCount);
-        Resources = new ResourceStore(services.Device.AssetsPath);
+        Resources = services.Resources ?? new ResourceStore(services.Device.AssetsPath);
         World.Tasks.Bind(Time);
         World.ContainFailures = services.ContainFailures;
     }

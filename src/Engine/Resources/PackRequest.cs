@@ -31,7 +31,8 @@ public sealed class PackRequest : IAsyncOperation
             {
                 prepare(pack);
             }
-            catch (Exception e) when (e is InvalidDataException or FormatException or EndOfStreamException or ArgumentException or IndexOutOfRangeException)
+            catch (Exception e) when (e is InvalidDataException or FormatException or EndOfStreamException or ArgumentException
+                or IndexOutOfRangeException or AggregateException)
             {
             }
         }

@@ -38,5 +38,6 @@ internal static class ScriptFile
         InputSource = new ScriptedInputSource(services.InputSource, script.BeforeFrame),
         SynchronousLoads = services.SynchronousLoads,
         RandomSeed = services.RandomSeed,
+        Resources = services.Resources,
     };
 }
