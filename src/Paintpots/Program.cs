@@ -2,6 +2,7 @@ using System.Globalization;
 using Paintpots.Engine;
 using Paintpots.Engine.Raylib;
 using Paintpots.Game;
+using Paintpots.Hosting;
 using Paintpots.Scripting;
 
 namespace Paintpots;
@@ -43,8 +44,16 @@ public static class Program
             Console.Error.WriteLine("Paintpots: " + error);
             return Failed;
         }
+        using var logFile = OpenLog(folders.LogFile);
+        using var echo = new LogEcho(Console.Error, "Paintpots: ");
+        // A crash outside the frame's failure policy still leaves its trace in the kept log.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception crash) Log.Exception(crash);
+        };
+        Log.Info("Paintpots starts: " + string.Join(' ', args));
         if (!Directory.Exists(folders.Assets))
-            Console.Error.WriteLine($"Paintpots: no assets at {folders.Assets}; build the content first. The window opens without art.");
+            Log.Error($"No assets at {folders.Assets}; build the content first. The window opens without art.");
 
         var device = new DeviceFacts
         {
@@ -67,14 +76,14 @@ public static class Program
         }
         catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine("Paintpots: " + e.Message);
+            Log.Error(e.Message);
             return Failed;
         }
 
         using (backend)
         {
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
-            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data), resources);
+            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag), resources);
             preparing.Wait();
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
@@ -84,9 +93,23 @@ public static class Program
         }
         if (script?.Failure is { } failure)
         {
-            Console.Error.WriteLine($"Paintpots: {scriptFile} {failure}");
+            Log.Error($"{scriptFile} {failure}");
             return BadCommandLine;
         }
         return 0;
+    }
+
+    /// <summary>The run's log file; without one the game still runs, its trouble still on standard error.</summary>
+    private static LogFile? OpenLog(string path)
+    {
+        try
+        {
+            return new LogFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Paintpots: cannot keep a log at {path}: {e.Message}");
+            return null;
+        }
     }
 }

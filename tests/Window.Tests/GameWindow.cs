@@ -92,7 +92,7 @@ public sealed class GameWindow : IDisposable
     {
         var file = NextFile();
         backend!.Platform.RequestScreenshot(file);
-        Renderer.Render(World, Camera.main, Device);
+        Renderer.Render(World, Camera.main, Device, Host.Context.Gui.Labels);
         return Read(file);
     }
 

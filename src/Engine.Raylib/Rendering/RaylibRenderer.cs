@@ -7,8 +7,8 @@ namespace Paintpots.Engine.Raylib;
 /// Draws the scene through raylib: every enabled renderable in render-list order (render queue,
 /// then far to near) with alpha blending and no depth test, so the order alone decides what
 /// covers what, as the game's queue offsets expect. Each draw is texture × vertex colour ×
-/// material colour; "text" materials take only the atlas's alpha. Then the immediate-mode pass
-/// and any screenshot of the finished frame.
+/// material colour; "text" materials take only the atlas's alpha. Then the immediate-mode labels
+/// the engine collected and any screenshot of the finished frame.
 /// <para>
 /// What did not change is drawn once: the scene is drawn off screen, and the longest run of draws
 /// at the start of the list that stayed as they were is kept in a second buffer, copied back the
@@ -36,6 +36,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureUploads textures = new();
     private readonly ImmediateGui gui = new();
     private readonly List<Texture> preparing = new();
+    private readonly List<GuiLabel> lastGui = new();
     private readonly ScreenshotRequests screenshots;
     private readonly Rl.Shader textShader;
     private readonly Rl.Material plainMaterial;
@@ -93,19 +94,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Prepare(Texture texture) => preparing.Add(texture);
 
-    public void Render(World world, Camera? camera, DeviceFacts device)
+    public void Render(World world, Camera? camera, DeviceFacts device, IReadOnlyList<GuiLabel> gui)
     {
         SweepAfterCollection();
         foreach (var texture in preparing) textures.Get(texture);
         preparing.Clear();
         var frame = BuildFrame(world, camera, device);
-        gui.Begin();
-        RunGui(world);
-        gui.End();
+        bool guiChanged = FollowGui(gui);
 
         int unchanged = CommonPrefix(current, previous);
         recentUnchanged[recentSlot++ % recentUnchanged.Length] = unchanged;
-        bool same = unchanged == current.Count && current.Count == previous.Count && frame == previousFrame && !gui.Changed;
+        bool same = unchanged == current.Count && current.Count == previous.Count && frame == previousFrame && !guiChanged;
         (previous, current) = (current, previous);
         previousFrame = frame;
         if (same && SkipUnchangedFrames && !screenshots.HasPending && lastShown != 0
@@ -121,7 +120,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var items = renderList.Items;
         if (Offscreen && EnsureBuffers(frame.Width, frame.Height)) DrawOffscreen(camera, device, items, previous, frame, StablePrefix());
         else DrawDirect(camera, device, items);
-        gui.Draw();
+        this.gui.Draw(gui);
         SaveScreenshots();
         RL.EndDrawing();
         lastShown = Stopwatch.GetTimestamp();
@@ -160,7 +159,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         for (int i = 0; i < items.Count; i++) current.Add(DrawState.Of(items[i]));
         float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 1f;
         return new FrameState(RL.GetRenderWidth(), RL.GetRenderHeight(), camera.backgroundColor, camera.ViewMatrix,
-            camera.fieldOfView, aspect, camera.nearClip, camera.farClip);
+            camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
     }
 
     // The draws that stayed put over the last frames: what moved lately will likely move again, so
@@ -262,8 +261,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private static void BeginScene(Camera camera, DeviceFacts device)
     {
         float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 1f;
-        var projection = ViewProjection.Perspective(camera.fieldOfView, aspect, camera.nearClip, camera.farClip);
-        RL.BeginMode3D(new Rl.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, Rl.CameraProjection.Perspective));
+        var projection = ViewProjection.Perspective(camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
+        RL.BeginMode3D(new Rl.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.viewFieldOfView, Rl.CameraProjection.Perspective));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -303,15 +302,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private void RunGui(World world)
+    // The labels are compared with the last frame's; a change is a reason to draw.
+    private bool FollowGui(IReadOnlyList<GuiLabel> labels)
     {
-        var components = world.AllComponents;
-        int count = components.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = components[i];
-            if (c.IsActiveAndEnabled) c.OnGui(gui);
-        }
+        bool changed = labels.Count != lastGui.Count;
+        for (int i = 0; !changed && i < labels.Count; i++) changed = !labels[i].Equals(lastGui[i]);
+        if (!changed) return false;
+        lastGui.Clear();
+        for (int i = 0; i < labels.Count; i++) lastGui.Add(labels[i]);
+        return true;
     }
 
     private void SaveScreenshots()

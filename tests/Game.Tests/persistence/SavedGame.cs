@@ -51,15 +51,14 @@ public sealed class SavedGame : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        Config.saved_states = set.SAVED_STATES();
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         try { Directory.Delete(DataPath, recursive: true); }
         catch (IOException) { }
     }
 
     private void Boot()
     {
-        gl.ResetForNewRun();
-        ShareConfig.language_num = 0;
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         Store = openStore(DataPath);
         host = HeadlessHost.Create(Device, Store);
     }
