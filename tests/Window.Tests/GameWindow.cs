@@ -10,7 +10,7 @@ namespace Paintpots.Window.Tests;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    private const int MaxLoadFrames = 600;
+    private static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(60);
     private readonly string root;
     private readonly RaylibBackend? backend;
 
@@ -72,9 +72,11 @@ public sealed class GameWindow : IDisposable
         for (int i = 0; i < frames; i++) Host.RunFrame();
     }
 
+    // Packs load on worker threads: the wait is by the clock, not by a number of frames.
     public void StepUntil(Func<bool> done)
     {
-        for (int i = 0; i < MaxLoadFrames && !done(); i++) Host.RunFrame();
+        var deadline = DateTime.UtcNow + LoadTime;
+        while (!done() && DateTime.UtcNow < deadline) Host.RunFrame();
         if (!done()) throw new TimeoutException("The game did not get there in time.");
     }
 

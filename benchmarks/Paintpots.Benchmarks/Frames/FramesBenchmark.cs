@@ -14,7 +14,8 @@ namespace Paintpots.Benchmarks.Frames;
 /// frames, the process CPU time per second and the managed bytes allocated per second.
 /// Arguments: [--page N] (the hardest page), [--mode N] (2), [--kind N] (5), [--seconds N] per
 /// phase (10), [--changes N] (10), [--samples N] per pixel of the scene (1 for none), [--draw-all]
-/// to draw every draw of every frame, as the renderer did before it kept unchanged draws.
+/// to draw every draw of every frame, as the renderer did before it kept unchanged draws,
+/// [--screenshot FILE] to save the last idle frame.
 /// </summary>
 public static class FramesBenchmark
 {
@@ -24,6 +25,7 @@ public static class FramesBenchmark
         int mode = PlayBenchmark.HardMode, kind = PlayBenchmark.LabelKind, seconds = 10, changes = 10;
         int samples = DesktopWindow.DefaultSamples;
         bool drawAll = false;
+        string? screenshot = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -34,10 +36,11 @@ public static class FramesBenchmark
                 case "--seconds" when i + 1 < args.Length: seconds = Parse(args[++i]); break;
                 case "--changes" when i + 1 < args.Length: changes = Parse(args[++i]); break;
                 case "--draw-all": drawAll = true; break;
+                case "--screenshot" when i + 1 < args.Length: screenshot = Path.GetFullPath(args[++i]); break;
                 case "--samples" when i + 1 < args.Length: samples = Parse(args[++i]); break;
                 default:
                     Console.Error.WriteLine($"frames: unknown argument {args[i]}");
-                    Console.Error.WriteLine("usage: frames [--page N] [--mode N] [--kind N] [--seconds N] [--changes N] [--samples N] [--draw-all]");
+                    Console.Error.WriteLine("usage: frames [--page N] [--mode N] [--kind N] [--seconds N] [--changes N] [--samples N] [--draw-all] [--screenshot FILE]");
                     return 2;
             }
         }
@@ -75,7 +78,7 @@ public static class FramesBenchmark
             };
             using var host = new GameHost(services);
             PaintpotsGame.Boot();
-            var script = new FramesScript(backend.Renderer, taps, first, second, mode, kind, seconds, changes);
+            var script = new FramesScript(backend.Renderer, taps, screenshot == null ? null : () => backend.Platform.RequestScreenshot(screenshot), first, second, mode, kind, seconds, changes);
             Console.WriteLine(Invariant($"real window {backend.Window.Width}x{backend.Window.Height}, {samples} samples per pixel{(drawAll ? ", every draw drawn" : "")}, sound {(backend.HasSound ? "on" : "off")}; page {first} (changes to {second}), mode {mode}, label kind {kind}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
             backend.Run(host, observer: script);
             foreach (var phase in script.Phases) Console.WriteLine(phase);

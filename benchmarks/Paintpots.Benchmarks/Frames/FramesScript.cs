@@ -20,6 +20,7 @@ public sealed class FramesScript : ILoopObserver
 
     private readonly TapInput taps;
     private readonly RaylibRenderer renderer;
+    private readonly Action? screenshot;
     private readonly int first, second, mode, kind, seconds, changes;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<PhaseRecord> phases = new();
@@ -29,9 +30,10 @@ public sealed class FramesScript : ILoopObserver
     private PhaseRecord? current;
     private int colouredAtStart;
 
-    public FramesScript(RaylibRenderer renderer, TapInput taps, int first, int second, int mode, int kind, int seconds, int changes)
+    public FramesScript(RaylibRenderer renderer, TapInput taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
     {
         this.renderer = renderer;
+        this.screenshot = screenshot;
         this.taps = taps;
         this.first = first;
         this.second = second;
@@ -74,7 +76,11 @@ public sealed class FramesScript : ILoopObserver
                 if (inStep >= SettleSeconds) Begin(Step.Idle, "idle", now);
                 break;
             case Step.Idle:
-                if (inStep >= seconds) Begin(Step.Unfocused, "unfocused", now);
+                if (inStep >= seconds)
+                {
+                    screenshot?.Invoke();
+                    Begin(Step.Unfocused, "unfocused", now);
+                }
                 break;
             case Step.Unfocused:
                 if (inStep >= seconds) { End(); Enter(Step.Refocus, now); }
