@@ -64,6 +64,26 @@ public sealed class KeptDrawsTests(GameWindow window)
         Assert.True(compared > 0, $"some frame of the spring should have drawn over kept draws (at most {largestKept} kept of {window.Renderer.LastFrameDraws})");
     }
 
+    [WindowFact]
+    public void A_frame_in_which_nothing_changed_is_not_drawn_and_a_change_is()
+    {
+        Settle(1, 1, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
+        window.Renderer.SkipUnchangedFrames = true;
+        try
+        {
+            window.Step(3);
+            Assert.False(window.Renderer.LastFrameDrawn);
+
+            window.Input.Position += new Vector2(5, 5);
+            window.Step();
+            Assert.True(window.Renderer.LastFrameDrawn);
+        }
+        finally
+        {
+            window.Renderer.SkipUnchangedFrames = false;
+        }
+    }
+
     // The page settles with the pointer resting, so the list's start stays put and is kept.
     private void Settle(int mode, int kind, Vector2 pointer)
     {
