@@ -24,8 +24,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
 
-    // Copying the kept buffer back costs about as much as drawing the backdrop and a few regions:
-    // a run shorter than a quarter of the list is drawn instead.
+    // Copying the kept buffer back costs about as much as a few large draws (the backdrop covers
+    // the window): a run shorter than a quarter of the list is drawn instead.
     private const int KeptShareDivisor = 4;
 
     // Half a second at 60 frames per second.
@@ -105,6 +105,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int unchanged = CommonPrefix(current, previous);
         recentUnchanged[recentSlot++ % recentUnchanged.Length] = unchanged;
         bool same = unchanged == current.Count && current.Count == previous.Count && frame == previousFrame && !guiChanged;
+        // From here on "previous" holds this frame's draws, to be compared with the next frame's.
         (previous, current) = (current, previous);
         previousFrame = frame;
         if (same && SkipUnchangedFrames && !screenshots.HasPending && lastShown != 0

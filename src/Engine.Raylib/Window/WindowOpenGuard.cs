@@ -47,7 +47,7 @@ internal static unsafe partial class WindowOpenGuard
         string text = Encoding.UTF8.GetString(buffer, Math.Clamp(length, 0, MessageCapacity - 1));
         if (level < (int)Rl.TraceLogLevel.Warning) return;
         Console.Error.WriteLine(Prefix(level) + text);
-        if (level >= (int)Rl.TraceLogLevel.Warning && text.StartsWith("GLFW: Error", StringComparison.Ordinal)) lastError = text;
+        if (text.StartsWith("GLFW: Error", StringComparison.Ordinal)) lastError = text;
         if (new string(format) != FailedInit) return;
         Console.Error.WriteLine("Paintpots: the window could not be opened: the display did not take the connection" +
             (lastError.Length > 0 ? " (" + lastError + ")" : "") + "; try again once the display is running.");
