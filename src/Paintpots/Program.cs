@@ -38,7 +38,7 @@ public static class Program
             script = new ScriptRunner(commands);
         }
 
-        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, Environment.GetFolderPath);
+        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, DesktopFolders.Of);
         if (!DataFolder.TryPrepare(folders.Data, out error))
         {
             Console.Error.WriteLine("Paintpots: " + error);
@@ -82,6 +82,7 @@ public static class Program
 
         using (backend)
         {
+            WindowIcon.Set(AppIconFiles(folders.Assets));
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
             var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag), resources);
             preparing.Wait();
@@ -97,6 +98,13 @@ public static class Program
             return BadCommandLine;
         }
         return 0;
+    }
+
+    // The content build draws the icon in every size a desktop asks for, as icons/paintpots-N.png.
+    private static IEnumerable<string> AppIconFiles(string assets)
+    {
+        var folder = Path.Combine(assets, "icons");
+        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "paintpots-*.png").OrderBy(f => f.Length).ThenBy(f => f, StringComparer.Ordinal) : [];
     }
 
     /// <summary>The run's log file; without one the game still runs, its trouble still on standard error.</summary>

@@ -40,9 +40,6 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The window's close button was pressed.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 
-    /// <summary>The window is minimised.</summary>
-    public bool IsMinimised => RL.IsWindowMinimized();
-
     /// <summary>The window has the keyboard focus and is not minimised.</summary>
     public bool IsActive => RL.IsWindowFocused() && !RL.IsWindowMinimized();
 

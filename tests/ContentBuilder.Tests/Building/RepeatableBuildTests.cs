@@ -36,8 +36,9 @@ public sealed class RepeatableBuildTests : IDisposable
             Assert.Equal(entries.Keys.Order(), written.Keys.Order());
             foreach (var (name, bytes) in entries) Assert.True(bytes.AsSpan().SequenceEqual(written[name]), $"{pack}:{name}");
         }
-        // The page pack, whose pictures the application pack's thumbnails are drawn from.
-        Assert.Equal(["page01.pack"], again.Files.Keys);
+        // The page pack, whose pictures the application pack's thumbnails are drawn from, and the icons.
+        Assert.Equal(["page01.pack"], again.Files.Keys.Where(f => f.EndsWith(".pack", StringComparison.Ordinal)));
+        Assert.Contains("icons/paintpots.ico", again.Files.Keys);
         foreach (var (file, bytes) in again.Files)
             Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(assets, file))), file);
     }

@@ -1,4 +1,5 @@
 using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.persistence;
 
@@ -10,15 +11,15 @@ namespace Paintpots.Game.Tests.persistence;
 public sealed class SavedGame : IDisposable
 {
     private readonly Func<string, IPreferenceStore> openStore;
+    private readonly PrivateFolder folder = new();
     private HeadlessHost? host;
 
     public SavedGame(DeviceFacts? device = null, Func<string, IPreferenceStore>? openStore = null)
     {
-        DataPath = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataPath);
+        DataPath = folder.Data;
         Device = device ?? new DeviceFacts();
         Device.DataPath = DataPath;
-        this.openStore = openStore ?? (folder => new FilePreferenceStore(folder));
+        this.openStore = openStore ?? (path => new FilePreferenceStore(path));
         Boot();
     }
 
@@ -52,8 +53,7 @@ public sealed class SavedGame : IDisposable
     {
         host?.Dispose();
         beforeAll.OnBeforeSceneLoadRuntimeMethod();
-        try { Directory.Delete(DataPath, recursive: true); }
-        catch (IOException) { }
+        folder.Dispose();
     }
 
     private void Boot()
