@@ -119,7 +119,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         RL.BeginDrawing();
         var items = renderList.Items;
-        if (Offscreen && EnsureBuffers(frame.Width, frame.Height)) DrawOffscreen(camera, device, items, previous, frame, StablePrefix());
+        // The off-screen buffer is there to multisample and to keep draws; without either the window is drawn into directly.
+        bool offscreen = Offscreen && (samples > 1 || KeepUnchanged);
+        if (offscreen && EnsureBuffers(frame.Width, frame.Height)) DrawOffscreen(camera, device, items, previous, frame, StablePrefix());
         else DrawDirect(camera, device, items);
         this.gui.Draw(gui);
         SaveScreenshots();
@@ -157,7 +159,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         renderList.Build(world, camera);
         var items = renderList.Items;
-        for (int i = 0; i < items.Count; i++) current.Add(DrawState.Of(items[i]));
+        // Only a renderer that keeps draws or leaves frames undrawn needs to know what changed.
+        if (KeepUnchanged || SkipUnchangedFrames)
+            for (int i = 0; i < items.Count; i++) current.Add(DrawState.Of(items[i]));
         float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 1f;
         return new FrameState(RL.GetRenderWidth(), RL.GetRenderHeight(), camera.backgroundColor, camera.ViewMatrix,
             camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
