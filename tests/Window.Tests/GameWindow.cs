@@ -89,6 +89,9 @@ public sealed class GameWindow : IDisposable
         return Read(file);
     }
 
+    /// <summary>Draws the scene as it stands once more, without running a frame.</summary>
+    public void Redraw() => Renderer.Render(World, Camera.main, Device, Host.Context.Gui.Labels);
+
     /// <summary>Draws the scene as it stands once more, without running a frame, and returns the picture.</summary>
     public Texture RedrawAndCapture()
     {
