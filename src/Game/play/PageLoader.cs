@@ -29,7 +29,7 @@ public sealed partial class PageLoader : Component
 
         if (page != pack_loaded || hpage != pack_loaded_mode)
         {
-            var request = ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)), ll.prepare_page);
+            var request = TakeEarly(page) ?? Open(page);
             yield return Wait.For(request);
             if (request.pack != null)
             {
@@ -61,6 +61,22 @@ public sealed partial class PageLoader : Component
         Resources.UnloadUnusedAssets();
         pack_is_loading = false;
     }
+
+    // The first page's pack, read from the moment the game knows which page it is (see open_early).
+    private static (int page, PackRequest request)? early;
+
+    /// <summary>Starts reading the pack of the page the game starts on, so that it is there when the first build asks for it.</summary>
+    public static void open_early(int page) => early = (page, Open(page));
+
+    private static PackRequest? TakeEarly(int page)
+    {
+        var taken = early;
+        early = null;
+        return taken is { } e && e.page == page ? e.request : null;
+    }
+
+    private static PackRequest Open(int page) =>
+        ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)), ll.prepare_page);
 
     /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>
     public static string PackFileName(int page) =>
