@@ -8,7 +8,7 @@ namespace Paintpots.ContentBuilder.Pages.Regions;
 /// <summary>
 /// Makes the hard-mode list from the normal one: the page's cut lines split the regions they
 /// cross, then, while the list holds fewer than twice the normal regions, the largest piece is
-/// halved by a straight cut through its centre across its longer side.
+/// halved by a gently waving cut through its centre across its longer side.
 /// </summary>
 public static class HardCuts
 {
@@ -56,16 +56,28 @@ public static class HardCuts
         return parts.Count > 0 ? parts : [area];
     }
 
+    // A gentle wave through the centre rather than a ruler line: straight halvings of sky or water
+    // look like brickwork, a wave reads as a ripple or a cloud streak.
     private static Geometry CutAcross(Polygon area)
     {
         var e = area.EnvelopeInternal;
         var c = area.Centroid.Coordinate;
         if (!area.Contains(area.Centroid)) c = area.InteriorPoint.Coordinate;
-        var line = e.Width >= e.Height
-            ? new[] { new Coordinate(c.X, e.MinY - 1), new Coordinate(c.X, e.MaxY + 1) }
-            : new[] { new Coordinate(e.MinX - 1, c.Y), new Coordinate(e.MaxX + 1, c.Y) };
-        return PageArea.Factory.CreateLineString(line);
+        bool vertical = e.Width >= e.Height;
+        double from = vertical ? e.MinY - 1 : e.MinX - 1, to = vertical ? e.MaxY + 1 : e.MaxX + 1;
+        double amplitude = Math.Min(WaveAmplitude, (to - from) * 0.06);
+        var points = new Coordinate[WaveSteps + 1];
+        for (int i = 0; i <= WaveSteps; i++)
+        {
+            double along = from + (to - from) * i / WaveSteps;
+            double across = amplitude * Math.Sin(2 * Math.PI * i / WaveSteps);
+            points[i] = vertical ? new Coordinate(c.X + across, along) : new Coordinate(along, c.Y + across);
+        }
+        return PageArea.Factory.CreateLineString(points);
     }
+
+    private const int WaveSteps = 24;
+    private const double WaveAmplitude = 0.8;
 
     private static bool TooThin(Polygon p) => LabelPlacer.FreeRadius(p) < MinSplitRadius;
 }
