@@ -15,6 +15,9 @@ public static class HardCuts
     /// <summary>Automatic cuts stop at pieces narrower than this (free-circle radius in world units) so they stay easy to tap.</summary>
     public const double MinSplitRadius = 1.2;
 
+    /// <summary>Square world units the pieces of one split may share (half the validator's overlap tolerance).</summary>
+    private const double OverlapTolerance = 0.0005;
+
     public static List<PageRegion> Build(IReadOnlyList<PageRegion> normal, Geometry cuts, int limit)
     {
         var pieces = new List<PageRegion>();
@@ -53,7 +56,7 @@ public static class HardCuts
         var parts = VisibleParts.Pieces(PageArea.Factory.BuildGeometry(polygonizer.GetPolygons()))
             .Where(p => area.Contains(p.InteriorPoint))
             .ToList();
-        return parts.Count > 0 ? parts : [area];
+        return parts.Count > 0 && !Overlapping(area, parts) ? parts : [area];
     }
 
     // A gentle wave through the centre rather than a ruler line: straight halvings of sky or water
@@ -78,6 +81,17 @@ public static class HardCuts
 
     private const int WaveSteps = 24;
     private const double WaveAmplitude = 0.8;
+
+    // Snapping a cut that runs close along an edge can leave pieces that overlap each other or
+    // reach past the area into a neighbour; such a split is not trusted and the area stays whole.
+    private static bool Overlapping(Polygon area, List<Polygon> parts)
+    {
+        if (parts.Count < 2) return false;
+        double total = parts.Sum(p => p.Area);
+        var union = UnaryUnionNG.Union(PageArea.Factory.BuildGeometry(parts), PageArea.Precision);
+        double inside = OverlayNG.Overlay(union, area, SpatialFunction.Intersection, PageArea.Precision).Area;
+        return total - inside > OverlapTolerance;
+    }
 
     private static bool TooThin(Polygon p) => LabelPlacer.FreeRadius(p) < MinSplitRadius;
 }
