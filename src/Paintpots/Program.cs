@@ -2,6 +2,7 @@ using System.Globalization;
 using Paintpots.Engine;
 using Paintpots.Engine.Raylib;
 using Paintpots.Game;
+using Paintpots.Hosting;
 using Paintpots.Scripting;
 
 namespace Paintpots;
@@ -37,14 +38,22 @@ public static class Program
             script = new ScriptRunner(commands);
         }
 
-        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, Environment.GetFolderPath);
+        var folders = LaunchFolders.Resolve(options, AppContext.BaseDirectory, DesktopFolders.Of);
         if (!DataFolder.TryPrepare(folders.Data, out error))
         {
             Console.Error.WriteLine("Paintpots: " + error);
             return Failed;
         }
+        using var logFile = OpenLog(folders.LogFile);
+        using var echo = new LogEcho(Console.Error, "Paintpots: ");
+        // A crash outside the frame's failure policy still leaves its trace in the kept log.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception crash) Log.Exception(crash);
+        };
+        Log.Info("Paintpots starts: " + string.Join(' ', args));
         if (!Directory.Exists(folders.Assets))
-            Console.Error.WriteLine($"Paintpots: no assets at {folders.Assets}; build the content first. The window opens without art.");
+            Log.Error($"No assets at {folders.Assets}; build the content first. The window opens without art.");
 
         var device = new DeviceFacts
         {
@@ -64,14 +73,15 @@ public static class Program
         }
         catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine("Paintpots: " + e.Message);
+            Log.Error(e.Message);
             return Failed;
         }
 
         using (backend)
         {
+            WindowIcon.Set(AppIconFiles(folders.Assets));
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
-            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data));
+            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag));
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
             PaintpotsGame.Boot();
@@ -80,9 +90,30 @@ public static class Program
         }
         if (script?.Failure is { } failure)
         {
-            Console.Error.WriteLine($"Paintpots: {scriptFile} {failure}");
+            Log.Error($"{scriptFile} {failure}");
             return BadCommandLine;
         }
         return 0;
+    }
+
+    // The content build draws the icon in every size a desktop asks for, as icons/paintpots-N.png.
+    private static IEnumerable<string> AppIconFiles(string assets)
+    {
+        var folder = Path.Combine(assets, "icons");
+        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "paintpots-*.png").OrderBy(f => f.Length).ThenBy(f => f, StringComparer.Ordinal) : [];
+    }
+
+    /// <summary>The run's log file; without one the game still runs, its trouble still on standard error.</summary>
+    private static LogFile? OpenLog(string path)
+    {
+        try
+        {
+            return new LogFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Paintpots: cannot keep a log at {path}: {e.Message}");
+            return null;
+        }
     }
 }

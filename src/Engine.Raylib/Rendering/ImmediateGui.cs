@@ -3,29 +3,30 @@ using System.Text;
 namespace Paintpots.Engine.Raylib;
 
 /// <summary>
-/// The immediate-mode pass: each label is drawn with raylib's default font below the one before,
+/// Draws the immediate-mode labels: each with raylib's default font below the one before,
 /// starting at the top-left corner. The UTF-8 bytes of a label are kept while its text stays the
 /// same, so an unchanged overlay costs no allocation per frame.
 /// </summary>
-internal sealed unsafe class ImmediateGui : IImmediateGui
+internal sealed unsafe class ImmediateGui
 {
     private const int Margin = 4;
     private const int LineGap = 2;
 
     private readonly List<CachedText> cache = new();
-    private int slot;
-    private int y;
 
-    public void Begin()
+    public void Draw(IReadOnlyList<GuiLabel> labels)
     {
-        slot = 0;
-        y = Margin;
+        int y = Margin;
+        for (int slot = 0; slot < labels.Count; slot++)
+        {
+            var (text, color, fontSize) = labels[slot];
+            if (slot == cache.Count) cache.Add(new CachedText());
+            y = Draw(cache[slot], text, color, fontSize, y);
+        }
     }
 
-    public void Label(string text, Color color, int fontSize)
+    private static int Draw(CachedText entry, string text, Color color, int fontSize, int y)
     {
-        if (slot == cache.Count) cache.Add(new CachedText());
-        var entry = cache[slot++];
         if (!ReferenceEquals(entry.Text, text) && entry.Text != text) entry.Set(text);
         int size = Math.Max(1, fontSize);
         var c = RaylibColors.ToRaylib(color);
@@ -33,7 +34,7 @@ internal sealed unsafe class ImmediateGui : IImmediateGui
         {
             RL.DrawText((sbyte*)bytes, Margin, y, size, c);
         }
-        y += entry.Lines * (size + LineGap);
+        return y + entry.Lines * (size + LineGap);
     }
 
     private sealed class CachedText

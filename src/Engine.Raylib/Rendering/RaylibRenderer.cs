@@ -6,8 +6,8 @@ namespace Paintpots.Engine.Raylib;
 /// Draws the scene through raylib: every enabled renderable in render-list order (render queue,
 /// then far to near) with alpha blending and no depth test, so the order alone decides what
 /// covers what, as the game's queue offsets expect. Each draw is texture × vertex colour ×
-/// material colour; "text" materials take only the atlas's alpha. Then the immediate-mode pass
-/// and any screenshot of the finished frame.
+/// material colour; "text" materials take only the atlas's alpha. Then the immediate-mode labels
+/// the engine collected and any screenshot of the finished frame.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -42,13 +42,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public int UploadedTextureCount => textures.Count;
 
-    public void Render(World world, Camera? camera, DeviceFacts device)
+    public void Render(World world, Camera? camera, DeviceFacts device, IReadOnlyList<GuiLabel> gui)
     {
         SweepAfterCollection();
         RL.BeginDrawing();
         RL.ClearBackground(camera != null ? RaylibColors.ToRaylib(camera.backgroundColor) : new Rl.Color(0, 0, 0, 255));
         if (camera != null) DrawScene(world, camera, device);
-        DrawGui(world);
+        this.gui.Draw(gui);
         SaveScreenshots();
         RL.EndDrawing();
     }
@@ -77,10 +77,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (items.Count == 0) return;
 
         float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 1f;
-        var projection = ViewProjection.Perspective(camera.fieldOfView, aspect, camera.nearClip, camera.farClip);
+        var projection = ViewProjection.Perspective(camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
         var view = camera.ViewMatrix;
 
-        RL.BeginMode3D(new Rl.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, Rl.CameraProjection.Perspective));
+        RL.BeginMode3D(new Rl.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.viewFieldOfView, Rl.CameraProjection.Perspective));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -111,18 +111,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableDepthTest();
         RL.EndMode3D();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    private void DrawGui(World world)
-    {
-        gui.Begin();
-        var components = world.AllComponents;
-        int count = components.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = components[i];
-            if (c.IsActiveAndEnabled) c.OnGui(gui);
-        }
     }
 
     private void SaveScreenshots()

@@ -56,7 +56,7 @@ public sealed class RaylibGameLoop
         if (screenshotFile != null && !lastFrameCaptured)
         {
             platform.RequestScreenshot(screenshotFile);
-            renderer.Render(host.World, Camera.main, host.Context.Device);
+            renderer.Render(host.World, Camera.main, host.Context.Device, host.Context.Gui.Labels);
         }
         host.Quit();
     }

@@ -20,6 +20,8 @@ public sealed class EngineContext
     public World World { get; } = new();
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
+    /// <summary>The immediate-mode labels of the last frame, handed to the renderer.</summary>
+    public GuiPass Gui { get; } = new();
     public IClock Clock { get; }
     public DeviceFacts Device { get; }
     public IPreferenceStore Prefs { get; }

@@ -1,7 +1,10 @@
 namespace Paintpots.Engine;
 
-/// <summary>What a host hands the engine: the clock, the device facts and the backend's devices.</summary>
-public sealed class EngineServices
+/// <summary>
+/// What a host hands the engine: the clock, the device facts, the backend's devices and the failure
+/// policy. A host that wraps one service copies the rest with <c>with</c>, so none is dropped.
+/// </summary>
+public sealed record EngineServices
 {
     public required IClock Clock { get; init; }
     public required DeviceFacts Device { get; init; }

@@ -3,7 +3,8 @@ namespace Paintpots.Engine;
 /// <summary>
 /// Runs the engine's frame loop. One frame, in order: read the clock, poll input, send pointer
 /// events to colliders, update components in creation order, step resumable tasks, remove what was
-/// destroyed, follow audio, draw. Application events (focus, pause, quit) are sent between frames.
+/// destroyed, collect the immediate-mode labels, follow audio, draw. Application events (focus,
+/// pause, quit) are sent between frames.
 /// </summary>
 public class GameHost : IDisposable
 {
@@ -35,8 +36,9 @@ public class GameHost : IDisposable
         ctx.World.UpdateComponents();
         ctx.World.Tasks.StepAll();
         ctx.World.FlushDestroyed();
+        ctx.World.RunGui(ctx.Gui);
         ctx.Audio.Update(ctx.World.ComponentsOf<AudioSource>(), ctx.Time.unscaledDeltaTime);
-        renderer?.Render(ctx.World, Camera.main, ctx.Device);
+        renderer?.Render(ctx.World, Camera.main, ctx.Device, ctx.Gui.Labels);
         if (!ctx.QuitRequested) return true;
         SendQuit();
         return false;

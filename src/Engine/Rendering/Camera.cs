@@ -4,8 +4,9 @@ namespace Paintpots.Engine;
 
 /// <summary>
 /// A perspective camera. The world is left-handed: the camera looks along its +z, +x is to the
-/// right of the screen and +y up. The vertical field of view is fixed; the horizontal one follows
-/// the screen's aspect.
+/// right of the screen and +y up. The vertical field of view is fixed and the horizontal one
+/// follows the screen's aspect, down to <see cref="minimumAspect"/>: on a narrower screen the view
+/// widens (both angles grow) so that it still holds the width of a screen of that aspect.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -16,6 +17,19 @@ public sealed class Camera : Component
     public float nearClip { get; set; } = 0.3f;
     public float farClip { get; set; } = 1000f;
     public Color backgroundColor { get; set; } = new(0.56f, 0.80f, 0.93f, 1f);
+    /// <summary>The narrowest aspect whose width the view always holds; 0 for none.</summary>
+    public float minimumAspect { get; set; }
+
+    /// <summary>The vertical field of view drawn with: <see cref="fieldOfView"/>, widened on screens narrower than <see cref="minimumAspect"/>.</summary>
+    public float viewFieldOfView
+    {
+        get
+        {
+            if (aspect >= minimumAspect) return fieldOfView;
+            float tanHalf = MathF.Tan(fieldOfView * 0.5f * Euler.Deg2Rad) * minimumAspect / aspect;
+            return 2f * MathF.Atan(tanHalf) / Euler.Deg2Rad;
+        }
+    }
 
     /// <summary>The first enabled camera of the scene.</summary>
     public static Camera? main
@@ -33,7 +47,7 @@ public sealed class Camera : Component
     /// <summary>A ray from the camera through a viewport point, (0, 0) bottom left to (1, 1) top right.</summary>
     public Ray ViewportPointToRay(Vector2 viewport)
     {
-        float tanHalf = MathF.Tan(fieldOfView * 0.5f * Euler.Deg2Rad);
+        float tanHalf = MathF.Tan(viewFieldOfView * 0.5f * Euler.Deg2Rad);
         var local = new Vector3((2 * viewport.X - 1) * tanHalf * aspect, (2 * viewport.Y - 1) * tanHalf, 1f);
         var world = gameObject.WorldMatrix;
         var direction = Vector3.TransformNormal(local, world);
@@ -58,7 +72,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var v = Vector3.Transform(world, ViewMatrix);
-        float tanHalf = MathF.Tan(fieldOfView * 0.5f * Euler.Deg2Rad);
+        float tanHalf = MathF.Tan(viewFieldOfView * 0.5f * Euler.Deg2Rad);
         float nx = v.X / (v.Z * tanHalf * aspect), ny = v.Y / (v.Z * tanHalf);
         return new Vector3((nx + 1) * 0.5f * Device.width, (ny + 1) * 0.5f * Device.height, v.Z);
     }

@@ -1,7 +1,7 @@
 namespace Paintpots.Engine;
 
-/// <summary>Draws one frame of the scene as the main camera sees it, then the immediate-mode pass.</summary>
+/// <summary>Draws one frame of the scene as the main camera sees it, then the immediate-mode labels it is handed.</summary>
 public interface IRenderer
 {
-    void Render(World world, Camera? camera, DeviceFacts device);
+    void Render(World world, Camera? camera, DeviceFacts device, IReadOnlyList<GuiLabel> gui);
 }

@@ -25,6 +25,9 @@ public sealed class GameObject
         if (parent != null) SetParent(parent);
     }
 
+    /// <summary>The running scene's first object with the name (see <see cref="World.Find"/>); game code finds objects here.</summary>
+    public static GameObject? Find(string name) => Runtime.Current.World.Find(name);
+
     public World World { get; }
     public string Name { get; set; }
     public int Layer { get; set; }

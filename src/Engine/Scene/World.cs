@@ -104,6 +104,21 @@ public sealed class World
         }
     }
 
+    /// <summary>Collects the frame's immediate-mode labels from every live component, under the failure policy.</summary>
+    public void RunGui(GuiPass gui)
+    {
+        gui.Clear();
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (!ContainFailures) { c.OnGui(gui); continue; }
+            try { c.OnGui(gui); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
     public void Broadcast(Action<Component> notify)
     {
         foreach (var c in components.ToArray())

@@ -12,18 +12,24 @@ public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "preferences.store";
 
+    /// <summary>The tag of a store whose game names none; a game passes its own, so no other program's store is taken for its own.</summary>
+    public const string DefaultFileTag = "PREFS";
+
     private readonly IFileSystem files;
+    private readonly byte[] header;
     private readonly object gate = new();
     private OrderedDictionary<string, PreferenceValue> values;
 
     /// <summary>Opens the store of <paramref name="folder"/>, reading what the last complete save left there.</summary>
-    public FilePreferenceStore(string folder, IFileSystem? fileSystem = null)
+    /// <param name="fileTag">The first line of the file, naming the game whose store it is.</param>
+    public FilePreferenceStore(string folder, IFileSystem? fileSystem = null, string fileTag = DefaultFileTag)
     {
         // An empty folder would put the player's progress in whatever the working folder happens to be.
         if (string.IsNullOrWhiteSpace(folder)) throw new ArgumentException("The preferences need a data folder.", nameof(folder));
         folder = Path.GetFullPath(folder);
         Folder = folder;
         files = fileSystem ?? PhysicalFileSystem.Instance;
+        header = PreferenceFile.Header(fileTag);
         FilePath = Path.Combine(folder, FileName);
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
@@ -76,7 +82,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             try
             {
-                Write(PreferenceFile.Encode(values));
+                Write(PreferenceFile.Encode(values, header));
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -105,7 +111,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     // rotation never replaces a good backup with a bad file or destroys a file nobody has read.
     private bool CurrentFileIsGood()
     {
-        if (PreferenceFile.TryDecode(files.ReadAllBytes(FilePath), out _, out string reason)) return true;
+        if (PreferenceFile.TryDecode(files.ReadAllBytes(FilePath), header, out _, out string reason)) return true;
         SetAside(FilePath, reason);
         return false;
     }
@@ -118,7 +124,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             string reason;
             try
             {
-                if (PreferenceFile.TryDecode(files.ReadAllBytes(path), out var entries, out reason))
+                if (PreferenceFile.TryDecode(files.ReadAllBytes(path), header, out var entries, out reason))
                 {
                     LoadedFrom = path;
                     if (path == BackupPath) Log.Warning($"Preferences read from the backup {BackupPath}.");

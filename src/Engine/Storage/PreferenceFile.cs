@@ -4,25 +4,27 @@ using System.Text;
 namespace Paintpots.Engine;
 
 /// <summary>
-/// The on-disk form of the stored preferences: a fixed header, the entries in the order they were
-/// set, and a SHA-256 of everything before it. The digest tells a good file from one that was cut
+/// The on-disk form of the stored preferences: a header naming the game's store, the entries in the
+/// order they were set, and a SHA-256 of everything before it. The digest tells a good file from one that was cut
 /// short, torn by a crash or damaged on the disk: such a file is never taken for a valid, smaller store.
 /// </summary>
 public static class PreferenceFile
 {
-    private static readonly byte[] Magic = "PAINTPOTS-PREFS\n"u8.ToArray();
     private const int FormatVersion = 1;
     private const byte IntKind = 1;
     private const byte StringKind = 2;
     private const int DigestLength = 32;
 
-    public static byte[] Encode(IReadOnlyCollection<KeyValuePair<string, PreferenceValue>> entries)
+    /// <summary>The header of a store tagged <paramref name="fileTag"/>: the tag and a line end, in UTF-8.</summary>
+    public static byte[] Header(string fileTag) => Encoding.UTF8.GetBytes(fileTag + "\n");
+
+    public static byte[] Encode(IReadOnlyCollection<KeyValuePair<string, PreferenceValue>> entries, ReadOnlySpan<byte> header)
     {
         int count = entries.Count;
         using var buffer = new MemoryStream(64 + count * 24);
         using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
         {
-            writer.Write(Magic);
+            writer.Write(header);
             writer.Write(FormatVersion);
             writer.Write(count);
             foreach (var (key, value) in entries)
@@ -43,18 +45,18 @@ public static class PreferenceFile
     /// Reads the entries of a file, or gives the reason it cannot be trusted. A file is accepted only
     /// whole: a wrong header, digest or structure rejects all of it.
     /// </summary>
-    public static bool TryDecode(ReadOnlySpan<byte> data, out OrderedDictionary<string, PreferenceValue> entries, out string reason)
+    public static bool TryDecode(ReadOnlySpan<byte> data, ReadOnlySpan<byte> header, out OrderedDictionary<string, PreferenceValue> entries, out string reason)
     {
         entries = new OrderedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        if (data.Length < Magic.Length + 8 + DigestLength) { reason = $"too short ({data.Length} bytes)"; return false; }
-        if (!data[..Magic.Length].SequenceEqual(Magic)) { reason = "not a preference file"; return false; }
+        if (data.Length < header.Length + 8 + DigestLength) { reason = $"too short ({data.Length} bytes)"; return false; }
+        if (!data[..header.Length].SequenceEqual(header)) { reason = "not a preference file"; return false; }
         var body = data[..^DigestLength];
         Span<byte> digest = stackalloc byte[DigestLength];
         SHA256.HashData(body, digest);
         if (!digest.SequenceEqual(data[^DigestLength..])) { reason = "checksum mismatch (cut short or damaged)"; return false; }
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(body[Magic.Length..].ToArray()), Encoding.UTF8);
+            using var reader = new BinaryReader(new MemoryStream(body[header.Length..].ToArray()), Encoding.UTF8);
             int version = reader.ReadInt32();
             if (version != FormatVersion) { reason = $"unknown format version {version}"; return false; }
             int count = reader.ReadInt32();

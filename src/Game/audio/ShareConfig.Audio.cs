@@ -12,7 +12,7 @@ public sealed partial class ShareConfig
     public void play_music(bool stop)
     {
         if (!Runtime.IsRunning) return;
-        var source = Runtime.Current.World.Find("music")?.GetComponent<AudioSource>();
+        var source = GameObject.Find("music")?.GetComponent<AudioSource>();
         if (source == null) return;
         if (music != MusicLevels.Off && !stop)
         {

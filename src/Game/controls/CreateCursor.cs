@@ -71,7 +71,7 @@ public sealed class CreateCursor : Component
 
         // The manager outlives scene rebuilds; look it up once it exists instead of every frame.
         if (manager == null || manager.IsDestroyed)
-            manager = Runtime.Current.World.Find(app.InputManagerName)?.GetComponent<RemoteInputManager>();
+            manager = GameObject.Find(app.InputManagerName)?.GetComponent<RemoteInputManager>();
         var device = manager?.ActiveDevice;
         SwitchInput(device);
 
@@ -117,7 +117,7 @@ public sealed class CreateCursor : Component
 
     private void TintPaletteButton()
     {
-        if (palitra == null || palitra.IsDestroyed) palitra = Runtime.Current.World.Find("palitra-button");
+        if (palitra == null || palitra.IsDestroyed) palitra = GameObject.Find("palitra-button");
         if (palitra != null) l.chMeshColor(palitra, color);
     }
 

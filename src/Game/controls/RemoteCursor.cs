@@ -9,8 +9,11 @@ namespace Paintpots.Game;
 /// </summary>
 internal static class RemoteCursor
 {
-    /// <summary>Screen heights a full stick moves the cursor per frame at 60 frames, times 1/60.</summary>
-    private const float StickRate = 0.00018f;
+    /// <summary>
+    /// Screen heights a full stick moves the cursor per second: 0.0108 a frame at 60 frames a
+    /// second, the same speed at any frame rate.
+    /// </summary>
+    private const float StickRate = 0.00018f * 60f * 60f;
 
     private static readonly RemoteButton[] PressButtons = [RemoteButton.Action1, RemoteButton.LeftTrigger, RemoteButton.RightTrigger];
 
@@ -40,16 +43,24 @@ internal static class RemoteCursor
         if (pressed) CreateCursor.make_animate();
 
         if (device == null || gl.lock_back) return;
-        // The pages shortcut is the bar's pages button pressed from afar; it plays the button sound itself.
+        // The shortcuts: the pages with the fourth button, the settings, without the gate, with the command button.
         if (device.WentDown(RemoteButton.Action4))
-            Runtime.Current.World.Find("pages-button")?.SendMessage("OnDown");
+        {
+            l.play(cf.g.snd_button, 0.95f);
+            l.create_menu("PagesMenu");
+        }
+        if (device.WentDown(RemoteButton.Command))
+        {
+            l.play(cf.g.snd_button, 0.95f);
+            l.create_menu("Settings");
+        }
     }
 
-    // The rate is per frame time; a stopped clock (window away) moves nothing instead of dividing by zero.
+    // The step is the speed per second times the frame time, so that a slow frame rate does not slow the cursor.
     private static void Move(RemoteState device, float dt)
     {
         float h = Device.height;
-        float rate = h * StickRate / dt;
+        float rate = h * StickRate * dt;
         var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + device.Dpad * (rate * 0.5f);
         cf.posx = Math.Clamp(cf.posx + step.X, 0, Device.width);
         cf.posy = Math.Clamp(cf.posy + step.Y, 0, h);

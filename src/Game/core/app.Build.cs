@@ -14,7 +14,7 @@ public sealed partial class app
         cf.g.load_cache();
         if (first)
         {
-            if (set.DEBUG()) l.addObj(root, "debug", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<KDebug>();
+            if (set.DEBUG()) l.addObj(root, DebugName, 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<KDebug>();
             l.addObj(root, "music", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<MusicLoader>();
             cf.g.res = l.addObj(root, "assets", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<AssetsLoader>();
             while (!cf.g.res.complete) yield return Wait.Seconds(0.01f);
@@ -28,12 +28,13 @@ public sealed partial class app
         }
 
         l.addObj(root, "cursor", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<CreateCursor>();
-        l.addObj(root, "buttons", 0, 0, 0, 0, 0, 0, 1, 1, 1);
+        l.addObj(root, "buttons", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<CreateButtons>();
         gl.change_colors = true;
         l.addObj(root, "colors", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<CreateColors>();
         gl.nado_meniat_scenu = true;
 
         bool smallLayout = cf.gg.small();
+        ViewFit.Apply(smallLayout);
         float c = smallLayout ? 0f : 5.97f;
         float b = smallLayout ? (cf.iphonex ? 0.84f : 0f) : 1.895f;
         float d = smallLayout ? (cf.iphonex ? -61.0f : -63.1f) : -53.9f;
@@ -63,6 +64,7 @@ public sealed partial class app
         if (!smallLayout) fon.LocalPosition = new System.Numerics.Vector3(0.26f, 1.246819f, 0);
         l.addShMesh(fon, mesh);
         l.addShMat(fon, cf.g.res.mat_fon);
+        fon.AddComponent<BackdropCover>();
 
         int edition = set.PRODUCT_ID("none");
         bool second = edition is 7 or 8;

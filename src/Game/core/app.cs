@@ -11,6 +11,9 @@ public sealed partial class app : Component
     /// <summary>The child holding the remote and gamepad manager; it survives rebuilds.</summary>
     public const string InputManagerName = "input-manager";
 
+    /// <summary>The child holding the on-screen log of debug builds; it survives rebuilds, so the log does too.</summary>
+    public const string DebugName = "debug";
+
     /// <summary>A request to rebuild at the next frame; its first value causes the first build.</summary>
     public static bool recreate = true;
 
@@ -27,12 +30,16 @@ public sealed partial class app : Component
             small = cf.gg.small();
             id = cf.gg.user.id;
             foreach (var child in gameObject.Children.ToArray())
-                if (child.Name is not ("music" or "assets" or InputManagerName))
+                if (child.Name is not ("music" or "assets" or InputManagerName or DebugName))
                     gameObject.World.Destroy(child);
             StartTask(create_game());
         }
-        if (!gl.lock_back && Input.backKeyDown) Application.Quit();
+        if (!gl.lock_back && Input.backKeyDown && !DialogPresent()) Application.Quit();
     }
+
+    // Between one dialog's end and the next one's build the lock is briefly off; a dialog object
+    // or its backdrop under "menu" still means the back key belongs to a dialog.
+    private bool DialogPresent() => gameObject.World.Find("menu") is { Children.Count: > 0 };
 
     protected override void OnApplicationFocus(bool focusStatus)
     {

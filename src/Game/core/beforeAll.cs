@@ -4,9 +4,10 @@ namespace Paintpots.Game;
 public static class beforeAll
 {
     /// <summary>
-    /// Starts the run from a clean slate: the shared state takes its first values and the first
-    /// frame builds the scene. (The desktop engine collects no analytics or performance reports,
-    /// so there is nothing to switch off.)
+    /// Starts the run from a clean slate: everything a run keeps in static fields takes the value a
+    /// fresh start of the program gives it, and the first frame builds the scene. This is the one
+    /// place such state is reset. (The desktop engine collects no analytics or performance
+    /// reports, so there is nothing to switch off.)
     /// </summary>
     public static void OnBeforeSceneLoadRuntimeMethod()
     {
@@ -14,5 +15,11 @@ public static class beforeAll
         app.recreate = true;
         url.Reset();
         cf.iphonex = false;
+        cf.posx = 0;
+        cf.posy = 0;
+        ShareConfig.language_num = 0;
+        Config.saved_states = set.SAVED_STATES();
+        CreateCursor.timer = 0;
+        CreateCursor.animate = false;
     }
 }

@@ -78,8 +78,11 @@ public sealed class ColorPot : Component
         if (Input.GetMouseButton() && palitra)
         {
             palitra_timer += dt;
-            // The colour editor opens here once it exists; until then a long press only ends.
-            if (palitra_timer > LongPress) palitra = false;
+            if (palitra_timer > LongPress)
+            {
+                palitra = false;
+                l.create_menu("ChangeColors");
+            }
         }
         is_hover = true;
         var s = root.LocalScale;

@@ -143,15 +143,7 @@ public sealed partial class Config
                 l.save_int(key(tag + "a_", i, j), l.btoi(list[j].uin, list[j].uin_vyn, 0, 0));
         }
 
-        private static void SaveFree(string tag, int i, List<UinPiece> list)
-        {
-            l.save_int(key(tag + "c_", i), list.Count);
-            for (int j = 0; j < list.Count; j++)
-            {
-                var c = list[j].color;
-                l.save_int(key(tag + "a_", i, j), l.btoi(list[j].uin, c.r, c.g, c.b));
-            }
-        }
+        private static void SaveFree(string tag, int i, List<UinPiece> list) => ColourList.Save(FreeKeys(tag), i, list);
 
         private static void LoadNumbered(int mode, string tag, int i)
         {
@@ -179,24 +171,10 @@ public sealed partial class Config
         private static void LoadFree(int mode, string tag, int i)
         {
             cf.gg.mode(mode);
-            int n = l.load_int(key(tag + "c_", i), 0);
-            for (int j = 0; j < n; j++)
-            {
-                string packed = key(tag + "a_", i, j);
-                int region;
-                Color32 color;
-                if (l.has_int(packed))
-                {
-                    (region, color) = UinPiece.Unpack(l.load_int(packed, l.btoi(0, 255, 255, 255)));
-                }
-                else
-                {
-                    region = l.load_int(key(tag + "c_", i, j), 0);
-                    color = new Color32(Tubes.Channel(key(tag + "cr_", i, j)), Tubes.Channel(key(tag + "cg_", i, j)), Tubes.Channel(key(tag + "cb_", i, j)), 255);
-                }
-                cf.gg.set_color(region, color, 0);
-            }
+            ColourList.Load(FreeKeys(tag), i, (region, color) => cf.gg.set_color(region, color, 0));
         }
+
+        private static ColourListKeys FreeKeys(string tag) => new(tag + "c_", tag + "a_", tag + "c_", tag + "cr_", tag + "cg_", tag + "cb_");
 
         private UinPiece? Find(int uin)
         {

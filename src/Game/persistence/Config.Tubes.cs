@@ -31,39 +31,12 @@ public sealed partial class Config
 
         public void reset_custom_colors() => custom_c.Clear();
 
-        public void save(string p, int i)
-        {
-            l.save_int(key(p + "_", i), custom_c.Count);
-            for (int j = 0; j < custom_c.Count; j++)
-            {
-                var e = custom_c[j];
-                l.save_int(key(p + "a_", i, j), l.btoi(e.uin, e.color.r, e.color.g, e.color.b));
-            }
-        }
+        public void save(string p, int i) => ColourList.Save(Keys(p), i, custom_c);
 
         /// <summary>Reads the edited colours, from the packed keys or, for older stores, the separate ones.</summary>
-        public void load(string p, int i)
-        {
-            int n = l.load_int(key(p + "_", i), 0);
-            for (int j = 0; j < n; j++)
-            {
-                string packed = key(p + "a_", i, j);
-                int slot;
-                Color32 color;
-                if (l.has_int(packed))
-                {
-                    (slot, color) = UinPiece.Unpack(l.load_int(packed, l.btoi(0, 255, 255, 255)));
-                }
-                else
-                {
-                    slot = l.load_int(key(p + "_", i, j), 0);
-                    color = new Color32(Channel(key(p + "r_", i, j)), Channel(key(p + "g_", i, j)), Channel(key(p + "b_", i, j)), 255);
-                }
-                set_custom_color(slot, color);
-            }
-        }
+        public void load(string p, int i) => ColourList.Load(Keys(p), i, set_custom_color);
 
-        internal static byte Channel(string key) => (byte)Math.Clamp(l.load_int(key, 255), 0, 255);
+        private static ColourListKeys Keys(string p) => new(p + "_", p + "a_", p + "_", p + "r_", p + "g_", p + "b_");
 
         private static UinPiece? Find(List<UinPiece> list, int uin)
         {

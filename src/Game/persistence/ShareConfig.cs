@@ -45,6 +45,8 @@ public sealed partial class ShareConfig
                 case "Spanish": language_num = 2; break;
                 case "Russian": language_num = 3; break;
                 case "French": language_num = 4; break;
+                // Any other language plays in English, whatever an earlier load chose.
+                default: language_num = 0; break;
             }
         }
         music = l.load_int("music", 0);

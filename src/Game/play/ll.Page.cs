@@ -53,7 +53,7 @@ public static partial class ll
     /// </summary>
     public static void level_bg_v2(string texture, bool def)
     {
-        var bg = Runtime.Current.World.Find("bg-level");
+        var bg = GameObject.Find("bg-level");
         if (bg == null) return;
         if (def)
         {

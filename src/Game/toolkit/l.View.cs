@@ -16,7 +16,7 @@ public static partial class l
 
     private static float HalfExtent(float z, Vector2 edge)
     {
-        var camera = Runtime.Current.World.Find("camera")?.GetComponent<Camera>();
+        var camera = GameObject.Find("camera")?.GetComponent<Camera>();
         if (camera == null) return 0f;
         var a = camera.ViewportPointToRay(edge).direction;
         var b = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)).direction;

@@ -1,3 +1,5 @@
+using Paintpots.Hosting;
+
 namespace Paintpots.Scripting;
 
 /// <summary>
@@ -17,7 +19,7 @@ internal static class Frames
     {
         for (int i = 0; !condition(); i++)
         {
-            if (i >= limit) throw new Engine.ScriptException(line, reason);
+            if (i >= limit) throw new ScriptException(line, reason);
             yield return null;
         }
     }

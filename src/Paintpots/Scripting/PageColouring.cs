@@ -1,5 +1,6 @@
 using Paintpots.Engine;
 using Paintpots.Game;
+using Paintpots.Hosting;
 
 namespace Paintpots.Scripting;
 

@@ -9,11 +9,11 @@ internal static class PlayScene
     /// <summary>The game has built its scene, and no page change is asked for or loading.</summary>
     public static bool PageSettled =>
         cf.gg != null && !gl.nado_meniat_scenu
-        && Runtime.Current.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
+        && GameObject.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
 
     /// <summary>The page's regions, in the order the page built them.</summary>
     public static List<PageElement> Regions() =>
-        Runtime.Current.World.Find("level")?.Children
+        GameObject.Find("level")?.Children
             .Select(c => c.GetComponent<PageElement>())
             .OfType<PageElement>()
             .Where(r => !r.IsDestroyed)
@@ -24,19 +24,19 @@ internal static class PlayScene
 
     /// <summary>Region el+<paramref name="num"/>, or null when the page has none.</summary>
     public static PageElement? Region(int num) =>
-        Runtime.Current.World.Find("level")?.FindChild("el" + num)?.GetComponent<PageElement>();
+        GameObject.Find("level")?.FindChild("el" + num)?.GetComponent<PageElement>();
 
     /// <summary>The tappable part of pot <paramref name="slot"/>, or null when the palette has no such pot.</summary>
     public static ColorPot? Pot(int slot)
     {
-        var pot = Runtime.Current.World.Find("colors")?.FindChild("color" + slot);
+        var pot = GameObject.Find("colors")?.FindChild("color" + slot);
         if (pot == null || pot.IsDestroyed) return null;
         return pot.GetComponentInChildren<ColorPot>();
     }
 
     /// <summary>How many pots the palette shows.</summary>
     public static int PotCount() =>
-        Runtime.Current.World.Find("colors")?.Children
+        GameObject.Find("colors")?.Children
             .Count(c => !c.IsDestroyed && c.Name.StartsWith("color", StringComparison.Ordinal)) ?? 0;
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paintpots.Engine;
 using Paintpots.Game;
+using Paintpots.Hosting;
 
 namespace Paintpots.Scripting;
 

@@ -1,4 +1,5 @@
 using Paintpots.Engine;
+using Paintpots.Hosting;
 
 namespace Paintpots.Scripting;
 
@@ -26,17 +27,7 @@ internal static class ScriptFile
         return false;
     }
 
-    /// <summary>The same services, with the script acting where the backend's input enters.</summary>
-    public static EngineServices Drive(EngineServices services, ScriptRunner script) => new()
-    {
-        Clock = services.Clock,
-        Device = services.Device,
-        Prefs = services.Prefs,
-        Audio = services.Audio,
-        Platform = services.Platform,
-        Renderer = services.Renderer,
-        InputSource = new ScriptedInputSource(services.InputSource, script.BeforeFrame),
-        SynchronousLoads = services.SynchronousLoads,
-        RandomSeed = services.RandomSeed,
-    };
+    /// <summary>The same services and failure policy, with the script acting where the backend's input enters.</summary>
+    public static EngineServices Drive(EngineServices services, ScriptRunner script) =>
+        services with { InputSource = new ScriptedInputSource(services.InputSource, script.BeforeFrame) };
 }

@@ -1,6 +1,6 @@
 using Paintpots.Engine;
 using Paintpots.Engine.Raylib;
-using Raylib_cs;
+using Paintpots.Hosting;
 
 namespace Paintpots.Scripting;
 
@@ -8,27 +8,6 @@ namespace Paintpots.Scripting;
 internal static class ScriptKeys
 {
     /// <summary>The remote button the key stands for, or null for Escape, which is back.</summary>
-    public static RemoteButton? ButtonOf(ScriptKey key)
-    {
-        var real = RealKey(key);
-        if (real == KeyboardRemote.Back) return null;
-        foreach (var (k, button) in KeyboardRemote.Keys)
-            if (k == real) return button;
-        throw new InvalidOperationException($"The keyboard remote has no button for {key}.");
-    }
-
-    private static KeyboardKey RealKey(ScriptKey key) => key switch
-    {
-        ScriptKey.Up => KeyboardKey.Up,
-        ScriptKey.Down => KeyboardKey.Down,
-        ScriptKey.Left => KeyboardKey.Left,
-        ScriptKey.Right => KeyboardKey.Right,
-        ScriptKey.Enter => KeyboardKey.Enter,
-        ScriptKey.Tab => KeyboardKey.Tab,
-        ScriptKey.Escape => KeyboardKey.Escape,
-        ScriptKey.M => KeyboardKey.M,
-        ScriptKey.PageUp => KeyboardKey.PageUp,
-        ScriptKey.PageDown => KeyboardKey.PageDown,
-        _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),
-    };
+    /// <remarks>A script key is named as the keyboard's key is.</remarks>
+    public static RemoteButton? ButtonOf(ScriptKey key) => KeyboardRemote.ButtonNamed(key.ToString());
 }

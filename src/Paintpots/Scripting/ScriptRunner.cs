@@ -1,12 +1,14 @@
 using Paintpots.Engine;
 using Paintpots.Game;
+using Paintpots.Hosting;
 
 namespace Paintpots.Scripting;
 
 /// <summary>
 /// Plays a script in the running game, one step before each frame's input is read. It first
-/// waits for the game to show its first page. A line that cannot be carried out ends the run
-/// with <see cref="Failure"/> set; at the end of the script the mouse and keys are the player's again.
+/// waits for the game to show its first page. A line that cannot be carried out, or a step that
+/// throws, ends the run the normal way (saving) with <see cref="Failure"/> set; at the end of the
+/// script the mouse and keys are the player's again.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -14,6 +16,7 @@ public sealed class ScriptRunner
 
     private readonly IReadOnlyList<ScriptCommand> script;
     private IEnumerator<object?>? steps;
+    private int line;
     private bool over;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> script) => this.script = script;
@@ -35,6 +38,14 @@ public sealed class ScriptRunner
             Failure = e.Message;
             Application.Quit();
         }
+        catch (Exception e)
+        {
+            // The script's own step runs before the frame's input, outside the components' policy:
+            // a fault here ends the script, never the game unsaved.
+            Log.Exception(e);
+            Failure = $"line {line}: {e.GetType().Name}: {e.Message}";
+            Application.Quit();
+        }
         over = true;
         input.ReleasePointer();
         input.ReleaseRemote();
@@ -44,12 +55,12 @@ public sealed class ScriptRunner
     {
         var mouse = new MouseHand(input);
         var remote = new RemoteHand(input);
-        int firstLine = script.Count > 0 ? script[0].Line : 1;
-        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, firstLine, "the game did not show its first page")) yield return f;
+        line = script.Count > 0 ? script[0].Line : 1;
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the game did not show its first page")) yield return f;
 
         foreach (var command in script)
         {
-            int line = command.Line;
+            line = command.Line;
             switch (command.Kind)
             {
                 case ScriptCommandKind.Mode:
@@ -82,6 +93,14 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.RemoteColourAll:
                     foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
                     break;
+                case ScriptCommandKind.Tap:
+                    foreach (var f in Tap(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Dialog:
+                    var opened = command.Name == "sample" ? l.create_menu(typeof(SampleDialog)) : l.create_menu(command.Name!);
+                    if (opened == null) throw new ScriptException(line, $"no dialog '{command.Name}' in this game");
+                    yield return null;
+                    break;
                 case ScriptCommandKind.Screenshot:
                     // A bare file name goes to the screenshot folder, as the game's own screenshots do.
                     // The frame is drawn before the next line runs, so a page change after it is not in the picture.
@@ -100,6 +119,13 @@ public sealed class ScriptRunner
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
         foreach (var f in mouse.Click(pot.gameObject, line, $"pot {slot}")) yield return f;
+    }
+
+    private static IEnumerable<object?> Tap(MouseHand mouse, string name, int line)
+    {
+        var target = GameObject.Find(name);
+        if (target == null || target.IsDestroyed) throw new ScriptException(line, $"no '{name}' on the screen");
+        foreach (var f in mouse.Click(target, line, $"'{name}'")) yield return f;
     }
 
     private static IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)

@@ -1,3 +1,4 @@
+using Paintpots.ContentBuilder.Art;
 using Paintpots.ContentBuilder.Building;
 using Paintpots.Engine;
 
@@ -5,19 +6,25 @@ namespace Paintpots.ContentBuilder.Tests.Building;
 
 public sealed class RepeatableBuildTests : IDisposable
 {
-    private readonly string assets = Path.Combine(Path.GetTempPath(), "pp-build-" + Guid.NewGuid().ToString("N"));
+    private readonly string root = Path.Combine(Path.GetTempPath(), "pp-build-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(assets)) Directory.Delete(assets, recursive: true);
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 
     [Fact]
-    public void The_real_content_builds_to_its_manifest_and_a_second_build_gives_the_same_bytes()
+    public void A_build_matches_its_manifest_keeps_the_contact_sheet_out_of_the_assets_and_repeats_byte_for_byte()
     {
-        var content = ContentFolder.Find();
+        var content = SmallContent.Create(Path.Combine(root, "content"));
+        var assets = Path.Combine(root, "assets");
+        // A sheet left among the assets by an older build goes.
+        Directory.CreateDirectory(assets);
+        File.WriteAllText(Path.Combine(assets, ContactSheet.File), "old");
         Assert.Equal(0, ContentBuild.Run(content, assets, force: true, TextWriter.Null));
         Assert.Empty(AssetValidator.Validate(assets, Manifest.Load(content)).Faults);
+        Assert.False(File.Exists(Path.Combine(assets, ContactSheet.File)));
+        Assert.True(new FileInfo(Path.Combine(root, ContactSheet.File)).Length > 1000);
 
         var again = ContentBuild.BuildAll(content, new Progress(TextWriter.Null));
         foreach (var (path, bytes) in again.Builtin)
@@ -29,8 +36,9 @@ public sealed class RepeatableBuildTests : IDisposable
             Assert.Equal(entries.Keys.Order(), written.Keys.Order());
             foreach (var (name, bytes) in entries) Assert.True(bytes.AsSpan().SequenceEqual(written[name]), $"{pack}:{name}");
         }
-        // The page packs, whose pictures the application pack's thumbnails are drawn from.
-        Assert.Equal(["page01.pack", "page02.pack", "page03.pack", "page04.pack"], again.Files.Keys.Take(4));
+        // The page pack, whose pictures the application pack's thumbnails are drawn from, and the icons.
+        Assert.Equal(["page01.pack"], again.Files.Keys.Where(f => f.EndsWith(".pack", StringComparison.Ordinal)));
+        Assert.Contains("icons/paintpots.ico", again.Files.Keys);
         foreach (var (file, bytes) in again.Files)
             Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(assets, file))), file);
     }

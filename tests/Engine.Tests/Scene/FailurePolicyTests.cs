@@ -8,6 +8,17 @@ public sealed class FailurePolicyTests : HostedTest
         protected internal override void Update() => throw new InvalidOperationException("broken");
     }
 
+    private sealed class FaultyGui : Component
+    {
+        protected internal override void OnGui(IImmediateGui gui) => throw new InvalidOperationException("broken label");
+    }
+
+    private sealed class Labeller : Component
+    {
+        public string Text = "";
+        protected internal override void OnGui(IImmediateGui gui) => gui.Label(Text, Color.White, 20);
+    }
+
     private sealed class Counter : Component
     {
         public int Updates;
@@ -40,5 +51,35 @@ public sealed class FailurePolicyTests : HostedTest
     {
         new GameObject("bad").AddComponent<Faulty>();
         Assert.Throws<InvalidOperationException>(() => Host.Step());
+    }
+
+    [Fact]
+    public void A_fault_in_the_gui_pass_is_contained_in_the_window_and_the_other_labels_still_show()
+    {
+        World.ContainFailures = true;
+        var logged = new List<string>();
+        void Listen(string m, string s, LogType t) { if (t == LogType.Exception) logged.Add(m); }
+        Log.MessageReceived += Listen;
+        try
+        {
+            new GameObject("first").AddComponent<Labeller>().Text = "one";
+            new GameObject("bad").AddComponent<FaultyGui>();
+            new GameObject("last").AddComponent<Labeller>().Text = "two";
+            Host.Step(2);
+            Assert.Equal(["one", "two"], Host.Context.Gui.Labels.Select(l => l.Text));
+            Assert.Equal(2, logged.Count(m => m.Contains("broken label", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Log.MessageReceived -= Listen;
+        }
+    }
+
+    [Fact]
+    public void Without_containment_a_fault_in_the_gui_pass_fails_the_frame()
+    {
+        new GameObject("bad").AddComponent<FaultyGui>();
+        var e = Assert.Throws<InvalidOperationException>(() => Host.Step());
+        Assert.Equal("broken label", e.Message);
     }
 }

@@ -65,6 +65,19 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("older", StoreStates.Identify(Reopen()));
     }
 
+    [Fact]
+    public void A_store_of_another_tag_is_set_aside_and_never_read_as_this_ones()
+    {
+        var other = new FilePreferenceStore(folder.Path, fileTag: "OTHER-GAME");
+        other.SetInt("level", 7);
+        Assert.True(other.TryFlush());
+        Assert.StartsWith("OTHER-GAME\n", File.ReadAllText(folder.File(FilePreferenceStore.FileName)), StringComparison.Ordinal);
+
+        var mine = Reopen();
+        Assert.Empty(mine.Entries);
+        Assert.Contains(FilePreferenceStore.FileName + ".damaged-1", folder.FileNames());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]

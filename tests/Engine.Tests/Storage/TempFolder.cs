@@ -1,12 +1,17 @@
 namespace Paintpots.Engine.Tests.Storage;
 
-/// <summary>A folder of the test's own under the system's temporary folder, removed afterwards.</summary>
+/// <summary>
+/// A folder of the test's own inside a private parent under the system's temporary folder; the
+/// parent is removed afterwards, so a file that escapes the folder goes with it.
+/// </summary>
 public sealed class TempFolder : IDisposable
 {
+    private readonly string root;
+
     public TempFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
+        root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        Path = Directory.CreateDirectory(System.IO.Path.Combine(root, "data")).FullName;
     }
 
     public string Path { get; }
@@ -18,7 +23,7 @@ public sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(Path, recursive: true); }
+        try { Directory.Delete(root, recursive: true); }
         catch (IOException) { }
     }
 }

@@ -9,16 +9,15 @@ namespace Paintpots.Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    private readonly string root;
+    private readonly PrivateFolder folder = new();
 
     public GameHarness(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, bool realAssets = false, string? dataPath = null,
         Action<string>? editAssets = null)
     {
-        root = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
-        DataPath = Directory.CreateDirectory(dataPath ?? Path.Combine(root, "data")).FullName;
-        AssetsPath = editAssets != null ? PackEditor.CopyBuiltAssets(Path.Combine(root, "assets"))
+        DataPath = dataPath != null ? Directory.CreateDirectory(dataPath).FullName : folder.Data;
+        AssetsPath = editAssets != null ? PackEditor.CopyBuiltAssets(Path.Combine(folder.Root, "assets"))
             : realAssets ? Path.Combine(AppContext.BaseDirectory, "assets")
-            : MakeMinimalAssets(Path.Combine(root, "assets"));
+            : MakeMinimalAssets(Path.Combine(folder.Root, "assets"));
         editAssets?.Invoke(AssetsPath);
         var facts = new DeviceFacts
         {
@@ -56,7 +55,7 @@ public sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        folder.Dispose();
     }
 
     private static string MakeMinimalAssets(string folder)

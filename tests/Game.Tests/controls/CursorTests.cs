@@ -86,6 +86,8 @@ public sealed class CursorTests
         game.Host.Step();
         Assert.Equal(1, target.Downs);
         Assert.True(CreateCursor.animate);
+        // The press comes after the brush has moved this frame; the dip shows from the next.
+        game.Host.Step();
         Assert.NotEqual(35f, game.Brush().LocalEulerAngles.X);
 
         game.HoldRemote(RemoteButton.Action1, false);
@@ -133,22 +135,51 @@ public sealed class CursorTests
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void The_fourth_button_presses_the_pages_button_only_while_no_dialog_is_open(bool dialogOpen, int presses)
+    [InlineData(RemoteButton.Action4, false, 1)]
+    [InlineData(RemoteButton.Action4, true, 0)]
+    [InlineData(RemoteButton.Command, false, 1)]
+    [InlineData(RemoteButton.Command, true, 0)]
+    public void The_shortcut_buttons_ask_for_their_dialog_only_while_no_dialog_is_open(RemoteButton shortcut, bool dialogOpen, int clicks)
     {
-        using var game = CursorGame.Start();
-        var pages = PressRecorder.Place("pages-button", 30, 30);
+        using var game = PlayHarness.StartOnBuiltAssets();
+        gl.input = gl.Input.Controller;
+        // Aim where nothing catches the cursor's ray, so that only the shortcut can click.
+        cf.posx = 640;
+        cf.posy = 2;
         gl.lock_back = dialogOpen;
-        game.Host.PressRemote(RemoteButton.Action4);
-        Assert.Equal(presses, pages.Downs);
+        game.Host.Sounds.Clear();
+        game.Host.PressRemote(shortcut);
+        Assert.Equal(clicks, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
+        string dialog = shortcut == RemoteButton.Action4 ? "PagesMenu" : "Settings";
+        Assert.True(dialogOpen || game.World.Find(dialog) != null || !typeof(l).Assembly.GetTypes().Any(t => t.Name == dialog),
+            "the shortcut opens its dialog when this build has it");
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_full_stick_moves_the_cursor_at_the_same_speed_per_second_at_any_frame_rate(int framesPerSecond)
+    {
+        using var game = CursorGame.Start(1920, 1080);
+        gl.input = gl.Input.Controller;
+        cf.posx = 100;
+        game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
+        float start = cf.posx;
+        // Half a second of frames: 0.0108 screen heights a frame at 60 frames, so 30 × 0.0108 × 1080 pixels.
+        for (int i = 0; i < framesPerSecond / 2; i++)
+        {
+            game.Host.Clock.Advance(1f / framesPerSecond);
+            game.Host.RunFrame();
+        }
+        Assert.Equal(30 * 0.0108f * 1080, cf.posx - start, 0);
     }
 
     [Fact]
     public void The_brush_and_the_palette_button_ease_into_the_picked_colour()
     {
         using var game = CursorGame.Start();
-        var palitra = PressRecorder.Place("palitra-button", 30, 30).gameObject;
+        var palitra = game.World.Find("palitra-button")!;
         var cursor = game.Brush().GetComponent<CreateCursor>()!;
         gl.color = new Color32(255, 0, 0, 255);
         gl.brush_clean = false;

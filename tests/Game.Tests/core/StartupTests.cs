@@ -73,4 +73,31 @@ public sealed class StartupTests
         game.Host.Step(30);
         Assert.True(gl.time > stopped + 0.4f, $"time {gl.time} did not move on from {stopped}");
     }
+
+    [Fact]
+    public void A_new_boot_starts_from_what_a_fresh_program_has_whatever_the_last_run_left()
+    {
+        using (var last = new GameHarness().Started())
+        {
+            gl.page = 7;
+            gl.color_selected = 3;
+            ShareConfig.language_num = 4;
+            Config.saved_states = !set.SAVED_STATES();
+            CreateCursor.make_animate();
+            CreateCursor.timer = 0.3f;
+            cf.iphonex = true;
+            cf.posx = 11;
+        }
+
+        using var next = new GameHarness();
+        Assert.Equal(1, gl.page);
+        Assert.Equal(-1, gl.color_selected);
+        Assert.Equal(0, ShareConfig.language_num);
+        Assert.Equal(set.SAVED_STATES(), Config.saved_states);
+        Assert.False(CreateCursor.animate);
+        Assert.Equal(0, CreateCursor.timer);
+        Assert.False(cf.iphonex);
+        Assert.Equal(0, cf.posx);
+        Assert.True(app.recreate);
+    }
 }

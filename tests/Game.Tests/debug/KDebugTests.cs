@@ -28,4 +28,31 @@ public sealed class KDebugTests
         Log.Info("unseen");
         Assert.Equal("", overlay.myLog);
     }
+
+    [Fact]
+    public void The_overlay_of_a_debug_build_keeps_its_log_through_a_rebuild()
+    {
+        string saved = opt.debug;
+        opt.debug = "d";
+        try
+        {
+            using var game = new GameHarness().Started();
+            var overlay = game.World.Find(app.DebugName)!.GetComponent<KDebug>()!;
+            Log.Warning("before the rebuild");
+
+            var oldMenu = game.World.Find("menu")!;
+            app.recreate = true;
+            game.Host.StepUntil(() => oldMenu.IsDestroyed && game.World.Find("menu") != null, 120);
+            Log.Warning("after the rebuild");
+
+            Assert.Same(overlay, game.World.Find(app.DebugName)!.GetComponent<KDebug>());
+            Assert.Single(game.Root.Children, c => c.Name == app.DebugName);
+            Assert.Contains("before the rebuild", overlay.myLog, StringComparison.Ordinal);
+            Assert.Contains("after the rebuild", overlay.myLog, StringComparison.Ordinal);
+        }
+        finally
+        {
+            opt.debug = saved;
+        }
+    }
 }

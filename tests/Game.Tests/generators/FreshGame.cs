@@ -12,13 +12,13 @@ internal sealed class FreshGame : IDisposable
 
     public FreshGame(int seed = 1)
     {
-        gl.ResetForNewRun();
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         host = HeadlessHost.Create(new DeviceFacts(), new MemoryPreferenceStore(), seed);
     }
 
     public void Dispose()
     {
         host.Dispose();
-        gl.ResetForNewRun();
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
     }
 }

@@ -6,7 +6,7 @@ public sealed class LetterAndShapeTests
     [Fact]
     public void Before_any_letter_page_the_colour_names_skip_I()
     {
-        gl.ResetForNewRun();
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         Assert.Equal(["A", "B", "C", "D", "E", "F", "G", "H", "J", "K"], gl.colors_symbols);
         Assert.Equal(Enumerable.Range(1, 10), gl.colors_rand_pos);
     }

@@ -46,6 +46,31 @@ public sealed class PaletteOrderTests
         Assert.All(gl.colors_rand_pos[num..], p => Assert.Equal(Untouched, p));
     }
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(5, 2)]
+    [InlineData(6, 1)]
+    [InlineData(6, 4)]
+    [InlineData(7, 1)]
+    [InlineData(7, 5)]
+    public void Puzzle_kinds_really_reorder_the_colours_letters_and_symbols_included(int kind, int mode)
+    {
+        using var game = new FreshGame(seed: kind * 10 + mode);
+        int unchanged = 0;
+        var leaders = new int[5];
+        const int runs = 240;
+        for (int i = 0; i < runs; i++)
+        {
+            ll.get_colors_rand(5, kind, mode, "en");
+            if (gl.colors_rand_pos[..5].SequenceEqual([0, 1, 2, 3, 4])) unchanged++;
+            leaders[gl.colors_rand_pos[0]]++;
+        }
+
+        // A fair shuffle of five keeps the order 2 times in 240 on average and leads with each colour 48 times.
+        Assert.InRange(unchanged, 0, 10);
+        Assert.All(leaders, n => Assert.InRange(n, 20, 80));
+    }
+
     [Fact]
     public void Every_order_of_three_colours_comes_up_about_equally_often()
     {

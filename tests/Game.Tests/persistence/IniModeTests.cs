@@ -37,6 +37,7 @@ public sealed class IniModeTests : IDisposable
 
         File.Copy(Written, Read);
         game.Restart();
+        Config.saved_states = true;
         Assert.Equal(saved, ConfigDump.Of(game.Load()));
     }
 

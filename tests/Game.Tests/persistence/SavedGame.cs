@@ -1,4 +1,5 @@
 using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.persistence;
 
@@ -10,15 +11,15 @@ namespace Paintpots.Game.Tests.persistence;
 public sealed class SavedGame : IDisposable
 {
     private readonly Func<string, IPreferenceStore> openStore;
+    private readonly PrivateFolder folder = new();
     private HeadlessHost? host;
 
     public SavedGame(DeviceFacts? device = null, Func<string, IPreferenceStore>? openStore = null)
     {
-        DataPath = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataPath);
+        DataPath = folder.Data;
         Device = device ?? new DeviceFacts();
         Device.DataPath = DataPath;
-        this.openStore = openStore ?? (folder => new FilePreferenceStore(folder));
+        this.openStore = openStore ?? (path => new FilePreferenceStore(path));
         Boot();
     }
 
@@ -51,15 +52,13 @@ public sealed class SavedGame : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        Config.saved_states = set.SAVED_STATES();
-        try { Directory.Delete(DataPath, recursive: true); }
-        catch (IOException) { }
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
+        folder.Dispose();
     }
 
     private void Boot()
     {
-        gl.ResetForNewRun();
-        ShareConfig.language_num = 0;
+        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         Store = openStore(DataPath);
         host = HeadlessHost.Create(Device, Store);
     }

@@ -20,7 +20,7 @@ public sealed class ColouringTests
     public void Colouring_every_region_completes_the_page_exactly_once(int page, int mode)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var button = AnimateCounter.PagesButton();
+        var button = game.World.Find("pages-button")!.GetComponent<Button>()!;
         game.LoadPage(page, mode);
         game.Host.Sounds.Clear();
 
@@ -40,10 +40,18 @@ public sealed class ColouringTests
         Assert.Equal(11, bursts.Count);
         Assert.All(bursts.Zip(bursts.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 7, 9));
         Assert.Equal(0, gl.finish_effect);
-        // The bounce is sent from the completing region's update, which rests on its own check frames.
-        int bounces = button.Count;
-        game.Host.Step(12);
-        Assert.InRange(button.Count - bounces, 9, 12);
+        // The finished page keeps the bar's pages button bouncing, cycle after cycle.
+        var pulse = new List<float>();
+        int animating = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            game.Host.Step();
+            if (button.animate) animating++;
+            pulse.Add(button.fg.LocalScale.X);
+        }
+        Assert.True(animating > 285, $"the pages button bounced on {animating} of 300 frames");
+        Assert.InRange(pulse.Min(), 0.82f, 0.85f);
+        Assert.InRange(pulse.Max(), 0.96f, 0.98f);
     }
 
     public static TheoryData<int, int> BookPagesInNumberedModes()

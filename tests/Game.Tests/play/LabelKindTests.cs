@@ -76,6 +76,26 @@ public sealed class LabelKindTests
         if (kind == 7) Assert.All(byColour.Values, t => Assert.InRange(t[0], '\u0A13', '\u0A1B'));
     }
 
+    [Theory]
+    [InlineData("English", "en")]
+    [InlineData("Russian", "ru")]
+    [InlineData("Spanish", "es")]
+    public void Letter_labels_are_letters_of_the_language_drawn_from_its_pool(string language, string code)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
+        Assert.Equal(code, cf.gg.s.get_lang());
+        game.LoadPage(3, mode: 1, kind: 6);
+        game.Host.Step(2);
+
+        var shown = game.Labels().Select(n => n.textmesh!.text).Distinct().ToList();
+        var alphabet = loc.def.letters(code);
+        Assert.NotEmpty(shown);
+        Assert.All(shown, t => Assert.Contains(t, alphabet));
+        // Drawn without replacement: what this page shows is out of the pool until the alphabet comes back.
+        Assert.All(shown, t => Assert.DoesNotContain(t, gl.LETTERS));
+        Assert.Equal(alphabet.Length, gl.LETTERS.Count + gl.colors_num - (gl.colors_num > 9 ? 1 : 0));
+    }
+
     [Fact]
     public void Colouring_a_region_fades_its_label_out_and_large_labels_grow()
     {

@@ -69,54 +69,42 @@ public sealed class PageLoadTests
     [Fact]
     public void A_saved_page_shows_its_colours_after_a_restart()
     {
-        var data = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
-        try
+        using var folder = new PrivateFolder();
+        var data = folder.Data;
+        Dictionary<int, Color32> coloured;
+        using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
         {
-            Dictionary<int, Color32> coloured;
-            using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
+            game.LoadPage(2, mode: 1);
+            foreach (var region in game.Regions().Take(5))
             {
-                game.LoadPage(2, mode: 1);
-                foreach (var region in game.Regions().Take(5))
-                {
-                    PlayHarness.PickBrush(region.color_num);
-                    game.TapRegion(region);
-                }
-                coloured = game.Regions().Take(5).ToDictionary(r => r.num, r => cf.gg.get_color(r.num));
-                game.Host.Quit();
+                PlayHarness.PickBrush(region.color_num);
+                game.TapRegion(region);
             }
-            using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, gl.page);
-            again.Host.Step(60);
-            foreach (var region in again.Regions().Where(r => coloured.ContainsKey(r.num)))
-                Assert.Equal(coloured[region.num], (Color32)region.color);
-            Assert.Equal(5, cf.gg.colored_quantity());
+            coloured = game.Regions().Take(5).ToDictionary(r => r.num, r => cf.gg.get_color(r.num));
+            game.Host.Quit();
         }
-        finally
-        {
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
+        using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
+        Assert.Equal(2, gl.page);
+        again.Host.Step(60);
+        foreach (var region in again.Regions().Where(r => coloured.ContainsKey(r.num)))
+            Assert.Equal(coloured[region.num], (Color32)region.color);
+        Assert.Equal(5, cf.gg.colored_quantity());
     }
 
     [Fact]
     public void A_completed_page_is_saved_at_once_without_waiting_for_a_pause()
     {
-        var data = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
-        try
+        using var folder = new PrivateFolder();
+        var data = folder.Data;
+        using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
         {
-            using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
-            {
-                game.LoadPage(3, mode: 1);
-                game.ColourAll();
-                game.Host.Step(2);
-                Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
-                // A second store opened on the folder now sees the finished page, as a restart after a kill would.
-                var reread = new FilePreferenceStore(data);
-                Assert.Equal(gl.set_quantity, reread.GetInt("m1c_" + cf.gg.user.page_by_id(3), 0));
-            }
-        }
-        finally
-        {
-            try { Directory.Delete(data, true); } catch (IOException) { }
+            game.LoadPage(3, mode: 1);
+            game.ColourAll();
+            game.Host.Step(2);
+            Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
+            // A second store opened on the folder now sees the finished page, as a restart after a kill would.
+            var reread = new FilePreferenceStore(data);
+            Assert.Equal(gl.set_quantity, reread.GetInt("m1c_" + cf.gg.user.page_by_id(3), 0));
         }
     }
 }

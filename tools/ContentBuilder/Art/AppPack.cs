@@ -141,7 +141,8 @@ public static class AppPack
         return canvas.EncodePng();
     }
 
-    private static void Icon(SKCanvas c, SKRect r, SKTypeface face, bool paid)
+    /// <summary>The application icon on its teal tile: a flower being painted; the paid edition adds a star.</summary>
+    internal static void Icon(SKCanvas c, SKRect r, SKTypeface face, bool paid)
     {
         Widgets.Tile(c, r, Paint.Teal);
         ModePictures.Flower(c, Widgets.Centre(r, 0.55f), 5, Paint.Rainbow, face, numbered: false);

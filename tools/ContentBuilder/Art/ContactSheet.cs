@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Paintpots.ContentBuilder.Art;
 
 /// <summary>
-/// "contact-sheet.png" in the assets folder, for a person to look over: first a row per page (its
+/// "contact-sheet.png" beside the assets folder (artifacts/contact-sheet.png), for the content's authors to look over: first a row per page (its
 /// line pictures, finished colours and numbered regions), then every picture of the build on a
 /// checkerboard (so that transparency shows), titled. The game never loads it.
 /// </summary>

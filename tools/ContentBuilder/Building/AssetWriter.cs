@@ -5,7 +5,7 @@ namespace Paintpots.ContentBuilder.Building;
 /// <summary>
 /// Writes a finished build into the assets folder. Unchanged files are left alone (their times
 /// stay, so copies downstream stay current), and built-in files and page packs the build no longer
-/// makes are removed.
+/// makes are removed. Files for the authors go beside the assets folder.
 /// </summary>
 public static class AssetWriter
 {
@@ -34,7 +34,13 @@ public static class AssetWriter
             var name = Path.GetFileName(pack);
             if (Pages.PageBuilder.IsPackFile(name) && !output.Files.ContainsKey(name)) File.Delete(pack);
         }
-        foreach (var (file, data) in output.Extras) WriteIfChanged(Path.Combine(assetsDir, file), data);
+        var besideAssets = Path.GetDirectoryName(Path.GetFullPath(assetsDir).TrimEnd(Path.DirectorySeparatorChar)) ?? assetsDir;
+        foreach (var (file, data) in output.Extras)
+        {
+            WriteIfChanged(Path.Combine(besideAssets, file), data);
+            // Older builds left it among the assets, from where it was shipped.
+            File.Delete(Path.Combine(assetsDir, file));
+        }
     }
 
     private static void WriteIfChanged(string file, byte[] data)

@@ -23,7 +23,10 @@ public sealed class BuildOutput
     /// </summary>
     public IReadOnlyDictionary<string, byte[]> Files => files;
 
-    /// <summary>Files beside the assets that the game never loads (the contact sheet).</summary>
+    /// <summary>
+    /// Files for the content's authors that the game never loads (the contact sheet): they are
+    /// written beside the assets folder, never into it, so they are not shipped.
+    /// </summary>
     public IReadOnlyDictionary<string, byte[]> Extras => extras;
 
     public void AddBuiltin(string path, string extension, byte[] data)

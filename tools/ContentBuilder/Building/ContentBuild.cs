@@ -37,7 +37,7 @@ public static class ContentBuild
         var report = AssetValidator.Validate(assetsDir, Manifest.Load(contentDir));
         foreach (var fault in report.Faults) log.WriteLine("fault: " + fault);
         log.WriteLine(FormattableString.Invariant(
-            $"content: {output.Builtin.Count} built-in files, {output.Packs.Count + output.Files.Count} packs, {report.Faults.Count} faults, {progress.Elapsed.TotalSeconds:0.0} s"));
+            $"content: {output.Builtin.Count} built-in files, {output.Packs.Count + output.Files.Keys.Count(f => f.EndsWith(".pack", StringComparison.Ordinal))} packs, {report.Faults.Count} faults, {progress.Elapsed.TotalSeconds:0.0} s"));
         if (report.Faults.Count > 0) return 1;
         SourceStamp.Write(assetsDir, stamp);
         return 0;

@@ -28,6 +28,7 @@ public static class Steps
         new("cross-promotion tiles", AdAtlases.Run),
         new("pickers, pointer, void", SmallTextures.Run),
         new("application pack", AppPack.Run),
+        new("application icons", AppIcons.Run),
         new("contact sheet", ContactSheet.Run),
     ];
 }

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// Keeps the backdrop picture covering the whole view whatever the window's shape: where the view
+/// is wider or taller than the picture, the picture grows evenly (never stretched) until it covers it.
+/// </summary>
+public sealed class BackdropCover : Component
+{
+    private float aspectSeen = -1;
+    private float halfWidth, halfHeight, distance;
+
+    protected override void Start()
+    {
+        var mesh = GetComponent<MeshFilter>()?.sharedMesh;
+        if (mesh == null || mesh.VertexCount == 0) return;
+        foreach (var v in mesh.Vertices)
+        {
+            halfWidth = MathF.Max(halfWidth, MathF.Abs(v.X));
+            halfHeight = MathF.Max(halfHeight, MathF.Abs(v.Y));
+        }
+        distance = 100f + mesh.Vertices[0].Z;
+    }
+
+    protected override void Update()
+    {
+        if (halfWidth <= 0 || Device.height == 0) return;
+        float aspect = (float)Device.width / Device.height;
+        if (aspect == aspectSeen) return;
+        aspectSeen = aspect;
+        var offset = gameObject.LocalPosition;
+        float needX = l.get_x_coord(distance - 0.1f) + MathF.Abs(offset.X);
+        float needY = l.get_y_coord(distance - 0.1f) + MathF.Abs(offset.Y);
+        // A hair more than the view, so that no edge pixel shows the clear colour.
+        float k = MathF.Max(1f, 1.01f * MathF.Max(needX / halfWidth, needY / halfHeight));
+        gameObject.LocalScale = new Vector3(k, k, 1);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// The dialog's own animation on its root: it grows from nothing to full size in 0.5 s when it
+/// opens, and on a close request (<see cref="gl.delete_menu"/>) grows to double size in 0.5 s
+/// while its widgets fade, then destroys the root. While it exists its "menu-exist" marker tells
+/// other dialogs that one is on screen.
+/// </summary>
+public sealed class DefaultMenu : Component
+{
+    /// <summary>How long opening and closing take.</summary>
+    public const float AnimationTime = 0.5f;
+
+    /// <summary>The opening animation has not started yet.</summary>
+    public bool emerge = true;
+    /// <summary>The dialog is closing.</summary>
+    public bool delete;
+    /// <summary>The opening animation has finished.</summary>
+    public bool created;
+    public GameObject t = null!;
+    /// <summary>This dialog's "menu-exist" marker.</summary>
+    public GameObject? s;
+    public bool lerp;
+    public float timer;
+    public Vector3 lerp1, lerp2;
+
+    protected override void Start()
+    {
+        t = gameObject;
+        t.LocalScale = Vector3.Zero;
+        var menu = gameObject.World.Find("menu");
+        if (menu != null) s = new GameObject("menu-exist", menu);
+    }
+
+    protected override void Update()
+    {
+        if (!lerp)
+        {
+            if (emerge)
+            {
+                emerge = false;
+                lerp = true;
+                lerp1 = new Vector3(0, 0, 1);
+                lerp2 = Vector3.One;
+            }
+            if (gl.delete_menu)
+            {
+                gl.delete_menu = false;
+                timer = 0;
+                delete = true;
+                lerp = true;
+                lerp1 = Vector3.One;
+                lerp2 = new Vector3(2, 2, 1);
+            }
+            return;
+        }
+
+        timer += Time.deltaTime;
+        float u = Math.Clamp(MathF.Sin(timer * 1.5707964f * 2), 0f, 1f);
+        t.LocalScale = Slerp(lerp1, lerp2, u);
+        if (timer < AnimationTime) return;
+        if (delete)
+        {
+            gameObject.World.Destroy(gameObject);
+            if (s != null) gameObject.World.Destroy(s);
+        }
+        else
+        {
+            t.LocalScale = lerp2;
+            created = true;
+        }
+        lerp = false;
+    }
+
+    /// <summary>
+    /// Turns the direction of <paramref name="from"/> towards that of <paramref name="to"/> by the
+    /// fraction <paramref name="u"/> of the angle between them, its length going linearly between theirs.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float u)
+    {
+        float lengthFrom = from.Length(), lengthTo = to.Length();
+        float length = lengthFrom + (lengthTo - lengthFrom) * u;
+        if (lengthFrom == 0 || lengthTo == 0) return Vector3.Lerp(from, to, u);
+        var a = from / lengthFrom;
+        var b = to / lengthTo;
+        float cos = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
+        float angle = MathF.Acos(cos);
+        if (angle < 1e-6f) return a * length;
+        float sin = MathF.Sin(angle);
+        var direction = a * (MathF.Sin((1 - u) * angle) / sin) + b * (MathF.Sin(u * angle) / sin);
+        return Vector3.Normalize(direction) * length;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Paintpots.Engine.Tests.Input;
+
+public sealed class ScriptedInputSourceTests
+{
+    /// <summary>Stands for a backend: the mouse at a fixed point, its button up, the Tab key held.</summary>
+    private sealed class Devices : IInputSource
+    {
+        public void Poll(InputState state, DeviceFacts device)
+        {
+            state.PointerPosition = new Vector2(5, 5);
+            state.SetPointerButton(false);
+            state.Remote.Set(RemoteButton.Action4, true);
+        }
+    }
+
+    private static readonly DeviceFacts device = new() { ScreenWidth = 100, ScreenHeight = 100 };
+
+    [Fact]
+    public void The_scripts_pointer_replaces_the_mouse_once_taken_and_its_press_and_release_are_edges()
+    {
+        var frames = new Queue<Action<ScriptedInputSource>>();
+        frames.Enqueue(_ => { });
+        frames.Enqueue(s => s.SetPointer(new Vector2(40, 60), true));
+        frames.Enqueue(s => s.SetPointer(new Vector2(40, 60), false));
+        frames.Enqueue(s => s.ReleasePointer());
+        var source = new ScriptedInputSource(new Devices(), s => frames.Dequeue()(s));
+        var state = new InputState();
+
+        var seen = new List<(Vector2 Position, bool Down, bool Up)>();
+        for (int i = 0; i < 4; i++)
+        {
+            state.BeginFrame();
+            source.Poll(state, device);
+            seen.Add((state.PointerPosition, state.PointerWentDown, state.PointerWentUp));
+        }
+
+        Assert.Equal(
+        [
+            (new Vector2(5, 5), false, false),
+            (new Vector2(40, 60), true, false),
+            (new Vector2(40, 60), false, true),
+            (new Vector2(5, 5), false, false),
+        ], seen);
+    }
+
+    [Fact]
+    public void The_scripts_keys_add_to_the_devices_and_back_lasts_one_frame()
+    {
+        var frames = new Queue<Action<ScriptedInputSource>>();
+        frames.Enqueue(s => { s.SetRemote(RemoteButton.DpadLeft, true); s.PressBack(); });
+        frames.Enqueue(_ => { });
+        frames.Enqueue(s => s.ReleaseRemote());
+        var source = new ScriptedInputSource(new Devices(), s => frames.Dequeue()(s));
+        var state = new InputState();
+
+        state.BeginFrame();
+        source.Poll(state, device);
+        Assert.True(state.Remote.WentDown(RemoteButton.DpadLeft));
+        Assert.True(state.Remote.IsHeld(RemoteButton.Action4));
+        Assert.True(state.BackWentDown);
+        Assert.True(state.Remote.HasActiveDevice);
+
+        state.BeginFrame();
+        source.Poll(state, device);
+        Assert.True(state.Remote.IsHeld(RemoteButton.DpadLeft));
+        Assert.False(state.Remote.WentDown(RemoteButton.DpadLeft));
+        Assert.False(state.BackWentDown);
+
+        state.BeginFrame();
+        source.Poll(state, device);
+        Assert.True(state.Remote.WentUp(RemoteButton.DpadLeft));
+        Assert.True(state.Remote.IsHeld(RemoteButton.Action4));
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Paintpots.Engine;
+
+namespace Paintpots.Game.Tests.controls;
+
+/// <summary>A rectangle in screen pixels, from the bottom left.</summary>
+public readonly record struct ScreenRect(float MinX, float MinY, float MaxX, float MaxY)
+{
+    public bool Inside(float width, float height, float margin = 0) =>
+        MinX >= -margin - 0.5f && MinY >= -margin - 0.5f && MaxX <= width + margin + 0.5f && MaxY <= height + margin + 0.5f;
+
+    /// <summary>The rectangle less <paramref name="fraction"/> of its size on every side.</summary>
+    public ScreenRect Core(float fraction)
+    {
+        float dx = (MaxX - MinX) * fraction, dy = (MaxY - MinY) * fraction;
+        return new ScreenRect(MinX + dx, MinY + dy, MaxX - dx, MaxY - dy);
+    }
+
+    public bool Overlaps(ScreenRect o) => MinX < o.MaxX && o.MinX < MaxX && MinY < o.MaxY && o.MinY < MaxY;
+
+    public override string ToString() => $"({MinX:0},{MinY:0})-({MaxX:0},{MaxY:0})";
+}
+
+/// <summary>Where objects show on the screen: their meshes' world vertices projected through the main camera.</summary>
+public static class ScreenBounds
+{
+    /// <summary>The screen rectangle of every drawn mesh of the object and its children.</summary>
+    public static ScreenRect Of(GameObject root)
+    {
+        var camera = Camera.main!;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var obj in WithChildren(root))
+        {
+            if (obj.GetComponent<MeshRenderer>() == null) continue;
+            var mesh = obj.GetComponent<MeshFilter>()?.sharedMesh;
+            if (mesh == null) continue;
+            var world = obj.WorldMatrix;
+            foreach (var v in mesh.Vertices)
+            {
+                var p = camera.WorldToScreenPoint(Vector3.Transform(v, world));
+                minX = MathF.Min(minX, p.X);
+                minY = MathF.Min(minY, p.Y);
+                maxX = MathF.Max(maxX, p.X);
+                maxY = MathF.Max(maxY, p.Y);
+            }
+        }
+        return new ScreenRect(minX, minY, maxX, maxY);
+    }
+
+    private static IEnumerable<GameObject> WithChildren(GameObject root)
+    {
+        yield return root;
+        foreach (var child in root.Children)
+            foreach (var d in WithChildren(child))
+                yield return d;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.menus;
+
+/// <summary>
+/// Thousands of random taps, back keys and remote presses over the page, the pots, the bar and
+/// dialogs. The game must never throw or show two dialogs, and the page's record must hold
+/// exactly what the taps did: every right tap on an open region, cleared by every wipe.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class BarAndDialogSoakTests
+{
+    private const int Actions = 20_000;
+
+    private readonly Random random = new(20261224);
+    private GameHarness game = null!;
+    // What the taps coloured, per user, page and mode, since that record's last wipe.
+    private readonly Dictionary<(int User, int Page, int Mode), HashSet<int>> expected = new();
+    private int frames, rightTaps, wipes, dialogsOpened;
+
+    [Fact]
+    public void Random_taps_back_keys_and_remote_presses_leave_one_dialog_at_most_and_the_record_the_taps_made()
+    {
+        using (game = PlayHarness.StartOnBuiltAssets())
+        {
+            game.LoadPage(3, mode: 1);
+            game.WaitForPots();
+            for (int i = 0; i < Actions; i++) Act(random.Next(100));
+            Assert.False(game.Host.IsQuitting);
+
+            // Let every dialog close and every region settle, then compare the record with the model.
+            if (gl.lock_back || game.Menu().Children.Count > 0) gl.delete_menu = true;
+            Steps(120);
+            var made = Expected();
+            var regions = game.Regions();
+            var record = regions.Where(r => cf.gg.get_color_state(r.num)).Select(r => r.num).ToHashSet();
+            Assert.Subset(record, made);
+            // A linked region takes its colour from the region it is linked to, without a tap of its own.
+            var linked = record.Except(made).Where(n => regions.First(r => r.num == n).smallflag is var s && (s == 0 || !record.Contains(s)));
+            Assert.Empty(linked);
+            Assert.True(rightTaps > 200 && wipes > 20 && dialogsOpened > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs");
+        }
+    }
+
+    private void Act(int roll)
+    {
+        if (roll < 30) TapAt(new Vector2(random.Next(Device.width), random.Next(Device.height)));
+        else if (roll < 50) TapObject(Pick(game.Regions().Where(r => r.col is { IsActiveAndEnabled: true }).Select(r => r.gameObject)));
+        else if (roll < 62) TapObject(Pick(game.World.ComponentsOf<ColorPot>().Select(p => p.gameObject)));
+        else if (roll < 72) TapObject(Pick(game.World.Find("buttons")!.Children.Where(b => b.LocalScale.X > 0)));
+        else if (roll < 78) TapObject(Pick(DialogGame.Descendants(game.Menu()).Where(o => o.GetComponent<MeshCollider>() != null)));
+        else if (roll < 83) Back();
+        else if (roll < 93) Remote();
+        else if (!gl.lock_back)
+        {
+            l.create_menu<WidgetDialog>();
+            dialogsOpened++;
+            Steps(1);
+        }
+        else Steps(random.Next(1, 20));
+    }
+
+    private GameObject? Pick(IEnumerable<GameObject> candidates)
+    {
+        var list = candidates.ToList();
+        return list.Count == 0 ? null : list[random.Next(list.Count)];
+    }
+
+    private void TapObject(GameObject? target)
+    {
+        if (target == null || target.IsDestroyed) { Steps(1); return; }
+        TapAt(game.Host.ScreenPointOf(target));
+    }
+
+    private void TapAt(Vector2 point)
+    {
+        // The tap acts on what the ray hits now, if the pointer drives the game: a tap in the
+        // controller's mode only switches back to the mouse.
+        if (gl.input != gl.Input.Controller) Predict(point);
+        game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
+        Steps(1);
+        game.Host.ChangeInput(s => s.SetPointerButton(false));
+        Steps(1 + random.Next(3));
+    }
+
+    private void Back()
+    {
+        // With no dialog the back key quits, which would end the run.
+        if (!gl.lock_back && game.Menu().Children.Count == 0) { Steps(1); return; }
+        game.Host.ChangeInput(s => s.BackWentDown = true);
+        Steps(1 + random.Next(3));
+    }
+
+    private void Remote()
+    {
+        RemoteButton button = random.Next(6) switch
+        {
+            0 => RemoteButton.Action4,
+            1 => RemoteButton.Command,
+            2 => RemoteButton.DpadLeft,
+            3 => RemoteButton.DpadUp,
+            _ => RemoteButton.Action1,
+        };
+        if (gl.input != gl.Input.Controller) { cf.posx = Device.width * 0.5f; cf.posy = Device.height * 0.5f; }
+        if (button == RemoteButton.Action1) Predict(new Vector2(cf.posx, cf.posy));
+        game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.Set(button, true); });
+        Steps(1);
+        game.Host.ChangeInput(s => s.Remote.Set(button, false));
+        Steps(1 + random.Next(2));
+    }
+
+    /// <summary>Records what a press at the screen point will do to the page's record.</summary>
+    private void Predict(Vector2 point)
+    {
+        if (!Physics.Raycast(Camera.main!.ScreenPointToRay(point), out var hit)) return;
+        var target = hit.gameObject;
+        if (target.GetComponent<PageElement>() is { } region)
+        {
+            var config = cf.gg;
+            if (!config.user.is_vyn())
+            {
+                // Free play: any loaded brush colours the region (or the region it is part of) anew.
+                if (!gl.brush_clean && config.get_color(region.num) != gl.color)
+                {
+                    Expected().Add(region.smallflag != 0 ? region.smallflag : region.num);
+                    rightTaps++;
+                }
+            }
+            else if (!config.get_color_state(region.num)
+                && (config.user.small_kids() == 1 || (!gl.brush_clean && gl.color_selected == region.color_num)))
+            {
+                // Numbered play: the right pot colours it; for small children any tap does.
+                Expected().Add(region.num);
+                rightTaps++;
+            }
+        }
+        else if (target.GetComponent<Button>() is { type: Button.Type.Clean } clean && clean.button.show)
+        {
+            Expected().Clear();
+            wipes++;
+        }
+    }
+
+    private HashSet<int> Expected()
+    {
+        var key = (cf.gg.user.id, gl.page, cf.gg.mode());
+        if (!expected.TryGetValue(key, out var set)) expected[key] = set = new HashSet<int>();
+        return set;
+    }
+
+    private void Steps(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Assert.True(game.Host.Step(), "the game quit");
+            frames++;
+            Assert.True(game.Markers() <= 1, $"two dialogs on screen at frame {frames}");
+            Assert.True(game.World.ComponentsOf<BaseMenu>().Count(m => m.created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.menus;
+
+[Collection(GameCollection.Name)]
+public sealed class DialogLifeCycleTests
+{
+    [Fact]
+    public void A_dialog_of_every_widget_grows_in_closes_on_a_tap_beside_it_and_fades_every_widget_out()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        WidgetDialog.ClickToExit = 1;
+        var dialog = game.Open<WidgetDialog>();
+        var root = dialog.gameObject;
+        Assert.Equal("WidgetDialog", root.Name);
+        game.Host.Step();
+        Assert.True(dialog.created);
+        Assert.True(gl.lock_back);
+        game.Host.Step();
+        Assert.Equal(1, game.Markers());
+        var backdrop = Assert.Single(game.Backdrops());
+
+        game.StepWatching(15);
+        float half = root.LocalScale.X;
+        Assert.InRange(half, 0.3f, 0.99f);
+        game.StepWatching(20);
+        Assert.Equal(System.Numerics.Vector3.One, root.LocalScale);
+        Assert.True(root.GetComponent<DefaultMenu>()!.created);
+        Assert.Equal(0.4f, l.getMeshColor(backdrop.gameObject).a, 3);
+        var resting = DialogGame.WidgetAlphas(root).ToList();
+        Assert.Contains(0.75f, resting);
+
+        game.Host.Tap(DialogGame.Beside);
+        var menu = root.GetComponent<DefaultMenu>()!;
+        Assert.True(menu.delete);
+        Assert.False(gl.delete_menu);
+        game.StepWatching(12);
+        var fading = DialogGame.WidgetAlphas(root).ToList();
+        Assert.Equal(resting.Count, fading.Count);
+        Assert.All(fading.Zip(resting), p => Assert.True(p.First < p.Second || p.Second == 0, "every widget fades"));
+        Assert.True(root.LocalScale.X > 1f, "a closing dialog grows");
+
+        game.StepWatching(20);
+        Assert.True(root.IsDestroyed);
+        Assert.True(backdrop.IsDestroyed);
+        Assert.Empty(game.Menu().Children);
+        Assert.False(gl.lock_back);
+        Assert.Equal(1, dialog.Builds);
+        Assert.Equal(1, dialog.Destroys);
+        Assert.True(dialog.Updates > 30);
+    }
+
+    [Fact]
+    public void A_dialog_opened_while_another_closes_waits_for_it_and_then_shows()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var first = game.Open<WidgetDialog>();
+        game.StepWatching(40);
+        gl.delete_menu = true;
+        var second = game.Open<SecondDialog>();
+        game.StepWatching(20);
+        Assert.False(second.created);
+        Assert.False(first.IsDestroyed);
+        game.StepWatching(15);
+        Assert.True(first.IsDestroyed);
+        Assert.True(second.created);
+        game.StepWatching(40);
+        Assert.Equal(1, game.Markers());
+        Assert.Equal(System.Numerics.Vector3.One, second.gameObject.LocalScale);
+        Assert.True(gl.lock_back);
+    }
+
+    [Fact]
+    public void Two_dialogs_asked_for_together_show_one_after_the_other()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var first = game.Open<SecondDialog>();
+        var second = game.Open<WidgetDialog>();
+        game.StepWatching(40);
+        Assert.True(first.created);
+        Assert.False(second.created);
+        gl.delete_menu = true;
+        game.StepWatching(80);
+        Assert.True(first.IsDestroyed);
+        Assert.True(second.created);
+        Assert.Equal(1, game.Markers());
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_open_dialog_and_quits_only_when_none_is_open()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var dialog = game.Open<WidgetDialog>();
+        game.StepWatching(40);
+        game.Host.PressBack();
+        Assert.False(game.Host.IsQuitting);
+        game.StepWatching(40);
+        Assert.True(dialog.IsDestroyed);
+        Assert.False(game.Host.IsQuitting);
+
+        game.Host.PressBack();
+        Assert.True(game.Host.IsQuitting);
+    }
+
+    [Fact]
+    public void The_back_key_between_a_closing_dialog_and_the_next_closes_a_dialog_instead_of_quitting()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var first = game.Open<SecondDialog>();
+        game.StepWatching(40);
+        gl.delete_menu = true;
+        var second = game.Open<WidgetDialog>();
+        game.Host.StepUntil(() => first.IsDestroyed, 60);
+        Assert.False(second.created);
+        game.Host.PressBack();
+        Assert.False(game.Host.IsQuitting);
+        game.StepWatching(70);
+        Assert.True(second.IsDestroyed);
+        Assert.Empty(game.Menu().Children);
+    }
+
+    [Fact]
+    public void Taps_beside_a_dialog_do_nothing_without_click_to_exit_or_in_its_first_frame()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        WidgetDialog.ClickToExit = 0;
+        try
+        {
+            var fixedDialog = game.Open<WidgetDialog>();
+            game.StepWatching(40);
+            game.Host.Tap(DialogGame.Beside);
+            game.StepWatching(5);
+            Assert.False(fixedDialog.gameObject.GetComponent<DefaultMenu>()!.delete);
+            gl.delete_menu = true;
+            game.StepWatching(40);
+        }
+        finally
+        {
+            WidgetDialog.ClickToExit = 1;
+        }
+
+        var dialog = game.Open<WidgetDialog>();
+        game.Host.Step(); // built; its face and backdrop start next frame
+        var input = new System.Numerics.Vector2(12, 12);
+        game.Host.Tap(input); // pressed in the frame the backdrop still emerges
+        game.StepWatching(40);
+        Assert.False(dialog.gameObject.IsDestroyed);
+        Assert.False(dialog.gameObject.GetComponent<DefaultMenu>()!.delete);
+    }
+
+    [Fact]
+    public void The_close_button_closes_its_dialog_and_a_show_target_this_build_lacks_opens_nothing()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        using var log = new controls.LogLines();
+        var dialog = game.Open<WidgetDialog>();
+        game.StepWatching(40);
+        var close = dialog.gameObject.FindChild("close")!;
+        close.GetComponent<DefaultButtonClose>()!.show = "pages";
+        int sounds = game.Host.Sounds.Played.Count;
+        game.Host.Tap(close);
+        Assert.True(game.Host.Sounds.Played.Count > sounds, "the button clicks");
+        game.StepWatching(40);
+        Assert.True(dialog.IsDestroyed);
+        Assert.Empty(game.Menu().Children);
+        Assert.Contains("No dialog PagesMenu", log.Lines);
+        Assert.Null(l.create_menu("NoSuchDialog"));
+    }
+
+    [Fact]
+    public void A_checkbox_shown_off_is_not_drawn_yet_takes_taps()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var dialog = game.Open<WidgetDialog>();
+        game.StepWatching(40);
+        var box = dialog.gameObject.FindChild("menu_checkbox3")!;
+        box.GetComponent<DefaultCheckbox>()!.show = false;
+        game.Host.Step();
+        Assert.False(box.GetComponent<MeshRenderer>()!.Enabled);
+        game.Host.Tap(box);
+        Assert.Equal(1, box.GetComponent<WidgetAction>()!.Downs);
+        Assert.False(dialog.gameObject.GetComponent<DefaultMenu>()!.delete);
+    }
+}
