@@ -1,4 +1,7 @@
 using System.Globalization;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Overlay;
+using NetTopologySuite.Operation.OverlayNG;
 
 namespace Paintpots.ContentBuilder.Pages.Regions;
 
@@ -11,15 +14,16 @@ public static class PageLayoutBuilder
 {
     public static PageLayout Build(PageSource source)
     {
-        var normal = VisibleParts.Compute(source.Shapes);
+        var shapes = OnPage(source.Shapes);
+        var normal = VisibleParts.Compute(shapes);
         var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions);
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
-            layered.AddRange(VisibleParts.Compute(source.Shapes.Where(s => s.Layer == layer)));
+            layered.AddRange(VisibleParts.Compute(shapes.Where(s => s.Layer == layer)));
         var stages = new[]
         {
             layered.Where(r => r.Layer == 0).ToList(),
-            VisibleParts.Compute(source.Shapes.Where(s => s.Layer <= 1)),
+            VisibleParts.Compute(shapes.Where(s => s.Layer <= 1)),
         };
 
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
@@ -35,6 +39,22 @@ public static class PageLayoutBuilder
         for (int layer = 0; layer < PageLimits.Layers; layer++) RegionLinker.Link(layered.Where(r => r.Layer == layer).ToList());
 
         return new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages };
+    }
+
+    // Shapes may run past the page's edge (a sea drawn wider than the view box); only what lies on
+    // the page is coloured, so no region reaches outside the picture.
+    private static List<PageShape> OnPage(IReadOnlyList<PageShape> shapes)
+    {
+        var page = PageArea.Rectangle();
+        var onPage = new List<PageShape>();
+        foreach (var shape in shapes)
+        {
+            if (page.Covers(shape.Area)) { onPage.Add(shape); continue; }
+            var inside = OverlayNG.Overlay(shape.Area, page, SpatialFunction.Intersection, PageArea.Precision);
+            var polygons = PolygonExtracter.GetPolygons(inside);
+            if (polygons.Count > 0) onPage.Add(shape with { Area = PageArea.Factory.BuildGeometry(polygons) });
+        }
+        return onPage;
     }
 
     private static void Number(List<PageRegion> list, string prefix, bool perLayer)
