@@ -10,8 +10,7 @@ namespace Paintpots.Engine.Raylib;
 public static class UrlOpener
 {
     /// <summary>True for an absolute http or https address.</summary>
-    public static bool IsWebAddress(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    public static bool IsWebAddress(string url) => WebAddress.IsWeb(url);
 
     /// <summary>The opener's start information for the address on this system.</summary>
     public static ProcessStartInfo StartInfoFor(string url)

@@ -9,6 +9,9 @@ public interface IPlatformServices
     /// <summary>Saves the next drawn frame as a PNG file at <paramref name="path"/>.</summary>
     void RequestScreenshot(string path);
 
+    /// <summary>Saves the next drawn frame as a new picture where the player keeps pictures, under a fresh name.</summary>
+    void SavePicture();
+
     /// <summary>Shows or hides the system pointer over the window.</summary>
     void SetSystemPointerVisible(bool visible);
 }

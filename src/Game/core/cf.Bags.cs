@@ -23,7 +23,7 @@ public sealed partial class cf
 
     public int GET_DOTS_SOUND(int min) => Draw(DOTS_SOUND, min, static bag => bag.AddRange([0, 1, 2, 3, 4]));
 
-    public int GET_PROJECT_AD2(int min) => Draw(AD_INT2, min, static bag => bag.AddRange(ads.init_all()));
+    public int GET_PROJECT_AD2(int min) => Draw(AD_INT2, min, ads.init_all);
 
     public int GET_KIDS_PROTECT(int min) => Draw(KIDS_PROTECT, min, static bag => bag.AddRange([9, 8, 7, 6, 5, 4, 3, 2, 1]));
 

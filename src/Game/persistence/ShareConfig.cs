@@ -37,6 +37,8 @@ public sealed partial class ShareConfig
 
     public void load()
     {
+        // Chosen afresh at every start: English unless the system speaks one of the other four.
+        language_num = 0;
         if (!set.STEAM())
         {
             switch (Paintpots.Engine.Device.systemLanguage)

@@ -3,7 +3,8 @@ namespace Paintpots.Hosting;
 /// <summary>
 /// The folders of a run: where progress is kept, where screenshots go, and where the built
 /// assets are. With <c>--data DIR</c> both progress and screenshots go to DIR; otherwise progress
-/// goes to the user's data folder and screenshots to the user's Pictures folder.
+/// goes to the user's data folder and screenshots to a "Paintpots" folder in the user's pictures
+/// folder (on Linux the XDG pictures folder, which the desktop folder lookup reads).
 /// </summary>
 public sealed record LaunchFolders(string Data, string Screenshots, string Assets, string StreamingAssets)
 {
@@ -28,6 +29,7 @@ public sealed record LaunchFolders(string Data, string Screenshots, string Asset
         if (string.IsNullOrEmpty(userData)) userData = Path.GetTempPath();
         var dataFolder = Path.Combine(userData, AppFolderName);
         var pictures = desktopFolder(Environment.SpecialFolder.MyPictures);
-        return new LaunchFolders(dataFolder, string.IsNullOrEmpty(pictures) ? dataFolder : pictures, assets, streaming);
+        return new LaunchFolders(dataFolder, string.IsNullOrEmpty(pictures) ? dataFolder : Path.Combine(pictures, AppFolderName),
+            assets, streaming);
     }
 }

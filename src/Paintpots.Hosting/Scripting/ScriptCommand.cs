@@ -6,5 +6,5 @@ namespace Paintpots.Hosting;
 /// <param name="Number">The mode, kind, page, frame count, pot slot, region number, or the most regions a colouring command colours; 0 when the line gives none.</param>
 /// <param name="Key">The key of a <see cref="ScriptCommandKind.Key"/> command.</param>
 /// <param name="File">The file of a <see cref="ScriptCommandKind.Screenshot"/> command.</param>
-/// <param name="Name">The object of a <see cref="ScriptCommandKind.Tap"/> or the dialog of a <see cref="ScriptCommandKind.Dialog"/> command.</param>
+/// <param name="Name">The object of a <see cref="ScriptCommandKind.Tap"/> or <see cref="ScriptCommandKind.RemoteTap"/>, the dialog of a <see cref="ScriptCommandKind.Dialog"/> or <see cref="ScriptCommandKind.WaitDialog"/>, the button of a <see cref="ScriptCommandKind.Setting"/>.</param>
 public sealed record ScriptCommand(int Line, ScriptCommandKind Kind, int Number = 0, ScriptKey Key = default, string? File = null, string? Name = null);

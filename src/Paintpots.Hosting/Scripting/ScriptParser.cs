@@ -18,15 +18,23 @@ public static class ScriptParser
         ["page"] = new(ScriptCommandKind.Page, "a page", 1, 20),
         ["wait"] = new(ScriptCommandKind.Wait, "a number of frames", 1, 100_000),
         ["pot"] = new(ScriptCommandKind.Pot, "a pot slot", 0, 17),
+        ["hold-pot"] = new(ScriptCommandKind.HoldPot, "a pot slot", 0, 17),
         ["region"] = new(ScriptCommandKind.Region, "a region number", 0, 9_999),
         ["colour-all"] = new(ScriptCommandKind.ColourAll, "a number of regions", 1, 9_999, Optional: true),
         ["key"] = new(ScriptCommandKind.Key, "a key", 0, 0),
         ["remote-colour-all"] = new(ScriptCommandKind.RemoteColourAll, "a number of regions", 1, 9_999, Optional: true),
         ["tap"] = new(ScriptCommandKind.Tap, "an object's name", 0, 0),
+        ["remote-tap"] = new(ScriptCommandKind.RemoteTap, "an object's name", 0, 0),
         ["dialog"] = new(ScriptCommandKind.Dialog, "a dialog's name", 0, 0),
         ["screenshot"] = new(ScriptCommandKind.Screenshot, "a file", 0, 0),
         ["quit"] = new(ScriptCommandKind.Quit, "", 0, 0),
+        ["wait-dialog"] = new(ScriptCommandKind.WaitDialog, "a dialog's name", 0, 0),
+        ["setting"] = new(ScriptCommandKind.Setting, "a setting", 0, 0),
+        ["gate"] = new(ScriptCommandKind.Gate, "", 0, 0),
     };
+
+    /// <summary>The buttons of the settings dialog a <c>setting</c> line names.</summary>
+    public static readonly string[] SettingNames = ["ages", "layout", "labels", "save", "music", "sound", "promotion", "rate", "about"];
 
     private static readonly Dictionary<string, ScriptKey> keys = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -82,7 +90,10 @@ public static class ScriptParser
                 ? new ScriptCommand(line, shape.Kind, Key: key)
                 : throw new ScriptException(line, $"unknown key '{words[1]}' (keys: {string.Join(", ", keys.Keys)})"),
             ScriptCommandKind.Screenshot => new ScriptCommand(line, shape.Kind, File: words[1]),
-            ScriptCommandKind.Tap or ScriptCommandKind.Dialog => new ScriptCommand(line, shape.Kind, Name: words[1]),
+            ScriptCommandKind.Tap or ScriptCommandKind.RemoteTap or ScriptCommandKind.Dialog or ScriptCommandKind.WaitDialog => new ScriptCommand(line, shape.Kind, Name: words[1]),
+            ScriptCommandKind.Setting => SettingNames.Contains(words[1], StringComparer.OrdinalIgnoreCase)
+                ? new ScriptCommand(line, shape.Kind, Name: words[1].ToLowerInvariant())
+                : throw new ScriptException(line, $"unknown setting '{words[1]}' (settings: {string.Join(", ", SettingNames)})"),
             _ when wanted == 1 => new ScriptCommand(line, shape.Kind),
             _ => new ScriptCommand(line, shape.Kind, Number(line, name, words[1], shape)),
         };

@@ -39,6 +39,26 @@ internal sealed class MouseHand
         }
     }
 
+    /// <summary>Moves the pointer onto the object and holds the button down on it for <paramref name="frames"/> frames.</summary>
+    public IEnumerable<object?> Hold(GameObject target, int frames, int line, string what)
+    {
+        var aim = Aim(target, line, what);
+        var from = input.Pointer == default ? aim : input.Pointer;
+        for (int i = 1; i <= GlideFrames; i++)
+        {
+            input.SetPointer(Vector2.Lerp(from, aim, (float)i / GlideFrames), false);
+            yield return null;
+        }
+        for (int i = 0; i < RestFrames; i++) yield return null;
+        for (int i = 0; i < frames; i++)
+        {
+            input.SetPointer(aim, true);
+            yield return null;
+        }
+        input.SetPointer(aim, false);
+        yield return null;
+    }
+
     private static Vector2 Aim(GameObject target, int line, string what) =>
         target.IsDestroyed || !target.ActiveInHierarchy
             ? throw new ScriptException(line, $"{what} is gone from the screen")

@@ -81,6 +81,9 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Pot:
                     foreach (var f in ClickPot(mouse, command.Number, line)) yield return f;
                     break;
+                case ScriptCommandKind.HoldPot:
+                    foreach (var f in HoldPot(mouse, command.Number, line)) yield return f;
+                    break;
                 case ScriptCommandKind.Region:
                     foreach (var f in ClickRegion(mouse, command.Number, line)) yield return f;
                     break;
@@ -92,9 +95,6 @@ public sealed class ScriptRunner
                     break;
                 case ScriptCommandKind.RemoteColourAll:
                     foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
-                    break;
-                case ScriptCommandKind.Tap:
-                    foreach (var f in Tap(mouse, command.Name!, line)) yield return f;
                     break;
                 case ScriptCommandKind.Dialog:
                     var opened = command.Name == "sample" ? l.create_menu(typeof(SampleDialog)) : l.create_menu(command.Name!);
@@ -110,6 +110,21 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Quit:
                     Application.Quit();
                     yield break;
+                case ScriptCommandKind.Tap:
+                    foreach (var f in DialogScene.Tap(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.RemoteTap:
+                    foreach (var f in RemoteTap(remote, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.WaitDialog:
+                    foreach (var f in DialogScene.WaitShown(command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Setting:
+                    foreach (var f in DialogScene.TapSetting(mouse, command.Name!, line)) yield return f;
+                    break;
+                case ScriptCommandKind.Gate:
+                    foreach (var f in DialogScene.AnswerGate(mouse, line)) yield return f;
+                    break;
             }
         }
     }
@@ -121,11 +136,19 @@ public sealed class ScriptRunner
         foreach (var f in mouse.Click(pot.gameObject, line, $"pot {slot}")) yield return f;
     }
 
-    private static IEnumerable<object?> Tap(MouseHand mouse, string name, int line)
+    // A second on the pot: past the long press that opens the colour editor.
+    private static IEnumerable<object?> HoldPot(MouseHand mouse, int slot, int line)
     {
-        var target = GameObject.Find(name);
-        if (target == null || target.IsDestroyed) throw new ScriptException(line, $"no '{name}' on the screen");
-        foreach (var f in mouse.Click(target, line, $"'{name}'")) yield return f;
+        foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
+        var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
+        foreach (var f in mouse.Hold(pot.gameObject, 60, line, $"pot {slot}")) yield return f;
+    }
+
+    // The remote's way to what a tap names: the brush steered onto it, then Enter.
+    private static IEnumerable<object?> RemoteTap(RemoteHand remote, string name, int line)
+    {
+        foreach (var f in Frames.Until(() => DialogScene.Find(name) != null, 600, line, $"nothing named {name} on the screen")) yield return f;
+        foreach (var f in remote.Click(DialogScene.Find(name)!, line, name)) yield return f;
     }
 
     private static IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)

@@ -143,7 +143,7 @@ public sealed class ButtonBarTests
     }
 
     [Fact]
-    public void Bar_buttons_whose_dialogs_this_build_lacks_click_and_open_nothing()
+    public void Bar_buttons_click_and_open_their_dialog_or_nothing_where_the_build_lacks_it()
     {
         using var game = StartInLayout(false);
         game.Host.Step(110);
@@ -152,16 +152,19 @@ public sealed class ButtonBarTests
         game.Host.Step(35);
         using var log = new LogLines();
         game.Host.Sounds.Clear();
-        foreach (var name in new[] { "settings-button", "pages-button", "palitra-button" })
+        string[] buttons = ["settings-button", "pages-button", "palitra-button"];
+        string[] dialogs = ["KidsProtect2", "PagesMenu", "ChangeColors"];
+        for (int i = 0; i < buttons.Length; i++)
         {
-            game.Host.Tap(Bar(game, name));
+            game.Host.Tap(Bar(game, buttons[i]));
+            game.Host.Step(40);
+            Assert.True(log.Lines.Contains("No dialog " + dialogs[i]) || game.World.Find(dialogs[i]) != null, dialogs[i]);
+            // A dialog that did open covers the bar; it goes before the next button is tried.
+            if (game.World.Find("menu")!.Children.Count > 0) gl.delete_menu = true;
             game.Host.Step(40);
         }
         Assert.Equal(3, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
         Assert.Equal("settings", gl.url);
-        string[] dialogs = ["KidsProtect2", "PagesMenu", "ChangeColors"];
-        foreach (var dialog in dialogs)
-            Assert.True(log.Lines.Contains("No dialog " + dialog) || game.World.Find(dialog) != null, dialog);
         Assert.False(game.Host.IsQuitting);
     }
 

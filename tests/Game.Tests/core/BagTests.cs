@@ -26,7 +26,9 @@ public sealed class BagTests
     public void Sibling_draws_with_two_left_never_repeat_within_a_cycle()
     {
         using var game = new GameHarness().Started();
-        int siblings = ads.init_all().Count;
+        var all = new List<int>();
+        ads.init_all(all);
+        int siblings = all.Count;
         cf.g.AD_INT2.Clear();
         for (int cycle = 0; cycle < 5; cycle++)
         {

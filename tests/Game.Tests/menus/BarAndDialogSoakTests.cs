@@ -40,7 +40,8 @@ public sealed class BarAndDialogSoakTests
             // A linked region takes its colour from the region it is linked to, without a tap of its own.
             var linked = record.Except(made).Where(n => regions.First(r => r.num == n).smallflag is var s && (s == 0 || !record.Contains(s)));
             Assert.Empty(linked);
-            Assert.True(rightTaps > 200 && wipes > 20 && dialogsOpened > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs");
+            // The real gate and pages menu open from the bar now and cover the page for a while.
+            Assert.True(rightTaps > 50 && wipes > 20 && dialogsOpened > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs");
         }
     }
 

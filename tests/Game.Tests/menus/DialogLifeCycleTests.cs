@@ -150,7 +150,7 @@ public sealed class DialogLifeCycleTests
     }
 
     [Fact]
-    public void The_close_button_closes_its_dialog_and_a_show_target_this_build_lacks_opens_nothing()
+    public void The_close_button_closes_its_dialog_then_opens_its_show_target_and_a_dialog_the_build_lacks_opens_nothing()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         using var log = new controls.LogLines();
@@ -163,9 +163,9 @@ public sealed class DialogLifeCycleTests
         Assert.True(game.Host.Sounds.Played.Count > sounds, "the button clicks");
         game.StepWatching(40);
         Assert.True(dialog.IsDestroyed);
-        Assert.Empty(game.Menu().Children);
-        Assert.Contains("No dialog PagesMenu", log.Lines);
+        Assert.NotNull(game.Menu().FindChild("PagesMenu"));
         Assert.Null(l.create_menu("NoSuchDialog"));
+        Assert.Contains("No dialog NoSuchDialog", log.Lines);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class PotTapTests
     [Theory]
     [InlineData(42, true)]
     [InlineData(54, false)]
-    public void A_long_press_ends_at_0_8_seconds_and_a_shorter_one_is_still_pending_at_release(int frames, bool pending)
+    public void A_press_held_past_0_8_seconds_opens_the_editor_once_and_a_shorter_one_is_still_pending_at_release(int frames, bool pending)
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
         var point = game.ScreenPoint(1);
@@ -53,7 +53,7 @@ public sealed class PotTapTests
         game.Host.Step();
         Assert.False(pot.palitra);
         Assert.Equal(1, gl.color_selected);
-        Assert.Null(game.World.Find("ChangeColors"));
+        Assert.Equal(pending ? 0 : 1, game.World.Find("menu")!.Children.Count(c => c.Name == "ChangeColors"));
     }
 
     [Fact]

@@ -14,12 +14,12 @@ public sealed class LaunchFoldersTests
     };
 
     [Fact]
-    public void By_default_progress_goes_to_the_user_data_folder_and_pictures_to_pictures()
+    public void By_default_progress_goes_to_the_user_data_folder_and_pictures_to_a_folder_of_the_game_in_pictures()
     {
         var f = LaunchFolders.Resolve(new LaunchOptions(), Base, Desktop);
 
         Assert.Equal(Path.Combine(UserData, "Paintpots"), f.Data);
-        Assert.Equal(Pictures, f.Screenshots);
+        Assert.Equal(Path.Combine(Pictures, "Paintpots"), f.Screenshots);
         Assert.Equal(Path.Combine(Base, "assets"), f.Assets);
         Assert.Equal(Path.Combine(Base, "assets", "streaming"), f.StreamingAssets);
     }

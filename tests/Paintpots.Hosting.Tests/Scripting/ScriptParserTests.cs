@@ -22,7 +22,9 @@ public sealed class ScriptParserTests
             "screenshot shots/page.png\n" +
             "quit\n" +
             "tap settings-button\n" +
-            "dialog sample\n");
+            "dialog sample\n" +
+            "hold-pot 17\n" +
+            "remote-tap digit\n");
 
         Assert.Equal(
         [
@@ -41,6 +43,23 @@ public sealed class ScriptParserTests
             new ScriptCommand(15, ScriptCommandKind.Quit),
             new ScriptCommand(16, ScriptCommandKind.Tap, Name: "settings-button"),
             new ScriptCommand(17, ScriptCommandKind.Dialog, Name: "sample"),
+            new ScriptCommand(18, ScriptCommandKind.HoldPot, 17),
+            new ScriptCommand(19, ScriptCommandKind.RemoteTap, Name: "digit"),
+        ], script);
+    }
+
+    [Fact]
+    public void Reads_the_menu_commands_with_the_names_they_act_on()
+    {
+        var script = ScriptParser.Parse("tap settings-button\ngate\nwait-dialog Settings\nsetting Music\ntap r1b3\n");
+
+        Assert.Equal(
+        [
+            new ScriptCommand(1, ScriptCommandKind.Tap, Name: "settings-button"),
+            new ScriptCommand(2, ScriptCommandKind.Gate),
+            new ScriptCommand(3, ScriptCommandKind.WaitDialog, Name: "Settings"),
+            new ScriptCommand(4, ScriptCommandKind.Setting, Name: "music"),
+            new ScriptCommand(5, ScriptCommandKind.Tap, Name: "r1b3"),
         ], script);
     }
 
@@ -65,6 +84,9 @@ public sealed class ScriptParserTests
     [InlineData("quit now", "'quit' takes nothing after it")]
     [InlineData("tap", "'tap' needs an object's name")]
     [InlineData("dialog a b", "'dialog' needs a dialog's name")]
+    [InlineData("wait-dialog Settings About", "'wait-dialog' needs a dialog's name")]
+    [InlineData("setting volume", "unknown setting 'volume' (settings: ages, layout, labels, save, music, sound, promotion, rate, about)")]
+    [InlineData("gate 1 2 3", "'gate' takes nothing after it")]
     public void A_bad_line_is_named_with_its_number(string bad, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(["wait 1", "# fine so far", bad, "paint"]));

@@ -28,6 +28,7 @@ public sealed class ScriptPolicyTests : IDisposable
     {
         public void OpenUrl(string url) { }
         public void RequestScreenshot(string path) => throw new IOException("no space left on the device");
+        public void SavePicture() => throw new IOException("no space left on the device");
         public void SetSystemPointerVisible(bool visible) { }
     }
 

@@ -119,14 +119,16 @@ public static class AppPack
         c.DrawPath(path.Snapshot(), fill);
     }
 
-    /// <summary>The rating picture (five stars and a happy face on the right) and the two application icons.</summary>
+    /// <summary>The rating picture (five stars on a panel, a heart standing free on the right) and the two application icons.</summary>
     private static byte[] Rate(SKTypeface face)
     {
         using var canvas = new Canvas(1024, 1024);
         var c = canvas.Sk;
         var picture = canvas.Rect(a_rate.rate);
-        Widgets.Panel(c, picture, Paint.Sky, 0.1f);
         var left = new SKRect(picture.Left, picture.Top, picture.Left + picture.Width * 0.5625f, picture.Bottom);
+        // Only the stars sit on a panel: the heart on the right stands free, since the rating
+        // prompt lays it beside its heading and buttons.
+        Widgets.Panel(c, left, Paint.Sky, 0.1f);
         for (int i = 0; i < 5; i++)
         {
             float a = MathF.PI * (0.85f - i * 0.175f);

@@ -1,0 +1,21 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>Opens the store's rating page: at once when the prompt was reached through the gate, otherwise through it.</summary>
+public sealed class RateButton : Component
+{
+    public bool force_protect;
+
+    protected override void OnPointerDown()
+    {
+        if (gl.input is gl.Input.Mouse or gl.Input.Touch) OnDown();
+    }
+
+    public void OnDown()
+    {
+        gl.delete_menu = true;
+        if (force_protect) l.url_raw_open(l.url_rate(), true);
+        else l.url_protected_open(l.url_rate(), true);
+    }
+}

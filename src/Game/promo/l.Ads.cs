@@ -1,0 +1,97 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+public static partial class l
+{
+    /// <summary>
+    /// One cross-promotion tile of edition <paramref name="id"/>: its pictures cross-fading and its
+    /// title. A strip tile (<paramref name="admenu"/>) opens the cross-promotion menu on the
+    /// edition's family; a menu tile opens the edition's store page. Style 2 is twice as wide and
+    /// shows both pictures side by side.
+    /// </summary>
+    public static GameObject make_ad(GameObject parent, int id, float x, float y, float s, bool admenu, int style, string name, bool forceprotect)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        bool small = cf.gg.small();
+        int n = style == 2 ? 2 : 1;
+        float k = small ? 1.6314198f : 1.5087394f;
+        float r = small ? 0.77777636f : 0.85260135f;
+        float w = n * k * 2 * s, h = r * w / n;
+
+        bool opensMenu = set.ADMENU() && admenu;
+        var tile = menu_button3(parent, name, w, h, cf.g.mat_menu2, opensMenu ? typeof(CreateAdMenu) : typeof(OpenUrlButton), x, -0.25f, y, 1.03f, 0.75f);
+        uv_qremap(tile, a_menu.ad);
+        if (opensMenu)
+        {
+            var action = tile.GetComponent<CreateAdMenu>()!;
+            action.num = id < 10 ? 1 : id < 20 ? 2 : 3;
+            action.forceprotect = forceprotect;
+            action.selected = id;
+        }
+        else
+        {
+            var action = tile.GetComponent<OpenUrlButton>()!;
+            action.url = ad_url(id);
+            action.forceprotect = forceprotect;
+        }
+
+        menu_text2(tile, ad_title(id), 0, small ? -4.05f : -4.2f, small ? 0.9f * s : 0.75f * s, gl.def.redfg, gl.def.redbg, 1, 0);
+
+        if (style == 2)
+        {
+            PicturePair(tile, id, -2.3f, 1, small);
+            PicturePair(tile, id, 2.3f, 2, small);
+        }
+        else
+        {
+            PicturePair(tile, id, 0, 1, small);
+        }
+        return tile;
+    }
+
+    // The fading picture in front of the one behind it; the front one carries the cross-fade.
+    private static void PicturePair(GameObject tile, int id, float x, int ad, bool small)
+    {
+        float pw = small ? 1.15f : 1.05f, ph = small ? 0.76666665f : 0.78749996f, pz = small ? 0.68f : 0.6f;
+        var front = menu_sprite3(tile, cf.g.mat_ad, pw, ph, x, 0, pz, 1, 1, 0);
+        var back = menu_sprite3(tile, cf.g.mat_ad, pw, ph, x, 0, pz, 1, 1, 0);
+        var sprite = front.AddComponent<AdSprite>();
+        sprite.id = id;
+        sprite.ad = ad;
+        sprite.bg = back;
+    }
+
+    /// <summary>The title of edition <paramref name="ad"/> in the current language; the English one where the language has none.</summary>
+    public static string ad_title(int ad)
+    {
+        var (family, index) = Family(ad);
+        if (index < 0 || index >= loc.def.title.GetLength(2)) return "";
+        int lang = Math.Clamp(cf.gg.s.lang(), 0, loc.def.title.GetLength(1) - 1);
+        string title = loc.def.title[family, lang, index];
+        return title.Length > 0 ? title : loc.def.title[family, 0, index];
+    }
+
+    /// <summary>The store link of edition <paramref name="ad"/>: its package id (or its Steam id) in the build's store form; "" for an unknown edition.</summary>
+    public static string ad_url(int ad)
+    {
+        var (family, index) = Family(ad);
+        var ids = set.STEAM()
+            ? family switch { 0 => GameSettings.VynSteamIds, 1 => GameSettings.DotsSteamIds, _ => GameSettings.MemSteamIds }
+            : family switch { 0 => GameSettings.VynPackages, 1 => GameSettings.DotsPackages, _ => GameSettings.MemPackages };
+        return index >= 0 && index < ids.Length ? url_ad_store(ids[index]) : "";
+    }
+
+    /// <summary>The app page of package <paramref name="id"/> in the build's store; on Steam the store page of that id.</summary>
+    public static string url_ad_store(string id) => opt.store switch
+    {
+        "steam" => GameSettings.SteamStorePrefix + id,
+        "amazon" => GameSettings.AmazonStorePrefix + id,
+        "samsung" => GameSettings.SamsungStorePrefix + id,
+        _ => GameSettings.GoogleStorePrefix + id,
+    };
+
+    // Family 0 colouring (ids below 10), 1 dots (10–19), 2 memory (from 20), and the position in it.
+    private static (int family, int index) Family(int ad) =>
+        ad < 10 ? (0, ad) : ad < 20 ? (1, ad - 10) : (2, ad - 20);
+}

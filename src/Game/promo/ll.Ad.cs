@@ -1,0 +1,34 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+public static partial class ll
+{
+    /// <summary>
+    /// The strip of other games at the foot of a settings dialog: a heading and one double tile or
+    /// two single ones, each a sibling edition drawn from the rotating bag. Nothing when the player
+    /// turned promotion off (or the build has none).
+    /// </summary>
+    public static void create_ad(GameObject root, float s, float dy, bool forceprotect)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (!cf.gg.show_ad()) return;
+        bool small = cf.gg.small();
+        var strip = l.menu_sprite3(root, cf.g.mat_menu, 9.65f * s, 9.65f * s * 0.503f, 0, dy - 5.02f * s, 0, 0, 1, 7);
+        strip.Name = "ad-strip";
+        l.uv_qremap(strip, a_menu.dialog_ad);
+        l.menu_text2(root, loc.settings.text2[cf.gg.s.lang()], 0, dy - 3.74f * s, 1.045f * s, Color.White, gl.def.bg, 0, 0);
+
+        float y = dy - 5.44f * s;
+        if (set.AD_COUNT() == 2)
+        {
+            // Two first, so that the second draw cannot give the same edition.
+            l.make_ad(root, cf.g.GET_PROJECT_AD2(2), (small ? -1.6298f : -1.5036f) * s, y, s, true, 1, "r3b1", forceprotect);
+            l.make_ad(root, cf.g.GET_PROJECT_AD2(1), (small ? 1.9607f : 1.8252f) * s, y, s, true, 1, "r3b2", forceprotect);
+        }
+        else
+        {
+            l.make_ad(root, cf.g.GET_PROJECT_AD2(1), (small ? 0.1309f : 0.1216f) * s, y, s, true, 2, "r3b1", forceprotect);
+        }
+    }
+}

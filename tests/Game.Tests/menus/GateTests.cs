@@ -1,0 +1,113 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.menus;
+
+[Collection(GameCollection.Name)]
+public sealed class GateTests
+{
+    [Fact]
+    public void The_right_digits_in_order_open_the_settings_and_a_key_tapped_twice_counts_once()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var gate = game.OpenGate();
+        var kp = gate.GetComponent<KidsProtect2>()!;
+        Assert.Equal(3, new[] { kp.num1, kp.num2, kp.num3 }.Distinct().Count());
+
+        game.TapKey(gate, kp.num1);
+        game.TapKey(gate, kp.num1);
+        Assert.Equal(2, kp.pos);
+        game.TapKey(gate, kp.num2);
+        game.TapKey(gate, kp.num3);
+
+        game.WaitShown(nameof(Settings));
+        Assert.Equal(4, kp.pos);
+        Assert.Empty(game.Host.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void A_key_tapped_while_the_gate_grows_in_is_not_used_up()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        gl.url = "settings";
+        var kp = l.create_menu<KidsProtect2>()!.GetComponent<KidsProtect2>()!;
+        game.Host.Step(3);
+        var key = kp.gameObject.FindChild("mnum" + kp.num1)!.GetComponent<KidsProtectNum>()!;
+        key.OnDown();
+        Assert.False(key.clicked);
+        Assert.Equal(1, kp.pos);
+
+        game.WaitShown(nameof(KidsProtect2));
+        game.TapKey(kp.gameObject, kp.num1);
+        Assert.Equal(2, kp.pos);
+    }
+
+    [Theory]
+    // the dialog the gate was started over, the dialog that comes back after three wrong attempts
+    [InlineData("", null)]
+    [InlineData(nameof(PagesMenu), null)]
+    [InlineData(nameof(Rate), nameof(Rate))]
+    public void A_wrong_digit_gives_a_fresh_gate_with_new_digits_and_the_third_brings_back_the_opener(string opener, string? back)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        GameObject gate;
+        if (opener == nameof(Rate))
+        {
+            var rate = game.OpenShown<Rate>();
+            game.TapChild(rate, "star3");   // a star always asks for the gate
+            gate = game.WaitShown(nameof(KidsProtect2));
+        }
+        else if (opener == nameof(PagesMenu))
+        {
+            game.OpenPagesMenu();
+            gl.delete_menu = true;   // a link of the menu closes it as it asks for the gate
+            gate = game.OpenGate();
+        }
+        else
+        {
+            gate = game.OpenGate();
+        }
+
+        var asked = new List<int>();
+        for (int attempt = 1; attempt <= 3; attempt++)
+        {
+            var kp = gate.GetComponent<KidsProtect2>()!;
+            Assert.Equal(attempt, kp.step);
+            Assert.Equal(opener, kp.prev_menu);
+            var digits = new[] { kp.num1, kp.num2, kp.num3 };
+            Assert.Empty(digits.Intersect(asked));
+            asked.AddRange(digits);
+
+            game.TapKey(gate, kp.num1);
+            game.TapKey(gate, Enumerable.Range(1, 9).First(d => d != kp.num2 && d != kp.num1));
+            if (attempt < 3) gate = game.WaitShown(nameof(KidsProtect2));
+        }
+
+        game.Host.Step(80);
+        Assert.Equal(back == null ? [] : [back], game.OpenDialogs());
+        Assert.Empty(game.Host.Platform.OpenedUrls);
+        Assert.Equal(1, gl.kids_protect_attempt);
+    }
+
+    [Theory]
+    [InlineData("English", 0)]
+    [InlineData("German", 1)]
+    [InlineData("Spanish", 2)]
+    [InlineData("Russian", 3)]
+    [InlineData("French", 4)]
+    [InlineData("Italian", 0)]
+    public void The_gate_asks_in_the_words_of_the_system_language(string language, int lang)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
+        var gate = game.OpenGate();
+        var kp = gate.GetComponent<KidsProtect2>()!;
+
+        var texts = MenusGame.Texts(gate);
+        Assert.True(texts.Count > 3, string.Join(" | ", texts));
+        Assert.Contains(loc.kids_protect.text1[lang], texts);
+        Assert.Contains(loc.kids_protect.text2[lang], texts);
+        string prompt = string.Join(",", new[] { kp.num1, kp.num2, kp.num3 }.Select(n => loc.kids_protect.nums[lang, n - 1]));
+        Assert.Contains(prompt, texts);
+        Assert.All(Enumerable.Range(1, 9), k => Assert.Contains(k.ToString(System.Globalization.CultureInfo.InvariantCulture), texts));
+    }
+}

@@ -1,0 +1,128 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.menus;
+
+[Collection(GameCollection.Name)]
+public sealed class PagesMenuTests
+{
+    [Fact]
+    public void Tapping_the_tile_of_page_3_closes_the_menu_and_loads_page_3()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var menu = game.OpenPagesMenu();
+        Assert.Equal(20, menu.Children.Count(c => c.GetComponent<SettingsButton>() is { type: SettingsButton.Type.GoPage }));
+
+        game.TapChild(menu, "r1b3");
+        game.Host.Tap(menu.FindChild("r1b3")!);   // a second tap on the closing tile changes nothing
+        game.WaitNoDialog();
+        game.WaitForPage();
+
+        Assert.Equal(3, cf.gg.get_page());
+        Assert.Equal(3, game.Loader().pack_loaded);
+        Assert.NotEmpty(game.Regions());
+    }
+
+    [Fact]
+    public void The_tiles_sit_five_to_a_row_from_page_1_top_left_to_page_20_bottom_right()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var menu = game.OpenPagesMenu();
+        var tiles = menu.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>()
+            .Where(b => b.type == SettingsButton.Type.GoPage).ToDictionary(b => b.mode, b => game.Host.ScreenPointOf(b.gameObject));
+
+        for (int page = 1; page <= 20; page++)
+        {
+            int row = (page - 1) / 5, column = (page - 1) % 5;
+            if (column > 0) Assert.True(tiles[page].X > tiles[page - 1].X + 20, $"page {page} right of {page - 1}");
+            if (row > 0) Assert.True(tiles[page].Y < tiles[page - 5].Y - 20, $"page {page} below {page - 5}");
+        }
+        Assert.Equal(new[] { "r1b1", "r4b5" }, new[] { Tile(menu, 1).Name, Tile(menu, 20).Name });
+    }
+
+    [Fact]
+    public void A_tile_overlay_shows_how_far_its_page_is_coloured()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        // Page 2 coloured halfway, page 4 finished, the others untouched.
+        game.LoadPage(2);
+        var half = game.Regions().Take(game.Regions().Count / 2).ToList();
+        foreach (var region in half) cf.gg.set_color(region.num, new Color32(200, 10, 10, 255), 1);
+        game.LoadPage(4);
+        game.ColourAll();
+        game.LoadPage(1);
+        game.Host.MovePointer(DialogGame.Beside);   // a resting pointer would make a tile pulse
+
+        var menu = game.OpenPagesMenu();
+
+        Assert.Equal(2, cf.gg.page_state(2));
+        Assert.Equal(0.7f, OverlayAlpha(menu, 2), 3);
+        Assert.Equal(1f, OverlayAlpha(menu, 4), 3);
+        Assert.Equal(0f, OverlayAlpha(menu, 3), 3);
+        Assert.Equal(0f, OverlayAlpha(menu, 17), 3);
+    }
+
+    [Fact]
+    public void The_tile_of_the_current_page_pulses_with_the_mouse_and_rests_with_the_remote()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var menu = game.OpenPagesMenu();
+        var current = Tile(menu, cf.gg.get_page()).GetComponent<SettingsButton>()!;
+        var other = Tile(menu, 9).GetComponent<SettingsButton>()!;
+        var seen = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            game.Host.Step();
+            seen.Add(l.getMeshColor(current.fg!).a);
+        }
+        Assert.True(seen.Max() > 0.9f && seen.Min() < 0.1f, "the current page's tile swings to opaque and back");
+        Assert.Equal(0f, l.getMeshColor(other.fg!).a, 3);
+
+        gl.input = gl.Input.Controller;
+        game.Host.Step(40);
+        Assert.False(current.page_effect);
+    }
+
+    [Fact]
+    public void In_free_colouring_only_the_play_mode_button_shows()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(1, mode: 3);
+        var menu = game.OpenPagesMenu();
+
+        Assert.NotNull(menu.FindChild("r1b6"));
+        Assert.Null(menu.FindChild("r2b6"));
+    }
+
+    [Fact]
+    public void The_tile_of_a_page_not_shipped_keeps_the_page_and_says_why_in_the_log()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: folder => File.Delete(Path.Combine(folder, PageLoader.PackFileName(2))));
+        var log = new List<string>();
+        void Listen(string m, string _, LogType t) => log.Add(m);
+        Log.MessageReceived += Listen;
+        try
+        {
+            var menu = game.OpenPagesMenu();
+            game.TapChild(menu, "r1b2");
+            game.Host.Step(40);
+
+            Assert.Equal(1, cf.gg.get_page());
+            Assert.NotEmpty(game.Regions());
+            Assert.Contains(log, m => m.Contains("page 2", StringComparison.OrdinalIgnoreCase));
+
+            game.TapChild(menu, "r1b3");
+            game.WaitNoDialog();
+            game.WaitForPage();
+            Assert.Equal(3, cf.gg.get_page());
+        }
+        finally
+        {
+            Log.MessageReceived -= Listen;
+        }
+    }
+
+    private static GameObject Tile(GameObject menu, int page) => menu.Button(SettingsButton.Type.GoPage, page).gameObject;
+
+    private static float OverlayAlpha(GameObject menu, int page) => l.getMeshColor(menu.Button(SettingsButton.Type.GoPage, page).fg!).a;
+}

@@ -1,0 +1,207 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+using Type = Paintpots.Game.SettingsButton.Type;
+
+namespace Paintpots.Game.Tests.menus;
+
+[Collection(GameCollection.Name)]
+public sealed class SettingsTests
+{
+    [Theory]
+    [InlineData("google", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Save, Type.Music, Type.Sound, Type.About })]
+    [InlineData("amazon", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Save, Type.Music, Type.Sound, Type.Advert, Type.Rate, Type.About })]
+    [InlineData("samsung", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Music, Type.Sound, Type.Advert, Type.Rate, Type.About })]
+    public void The_settings_offer_the_buttons_the_build_and_the_screen_allow_in_two_rows(string store, Type[] buttons)
+    {
+        using var store_ = new StoreSwitch(store);
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var settings = game.OpenSettings();
+
+        var shown = settings.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>().ToList();
+        Assert.Equal(buttons, shown.Select(b => b.type));
+        var points = shown.Select(b => game.Host.ScreenPointOf(b.gameObject)).ToList();
+        Assert.Equal(2, points.Select(p => MathF.Round(p.Y / 10)).Distinct().Count());
+        Assert.Equal(points.Count, points.Distinct().Count());
+    }
+
+    [Fact]
+    public void Small_kids_mode_turns_on_large_labels_leaves_free_colouring_and_is_kept()
+    {
+        var game = PlayHarness.StartOnBuiltAssets();
+        try
+        {
+            game.LoadPage(1, mode: 3);
+            var region = game.Regions().First();
+            game.TapButton(game.OpenSettings(), Type.Ages);
+            game.WaitNoDialog();
+            game.WaitForPage();
+
+            Assert.Equal((1, 1, 1), (cf.gg.small_kids(), cf.gg.big_nums(), cf.gg.mode()));
+            Assert.True(region.IsDestroyed, "the page is built anew");
+            game = game.Restart();
+            Assert.Equal((1, 1, 1), (cf.gg.small_kids(), cf.gg.big_nums(), cf.gg.mode()));
+
+            game.TapButton(game.OpenSettings(), Type.Ages);
+            game.WaitNoDialog();
+            Assert.Equal((0, 1, 1), (cf.gg.small_kids(), cf.gg.big_nums(), cf.gg.mode()));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Large_labels_toggle_reloads_the_page_and_is_kept()
+    {
+        var game = PlayHarness.StartOnBuiltAssets();
+        try
+        {
+            int before = cf.gg.big_nums();
+            var label = game.Labels().First();
+            game.TapButton(game.OpenSettings(), Type.BigNum);
+            game.WaitNoDialog();
+            game.WaitForPage();
+
+            Assert.Equal(1 - before, cf.gg.big_nums());
+            Assert.True(label.IsDestroyed);
+            game = game.Restart();
+            Assert.Equal(1 - before, cf.gg.big_nums());
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_large_interface_switch_rebuilds_the_scene_in_the_other_layout_and_is_kept()
+    {
+        var game = PlayHarness.StartOnBuiltAssets();
+        try
+        {
+            bool before = cf.gg.small();
+            var bar = game.World.Find("buttons");
+            game.TapButton(game.OpenSettings(), Type.GoSmall);
+            game.Host.Step(3);
+
+            Assert.Equal(!before, cf.gg.small());
+            Assert.True(bar!.IsDestroyed, "the scene is built anew");
+            game.WaitForPage();
+            Assert.Empty(game.OpenDialogs());
+            game = game.Restart();
+            Assert.Equal(!before, cf.gg.small());
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Music_and_sound_step_through_normal_loud_off_quiet_change_their_icon_and_are_kept()
+    {
+        var game = PlayHarness.StartOnBuiltAssets();
+        try
+        {
+            var settings = game.OpenSettings();
+            var music = settings.Button(Type.Music);
+            var track = game.World.Find("music")!.GetComponent<AudioSource>()!;
+            var levels = new List<int>();
+            for (int i = 0; i < 4; i++)
+            {
+                game.Host.Tap(music.gameObject);
+                levels.Add(cf.gg.s.music);
+                Assert.Equal(cf.gg.s.tex_music(), MenusGame.Uv(music.fg!));
+                if (cf.gg.s.music == MusicLevels.Off) Assert.False(track.isPlaying);
+            }
+            Assert.Equal([MusicLevels.Loud, MusicLevels.Off, MusicLevels.Quiet, MusicLevels.Normal], levels);
+
+            var sound = settings.Button(Type.Sound);
+            game.Host.Tap(sound.gameObject);
+            game.Host.Tap(sound.gameObject);
+            Assert.Equal(MusicLevels.Off, cf.gg.s.sound);
+            Assert.Equal(a_settings.sound_off, MenusGame.Uv(sound.fg!));
+            game.Host.Tap(music.gameObject);
+            Assert.NotNull(game.Shown(nameof(Settings)));
+
+            game = game.Restart();
+            Assert.Equal((MusicLevels.Loud, MusicLevels.Off), (cf.gg.s.music, cf.gg.s.sound));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void About_opens_from_the_settings_with_the_version_and_build_and_goes_back_to_the_settings()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.TapButton(game.OpenSettings(), Type.About);
+        var about = game.WaitShown(nameof(About));
+
+        var texts = MenusGame.Texts(about);
+        Assert.Contains(BuildInfo.Version + " - " + BuildInfo.Commit, texts);
+        Assert.Contains(loc.admenu.vyn[0], texts);
+        Assert.Contains(About.maker_line, texts);
+        Assert.Contains(loc.def.close[0], texts);
+
+        game.TapChild(about, "close");
+        game.WaitShown(nameof(Settings));
+    }
+
+    [Fact]
+    public void The_promotion_switch_of_another_store_flips_the_users_setting_reopens_the_settings_and_is_kept()
+    {
+        using var store = new StoreSwitch("amazon");
+        var game = PlayHarness.StartOnBuiltAssets();
+        try
+        {
+            Assert.True(cf.gg.show_ad());
+            game.TapButton(game.OpenSettings(), Type.Advert);
+            var again = game.WaitShown(nameof(Settings));
+            Assert.False(cf.gg.show_ad());
+            Assert.Equal(a_settings.advert_on, MenusGame.Uv(again.Button(Type.Advert).gameObject.FindChild("menu_sprite3")!));
+            game = game.Restart();
+            Assert.False(cf.gg.show_ad());
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_rating_button_opens_the_store_page_at_once_behind_the_gate_and_records_the_rating()
+    {
+        using var store = new StoreSwitch("amazon");
+        var game = PlayHarness.StartOnBuiltAssets();
+        try
+        {
+            var settings = game.OpenSettings();
+            game.Host.Step(40);
+            game.TapButton(settings, Type.Rate);
+
+            Assert.Equal([l.url_rate()], game.Host.Platform.OpenedUrls);
+            Assert.StartsWith(GameSettings.AmazonStorePrefix, l.url_rate());
+            Assert.NotNull(game.Shown(nameof(Settings)));
+            game = game.Restart();
+            Assert.Equal(1, cf.gg.s.app_version_rated);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+}
+
+/// <summary>Plays a build for another store for the length of a test.</summary>
+public sealed class StoreSwitch : IDisposable
+{
+    private readonly string saved = opt.store;
+
+    public StoreSwitch(string store) => opt.store = store;
+
+    public void Dispose() => opt.store = saved;
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.palette;
+
+[Collection(GameCollection.Name)]
+public sealed class ColourEditorTests
+{
+    private const int Slot = 3;
+
+    [Fact]
+    public void A_long_press_on_pot_3_and_a_cell_store_that_texel_for_the_pot_brush_and_coloured_regions_and_it_survives_a_restart()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            Color32 texel;
+            using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
+            {
+                game.LoadPage(2, mode: 1);
+                game.WaitForPots();
+                var region = game.Regions().First(r => r.color_num == Slot && r.col is { IsActiveAndEnabled: true });
+                game.TapPot(Slot);
+                game.TapRegion(region);
+                game.Host.Step(40);
+                var before = gl.color;
+
+                LongPressPot(game, Slot);
+                var editor = WaitForEditor(game);
+                var digit = editor.FindChild("digit")!;
+                var cells = digit.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
+                // uv (0.55, 0.55) falls inside the cell of texel (8, 27), away from its edges.
+                texel = cells.GetPixel(8, 27);
+                Assert.False(l.coloreq(texel, before), "the cell must differ from the pot's colour for the test to mean anything");
+                int heard = game.Host.Sounds.Played.Count;
+                game.Host.Tap(PickerPoint(digit, 0.55f, 0.55f));
+
+                Assert.Equal(texel, cf.gg.get_custom_color(Slot));
+                Assert.Equal(texel, gl.color);
+                var pot = Pot(game, Slot);
+                Assert.True(pot.start, "the pot grows in with its new colour");
+                Assert.Equal(texel, pot.color);
+                Assert.Single(game.Host.Sounds.Played.Skip(heard), p => p.Clip == "button" && p.Volume == 1f);
+                game.Host.Step(40);
+                Assert.True(editor.IsDestroyed);
+                Assert.False(gl.lock_back);
+                Assert.Equal(texel, (Color32)region.color);
+            }
+            using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
+            Assert.Equal(2, gl.page);
+            again.WaitForPots();
+            Assert.Equal(texel, cf.gg.get_custom_color(Slot));
+            Assert.Equal(texel, Pot(again, Slot).color);
+            again.Host.Step(10);
+            Assert.Equal(texel, (Color32)again.Regions().First(r => r.color_num == Slot && cf.gg.get_color_state(r.num)).color);
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void The_smooth_picker_stores_the_fields_own_bilinear_sample_where_the_remote_cursor_releases()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        game.TapPot(Slot);
+        var editor = OpenFromBar(game);
+        var analog = editor.FindChild("analog")!;
+        var field = analog.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
+        Color32 expected = field.GetPixelBilinear(0.3f, 0.62f);
+
+        gl.input = gl.Input.Controller;
+        var point = PickerPoint(analog, 0.3f, 0.62f);
+        cf.posx = point.X;
+        cf.posy = point.Y;
+        game.Host.PressRemote(RemoteButton.Action1);
+
+        var stored = cf.gg.get_custom_color(Slot);
+        Assert.InRange(Math.Abs(stored.r - expected.r), 0, 1);
+        Assert.InRange(Math.Abs(stored.g - expected.g), 0, 1);
+        Assert.InRange(Math.Abs(stored.b - expected.b), 0, 1);
+        Assert.True(editor.GetComponent<DefaultMenu>()!.delete);
+    }
+
+    [Fact]
+    public void Undo_empties_the_set_and_only_the_changed_pot_grows_in_again()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        var own = cf.gg.get_custom_color(Slot);
+        game.TapPot(Slot);
+        var editor = OpenFromBar(game);
+        Assert.Null(editor.FindChild("undo"));
+        game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
+        game.Host.Step(60);
+        Assert.True(cf.gg.exist_custom_colors());
+
+        editor = OpenFromBar(game);
+        game.Host.Tap(editor.FindChild("undo")!);
+        Assert.False(cf.gg.exist_custom_colors());
+        Assert.Equal(own, cf.gg.get_custom_color(Slot));
+        Assert.Equal(own, gl.color);
+        Assert.True(Pot(game, Slot).start);
+        Assert.Equal(own, Pot(game, Slot).color);
+        for (int other = 0; other < gl.colors_num; other++)
+            if (other != Slot) Assert.False(Pot(game, other).start, "pot " + other + " kept its colour and does not grow in");
+        game.Host.Step(40);
+        Assert.True(editor.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_release_on_the_colour_already_shown_stores_nothing_but_closes_with_the_button_sound()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        game.TapPot(Slot);
+        var editor = OpenFromBar(game);
+        game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
+        game.Host.Step(80);
+        int changes = cf.gg.user.page.scores!.colors_changes;
+
+        editor = OpenFromBar(game);
+        int heard = game.Host.Sounds.Played.Count;
+        game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
+        Assert.Equal(changes, cf.gg.user.page.scores!.colors_changes);
+        Assert.False(Pot(game, Slot).start);
+        Assert.True(editor.GetComponent<DefaultMenu>()!.delete);
+        Assert.Single(game.Host.Sounds.Played.Skip(heard), p => p.Clip == "button");
+    }
+
+    [Fact]
+    public void With_no_pot_selected_a_release_stores_nothing_and_closes()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        gl.color_selected = -1;
+        l.create_menu("ChangeColors");
+        var editor = WaitForEditor(game);
+        game.Host.Tap(PickerPoint(editor.FindChild("analog")!, 0.5f, 0.5f));
+        Assert.False(cf.gg.exist_custom_colors());
+        Assert.True(editor.GetComponent<DefaultMenu>()!.delete);
+        game.Host.Step(40);
+        Assert.True(editor.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_editor_holds_the_back_key_and_the_back_key_closes_it()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        game.TapPot(Slot);
+        var editor = OpenFromBar(game);
+        Assert.True(gl.lock_back);
+        game.Host.PressBack();
+        game.Host.Step(40);
+        Assert.True(editor.IsDestroyed);
+        Assert.False(gl.lock_back);
+        Assert.False(Runtime.Current.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(false, 9.8f, 4.083f, 0.83f, -2.02f, 1.2f)]
+    [InlineData(true, 13.565163f, 5.642773f, 1.7f, -2.92f, 2.4f)]
+    public void Each_layout_places_its_pickers_and_a_cell_release_stores_that_texel(bool small, float w, float h, float x, float y, float close)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        if (small)
+        {
+            cf.gg.small(true);
+            game.Host.Step(5);
+            game.WaitForPage();
+        }
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        game.TapPot(Slot);
+        l.create_menu("ChangeColors");
+        var editor = WaitForEditor(game);
+        var digit = editor.FindChild("digit")!;
+        Assert.Equal(new Vector3(w, h, 1), digit.LocalScale);
+        Assert.Equal((x, y), (digit.LocalPosition.X, digit.LocalPosition.Y));
+        Assert.Equal(close, editor.FindChild("close")!.LocalScale.Y, 3);
+
+        var cells = digit.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
+        game.Host.Tap(PickerPoint(digit, 0.9f, 0.1f));
+        // uv (0.9, 0.1): texel (12, 25), the bottom row's last cell but one.
+        Assert.Equal(cells.GetPixel(12, 25), cf.gg.get_custom_color(Slot));
+    }
+
+    private static ColorPot Pot(GameHarness game, int slot) =>
+        game.World.Find("colors")!.FindChild("color" + slot)!.GetComponentInChildren<ColorPot>()!;
+
+    private static void LongPressPot(GameHarness game, int slot) =>
+        game.Host.Hold(game.Host.ScreenPointOf(Pot(game, slot).gameObject), 54);
+
+    /// <summary>Taps the bar's palette button, which shows once the page has colour (the pot tap coloured nothing: it is shown here by hand).</summary>
+    private static GameObject OpenFromBar(GameHarness game)
+    {
+        var button = game.World.Find("palitra-button")!;
+        button.GetComponent<ButtonsScale>()!.show = true;
+        game.Host.Step(40);
+        game.Host.Tap(button);
+        return WaitForEditor(game);
+    }
+
+    /// <summary>Steps until the editor has grown to full size, so that its pickers are where they show.</summary>
+    private static GameObject WaitForEditor(GameHarness game)
+    {
+        game.Host.StepUntil(() => game.World.Find("ChangeColors") is { IsDestroyed: false } e && e.GetComponent<DefaultMenu>() is { created: true }, 120);
+        return game.World.Find("ChangeColors")!;
+    }
+
+    /// <summary>The screen point where the camera sees texture coordinate (u, v) of a picker's quad.</summary>
+    private static Vector2 PickerPoint(GameObject picker, float u, float v)
+    {
+        var world = picker.TransformPoint(new Vector3(u - 0.5f, v - 0.5f, 0));
+        var screen = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+}

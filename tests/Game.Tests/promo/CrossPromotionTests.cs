@@ -1,0 +1,191 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.menus;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.promo;
+
+[Collection(GameCollection.Name)]
+public sealed class CrossPromotionTests
+{
+    /// <summary>Plays the build of another edition of the colouring family for the length of a test.</summary>
+    private sealed class EditionSwitch : IDisposable
+    {
+        private readonly string saved = opt.prj;
+
+        public EditionSwitch(string theme) => opt.prj = theme;
+
+        public void Dispose() => opt.prj = saved;
+    }
+
+    public static TheoryData<string, int[], int[]> Editions => new()
+    {
+        { "dino", [7, 0, 2, 3, 5, 6, 1, 8], [13, 10, 11, 12] },
+        { "paintpots", [4, 7, 2, 3, 5, 6, 1, 8], [13, 10, 11, 12] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Editions))]
+    public void The_sibling_lists_leave_out_the_own_edition_in_the_menus_order_with_constant_counts(string theme, int[] vyn, int[] dots)
+    {
+        using var edition = new EditionSwitch(theme);
+        List<int> v = [], d = [], m = [], all = [];
+        ads.init_vyn(v);
+        ads.init_dots(d);
+        ads.init_mem(m);
+        ads.init_all(all);
+        Assert.Equal(vyn, v);
+        Assert.Equal(dots, d);
+        Assert.Empty(m);
+        Assert.Equal(vyn.Concat(dots), all);
+        Assert.Equal((8, 4, 0), (ads.total_vyn, ads.total_dots, ads.total_mem));
+    }
+
+    [Theory]
+    [MemberData(nameof(Editions))]
+    public void With_the_switch_on_the_strip_shows_two_siblings_whose_tap_opens_the_menu_listing_the_family_in_order(string theme, int[] vyn, int[] dots)
+    {
+        using var store = new StoreSwitch("amazon");
+        using var edition = new EditionSwitch(theme);
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var settings = game.OpenSettings();
+        Assert.NotNull(settings.FindChild("ad-strip"));
+        int first = StripId(settings, "r3b1"), second = StripId(settings, "r3b2");
+        Assert.NotEqual(first, second);
+        Assert.All(new[] { first, second }, id => Assert.Contains(id, vyn.Concat(dots)));
+
+        game.TapChild(settings, "r3b1");
+        var menu = game.WaitShown(nameof(AdMenu));
+        int page = first < 10 ? 1 : 2;
+        Assert.Equal(page, gl.admenu);
+        Assert.Equal(page == 1 ? vyn : dots, MenuIds(menu));
+        Assert.NotNull(menu.FindChild(page == 1 ? "menu8key" : "menu4key"));
+        Assert.True(menu.GetComponent<AdMenu>()!.forceprotect);
+
+        game.TapChild(menu, "mnext");
+        menu = game.WaitShown(nameof(AdMenu));
+        Assert.Equal(3 - page, gl.admenu);
+        Assert.Equal(page == 1 ? dots : vyn, MenuIds(menu));
+    }
+
+    [Fact]
+    public void A_sibling_tapped_in_a_menu_not_reached_through_the_gate_waits_for_the_gate_then_opens_exactly_its_store_address()
+    {
+        using var store = new StoreSwitch("amazon");
+        using var edition = new EditionSwitch("dino");
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var modes = game.OpenShown<SettingsMode>();
+        game.TapChild(modes, "r3b1");
+        var menu = game.WaitShown(nameof(AdMenu));
+        Assert.False(menu.GetComponent<AdMenu>()!.forceprotect);
+        gl.admenu = 1;
+
+        int id = MenuIds(menu)[0];
+        game.TapChild(menu, "r1b1");
+        var gate = game.WaitShown(nameof(KidsProtect2));
+        Assert.Empty(game.Host.Platform.OpenedUrls);
+        var kp = gate.GetComponent<KidsProtect2>()!;
+        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);
+
+        string package = id < 10 ? GameSettings.VynPackages[id] : GameSettings.DotsPackages[id - 10];
+        Assert.Equal(["https://www.amazon.com/gp/mas/dl/android?p=" + package], game.Host.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void In_the_menu_reached_from_the_settings_a_sibling_opens_its_store_page_at_once()
+    {
+        using var store = new StoreSwitch("samsung");
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var settings = game.OpenSettings();
+        game.TapChild(settings, "r3b1");
+        var menu = game.WaitShown(nameof(AdMenu));
+        int id = MenuIds(menu)[2];
+        game.TapChild(menu, "r2b1");
+        Assert.Equal([l.ad_url(id)], game.Host.Platform.OpenedUrls);
+        Assert.StartsWith("https://galaxystore.samsung.com/detail/org.paintpots.", game.Host.Platform.OpenedUrls[0]);
+        game.Host.Step(40);
+        Assert.Null(game.Shown(nameof(KidsProtect2)));
+        Assert.NotNull(game.Shown(nameof(AdMenu)));
+    }
+
+    [Fact]
+    public void The_strip_tile_of_edition_11_opens_the_dots_page_with_its_tile_selected()
+    {
+        using var store = new StoreSwitch("amazon");
+        using var edition = new EditionSwitch("dino");
+        using var game = PlayHarness.StartOnBuiltAssets();
+        cf.g.AD_INT2.Clear();
+        cf.g.AD_INT2.AddRange([11, 11]);
+        var settings = game.OpenSettings();
+        Assert.Equal(11, StripId(settings, "r3b1"));
+        game.TapChild(settings, "r3b1");
+        var menu = game.WaitShown(nameof(AdMenu));
+        Assert.Equal(2, gl.admenu);
+        Assert.Equal([13, 10, 11, 12], MenuIds(menu));
+        Assert.Equal(["r1b1", "r1b2", "r2b1", "r2b2"], Tiles(menu).Select(t => t.Name));
+        Assert.Equal("r2b1", menu.GetComponent<AdMenu>()!.button_selected);
+    }
+
+    [Theory]
+    [InlineData("google")]
+    [InlineData("amazon")]
+    public void Without_the_switch_or_with_promotion_turned_off_no_strip_object_exists(string storeName)
+    {
+        using var store = new StoreSwitch(storeName);
+        using var game = PlayHarness.StartOnBuiltAssets();
+        if (storeName != "google") cf.gg.change_ad();
+        Assert.False(cf.gg.show_ad());
+        var settings = game.OpenSettings();
+        Assert.Null(settings.FindChild("ad-strip"));
+        Assert.DoesNotContain(DialogGame.Descendants(game.Menu()), o => o.GetComponent<CreateAdMenu>() != null || o.GetComponent<AdSprite>() != null);
+    }
+
+    [Fact]
+    public void A_tile_alternates_its_pictures_the_second_fully_in_after_4_s_and_the_first_again_after_7_s()
+    {
+        using var store = new StoreSwitch("amazon");
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var modes = game.OpenShown<SettingsMode>();
+        var tile = modes.FindChild("r3b1")!;
+        int id = tile.GetComponent<CreateAdMenu>()!.selected;
+        // The tile was built as the dialog was built; this much of its time has gone.
+        var sprite = tile.Children.Select(c => c.GetComponent<AdSprite>()).OfType<AdSprite>().Single();
+        float built = sprite.tm_timer;
+        var behind = sprite.bg!;
+        Assert.Equal(AdSprite.get_uv(id, 1), MenusGame.Uv(behind));
+
+        game.Host.Step((int)MathF.Round((4.05f - built) * 60));
+        Assert.Equal(AdSprite.get_uv(id, 2), MenusGame.Uv(behind));
+        game.Host.Step(180);
+        Assert.Equal(AdSprite.get_uv(id, 1), MenusGame.Uv(behind));
+    }
+
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(99, 1)]
+    [InlineData(4, 3)]
+    public void An_unknown_edition_or_variant_shows_the_first_picture_of_the_big_atlas(int id, int variant)
+    {
+        using var game = new GameHarness().Started();
+        Assert.Same(a_ad_big.vyn_paintpots_1, AdSprite.get_uv(id, variant));
+    }
+
+    [Theory]
+    [InlineData("google", 7, "https://play.google.com/store/apps/details?id=org.paintpots.winter")]
+    [InlineData("amazon", 12, "https://www.amazon.com/gp/mas/dl/android?p=org.paintpots.dots.jungle")]
+    [InlineData("samsung", 0, "https://galaxystore.samsung.com/detail/org.paintpots.colouring")]
+    [InlineData("steam", 13, "https://store.steampowered.com/app/3100113")]
+    public void Store_links_take_the_form_of_the_builds_store(string storeName, int id, string url)
+    {
+        using var store = new StoreSwitch(storeName);
+        Assert.Equal(url, l.ad_url(id));
+    }
+
+    private static int StripId(GameObject dialog, string name) => dialog.FindChild(name)!.GetComponent<CreateAdMenu>()!.selected;
+
+    private static List<GameObject> Tiles(GameObject menu) =>
+        menu.Children.Where(c => c.GetComponent<OpenUrlButton>() != null).ToList();
+
+    // Each menu tile's edition, read from its pictures, in the order the tiles were made.
+    private static List<int> MenuIds(GameObject menu) =>
+        Tiles(menu).Select(t => t.Children.Select(c => c.GetComponent<AdSprite>()).OfType<AdSprite>().First().id).ToList();
+}
