@@ -40,7 +40,7 @@ public static class HardCuts
         {
             var largest = pieces.Where(p => !unsplittable.Contains(p)).OrderByDescending(p => p.Area.Area).FirstOrDefault();
             if (largest == null) break;
-            var halves = Cut(largest.Area, CutAcross(largest.Area));
+            var halves = Cut(largest.Area, CutAcross(largest.Area, wave: !wholeOnOverlap));
             if (halves.Count < 2 || halves.Count + pieces.Count - 1 > limit || halves.Any(TooThin))
             {
                 unsplittable.Add(largest);
@@ -71,15 +71,16 @@ public static class HardCuts
     }
 
     // A gentle wave through the centre rather than a ruler line: straight halvings of sky or water
-    // look like brickwork, a wave reads as a ripple or a cloud streak.
-    private static Geometry CutAcross(Polygon area)
+    // look like brickwork, a wave reads as a ripple or a cloud streak. Drawings from other editors,
+    // whose rings may touch themselves, keep the straight cut, which snaps without overlaps.
+    private static Geometry CutAcross(Polygon area, bool wave)
     {
         var e = area.EnvelopeInternal;
         var c = area.Centroid.Coordinate;
         if (!area.Contains(area.Centroid)) c = area.InteriorPoint.Coordinate;
         bool vertical = e.Width >= e.Height;
         double from = vertical ? e.MinY - 1 : e.MinX - 1, to = vertical ? e.MaxY + 1 : e.MaxX + 1;
-        double amplitude = Math.Min(WaveAmplitude, (to - from) * 0.06);
+        double amplitude = wave ? Math.Min(WaveAmplitude, (to - from) * 0.06) : 0;
         var points = new Coordinate[WaveSteps + 1];
         for (int i = 0; i <= WaveSteps; i++)
         {
