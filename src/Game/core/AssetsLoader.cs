@@ -31,24 +31,42 @@ public sealed class AssetsLoader : Component
         app_bundle = null;
     }
 
+    private const string ButtonSheet = "interfaceb decoded";
+
+    // The pictures the build takes from the pack, decoded side by side on the pack's worker, so the
+    // frame that makes the materials only picks them up.
+    private static Action<ResourcePack> PrepareFor(int mode, bool notched) => pack => Parallel.Invoke(
+        () => pack.Load<Texture>("mode" + mode),
+        () => pack.Load<Texture>("modec"),
+        () => pack.Load<Texture>(notched ? "fonx" : "fon"),
+        () => pack.Load<Texture>("rate"),
+        () =>
+        {
+            if (cf.DecodeTexture(pack.Load<TextAsset>("interfaceb"), FilterMode.Bilinear) is { } sheet) pack.Keep(ButtonSheet, sheet);
+        });
+
     private IEnumerator<Wait?> Load()
     {
         var file = Path.Combine(Device.assetsPath, PackName + ResourcePack.Extension);
-        var request = ResourcePack.OpenAsync(file);
+        var request = ResourcePack.OpenAsync(file, PrepareFor(cf.gg.user.mode(), cf.iphonex));
         yield return Wait.For(request);
         app_bundle = request.pack;
-        if (app_bundle == null)
+        // Without the pack the backdrop, the bar's buttons and the thumbnails have no art, but the
+        // pages and the palette still work: the game goes on rather than wait for ever.
+        if (app_bundle == null) Log.Error("The application pack could not be read: " + file);
+        try
         {
-            // Without the pack the game cannot show its backdrop or buttons; the build keeps waiting.
-            Log.Error("The application pack could not be read: " + file);
-            yield break;
+            chmodetex(cf.gg.user.mode());
+            mat_modec = cf.CopyMenu(6, app_bundle?.Load<Texture>("modec"));
+            mat_but = cf.CopyMenu(0, app_bundle?.Kept<Texture>(ButtonSheet) ?? cf.DecodeTexture(app_bundle?.Load<TextAsset>("interfaceb"), FilterMode.Bilinear));
+            mat_fon = Resources.Load<Material>("mat/fon")?.Clone();
+            if (mat_fon != null) mat_fon.MainTexture = app_bundle?.Load<Texture>(cf.iphonex ? "fonx" : "fon");
+            mat_rate = cf.CopyMenu(5, app_bundle?.Load<Texture>("rate"));
         }
-        chmodetex(cf.gg.user.mode());
-        mat_modec = cf.CopyMenu(6, app_bundle.Load<Texture>("modec"));
-        mat_but = cf.CopyMenu(0, cf.DecodeTexture(app_bundle.Load<TextAsset>("interfaceb"), FilterMode.Bilinear));
-        mat_fon = Resources.Load<Material>("mat/fon")?.Clone();
-        if (mat_fon != null) mat_fon.MainTexture = app_bundle.Load<Texture>(cf.iphonex ? "fonx" : "fon");
-        mat_rate = cf.CopyMenu(5, app_bundle.Load<Texture>("rate"));
-        complete = true;
+        finally
+        {
+            // Even a fault on the way must not leave the scene build waiting for ever.
+            complete = true;
+        }
     }
 }

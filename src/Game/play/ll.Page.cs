@@ -32,20 +32,34 @@ public static partial class ll
         if (layered)
         {
             var changer = l.addObj(r, "bg_changer", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<PageBg>();
-            changer.bg2 = header.c0;
-            changer.bg3 = header.c0 + header.c1;
+            changer.bg2 = list.ShowAfter(1);
+            changer.bg3 = list.ShowAfter(2);
         }
         // A damaged line loses only its own region; the page counts what was built, so it can still be finished.
         gl.set_quantity = list.regions.Count;
 
         foreach (var region in list.regions)
         {
-            var layer = header.LayerOf(region.line);
+            var layer = list.LayerOf(region);
             create_page_element_v2_f(r, region.name, region.num + layer.number_offset, region.colornum, 0,
                 region.xcoord, region.ycoord, region.smallflag, region.type, region.scale, region.small_type,
                 region.bigconected, layer.show_after, layer.layer, region.con_col, region.con_col_small);
         }
     }
+
+    /// <summary>
+    /// Decodes the page picture while the pack is read, off the main thread: the 2048-texel sheet
+    /// takes longer to decode than a frame lasts.
+    /// </summary>
+    public static void prepare_page(ResourcePack pack)
+    {
+        if (cf.DecodeTexture(pack.Load<TextAsset>("page"), FilterMode.Bilinear) is { } sheet) pack.Keep(PagePicture, sheet);
+    }
+
+    private const string PagePicture = "page picture";
+
+    /// <summary>The page picture <see cref="prepare_page"/> decoded, or null.</summary>
+    public static Texture? prepared_picture(ResourcePack pack) => pack.Kept<Texture>(PagePicture);
 
     /// <summary>
     /// Puts the void texture on the page plane (<paramref name="def"/> true), or the pack's picture
@@ -61,7 +75,8 @@ public static partial class ll
             if (renderer?.material != null) renderer.material.MainTexture = Resources.Load<Texture>("interface.pak/void");
             return;
         }
-        var sheet = cf.DecodeTexture(gl.curent_bundle?.Load<TextAsset>("page"), FilterMode.Bilinear);
+        var pack = gl.curent_bundle;
+        var sheet = pack?.Kept<Texture>(PagePicture) ?? cf.DecodeTexture(pack?.Load<TextAsset>("page"), FilterMode.Bilinear);
         var own = bg.GetComponent<MeshRenderer>()?.material;
         if (own != null) own.MainTexture = sheet;
         int mode = cf.gg.user.mode();
