@@ -57,6 +57,20 @@ public sealed class ThumbnailTests
         Assert.True(Count(colours, IsLine) > Count(lines, IsLine) * 0.9);
     }
 
+    [Fact]
+    public void The_layered_modes_show_the_page_they_start_with_layer_0_alone()
+    {
+        Assert.Equal(Thumbnails.PictureOf(4), Thumbnails.PictureOf(5));
+        using var finished = Decode(Thumbnails.Outlines(Thumbnails.PictureOf(1), Pages));
+        using var layered = Decode(Thumbnails.Outlines(Thumbnails.PictureOf(4), Pages));
+        var (lines, start) = (Cell(finished, 7), Cell(layered, 7));
+
+        Assert.True(Count(start, IsLine) > 500, "the sky and grass edge is drawn");
+        // The red ball and the window are not there yet: the tile has fewer lines than the finished page.
+        Assert.True(Count(start, IsLine) < Count(lines, IsLine) * 0.8);
+        Assert.True(Differences(lines, start) > 500);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(8)]

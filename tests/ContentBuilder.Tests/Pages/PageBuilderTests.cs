@@ -69,6 +69,22 @@ public sealed class PageBuilderTests
     }
 
     [Fact]
+    public void Shapes_drawn_past_the_page_edge_colour_only_what_lies_on_the_page()
+    {
+        // A sea band drawn wider and lower than the view box, as a drawing program leaves it.
+        var svg = PageFixtures.Svg(
+            """<rect width="1024" height="903" fill="#ffffff"/><path d="M-40,600 L1070,600 L1070,960 L-40,960 Z" fill="#3399ff"/>""");
+        var layout = PageBuilder.Build(svg, 1).Layout;
+        // The page's own corners snap to the thousandth grid, so a thousandth of slack is allowed.
+        var page = PageArea.Rectangle().EnvelopeInternal;
+        page.ExpandBy(0.001);
+        foreach (var list in new[] { layout.Normal, layout.Hard, layout.Layered })
+            Assert.All(list, r => Assert.True(page.Covers(r.Area.EnvelopeInternal), $"region {r.Number} reaches past the page"));
+        var sea = layout.Normal.Single(r => r.Color == 1);
+        Assert.Equal(PageArea.Width * PageArea.Height * 303 / 903, sea.Area.Area, 1);
+    }
+
+    [Fact]
     public void The_same_source_gives_the_same_bytes_whatever_the_culture()
     {
         var folder = PageFixtures.TempFolder();

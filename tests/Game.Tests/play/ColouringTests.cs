@@ -54,6 +54,35 @@ public sealed class ColouringTests
         Assert.InRange(pulse.Max(), 0.96f, 0.98f);
     }
 
+    public static TheoryData<int, int> BookPagesInNumberedModes()
+    {
+        var data = new TheoryData<int, int>();
+        for (int page = 1; page <= url.Pages; page++)
+            foreach (int mode in new[] { 1, 2, 4 })
+                data.Add(page, mode);
+        return data;
+    }
+
+    // Every page of the book, in the normal, hard and layered lists, is finished by tapping its
+    // regions with the pots a child would pick: no region is out of reach or left over.
+    [Theory]
+    [MemberData(nameof(BookPagesInNumberedModes))]
+    public void Every_page_of_the_book_can_be_coloured_to_completion(int page, int mode)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(page, mode);
+        game.Host.Sounds.Clear();
+        Assert.Equal(page, gl.page);
+        Assert.True(gl.set_quantity > 0, $"page {page} has regions to colour");
+
+        game.Host.Step();
+        game.ColourAll(numbered: true, maxRounds: 16);
+        game.Host.Step(30);
+
+        Assert.Equal(gl.set_quantity, cf.gg.colored_quantity());
+        Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
+    }
+
     [Fact]
     public void A_wrong_pot_sounds_hints_counts_and_leaves_the_region_grey()
     {

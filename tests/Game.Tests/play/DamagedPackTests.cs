@@ -67,7 +67,8 @@ public sealed class DamagedPackTests
     [Fact]
     public void A_missing_page_pack_leaves_the_page_empty_and_keeps_the_game_going()
     {
-        using var game = PlayHarness.StartOnBuiltAssets();
+        // Every page of the book is built, so one pack is taken away from a copy of the assets.
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a => File.Delete(Path.Combine(a, "page07.pack")));
         game.LoadPage(7);
         Assert.Empty(game.Regions());
         Assert.False(game.Loader().pack_is_loading);

@@ -25,11 +25,15 @@ public static class Thumbnails
     private static readonly SKColor EmptyDashes = new(214, 206, 236);
 
     /// <summary>
-    /// The line picture a play mode's tile shows: the hard lines in mode 2, otherwise the finished
-    /// lines. The layered modes (4 and 5) start on layer 0 alone, but that stage is mostly sky and
-    /// ground; the finished lines tell the pages apart and match the coloured overlay.
+    /// The line picture a play mode's tile shows: what the page starts with in that mode. The hard
+    /// lines in mode 2, layer 0 alone in the layered modes (4 and 5), the finished lines otherwise.
     /// </summary>
-    public static PagePicture PictureOf(int mode) => mode == 2 ? PagePicture.Hard : PagePicture.Finished;
+    public static PagePicture PictureOf(int mode) => mode switch
+    {
+        2 => PagePicture.Hard,
+        4 or 5 => PagePicture.FirstStage,
+        _ => PagePicture.Finished,
+    };
 
     /// <summary>The outline texture: each built page's <paramref name="picture"/> on white.</summary>
     public static byte[] Outlines(PagePicture picture, IReadOnlyList<BuiltPage> pages) =>

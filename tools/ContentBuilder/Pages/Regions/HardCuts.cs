@@ -8,7 +8,7 @@ namespace Paintpots.ContentBuilder.Pages.Regions;
 /// <summary>
 /// Makes the hard-mode list from the normal one: the page's cut lines split the regions they
 /// cross, then, while the list holds fewer than twice the normal regions, the largest piece is
-/// halved by a straight cut through its centre across its longer side.
+/// halved by a gently waving cut through its centre across its longer side.
 /// </summary>
 public static class HardCuts
 {
@@ -19,6 +19,9 @@ public static class HardCuts
     /// Keep a region whole when its pieces add up to more than it (a drawing's ring that touches
     /// itself can fool the polygonizer into overlapping pieces).
     /// </param>
+    /// <summary>Square world units the pieces of one split may share (half the validator's overlap tolerance).</summary>
+    private const double OverlapTolerance = 0.0005;
+
     public static List<PageRegion> Build(IReadOnlyList<PageRegion> normal, Geometry cuts, int limit, bool wholeOnOverlap = false)
     {
         List<Polygon> Cut(Polygon area, Geometry lines)
@@ -37,7 +40,7 @@ public static class HardCuts
         {
             var largest = pieces.Where(p => !unsplittable.Contains(p)).OrderByDescending(p => p.Area.Area).FirstOrDefault();
             if (largest == null) break;
-            var halves = Cut(largest.Area, CutAcross(largest.Area));
+            var halves = Cut(largest.Area, CutAcross(largest.Area, wave: !wholeOnOverlap));
             if (halves.Count < 2 || halves.Count + pieces.Count - 1 > limit || halves.Any(TooThin))
             {
                 unsplittable.Add(largest);
@@ -62,18 +65,44 @@ public static class HardCuts
         var parts = VisibleParts.Pieces(PageArea.Factory.BuildGeometry(polygonizer.GetPolygons()))
             .Where(p => area.Contains(p.InteriorPoint))
             .ToList();
-        return parts.Count > 0 ? parts : [area];
+        // Snapping a cut that runs close along an edge can leave pieces that overlap; such a split
+        // is not trusted and the area stays whole.
+        return parts.Count > 0 && !Overlapping(area, parts) ? parts : [area];
     }
 
-    private static Geometry CutAcross(Polygon area)
+    // A gentle wave through the centre rather than a ruler line: straight halvings of sky or water
+    // look like brickwork, a wave reads as a ripple or a cloud streak. Drawings from other editors,
+    // whose rings may touch themselves, keep the straight cut, which snaps without overlaps.
+    private static Geometry CutAcross(Polygon area, bool wave)
     {
         var e = area.EnvelopeInternal;
         var c = area.Centroid.Coordinate;
         if (!area.Contains(area.Centroid)) c = area.InteriorPoint.Coordinate;
-        var line = e.Width >= e.Height
-            ? new[] { new Coordinate(c.X, e.MinY - 1), new Coordinate(c.X, e.MaxY + 1) }
-            : new[] { new Coordinate(e.MinX - 1, c.Y), new Coordinate(e.MaxX + 1, c.Y) };
-        return PageArea.Factory.CreateLineString(line);
+        bool vertical = e.Width >= e.Height;
+        double from = vertical ? e.MinY - 1 : e.MinX - 1, to = vertical ? e.MaxY + 1 : e.MaxX + 1;
+        double amplitude = wave ? Math.Min(WaveAmplitude, (to - from) * 0.06) : 0;
+        var points = new Coordinate[WaveSteps + 1];
+        for (int i = 0; i <= WaveSteps; i++)
+        {
+            double along = from + (to - from) * i / WaveSteps;
+            double across = amplitude * Math.Sin(2 * Math.PI * i / WaveSteps);
+            points[i] = vertical ? new Coordinate(c.X + across, along) : new Coordinate(along, c.Y + across);
+        }
+        return PageArea.Factory.CreateLineString(points);
+    }
+
+    private const int WaveSteps = 24;
+    private const double WaveAmplitude = 0.8;
+
+    // Snapping a cut that runs close along an edge can leave pieces that overlap each other or
+    // reach past the area into a neighbour; such a split is not trusted and the area stays whole.
+    private static bool Overlapping(Polygon area, List<Polygon> parts)
+    {
+        if (parts.Count < 2) return false;
+        double total = parts.Sum(p => p.Area);
+        var union = UnaryUnionNG.Union(PageArea.Factory.BuildGeometry(parts), PageArea.Precision);
+        double inside = OverlayNG.Overlay(union, area, SpatialFunction.Intersection, PageArea.Precision).Area;
+        return total - inside > OverlapTolerance;
     }
 
     private static bool TooThin(Polygon p) => LabelPlacer.FreeRadius(p) < MinSplitRadius;

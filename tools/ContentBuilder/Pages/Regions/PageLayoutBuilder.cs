@@ -1,5 +1,8 @@
 using NetTopologySuite.Geometries;
 using System.Globalization;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Overlay;
+using NetTopologySuite.Operation.OverlayNG;
 
 namespace Paintpots.ContentBuilder.Pages.Regions;
 
@@ -17,13 +20,14 @@ public static class PageLayoutBuilder
     {
         // The visible parts of the whole page, of each layer and of the second stage do not depend
         // on each other, so they are cut side by side.
-        var sets = new List<IEnumerable<PageShape>> { source.Shapes };
+        var shapes = OnPage(source.Shapes);
+        var sets = new List<IEnumerable<PageShape>> { shapes };
         for (int layer = 0; layer < PageLimits.Layers; layer++)
         {
             int l = layer;
-            sets.Add(source.Shapes.Where(s => s.Layer == l));
+            sets.Add(shapes.Where(s => s.Layer == l));
         }
-        sets.Add(source.Shapes.Where(s => s.Layer <= 1));
+        sets.Add(shapes.Where(s => s.Layer <= 1));
         var visible = sets.AsParallel().AsOrdered().Select(VisibleParts.Compute).ToList();
 
         // Drawings from other editors are full of specks a finger cannot hit; they join a neighbour.
@@ -81,6 +85,22 @@ public static class PageLayoutBuilder
             kept.AddRange(VisibleParts.Pieces(inside).Select(p => new PageRegion(p, r.Color, r.Layer) { Where = r.Where }));
         }
         return kept;
+    }
+
+    // Shapes may run past the page's edge (a sea drawn wider than the view box); only what lies on
+    // the page is coloured, so no region reaches outside the picture.
+    private static List<PageShape> OnPage(IReadOnlyList<PageShape> shapes)
+    {
+        var page = PageArea.Rectangle();
+        var onPage = new List<PageShape>();
+        foreach (var shape in shapes)
+        {
+            if (page.Covers(shape.Area)) { onPage.Add(shape); continue; }
+            var inside = OverlayNG.Overlay(shape.Area, page, SpatialFunction.Intersection, PageArea.Precision);
+            var polygons = PolygonExtracter.GetPolygons(inside);
+            if (polygons.Count > 0) onPage.Add(shape with { Area = PageArea.Factory.BuildGeometry(polygons) });
+        }
+        return onPage;
     }
 
     private static IEnumerable<LineString> Rings(Polygon p) => p.InteriorRings.Prepend(p.ExteriorRing);
