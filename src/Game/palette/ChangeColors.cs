@@ -42,20 +42,31 @@ public sealed class ChangeColors : Component
     // Depths in front of the face, so that the panels, circles and pickers stack as their layers say.
     private const float PanelDepth = 0.02f, PickerDepth = 0.04f, CircleDepth = 0.05f;
 
-    protected override void Start()
-    {
-        gl.lock_back = true;
-        Build(cf.gg.small() ? Small : Normal);
-    }
+    private bool built;
+
+    protected override void Start() => BuildWhenAlone();
 
     protected override void Update()
     {
+        if (!BuildWhenAlone()) return;
         if (animate == null || animate.IsDestroyed) animate = GameObject.Find("palitra-button");
         animate?.SendMessage("Animate");
         if (Input.backKeyDown) gl.delete_menu = true;
     }
 
     protected override void OnDestroy() => gl.lock_back = false;
+
+    // Only one dialog shows at a time: asked for while another is still closing, the editor
+    // waits for it to go before it builds.
+    private bool BuildWhenAlone()
+    {
+        if (built) return true;
+        if (BaseMenu.AnotherDialogShows(gameObject)) return false;
+        built = true;
+        gl.lock_back = true;
+        Build(cf.gg.small() ? Small : Normal);
+        return true;
+    }
 
     private void Build(Layout d)
     {

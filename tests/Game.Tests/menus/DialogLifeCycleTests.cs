@@ -88,6 +88,24 @@ public sealed class DialogLifeCycleTests
     }
 
     [Fact]
+    public void The_colour_editor_asked_for_while_a_dialog_closes_waits_for_it_to_go()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var first = game.Open<SecondDialog>();
+        game.StepWatching(40);
+        gl.delete_menu = true;
+        var editor = l.create_menu("ChangeColors")!;
+        game.StepWatching(20);
+        Assert.False(first.IsDestroyed);
+        Assert.Null(editor.GetComponent<DefaultMenu>());
+        game.StepWatching(60);
+        Assert.True(first.IsDestroyed);
+        Assert.NotNull(editor.GetComponent<DefaultMenu>());
+        Assert.Equal(1, game.Markers());
+        Assert.True(gl.lock_back);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_open_dialog_and_quits_only_when_none_is_open()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
