@@ -7,10 +7,12 @@ namespace Paintpots.Engine.Raylib;
 public sealed class RaylibBackend : IDisposable
 {
     private readonly IAudioDevice audio;
+    private readonly ScreenshotRequests screenshots;
 
     private RaylibBackend(DesktopWindow window, RaylibRenderer renderer, RaylibInputSource input,
-        RaylibPlatformServices platform, IAudioDevice audio)
+        RaylibPlatformServices platform, IAudioDevice audio, ScreenshotRequests screenshots)
     {
+        this.screenshots = screenshots;
         Window = window;
         Renderer = renderer;
         Input = input;
@@ -36,7 +38,7 @@ public sealed class RaylibBackend : IDisposable
         var renderer = new RaylibRenderer(screenshots);
         var audio = RaylibAudioDevice.Open();
         return new RaylibBackend(window, renderer, new RaylibInputSource(touch),
-            new RaylibPlatformServices(screenshots, screenshotFolder), audio);
+            new RaylibPlatformServices(screenshots, screenshotFolder), audio, screenshots);
     }
 
     /// <summary>The engine's services over this backend; the device facts take the window's current size.</summary>
@@ -57,9 +59,15 @@ public sealed class RaylibBackend : IDisposable
         };
     }
 
-    /// <summary>Runs the host's game in the window until it quits (see <see cref="RaylibGameLoop"/>).</summary>
-    public void Run(GameHost host, int? frames = null, string? screenshotFile = null) =>
+    /// <summary>
+    /// Runs the host's game in the window until it quits (see <see cref="RaylibGameLoop"/>). False
+    /// when a <paramref name="screenshotFile"/> was asked for and could not be saved whole.
+    /// </summary>
+    public bool Run(GameHost host, int? frames = null, string? screenshotFile = null)
+    {
         new RaylibGameLoop(host, Window, Renderer, Platform).Run(frames, screenshotFile);
+        return screenshotFile == null || screenshots.WasSaved(Path.GetFullPath(screenshotFile));
+    }
 
     public void Dispose()
     {

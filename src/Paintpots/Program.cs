@@ -67,6 +67,7 @@ public static class Program
         var window = new WindowSettings { Width = options.Width ?? 1280, Height = options.Height ?? 720 };
 
         RaylibBackend backend;
+        bool screenshotSaved = true;
         try
         {
             backend = RaylibBackend.Open(window, options.Touch, folders.Screenshots);
@@ -81,12 +82,20 @@ public static class Program
         {
             WindowIcon.Set(AppIconFiles(folders.Assets));
             device.Dpi = options.Dpi ?? DesktopWindow.MonitorDpi();
-            var services = backend.CreateServices(device, new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag));
+            var store = new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag);
+            // The game still starts, but the parent must know that nothing of this session will be kept.
+            if (!store.CanSave) Console.Error.WriteLine($"Paintpots: progress cannot be saved: folders stand at {store.FilePath} and its fallback name.");
+            var services = backend.CreateServices(device, store);
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
             PaintpotsGame.Boot();
             var screenshot = options.ScreenshotFile != null ? Path.GetFullPath(options.ScreenshotFile) : null;
-            backend.Run(host, options.Frames, screenshot);
+            screenshotSaved = backend.Run(host, options.Frames, screenshot);
+        }
+        if (!screenshotSaved)
+        {
+            Console.Error.WriteLine($"Paintpots: the screenshot could not be saved to {options.ScreenshotFile}.");
+            return Failed;
         }
         if (script?.Failure is { } failure)
         {

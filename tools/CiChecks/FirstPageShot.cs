@@ -12,7 +12,7 @@ public static class FirstPageShot
 {
     // Where the page and the pots' bands sit in the default layout, as fractions of the frame.
     private static readonly (float X0, float Y0, float X1, float Y1) Page = (0.37f, 0.12f, 0.80f, 0.78f);
-    private static readonly (float X0, float Y0, float X1, float Y1) Bands = (0.215f, 0.18f, 0.245f, 0.80f);
+    private static readonly (float X0, float Y0, float X1, float Y1) Bands = (0.17f, 0.18f, 0.22f, 0.80f);
 
     private const float MinPaper = 0.5f;
     private const int MinHues = 5;

@@ -46,6 +46,24 @@ public class ConfigSaveLoadBenchmarks
         full.save();
     }
 
+    /// <summary>The main thread's share of the save made every second: nothing changed, nothing written.</summary>
+    [Benchmark]
+    public void SaveChangesUnchanged()
+    {
+        cf.gg = full;
+        full.save_changes();
+    }
+
+    /// <summary>The main thread's share of the save after a colouring: the write itself goes to a worker.</summary>
+    [Benchmark]
+    public void SaveChangesAfterAColouring()
+    {
+        cf.gg = full;
+        full.user.scores++;
+        full.save_changes();
+        ((FilePreferenceStore)store.Inner).WaitForWrites();
+    }
+
     [Benchmark]
     public Config Load()
     {

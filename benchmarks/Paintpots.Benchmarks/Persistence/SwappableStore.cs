@@ -15,4 +15,5 @@ internal sealed class SwappableStore(IPreferenceStore inner) : IPreferenceStore
     public void DeleteKey(string key) => Inner.DeleteKey(key);
     public void DeleteAll() => Inner.DeleteAll();
     public void Flush() => Inner.Flush();
+    public void FlushChanges(bool inBackground) => Inner.FlushChanges(inBackground);
 }

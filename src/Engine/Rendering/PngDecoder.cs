@@ -7,7 +7,8 @@ namespace Paintpots.Engine;
 
 /// <summary>
 /// Reads non-interlaced PNG images of 8 bits per channel (grey, grey+alpha, RGB, RGBA, palette)
-/// into RGBA texels stored bottom row first.
+/// into RGBA texels stored bottom row first. Damaged or unsupported data makes it return false;
+/// it never throws, whatever the bytes.
 /// </summary>
 internal static class PngDecoder
 {
@@ -28,11 +29,13 @@ internal static class PngDecoder
         while (pos + 8 <= png.Length)
         {
             int length = BinaryPrimitives.ReadInt32BigEndian(png[pos..]);
-            if (length < 0 || pos + 12 + length > png.Length) return false;
+            // In long, so that a length near int.MaxValue cannot wrap round and pass the check.
+            if (length < 0 || pos + 12L + length > png.Length) return false;
             var type = png.Slice(pos + 4, 4);
             var data = png.Slice(pos + 8, length);
             if (type.SequenceEqual("IHDR"u8))
             {
+                if (length < 13) return false;
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
                 height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
                 bitDepth = data[8];
@@ -50,14 +53,19 @@ internal static class PngDecoder
         if (channels == 0 || (colorType == 3 && palette == null)) return false;
 
         int stride = width * channels;
-        var raw = new byte[(stride + 1) * height];
+        long rawLength = (stride + 1L) * height;
+        // Deflate packs at most about 1032 to 1: a header asking for more than the stream can hold
+        // is damaged, and must not make us allocate hundreds of megabytes first.
+        if (rawLength > idat.Length * 1100L + 4096) return false;
+        var raw = new byte[rawLength];
         try
         {
             idat.Position = 0;
             using var z = new ZLibStream(idat, CompressionMode.Decompress);
             z.ReadExactly(raw);
         }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
+        // A damaged stream shows as any of these (a preset dictionary, for one, is an IOException).
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException)
         {
             return false;
         }

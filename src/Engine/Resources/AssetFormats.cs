@@ -2,7 +2,8 @@ namespace Paintpots.Engine;
 
 /// <summary>
 /// How each asset type is stored: its file extension and the decoder from bytes. Built-in
-/// resources and resource packs use the same formats; see docs/content.md.
+/// resources and resource packs use the same formats; see docs/content.md. Every decoder handed
+/// out refuses damaged bytes with <see cref="InvalidDataException"/> and no other exception.
 /// </summary>
 public static class AssetFormats
 {
@@ -11,7 +12,7 @@ public static class AssetFormats
     private static readonly Dictionary<Type, (string Extension, Func<byte[], string, object?> Decode)> Formats = new()
     {
         [typeof(TextAsset)] = (".bytes", static (b, name) => new TextAsset(name, b)),
-        [typeof(Texture)] = (".png", static (b, name) => Texture.FromPng(b, name)),
+        [typeof(Texture)] = (".png", static (b, name) => Texture.FromPng(b, name) ?? throw new InvalidDataException("Not a PNG image this game reads.")),
         [typeof(Mesh)] = (MeshFormat.Extension, static (b, name) => MeshFormat.Read(b, name)),
         [typeof(Material)] = (MaterialFormat.Extension, static (b, name) => MaterialFormat.Read(b, name, LoadBuiltinTexture)),
         [typeof(Font)] = (FontFormat.Extension, static (b, name) => FontFormat.Read(b, name)),
@@ -34,7 +35,8 @@ public static class AssetFormats
         if (Formats.TryGetValue(type, out var f))
         {
             extension = f.Extension;
-            decode = f.Decode;
+            var inner = f.Decode;
+            decode = (bytes, name) => DecodeGuard.Run(type.Name + " " + name, () => inner(bytes, name));
             return true;
         }
         extension = "";

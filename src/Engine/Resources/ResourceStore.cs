@@ -53,14 +53,14 @@ public sealed class ResourceStore
         GC.Collect();
     }
 
-    /// <summary>Runs a decoder; damaged data yields null with a warning instead of an exception.</summary>
+    /// <summary>Runs a decoder; damaged data yields null (a missing asset) with a warning instead of an exception.</summary>
     internal static T? Decode<T>(Func<byte[], string, object?> decode, byte[] bytes, string path) where T : class
     {
         try
         {
             return decode(bytes, Path.GetFileName(path)) as T;
         }
-        catch (Exception e) when (e is InvalidDataException or FormatException or EndOfStreamException or ArgumentException or IndexOutOfRangeException)
+        catch (InvalidDataException e)
         {
             Log.Warning($"Damaged resource {path}: {e.Message}");
             return null;

@@ -3,14 +3,18 @@ namespace Paintpots.Engine;
 /// <summary>
 /// Stored preferences kept in one file of the data folder. The store lives in memory; <see cref="Flush"/>
 /// writes the whole of it so that the file always holds either the previous or the new state:
-/// the new state goes to a temporary file in the same folder, which is flushed to the device; the
-/// current file becomes the backup; the temporary file is renamed over the current name; the folder
-/// is flushed. Opening reads the current file, else the backup. A file that cannot be read or fails
-/// its checksum is moved aside under a ".damaged-N" name and logged, never overwritten.
+/// the new state goes to a temporary file in the same folder, created afresh (never through a link
+/// left at its name) and flushed to the device; the current file becomes the backup; the temporary
+/// file is renamed over the current name; the folder is flushed. Opening reads the current file,
+/// else the backup. A file that cannot be read or fails its checksum is moved aside under a
+/// ".damaged-N" name and logged, never overwritten. When something that is not a file (a folder)
+/// stands at one of the store's names, the store uses <see cref="FallbackFileName"/> instead, and
+/// says so in the log, rather than fail every save.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "preferences.store";
+    public const string FallbackFileName = "preferences-fallback.store";
 
     /// <summary>The tag of a store whose game names none; a game passes its own, so no other program's store is taken for its own.</summary>
     public const string DefaultFileTag = "PREFS";
@@ -18,7 +22,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly IFileSystem files;
     private readonly byte[] header;
     private readonly object gate = new();
+    private readonly object writing = new();
     private OrderedDictionary<string, PreferenceValue> values;
+    // The last state handed to a write, by its digest, and the order of the writes, so that a write
+    // queued earlier never lands over a later one. The encoding buffer is kept: the save made every
+    // second must not make a large new array each time when nothing changed.
+    private readonly MemoryStream encoding = new();
+    private byte[]? lastDigest;
+    private long encodedVersion, writtenVersion;
+    private byte[]? queued;
+    private long queuedVersion;
+    private Task? writer;
+    // A failure of a background write, told by the next call from the game's thread: the log's
+    // listeners (the on-screen log) belong to that thread.
+    private string? backgroundFailure;
 
     /// <summary>Opens the store of <paramref name="folder"/>, reading what the last complete save left there.</summary>
     /// <param name="fileTag">The first line of the file, naming the game whose store it is.</param>
@@ -30,16 +47,34 @@ public sealed class FilePreferenceStore : IPreferenceStore
         Folder = folder;
         files = fileSystem ?? PhysicalFileSystem.Instance;
         header = PreferenceFile.Header(fileTag);
-        FilePath = Path.Combine(folder, FileName);
+        string usual = Path.Combine(folder, FileName);
+        FilePath = usual;
+        if (Blocked(usual))
+        {
+            string fallback = Path.Combine(folder, FallbackFileName);
+            if (Blocked(fallback))
+            {
+                CanSave = false;
+                Log.Error($"Progress cannot be saved: {usual} and {fallback} are taken by something that is not a file.");
+            }
+            else
+            {
+                FilePath = fallback;
+                Log.Warning($"{usual} cannot be replaced (something that is not a file stands there); progress is kept in {fallback}.");
+            }
+        }
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
-        values = Open();
+        values = Open(FilePath != usual ? [FilePath, BackupPath, usual + ".bak"] : [FilePath, BackupPath]);
     }
 
     public string Folder { get; }
     public string FilePath { get; }
     public string BackupPath { get; }
     public string TempPath { get; }
+
+    /// <summary>False when neither the usual nor the fallback name can take a file: every save then fails, logged.</summary>
+    public bool CanSave { get; } = true;
 
     /// <summary>Which file the state was read from at opening: the current file, the backup, or none.</summary>
     public string? LoadedFrom { get; private set; }
@@ -73,21 +108,104 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void Flush() => TryFlush();
 
     /// <summary>
-    /// Writes the whole store. On failure the log says why, the files hold the last complete save,
+    /// Writes the whole store now. On failure the log says why, the files hold the last complete save,
     /// the memory keeps the new state and false is returned.
     /// </summary>
     public bool TryFlush()
     {
+        var (data, version) = Snapshot(onlyIfChanged: false)!.Value;
+        return WriteInOrder(data, version);
+    }
+
+    /// <summary>
+    /// Writes the store when it differs from the last state written. In the background the state is
+    /// taken now, whole, and written by a worker; a newer state queued meanwhile replaces an older one
+    /// that has not started, and a write never lands over a later one.
+    /// </summary>
+    public void FlushChanges(bool inBackground)
+    {
+        string? failure;
+        lock (gate) (failure, backgroundFailure) = (backgroundFailure, null);
+        if (failure != null) Log.Warning(failure);
+        // Said once at opening; the pauses and the quit still try, and say so each time.
+        if (!CanSave) return;
+        if (Snapshot(onlyIfChanged: true) is not var (data, version)) return;
+        if (!inBackground)
+        {
+            WriteInOrder(data, version);
+            return;
+        }
         lock (gate)
         {
+            queued = data;
+            queuedVersion = version;
+            writer ??= Task.Run(WriteQueued);
+        }
+    }
+
+    /// <summary>Waits until every write handed to the background has ended.</summary>
+    public void WaitForWrites()
+    {
+        Task? running;
+        lock (gate) running = writer;
+        running?.Wait();
+    }
+
+    private (byte[] Data, long Version)? Snapshot(bool onlyIfChanged)
+    {
+        lock (gate)
+        {
+            PreferenceFile.EncodeTo(encoding, values, header);
+            var encoded = encoding.GetBuffer().AsSpan(0, (int)encoding.Length);
+            var digest = PreferenceFile.DigestOf(encoded);
+            if (onlyIfChanged && lastDigest != null && digest.SequenceEqual(lastDigest)) return null;
+            lastDigest = digest.ToArray();
+            return (encoded.ToArray(), ++encodedVersion);
+        }
+    }
+
+    private void WriteQueued()
+    {
+        while (true)
+        {
+            byte[] data;
+            long version;
+            lock (gate)
+            {
+                if (queued == null)
+                {
+                    writer = null;
+                    return;
+                }
+                (data, version) = (queued, queuedVersion);
+                queued = null;
+            }
+            WriteInOrder(data, version, inBackground: true);
+        }
+    }
+
+    private bool WriteInOrder(byte[] data, long version, bool inBackground = false)
+    {
+        lock (writing)
+        {
+            if (version <= writtenVersion) return true;
             try
             {
-                Write(PreferenceFile.Encode(values, header));
+                if (!CanSave) throw new IOException("no name in the folder can take the file");
+                Write(data);
+                writtenVersion = version;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Could not save the preferences to {FilePath}: {e.Message}");
+                string message = $"Could not save the preferences to {FilePath}: {e.Message}";
+                // Forget what was handed over, so that the next save tries again even without a change.
+                lock (gate)
+                {
+                    lastDigest = null;
+                    if (inBackground) backgroundFailure = message;
+                }
+                if (!inBackground) Log.Warning(message);
                 return false;
             }
         }
@@ -97,7 +215,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         files.CreateDirectory(Folder);
         bool current = files.FileExists(FilePath) && CurrentFileIsGood();
-        using (var temp = files.Create(TempPath))
+        // Whatever a crash or anyone else left at the temporary name goes first: a link is removed, not followed.
+        files.Delete(TempPath);
+        using (var temp = files.CreateNew(TempPath))
         {
             temp.Write(data);
             temp.FlushToDisk();
@@ -116,18 +236,25 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return false;
     }
 
-    private OrderedDictionary<string, PreferenceValue> Open()
+    // A folder at any of the store's names makes every rename onto it fail.
+    private bool Blocked(string path) =>
+        files.DirectoryExists(path) || files.DirectoryExists(path + ".tmp") || files.DirectoryExists(path + ".bak");
+
+    private OrderedDictionary<string, PreferenceValue> Open(string[] candidates)
     {
-        foreach (var path in new[] { FilePath, BackupPath })
+        foreach (var path in candidates)
         {
             if (!files.FileExists(path)) continue;
             string reason;
             try
             {
-                if (PreferenceFile.TryDecode(files.ReadAllBytes(path), header, out var entries, out reason))
+                var bytes = files.ReadAllBytes(path);
+                if (PreferenceFile.TryDecode(bytes, header, out var entries, out reason))
                 {
                     LoadedFrom = path;
-                    if (path == BackupPath) Log.Warning($"Preferences read from the backup {BackupPath}.");
+                    if (path != FilePath) Log.Warning($"Preferences read from {path}.");
+                    // What was read is on disk already: a save of the same state need not write it again.
+                    if (path == FilePath) lastDigest = PreferenceFile.DigestOf(bytes).ToArray();
                     return entries;
                 }
             }

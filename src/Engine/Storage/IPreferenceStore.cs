@@ -14,4 +14,9 @@ public interface IPreferenceStore
     void DeleteAll();
     /// <summary>Writes the whole store to disk.</summary>
     void Flush();
+    /// <summary>
+    /// Writes the whole store when it differs from what was last written; with
+    /// <paramref name="inBackground"/> the write happens off the calling thread.
+    /// </summary>
+    void FlushChanges(bool inBackground) => Flush();
 }

@@ -11,8 +11,11 @@ public sealed partial class PhysicalFileSystem : IFileSystem
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
-    public IWritableFile Create(string path) =>
-        new PhysicalWritableFile(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None));
+    public bool DirectoryExists(string path) => Directory.Exists(path);
+
+    // CreateNew is O_CREAT | O_EXCL: it refuses an existing name, a link included, instead of following it.
+    public IWritableFile CreateNew(string path) =>
+        new PhysicalWritableFile(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None));
 
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: true);
 

@@ -20,13 +20,23 @@ public static class PreferenceFile
 
     public static byte[] Encode(IReadOnlyCollection<KeyValuePair<string, PreferenceValue>> entries, ReadOnlySpan<byte> header)
     {
-        int count = entries.Count;
-        using var buffer = new MemoryStream(64 + count * 24);
+        using var buffer = new MemoryStream(64 + entries.Count * 24);
+        EncodeTo(buffer, entries, header);
+        return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// Writes the file's bytes into <paramref name="buffer"/> (emptied first), digest last, so that a
+    /// caller that saves often can reuse one buffer and compare <see cref="DigestOf"/> before copying.
+    /// </summary>
+    public static void EncodeTo(MemoryStream buffer, IReadOnlyCollection<KeyValuePair<string, PreferenceValue>> entries, ReadOnlySpan<byte> header)
+    {
+        buffer.SetLength(0);
         using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
         {
             writer.Write(header);
             writer.Write(FormatVersion);
-            writer.Write(count);
+            writer.Write(entries.Count);
             foreach (var (key, value) in entries)
             {
                 writer.Write(value.IsString ? StringKind : IntKind);
@@ -38,8 +48,11 @@ public static class PreferenceFile
         Span<byte> digest = stackalloc byte[DigestLength];
         SHA256.HashData(buffer.GetBuffer().AsSpan(0, (int)buffer.Length), digest);
         buffer.Write(digest);
-        return buffer.ToArray();
     }
+
+    /// <summary>The digest that ends an encoded file: equal digests, equal states.</summary>
+    public static ReadOnlySpan<byte> DigestOf(ReadOnlySpan<byte> encoded) =>
+        encoded.Length >= DigestLength ? encoded[^DigestLength..] : [];
 
     /// <summary>
     /// Reads the entries of a file, or gives the reason it cannot be trusted. A file is accepted only
@@ -74,7 +87,8 @@ public static class PreferenceFile
                 };
                 if (!entries.TryAdd(key, value)) throw new FormatException($"key '{key}' twice");
             }
-            if (reader.BaseStream.Position != reader.BaseStream.Length) { reason = "data after the last entry"; return false; }
+            // Refused whole: the entries read so far must not be taken for the store.
+            if (reader.BaseStream.Position != reader.BaseStream.Length) { entries.Clear(); reason = "data after the last entry"; return false; }
         }
         catch (Exception e) when (e is EndOfStreamException or FormatException or IOException)
         {

@@ -12,4 +12,10 @@ public static class Prefs
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Flush();
+
+    /// <summary>
+    /// Writes the store when it changed since the last write: off the main thread in the window, at
+    /// once in a host with synchronous loads, so tests stay deterministic.
+    /// </summary>
+    public static void SaveChanges() => Store.FlushChanges(inBackground: !Runtime.Current.SynchronousLoads);
 }

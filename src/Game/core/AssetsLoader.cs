@@ -37,18 +37,22 @@ public sealed class AssetsLoader : Component
         var request = ResourcePack.OpenAsync(file);
         yield return Wait.For(request);
         app_bundle = request.pack;
-        if (app_bundle == null)
+        // Without the pack the backdrop, the bar's buttons and the thumbnails have no art, but the
+        // pages and the palette still work: the game goes on rather than wait for ever.
+        if (app_bundle == null) Log.Error("The application pack could not be read: " + file);
+        try
         {
-            // Without the pack the game cannot show its backdrop or buttons; the build keeps waiting.
-            Log.Error("The application pack could not be read: " + file);
-            yield break;
+            chmodetex(cf.gg.user.mode());
+            mat_modec = cf.CopyMenu(6, app_bundle?.Load<Texture>("modec"));
+            mat_but = cf.CopyMenu(0, cf.DecodeTexture(app_bundle?.Load<TextAsset>("interfaceb"), FilterMode.Bilinear));
+            mat_fon = Resources.Load<Material>("mat/fon")?.Clone();
+            if (mat_fon != null) mat_fon.MainTexture = app_bundle?.Load<Texture>(cf.iphonex ? "fonx" : "fon");
+            mat_rate = cf.CopyMenu(5, app_bundle?.Load<Texture>("rate"));
         }
-        chmodetex(cf.gg.user.mode());
-        mat_modec = cf.CopyMenu(6, app_bundle.Load<Texture>("modec"));
-        mat_but = cf.CopyMenu(0, cf.DecodeTexture(app_bundle.Load<TextAsset>("interfaceb"), FilterMode.Bilinear));
-        mat_fon = Resources.Load<Material>("mat/fon")?.Clone();
-        if (mat_fon != null) mat_fon.MainTexture = app_bundle.Load<Texture>(cf.iphonex ? "fonx" : "fon");
-        mat_rate = cf.CopyMenu(5, app_bundle.Load<Texture>("rate"));
-        complete = true;
+        finally
+        {
+            // Even a fault on the way must not leave the scene build waiting for ever.
+            complete = true;
+        }
     }
 }

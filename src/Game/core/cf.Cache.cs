@@ -71,8 +71,11 @@ public sealed partial class cf
     /// <summary>A texture decoded from the image held in a binary text asset; it takes the image's own size.</summary>
     internal static Texture? DecodeTexture(TextAsset? asset, FilterMode filter)
     {
-        var texture = asset == null ? null : Texture.FromPng(asset.bytes, asset.Name);
-        if (texture != null) texture.Filter = filter;
+        if (asset == null) return null;
+        var texture = Texture.FromPng(asset.bytes, asset.Name);
+        // A damaged picture is a missing one: the game goes on without it, and the log says which.
+        if (texture == null) Log.Warning($"Damaged image {asset.Name}: not a PNG this game reads.");
+        else texture.Filter = filter;
         return texture;
     }
 

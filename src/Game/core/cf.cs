@@ -15,8 +15,13 @@ public sealed partial class cf : Component
     /// <summary>The tall notched-phone variant of the small layout; never set on this platform.</summary>
     public static bool iphonex;
 
+    /// <summary>How often, in seconds of real time, changed progress is saved between pauses.</summary>
+    public const float AutosaveInterval = 1f;
+
     /// <summary>The application pack loader on the "assets" child.</summary>
     public AssetsLoader res = null!;
+
+    private float sinceAutosave;
 
     protected override void Awake()
     {
@@ -25,6 +30,16 @@ public sealed partial class cf : Component
         gg.load();
         gl.page = gg.user.get_page();
         Time.targetFrameRate = 60;
+    }
+
+    // A colouring is on disk within about a second, so a kill or a power cut loses at most that much
+    // play. Real time, so that it goes on while the game is paused and time stands still.
+    protected override void Update()
+    {
+        sinceAutosave += Time.unscaledDeltaTime;
+        if (sinceAutosave < AutosaveInterval) return;
+        sinceAutosave = 0;
+        gg.save_changes();
     }
 
     protected override void OnApplicationPause(bool paused) => gg.save();

@@ -26,7 +26,7 @@ public sealed partial class Config
         /// <summary>Hands each stored entry to <paramref name="take"/>, read from its packed key or, in older stores, the separate ones.</summary>
         public static void Load(ColourListKeys keys, int i, Action<int, Color32> take)
         {
-            int n = l.load_int(key(keys.Count, i), 0);
+            int n = UinPiece.StoredCount(l.load_int(key(keys.Count, i), 0));
             for (int j = 0; j < n; j++)
             {
                 string packed = key(keys.Packed, i, j);

@@ -148,7 +148,7 @@ public sealed partial class Config
         private static void LoadNumbered(int mode, string tag, int i)
         {
             cf.gg.mode(mode);
-            int n = l.load_int(key(tag + "c_", i), 0);
+            int n = UinPiece.StoredCount(l.load_int(key(tag + "c_", i), 0));
             for (int j = 0; j < n; j++)
             {
                 string packed = key(tag + "a_", i, j);

@@ -36,6 +36,15 @@ public sealed partial class Config
         /// </summary>
         public Color32 get_color() => cf.gg.mode() is 3 or 5 ? color : cf.gg.get_custom_color(uin_vyn);
 
+        /// <summary>
+        /// The most entries a stored list can hold: one per region or slot, and both are stored in one
+        /// byte. A larger stored count is damage; reading it as it stands would keep start-up busy for ever.
+        /// </summary>
+        public const int MaxEntries = 256;
+
+        /// <summary>A list count read from the store, bounded to what a list can hold.</summary>
+        internal static int StoredCount(int n) => Math.Clamp(n, 0, MaxEntries);
+
         internal static bool IsWhite(Color32 c) => c.r == 255 && c.g == 255 && c.b == 255;
     }
 }

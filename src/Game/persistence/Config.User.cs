@@ -161,7 +161,8 @@ public sealed partial class Config
         public void load()
         {
             string p = prefix();
-            int n = l.load_int(p + "p_count", 0);
+            // One record per page at most: a larger stored count is damage, not pages.
+            int n = Math.Clamp(l.load_int(p + "p_count", 0), 0, PageCount);
             for (int i = 0; i < n; i++)
             {
                 string pageKey = key(p + "p_", i);

@@ -19,6 +19,12 @@ public sealed partial class Config
     /// </summary>
     internal static bool saved_states = set.SAVED_STATES();
 
+    /// <summary>
+    /// The most users a store may name. The menus never add one, so a real store has one; a damaged
+    /// count larger than this must not keep start-up busy for minutes.
+    /// </summary>
+    public const int MaxUsers = 100;
+
     internal const string IniReadName = "platform/state";
     internal const string IniWriteName = "state/state";
 
@@ -50,7 +56,7 @@ public sealed partial class Config
         // No stored layout, or the first one: nothing of it is kept.
         if (l.load_int("version", 1) == 1) Prefs.DeleteAll();
         s.load();
-        int n = l.load_int("u_count", 1);
+        int n = Math.Clamp(l.load_int("u_count", 1), 1, MaxUsers);
         for (int id = 0; id < n; id++) load_user(id);
         set_user(l.load_int("u_id", 0));
     }
@@ -63,6 +69,26 @@ public sealed partial class Config
     {
         // A fresh, empty INI store replaces the written file as a whole when saved below.
         if (saved_states) ini_s = new IniFile();
+        WriteStore();
+        Prefs.Save();
+        if (saved_states) ini_s!.save(IniWriteName);
+    }
+
+    /// <summary>
+    /// The save between pauses, so that a crash or a kill loses little play: the whole configuration
+    /// goes into the store, which writes it (off the main thread in the window) only when it differs
+    /// from the last state written. The INI state files are never read back, so they wait for the
+    /// next pause or quit.
+    /// </summary>
+    public void save_changes()
+    {
+        if (saved_states) return;
+        WriteStore();
+        Prefs.SaveChanges();
+    }
+
+    private void WriteStore()
+    {
         // The phone build also deletes the platform's older preference file here; the desktop never
         // had one, and its store keeps its own backup of the previous save.
         Prefs.DeleteAll();
@@ -71,8 +97,6 @@ public sealed partial class Config
         l.save_int("u_id", user.id);
         l.save_int("u_count", users.Count);
         foreach (var u in users) u.save();
-        Prefs.Save();
-        if (saved_states) ini_s!.save(IniWriteName);
     }
 
     public void create_user(string name)
@@ -86,7 +110,8 @@ public sealed partial class Config
     /// <summary>Activates the user with that id; when none has it, a new "Player" at the next position.</summary>
     public void set_user(int id)
     {
-        var found = users.Find(u => u.id == id);
+        // A user's id is its list position, so the list is the map from id to user.
+        var found = id >= 0 && id < users.Count && users[id].id == id ? users[id] : null;
         if (found != null) user = found;
         else create_user("Player");
     }

@@ -110,7 +110,9 @@ public sealed partial class IniFile
                 if (pair.comment.Length > 0) text.Append("; ").Append(pair.comment).Append(Environment.NewLine);
                 text.Append(pair.key).Append('=').Append(pair.value).Append(Environment.NewLine);
             }
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A link left at the temporary name is removed, never followed: the write must not land in its target.
+            File.Delete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text.ToString()));
                 stream.Flush(flushToDisk: true);
@@ -134,24 +136,33 @@ public sealed partial class IniFile
         try
         {
             using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            string comment = "";
-            while (reader.ReadLine() is { } line)
-            {
-                if (line.StartsWith(';'))
-                {
-                    comment = line[1..].Trim();
-                    continue;
-                }
-                int eq = line.IndexOf('=');
-                if (eq <= 0) continue;
-                set(line[..eq], line[(eq + 1)..], comment);
-                comment = "";
-            }
+            read(reader);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info("Impossible to open file: " + fileName + Extension);
             Log.Warning(e.ToString());
+        }
+    }
+
+    /// <summary>
+    /// Adds the pairs of an INI text to the store: a ";" line is the comment of the next pair, a
+    /// line without "=" or with an empty key is skipped. Any text at all reads without an exception.
+    /// </summary>
+    public void read(TextReader reader)
+    {
+        string comment = "";
+        while (reader.ReadLine() is { } line)
+        {
+            if (line.StartsWith(';'))
+            {
+                comment = line[1..].Trim();
+                continue;
+            }
+            int eq = line.IndexOf('=');
+            if (eq <= 0) continue;
+            set(line[..eq], line[(eq + 1)..], comment);
+            comment = "";
         }
     }
 

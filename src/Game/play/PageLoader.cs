@@ -21,39 +21,60 @@ public sealed partial class PageLoader : Component
         if (gl.finish_effect > 0 && finish_ie) StartTask(finish());
     }
 
-    /// <summary>Loads page <paramref name="page"/> with hard-mode key <paramref name="hpage"/>.</summary>
+    /// <summary>
+    /// Loads page <paramref name="page"/> with hard-mode key <paramref name="hpage"/>. Whatever
+    /// happens on the way, the load ends: a build that fails leaves an empty page, the request
+    /// cleared and the loader ready for the next one.
+    /// </summary>
     public IEnumerator<Wait?> ch_lvl(int page, int hpage)
     {
         pack_is_loading = true;
-        foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
-
-        if (page != pack_loaded || hpage != pack_loaded_mode)
+        bool built = false;
+        try
         {
-            var request = ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)));
-            yield return Wait.For(request);
-            if (request.pack != null)
-            {
-                if (gl.curent_bundle != null)
-                {
-                    ll.level_bg_v2("", true);
-                    gl.curent_bundle.Unload(true);
-                }
-                gl.curent_bundle = request.pack;
-                pack_loaded = page;
-                pack_loaded_mode = hpage;
-            }
-        }
+            foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
 
+            if (page != pack_loaded || hpage != pack_loaded_mode)
+            {
+                var request = ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)));
+                yield return Wait.For(request);
+                if (request.pack != null)
+                {
+                    if (gl.curent_bundle != null)
+                    {
+                        ll.level_bg_v2("", true);
+                        gl.curent_bundle.Unload(true);
+                    }
+                    gl.curent_bundle = request.pack;
+                    pack_loaded = page;
+                    pack_loaded_mode = hpage;
+                }
+            }
+
+            gl.nado_meniat_scenu = false;
+            gl.set_quantity = 999;
+            if (CheckPasses(page)) ll.load_page(gameObject, page);
+            built = true;
+        }
+        finally
+        {
+            if (!built) LeaveEmptyPage(page);
+            gl.change_colors = true;
+            gl.brush_clean = true;
+            gl.color_selected = -1;
+            gl.color = new Color32(255, 255, 255, gl.color.a);
+            Resources.UnloadUnusedAssets();
+            pack_is_loading = false;
+        }
+    }
+
+    // Half a page is worse than none: what was built goes, and nothing can complete it.
+    private void LeaveEmptyPage(int page)
+    {
+        Log.Warning($"Page {page} could not be built; it stays empty.");
+        foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
         gl.nado_meniat_scenu = false;
         gl.set_quantity = 999;
-        if (CheckPasses(page)) ll.load_page(gameObject, page);
-
-        gl.change_colors = true;
-        gl.brush_clean = true;
-        gl.color_selected = -1;
-        gl.color = new Color32(255, 255, 255, gl.color.a);
-        Resources.UnloadUnusedAssets();
-        pack_is_loading = false;
     }
 
     /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>

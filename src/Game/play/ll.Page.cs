@@ -32,15 +32,15 @@ public static partial class ll
         if (layered)
         {
             var changer = l.addObj(r, "bg_changer", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<PageBg>();
-            changer.bg2 = header.c0;
-            changer.bg3 = header.c0 + header.c1;
+            changer.bg2 = list.ShowAfter(1);
+            changer.bg3 = list.ShowAfter(2);
         }
         // A damaged line loses only its own region; the page counts what was built, so it can still be finished.
         gl.set_quantity = list.regions.Count;
 
         foreach (var region in list.regions)
         {
-            var layer = header.LayerOf(region.line);
+            var layer = list.LayerOf(region);
             create_page_element_v2_f(r, region.name, region.num + layer.number_offset, region.colornum, 0,
                 region.xcoord, region.ycoord, region.smallflag, region.type, region.scale, region.small_type,
                 region.bigconected, layer.show_after, layer.layer, region.con_col, region.con_col_small);

@@ -31,7 +31,7 @@ public sealed class IncrementalBuildTests : IDisposable
         var pack = File.ReadAllBytes(Path.Combine(output, "page01.pack"));
         File.WriteAllText(Path.Combine(content, "pages", "page01.svg"), """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1024 903"><g id="layer0">
-            """ + string.Concat(Enumerable.Range(0, 10).Select(i => $"""<rect x="{i * 100}" y="0" width="100" height="903" fill="#{i:00}{i:00}{i:00}"/>""")) + "</g></svg>");
+            """ + string.Concat(Enumerable.Range(0, 10).Select(i => $"""<rect x="{i * 100}" y="0" width="100" height="903" fill="{Pages.PageBuilderTests.TenHues[i]}"/>""")) + "</g></svg>");
         log = new StringWriter();
         Assert.Equal(1, ContentBuild.Run(content, output, force: false, log));
         Assert.Contains("content: failed: page01", log.ToString());

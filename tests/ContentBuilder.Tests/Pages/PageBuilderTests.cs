@@ -9,20 +9,29 @@ public sealed class PageBuilderTests
     private static string Squares(int count, int columns, string fill) => string.Concat(Enumerable.Range(0, count).Select(i =>
         string.Create(CultureInfo.InvariantCulture, $"""<rect id="sq{i}" x="{10 + i % columns * 40}" y="{10 + i / columns * 40}" width="30" height="30" fill="{fill}"/>""")));
 
-    /// <summary>Broken sources and the words the builder's message must contain: the page and the part at fault.</summary>
+    /// <summary>Ten colours no eye would take for one another: more than a page can have, and nothing to merge.</summary>
+    internal static readonly string[] TenHues =
+        ["#ff0000", "#00ff00", "#0000ff", "#ffff00", "#00ffff", "#ff00ff", "#000000", "#ffffff", "#808080", "#008000"];
+
+    /// <summary>
+    /// Broken sources and the words the builder's message must contain: the page, the part at
+    /// fault and its real line (the fixture's layer 0 is line 2 of the file).
+    /// </summary>
     public static TheoryData<string, string[]> BrokenSources => new()
     {
         {
-            PageFixtures.Svg(string.Concat(Enumerable.Range(0, 10).Select(i => $"""<rect id="r{i}" x="{i * 100}" y="0" width="100" height="903" fill="#{i:00}{i:00}{i:00}"/>"""))),
-            ["page05", "\"r9\"", "colour 10"]
+            PageFixtures.Svg(string.Concat(Enumerable.Range(0, 10).Select(i => $"""<rect id="r{i}" x="{i * 100}" y="0" width="100" height="903" fill="{TenHues[i]}"/>"""))),
+            ["page05", "10 colours are too different", "at most 9", "(line 2)"]
         },
         {
             PageFixtures.Svg("""<rect x="0" y="0" width="1024" height="903" fill="#ffffff"/>""" + Squares(89, 24, "#ff0000")),
-            ["page05", "normal list has 90 regions", "region 90"]
+            ["page05", "normal list has 90 regions", "region 90", "(line 2)"]
         },
-        { """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><g id="layer0"><rect width="100" height="100"/></g></svg>""", ["page05", "viewBox"] },
-        { PageFixtures.Svg("""<rect id="odd" width="1024" height="903" fill="red"/>"""), ["page05", "\"odd\"", "paint \"red\""] },
+        { PageFixtures.Svg("""<rect id="odd" width="1024" height="903" fill="banana"/>"""), ["page05", "\"odd\"", "paint \"banana\"", "(line 2)"] },
+        { PageFixtures.Svg("""<path id="scribble" d="M 10 10 L 20 Q" fill="#ff0000"/>"""), ["page05", "\"scribble\"", "unreadable path data", "(line 2)"] },
+        { PageFixtures.Svg("""<rect id="turned" width="10" height="10" transform="twist(3)"/>"""), ["page05", "\"turned\"", "transform", "(line 2)"] },
         { PageFixtures.Svg("""<rect fill="none" stroke="#000000" width="10" height="10"/>"""), ["page05", "no filled shape"] },
+        { """<svg xmlns="http://www.w3.org/2000/svg"><text x="5" y="5">hello</text></svg>""", ["page05", "shows no shape"] },
     };
 
     [Theory]

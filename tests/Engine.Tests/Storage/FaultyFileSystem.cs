@@ -36,10 +36,16 @@ public sealed class FaultyFileSystem(FaultKind kind) : IFileSystem
         return disk.ReadAllBytes(path);
     }
 
-    public IWritableFile Create(string path)
+    public bool DirectoryExists(string path)
+    {
+        if (dead) throw new SimulatedCrash(Steps);
+        return disk.DirectoryExists(path);
+    }
+
+    public IWritableFile CreateNew(string path)
     {
         Step("create " + Path.GetFileName(path));
-        return new File(this, disk.Create(path));
+        return new File(this, disk.CreateNew(path));
     }
 
     public void Move(string source, string destination)

@@ -21,12 +21,14 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void Build_waits_for_the_application_pack_and_stays_empty_without_it()
+    public void Without_the_application_pack_the_build_logs_it_and_goes_on()
     {
+        using var log = new controls.LogLines();
         using var game = new GameHarness();
         File.Delete(Path.Combine(game.AssetsPath, "app.pack"));
-        game.Host.Step(30);
-        Assert.Equal(["music", "assets"], game.ChildNames);
+        game.Started();
+        Assert.Equal(FirstBuildOrder, game.ChildNames);
+        Assert.Contains(log.Lines, l => l.StartsWith("The application pack could not be read", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -33,24 +33,27 @@ public sealed class ColorsTextTests
         Assert.Equal([new Color32(1, 2, 3)], page.colors);
     }
 
-    // Every case keeps the colours before the fault, so that each kept colour keeps its index.
+    // A bad line keeps its slot with the damaged stand-in ("D"); every good line ("+") keeps its own
+    // slot, so the pots after a damaged line still get their page's colours.
     [Theory]
-    [InlineData("a 1 2 3\r\nb 4 5 6\r\n", 1)]
-    [InlineData("a 1 2 3\nb 4 5 256\n", 1)]
-    [InlineData("a 1 2 3\nb 4 -1 6\n", 1)]
-    [InlineData("a 1 2 3\nb 4 5 six\n", 1)]
-    [InlineData("a 1 2 3\nb 4 5 6.0\n", 1)]
-    [InlineData("a 1 2 3\nb 4 5\n", 1)]
-    [InlineData("a 1  2 3\n", 0)]
-    [InlineData("a 1 2 3\n\nc 7 8 9\n", 1)]
-    [InlineData("a 99999999999 2 3\n", 0)]
-    [InlineData("", 0)]
-    [InlineData("\n", 0)]
-    public void A_malformed_palette_is_not_ok_and_keeps_the_colours_before_the_fault(string text, int kept)
+    [InlineData("a 1 2 3\r\nb 4 5 6\r\n", "+D+D")]
+    [InlineData("a 1 2 3\nb 4 5 256\n", "+D")]
+    [InlineData("a 1 2 3\nb 4 -1 6\n", "+D")]
+    [InlineData("a 1 2 3\nb 4 5 six\n", "+D")]
+    [InlineData("a 1 2 3\nb 4 5 6.0\n", "+D")]
+    [InlineData("a 1 2 3\nb 4 5\n", "+D")]
+    [InlineData("a 1  2 3\n", "D")]
+    [InlineData("a 1 2 3\n\nc 7 8 9\n", "+D+")]
+    [InlineData("x 1 2\nb 4 5 6\nc 7 8 9\n", "D++")]
+    [InlineData("a 99999999999 2 3\n", "D")]
+    [InlineData("", "")]
+    [InlineData("\n", "D")]
+    public void A_malformed_palette_is_not_ok_and_keeps_every_good_colour_in_its_slot(string text, string slots)
     {
         var page = ColorsText.Parse(text);
         Assert.False(page.ok);
-        Assert.Equal(kept, page.colors.Count);
+        Assert.Equal(slots, string.Concat(page.colors.Select(c => c == PageColors.Damaged ? 'D' : '+')));
+        if (text.Contains("c 7 8 9")) Assert.Equal(new Color32(7, 8, 9, 255), page.colors[^1]);
     }
 
     [Fact]

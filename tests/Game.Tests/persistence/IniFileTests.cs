@@ -19,6 +19,19 @@ public sealed class IniFileTests : IDisposable
     }
 
     [Fact]
+    public void A_link_at_the_temporary_name_is_replaced_not_followed()
+    {
+        var victim = Path.Combine(game.DataPath, "victim.txt");
+        File.WriteAllText(victim, "not the store's");
+        File.CreateSymbolicLink(PathOf("t") + ".tmp", victim);
+        var ini = new IniFile();
+        ini.set("a", 1);
+        ini.save("t");
+        Assert.Equal("not the store's", File.ReadAllText(victim));
+        Assert.Equal(1, new IniFile("t").get("a", 0));
+    }
+
+    [Fact]
     public void Saved_and_loaded_again_it_keeps_keys_order_values_and_trimmed_comments()
     {
         var ini = new IniFile();

@@ -49,9 +49,14 @@ public static class ContentBuild
         var output = new BuildOutput();
         var context = new BuildContext(contentDir, output);
         foreach (var step in Steps.All) progress.Step(step.Name, () => step.Run(context));
-        foreach (var s in context.Pages.Select(p => p.Summary))
+        foreach (var page in context.Pages)
+        {
+            var s = page.Summary;
             progress.Line(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"  {Pages.PageBuilder.PackName(s.Page)}: {s.NormalCount} normal, {s.HardCount} hard, {s.LayeredCount} layered regions"));
+            // What the builder did for the author (merged colours, text left out) is worth a look.
+            foreach (var note in page.Layout.Source.Notes) progress.Line("    note: " + note);
+        }
         return output;
     }
 }

@@ -59,8 +59,20 @@ public static class PageBuilder
     /// <summary>Builds one page from its SVG text into pack entries, without touching the disk.</summary>
     public static BuiltPage Build(string svgText, int page)
     {
-        var source = SvgPageReader.Read(svgText, PackName(page));
-        var layout = PageLayoutBuilder.Build(source);
+        PageSource source;
+        PageLayout layout;
+        try
+        {
+            source = SvgPageReader.Read(svgText, PackName(page));
+            layout = PageLayoutBuilder.Build(source);
+        }
+        catch (AggregateException e)
+        {
+            // Parts of a page are cut side by side; a failure in one is still this page's plain failure.
+            var first = e.Flatten().InnerExceptions.OrderBy(x => x.Message, StringComparer.Ordinal).First();
+            ExceptionDispatchInfo.Capture(first).Throw();
+            throw;
+        }
         var entries = PagePack.Entries(layout);
         string crc = Encoding.UTF8.GetString(entries.Single(e => e.Name == PackCheck.EntryName).Data);
         return new BuiltPage(new PageSummary(page, crc, layout.Normal.Count, layout.Hard.Count, layout.Layered.Count), entries, layout);

@@ -36,7 +36,10 @@ public static class FontFormat
         return stream.ToArray();
     }
 
-    public static Font Read(byte[] bytes, string name)
+    /// <summary>Reads the asset; damaged data throws <see cref="InvalidDataException"/> only.</summary>
+    public static Font Read(byte[] bytes, string name) => DecodeGuard.Run("font " + name, () => ReadChecked(bytes, name));
+
+    private static Font ReadChecked(byte[] bytes, string name)
     {
         using var r = new BinaryReader(new MemoryStream(bytes));
         if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("Not a font.");

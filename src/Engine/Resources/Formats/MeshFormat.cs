@@ -39,7 +39,10 @@ public static class MeshFormat
         return stream.ToArray();
     }
 
-    public static Mesh Read(byte[] bytes, string name)
+    /// <summary>Reads the asset; damaged data throws <see cref="InvalidDataException"/> only.</summary>
+    public static Mesh Read(byte[] bytes, string name) => DecodeGuard.Run("mesh " + name, () => ReadChecked(bytes, name));
+
+    private static Mesh ReadChecked(byte[] bytes, string name)
     {
         using var r = new BinaryReader(new MemoryStream(bytes));
         if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("Not a mesh.");

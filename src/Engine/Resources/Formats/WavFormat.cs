@@ -34,7 +34,10 @@ public static class WavFormat
         return stream.ToArray();
     }
 
-    public static AudioClip Read(byte[] bytes, string name)
+    /// <summary>Reads the asset; damaged data throws <see cref="InvalidDataException"/> only.</summary>
+    public static AudioClip Read(byte[] bytes, string name) => DecodeGuard.Run("sound " + name, () => ReadChecked(bytes, name));
+
+    private static AudioClip ReadChecked(byte[] bytes, string name)
     {
         using var r = new BinaryReader(new MemoryStream(bytes));
         if (bytes.Length < 12 || Tag(r) != "RIFF") throw new InvalidDataException("Not a RIFF file.");
@@ -52,6 +55,7 @@ public static class WavFormat
                 if (r.ReadInt16() != 1) throw new InvalidDataException("Only PCM is read.");
                 channels = r.ReadInt16();
                 rate = r.ReadInt32();
+                if (channels <= 0 || rate <= 0) throw new InvalidDataException("A sound needs a channel and a sample rate.");
                 r.ReadInt32();
                 r.ReadInt16();
                 if (r.ReadInt16() != 16) throw new InvalidDataException("Only 16-bit samples are read.");

@@ -8,8 +8,10 @@ public static class ColorsText
     /// <summary>
     /// One colour per line, every line ending with a line break; fields 1, 2 and 3 are red, green
     /// and blue, 0–255 (field 0 is a name nobody reads). The piece after the last line break is not
-    /// a colour, so a text without a final break loses its last colour. A missing text, an empty
-    /// palette, a malformed line or more than ten colours make the result not ok; it never throws.
+    /// a colour, so a text without a final break loses its last colour. A malformed line keeps its
+    /// place with <see cref="PageColors.Damaged"/>, so the colours after it keep their own slots. A
+    /// missing text, an empty palette, a malformed line or more than ten colours make the result
+    /// not ok; it never throws.
     /// </summary>
     public static PageColors Parse(string? text)
     {
@@ -17,12 +19,17 @@ public static class ColorsText
         string[] lines = PackText.Lines(text);
         int count = lines.Length - 1;
         var colors = new List<Color32>(Math.Min(count, PageColors.MaxColors));
+        bool ok = count > 0 && count <= PageColors.MaxColors;
         for (int i = 0; i < count && i < PageColors.MaxColors; i++)
         {
-            if (!TryColor(lines[i], out var color)) return new PageColors(colors, false);
-            colors.Add(color);
+            if (TryColor(lines[i], out var color)) colors.Add(color);
+            else
+            {
+                colors.Add(PageColors.Damaged);
+                ok = false;
+            }
         }
-        return new PageColors(colors, colors.Count > 0 && count <= PageColors.MaxColors);
+        return new PageColors(colors, ok);
     }
 
     private static bool TryColor(string line, out Color32 color)

@@ -17,17 +17,23 @@ public static class PagePack
     {
         var meshes = new List<(string Name, byte[] Data)>();
         var byContent = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var r in layout.Normal.Concat(layout.Hard).Concat(layout.Layered))
+        foreach (var list in new[] { layout.Normal, layout.Hard, layout.Layered })
         {
-            var data = MeshFormat.Write(RegionMesh.Build(r.Area, r.MeshName));
-            string key = Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(data));
-            if (byContent.TryGetValue(key, out var existing))
+            // A list never uses one mesh twice (two equal shapes on two layers each need their own).
+            var usedHere = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var r in list)
             {
-                r.MeshName = existing;
-                continue;
+                var data = MeshFormat.Write(RegionMesh.Build(r.Area, r.MeshName));
+                string key = Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(data));
+                if (byContent.TryGetValue(key, out var existing) && usedHere.Add(existing))
+                {
+                    r.MeshName = existing;
+                    continue;
+                }
+                byContent[key] = r.MeshName;
+                usedHere.Add(r.MeshName);
+                meshes.Add((r.MeshName + MeshFormat.Extension, data));
             }
-            byContent[key] = r.MeshName;
-            meshes.Add((r.MeshName + MeshFormat.Extension, data));
         }
 
         var entries = new List<(string Name, byte[] Data)>

@@ -80,6 +80,20 @@ public static class PagePainter
         }
     }
 
+    /// <summary>The filled line art of the layers up to <paramref name="stage"/>, in the line colour.</summary>
+    public static void DrawInk(SKCanvas canvas, SKRect dest, PageLayout layout, int stage)
+    {
+        if (layout.Source.Ink.Count == 0) return;
+        var m = PageToPixels(dest);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = LineColor };
+        foreach (var ink in layout.Source.Ink.Where(k => k.Layer <= stage))
+        {
+            using var path = AreaPath(ink.Area);
+            path.Transform(m);
+            canvas.DrawPath(path, paint);
+        }
+    }
+
     private static SKPaint Stroke(SKColor color, float width) => new()
     {
         IsAntialias = true,

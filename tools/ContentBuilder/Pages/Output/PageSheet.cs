@@ -48,6 +48,7 @@ public static class PageSheet
         canvas.Save();
         canvas.ClipRect(dest);
         PagePainter.DrawEdges(canvas, dest, regions, PagePainter.LineColor, PagePainter.LineWidth * weight);
+        PagePainter.DrawInk(canvas, dest, layout, stage);
         PagePainter.DrawDetails(canvas, dest, layout, stage, weight);
         canvas.Restore();
     }

@@ -15,12 +15,21 @@ public static class HardCuts
     /// <summary>Automatic cuts stop at pieces narrower than this (free-circle radius in world units) so they stay easy to tap.</summary>
     public const double MinSplitRadius = 1.2;
 
-    public static List<PageRegion> Build(IReadOnlyList<PageRegion> normal, Geometry cuts, int limit)
+    /// <param name="wholeOnOverlap">
+    /// Keep a region whole when its pieces add up to more than it (a drawing's ring that touches
+    /// itself can fool the polygonizer into overlapping pieces).
+    /// </param>
+    public static List<PageRegion> Build(IReadOnlyList<PageRegion> normal, Geometry cuts, int limit, bool wholeOnOverlap = false)
     {
+        List<Polygon> Cut(Polygon area, Geometry lines)
+        {
+            var parts = Split(area, lines);
+            return wholeOnOverlap && parts.Sum(p => p.Area) - area.Area > Validation.PageValidator.OverlapTolerance ? [area] : parts;
+        }
         var pieces = new List<PageRegion>();
         foreach (var region in normal)
-            foreach (var part in Split(region.Area, cuts))
-                pieces.Add(new PageRegion(part, region.Color, region.Layer));
+            foreach (var part in Cut(region.Area, cuts))
+                pieces.Add(new PageRegion(part, region.Color, region.Layer) { Where = region.Where });
 
         int target = Math.Min(2 * normal.Count, limit);
         var unsplittable = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
@@ -28,7 +37,7 @@ public static class HardCuts
         {
             var largest = pieces.Where(p => !unsplittable.Contains(p)).OrderByDescending(p => p.Area.Area).FirstOrDefault();
             if (largest == null) break;
-            var halves = Split(largest.Area, CutAcross(largest.Area));
+            var halves = Cut(largest.Area, CutAcross(largest.Area));
             if (halves.Count < 2 || halves.Count + pieces.Count - 1 > limit || halves.Any(TooThin))
             {
                 unsplittable.Add(largest);
@@ -36,7 +45,7 @@ public static class HardCuts
             }
             int at = pieces.IndexOf(largest);
             pieces.RemoveAt(at);
-            pieces.InsertRange(at, halves.Select(h => new PageRegion(h, largest.Color, largest.Layer)));
+            pieces.InsertRange(at, halves.Select(h => new PageRegion(h, largest.Color, largest.Layer) { Where = largest.Where }));
         }
         return pieces;
     }

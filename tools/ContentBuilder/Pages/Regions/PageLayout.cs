@@ -23,7 +23,17 @@ public sealed class PageLayout
     /// What covers the detail lines of <paramref name="layer"/> once <paramref name="stage"/> is shown:
     /// the shapes of the later layers up to that stage.
     /// </summary>
-    public Geometry DetailCover(int layer, int stage) =>
-        UnaryUnionNG.Union(Source.Shapes.Where(s => s.Layer > layer && s.Layer <= stage).Select(s => s.Area).ToList(),
-            PageArea.Factory, PageArea.Precision);
+    public Geometry DetailCover(int layer, int stage)
+    {
+        // Every line of a layer asks for the same cover in each picture, so it is made once.
+        lock (covers)
+        {
+            if (!covers.TryGetValue((layer, stage), out var cover))
+                covers[(layer, stage)] = cover = UnaryUnionNG.Union(
+                    Source.Shapes.Where(s => s.Layer > layer && s.Layer <= stage).Select(s => s.Area).ToList(), PageArea.Factory, PageArea.Precision);
+            return cover;
+        }
+    }
+
+    private readonly Dictionary<(int Layer, int Stage), Geometry> covers = new();
 }

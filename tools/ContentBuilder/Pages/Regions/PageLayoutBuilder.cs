@@ -1,3 +1,4 @@
+using NetTopologySuite.Geometries;
 using System.Globalization;
 
 namespace Paintpots.ContentBuilder.Pages.Regions;
@@ -9,17 +10,42 @@ namespace Paintpots.ContentBuilder.Pages.Regions;
 /// </summary>
 public static class PageLayoutBuilder
 {
+    /// <summary>Width of the outline of a speck joined to its neighbour: half a region edge, in world units.</summary>
+    public const double SpeckLineWidth = 0.5 * Output.PagePainter.LineWidth * PageArea.Width / PageArea.PictureWidth;
+
     public static PageLayout Build(PageSource source)
     {
-        var normal = VisibleParts.Compute(source.Shapes);
-        var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions);
+        // The visible parts of the whole page, of each layer and of the second stage do not depend
+        // on each other, so they are cut side by side.
+        var sets = new List<IEnumerable<PageShape>> { source.Shapes };
+        for (int layer = 0; layer < PageLimits.Layers; layer++)
+        {
+            int l = layer;
+            sets.Add(source.Shapes.Where(s => s.Layer == l));
+        }
+        sets.Add(source.Shapes.Where(s => s.Layer <= 1));
+        var visible = sets.AsParallel().AsOrdered().Select(VisibleParts.Compute).ToList();
+
+        // Drawings from other editors are full of specks a finger cannot hit; they join a neighbour.
+        List<PageRegion> Tidy(List<PageRegion> parts, List<PageRegion>? under = null, List<PageRegion>? joined = null) =>
+            source.Drawing ? SpeckMerger.Merge(parts, under, joined) : parts;
+        var specks = new List<PageRegion>();
+        var normal = Tidy(visible[0], joined: specks);
+        // A joined speck (a seed, a dot) still shows: its outline is drawn as a fine line.
+        if (specks.Count > 0)
+            source = source.With(source.Shapes, details: source.Details
+                .Concat(specks.GroupBy(s => s.Layer).Select(g => new DetailLine(g.Key,
+                    PageArea.Factory.CreateMultiLineString(g.SelectMany(s => Rings(s.Area)).ToArray()), SpeckLineWidth) { ShapesBefore = source.Shapes.Count }))
+                .ToList());
+        var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions, wholeOnOverlap: source.Drawing);
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
-            layered.AddRange(VisibleParts.Compute(source.Shapes.Where(s => s.Layer == layer)));
+            layered.AddRange(Tidy(visible[1 + layer], layered));
+        if (source.Drawing) layered = WithinPicture(layered, normal);
         var stages = new[]
         {
             layered.Where(r => r.Layer == 0).ToList(),
-            VisibleParts.Compute(source.Shapes.Where(s => s.Layer <= 1)),
+            Tidy(visible[1 + PageLimits.Layers]),
         };
 
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
@@ -29,13 +55,35 @@ public static class PageLayoutBuilder
         Number(normal, "p", perLayer: false);
         Number(hard, "h", perLayer: false);
         Number(layered, "l", perLayer: true);
-        foreach (var r in normal.Concat(hard).Concat(layered)) r.Label = LabelPlacer.Place(r.Area);
+        normal.Concat(hard).Concat(layered).AsParallel().ForAll(r => r.Label = LabelPlacer.Place(r.Area));
         RegionLinker.Link(normal);
         RegionLinker.Link(hard);
         for (int layer = 0; layer < PageLimits.Layers; layer++) RegionLinker.Link(layered.Where(r => r.Layer == layer).ToList());
 
         return new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages };
     }
+
+    // A drawing's shapes may overlap in ways whose layers, each on its own, show a little more than
+    // the finished picture; every layered region is kept to the picture's colourable area.
+    private static List<PageRegion> WithinPicture(List<PageRegion> layered, List<PageRegion> normal)
+    {
+        var picture = NetTopologySuite.Operation.OverlayNG.UnaryUnionNG.Union(normal.Select(r => (Geometry)r.Area).ToList(), PageArea.Factory, PageArea.Precision);
+        var prepared = NetTopologySuite.Geometries.Prepared.PreparedGeometryFactory.Prepare(picture);
+        var kept = new List<PageRegion>();
+        foreach (var r in layered)
+        {
+            if (prepared.Covers(r.Area))
+            {
+                kept.Add(r);
+                continue;
+            }
+            var inside = PageGeometry.Overlay(r.Area, picture, NetTopologySuite.Operation.Overlay.SpatialFunction.Intersection);
+            kept.AddRange(VisibleParts.Pieces(inside).Select(p => new PageRegion(p, r.Color, r.Layer) { Where = r.Where }));
+        }
+        return kept;
+    }
+
+    private static IEnumerable<LineString> Rings(Polygon p) => p.InteriorRings.Prepend(p.ExteriorRing);
 
     private static void Number(List<PageRegion> list, string prefix, bool perLayer)
     {
@@ -55,6 +103,6 @@ public static class PageLayoutBuilder
         var first = list[Math.Min(limit, PageLimits.RegionNumber)];
         var at = first.Area.InteriorPoint.Coordinate;
         throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
-            $"{page}: the {listName} list has {list.Count} regions, at most {limit} fit; region {limit + 1} (colour {first.Color}, layer {first.Layer}, near {at.X:0.#}, {at.Y:0.#}) is one too many."));
+            $"{page}: the {listName} list has {list.Count} regions, at most {limit} fit; region {limit + 1} (colour {first.Color}, layer {first.Layer}, near {at.X:0.#}, {at.Y:0.#}{(first.Where.Length > 0 ? ", from " + first.Where[(first.Where.IndexOf(' ') + 1)..] : "")}) is one too many. Join or leave out small shapes, or split the drawing into two pages."));
     }
 }

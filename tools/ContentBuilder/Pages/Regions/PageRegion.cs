@@ -11,6 +11,8 @@ public sealed class PageRegion(Polygon area, int color, int layer)
     public Polygon Area { get; } = area;
     public int Color { get; } = color;
     public int Layer { get; } = layer;
+    /// <summary>The element the region comes from, as messages name it.</summary>
+    public string Where { get; init; } = "";
 
     /// <summary>The number written in the region line (counted from 1 within its layer in the layered list).</summary>
     public int Number { get; set; }

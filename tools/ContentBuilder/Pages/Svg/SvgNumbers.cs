@@ -8,15 +8,27 @@ public static class SvgNumbers
     private static readonly char[] Separators = [' ', ',', '\t', '\n', '\r'];
 
     public static float[] List(string text, string where) =>
-        text.Split(Separators, StringSplitOptions.RemoveEmptyEntries).Select(s => One(s, where)).ToArray();
+        text.Split(Separators, StringSplitOptions.RemoveEmptyEntries).SelectMany(s => Split(s)).Select(s => One(s, where)).ToArray();
 
-    public static float One(string? text, string where, float fallback = float.NaN)
+    public static float One(string? text, string where, float fallback = float.NaN) => SvgLength.Parse(text, where, 0, fallback);
+
+    // Editors write "1.5.5" for 1.5, 0.5 and "10-5" for 10, −5; a sign or a second point starts a new number.
+    private static IEnumerable<string> Split(string s)
     {
-        if (text == null) return !float.IsNaN(fallback) ? fallback : throw new PageBuildException($"{where}: a number is missing.");
-        text = text.Trim();
-        if (text.EndsWith("px", StringComparison.Ordinal)) text = text[..^2];
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
-            throw new PageBuildException($"{where}: \"{text}\" is not a number.");
-        return v;
+        int start = 0;
+        bool point = false;
+        for (int i = 0; i < s.Length; i++)
+        {
+            char c = s[i];
+            bool exponentSign = i > 0 && (s[i - 1] == 'e' || s[i - 1] == 'E');
+            if (i > start && ((c is '-' or '+' && !exponentSign) || (c == '.' && point)))
+            {
+                yield return s[start..i];
+                start = i;
+                point = false;
+            }
+            if (c == '.') point = true;
+        }
+        if (start < s.Length) yield return s[start..];
     }
 }

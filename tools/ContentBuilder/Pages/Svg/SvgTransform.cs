@@ -7,7 +7,8 @@ namespace Paintpots.ContentBuilder.Pages.Svg;
 /// <summary>Reads an SVG "transform" attribute (matrix, translate, scale, rotate, skewX, skewY).</summary>
 public static partial class SvgTransform
 {
-    [GeneratedRegex(@"(matrix|translate|scale|rotate|skewX|skewY)\s*\(([^)]*)\)")]
+    // An editor's file sometimes ends the last operation without its ")"; the numbers are still there.
+    [GeneratedRegex(@"(matrix|translate|scale|rotate|skewX|skewY)\s*\(([^)]*)(\)|$)")]
     private static partial Regex Operation();
 
     public static SKMatrix Parse(string? text, string where)

@@ -1,0 +1,244 @@
+using System.Globalization;
+using System.Numerics;
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Paintpots.Game.Tests.robustness;
+
+/// <summary>
+/// A hurried player for a long time: random taps on regions, pots and anywhere on the screen,
+/// remote presses, the back key, page and mode changes, restarts and kills, in the real game over
+/// a real store file. Throughout, no exception may escape, a tap colours a region exactly when it
+/// should, and after every restart or kill the progress read back from disk equals what the taps
+/// made (up to the last two seconds before a kill). The count is small by default; set
+/// PAINTPOTS_SOAK_ACTIONS (for example to 100000) for the long run, and PAINTPOTS_SOAK_SEED for
+/// another sequence of actions.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class SoakTests(ITestOutputHelper output)
+{
+    private const int DefaultActions = 300;
+    private const int FramesPerTwoSeconds = 120;
+
+    [Fact]
+    public void Random_play_restarts_and_kills_never_lose_progress_or_escape_an_exception()
+    {
+        int actions = int.TryParse(Environment.GetEnvironmentVariable("PAINTPOTS_SOAK_ACTIONS"), NumberStyles.None,
+            CultureInfo.InvariantCulture, out int n) && n > 0 ? n : DefaultActions;
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("PAINTPOTS_SOAK_SEED"), NumberStyles.None,
+            CultureInfo.InvariantCulture, out int s) ? s : 14;
+        var soak = new Soak(seed);
+        try
+        {
+            soak.Run(actions);
+        }
+        finally
+        {
+            output.WriteLine(soak.Summary());
+            soak.Dispose();
+        }
+    }
+
+    private sealed class Soak(int seed) : IDisposable
+    {
+        private readonly Random random = new(seed);
+        private readonly string folder = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        private readonly Dictionary<string, int> counts = new(StringComparer.Ordinal);
+        // Each change of the progress, with the frame it was seen at: a kill may lose only what
+        // came in the last two seconds.
+        private readonly List<(long Frame, Dictionary<string, string> Progress)> history = new();
+        private GameHarness? game;
+        private long frames;
+        private int rightTaps;
+
+        private GameHarness Game => game ??= Start();
+
+        public void Run(int actions)
+        {
+            for (int i = 0; i < actions; i++)
+            {
+                string action = Pick();
+                counts[action] = counts.GetValueOrDefault(action) + 1;
+                try
+                {
+                    Do(action);
+                }
+                catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+                {
+                    throw new InvalidOperationException($"Action {i} ({action}) of the soak with seed {seed} threw.", e);
+                }
+                if (game != null && game.Host.IsQuitting) Restart(quit: false);
+                Remember();
+            }
+            Restart(quit: true);
+        }
+
+        public string Summary() =>
+            $"soak: {counts.Values.Sum()} actions, {frames} frames, {rightTaps} regions coloured; " +
+            string.Join(", ", counts.OrderBy(c => c.Key, StringComparer.Ordinal).Select(c => $"{c.Key} {c.Value}"));
+
+        public void Dispose()
+        {
+            game?.Dispose();
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+
+        private string Pick()
+        {
+            int r = random.Next(100);
+            return r switch
+            {
+                < 35 => "region",
+                < 45 => "pot",
+                < 52 => "screen",
+                < 62 => "remote",
+                < 64 => "back",
+                < 69 => "page",
+                < 73 => "mode",
+                < 88 => "wait",
+                < 92 => "restart",
+                < 96 => "kill",
+                _ => "hurried-kill",
+            };
+        }
+
+        private void Do(string action)
+        {
+            var g = Game;
+            switch (action)
+            {
+                case "region": TapRegion(g); break;
+                case "pot": if (gl.colors_num > 0) TapPot(g, random.Next(gl.colors_num)); break;
+                case "screen": g.Host.Tap(new Vector2(random.Next(1280), random.Next(720))); break;
+                case "remote": g.Host.PressRemote((RemoteButton)random.Next(Enum.GetValues<RemoteButton>().Length)); break;
+                case "back": g.Host.PressBack(); break;
+                case "page": Change(g, random.Next(1, 7), cf.gg.mode()); break;
+                case "mode": Change(g, gl.page, random.Next(1, 6)); break;
+                case "wait": g.Host.Step(random.Next(1, 90)); break;
+                case "restart": Restart(quit: true); break;
+                case "kill":
+                    // Killed two seconds after the last change: nothing may be lost.
+                    g.Host.Step(FramesPerTwoSeconds + 10);
+                    Remember();
+                    Restart(quit: false);
+                    break;
+                default: Restart(quit: false); break;
+            }
+        }
+
+        private void TapRegion(GameHarness g)
+        {
+            var open = g.Regions().Where(r => r.col is { IsActiveAndEnabled: true }).ToList();
+            if (open.Count == 0 || g.World.Find("menu") is { Children.Count: > 0 })
+            {
+                g.Host.Step();
+                return;
+            }
+            var region = open[random.Next(open.Count)];
+            bool numbered = cf.gg.user.is_vyn();
+            if (random.Next(2) == 0 && gl.colors_num > 0) TapPot(g, numbered ? region.color_num : random.Next(gl.colors_num));
+            bool before = cf.gg.get_color_state(region.num);
+            // A tap reaches the regions only while the pointer drives the game; after the remote, the
+            // first tap just takes the pointer back.
+            bool pointer = gl.input is gl.Input.Mouse or gl.Input.Touch;
+            bool right = numbered && pointer && gl.color_selected == region.color_num && !gl.nado_meniat_scenu;
+            var point = g.Host.ScreenPointOf(region.gameObject);
+            g.Host.Tap(point);
+            if (!numbered || g.World.Find("menu") is { Children.Count: > 0 }) return;
+            bool after = cf.gg.get_color_state(region.num);
+            // Only the right pot colours a region, and nothing uncolours one in the numbered modes.
+            if (right && !before) Assert.True(after, $"region {region.num} tapped with its own pot stayed uncoloured");
+            if (!right && !before && after && !LinkedColoured(region)) Assert.Fail($"region {region.num} was coloured by pot {gl.color_selected}");
+            if (before) Assert.True(after, $"region {region.num} lost its colour");
+            if (after && !before) rightTaps++;
+        }
+
+        // While the palette or the scene is rebuilt (a setting a random tap changed) a pot may be missing.
+        private static void TapPot(GameHarness g, int slot)
+        {
+            var pot = g.World.Find("colors")?.FindChild("color" + slot)?.GetComponentInChildren<ColorPot>();
+            if (pot?.gameObject.GetComponent<MeshCollider>()?.sharedMesh != null) g.Host.Tap(pot.gameObject);
+            else g.Host.Step();
+        }
+
+        // A linked region takes its partner's colour on its own, a few frames after the partner.
+        private static bool LinkedColoured(PageElement region) => region.smallflag != 0 && cf.gg.get_color_state(region.smallflag);
+
+        private void Change(GameHarness g, int page, int mode)
+        {
+            if (g.World.Find("menu") is { Children.Count: > 0 }) return;
+            g.LoadPage(page, mode, cf.gg.numbers_mode(), cf.gg.big_nums(), cf.gg.small_kids());
+        }
+
+        private void Restart(bool quit)
+        {
+            if (game == null) return;
+            var expected = Progress();
+            long now = frames + game.Host.Context.Time.frameCount;
+            if (quit && !game.Host.IsQuitting) game.Host.Quit();
+            frames += game.Host.Context.Time.frameCount;
+            game.Dispose();
+            game = null;
+
+            _ = Game;
+            var restored = Progress();
+            if (quit || history.Count == 0 || history[^1].Frame <= now - FramesPerTwoSeconds)
+            {
+                AssertSame(expected, restored, quit ? "a restart" : "a kill two seconds after the last change");
+            }
+            else
+            {
+                // A hurried kill: what is back is what the taps had made at some moment of the last two seconds.
+                int from = Math.Max(0, history.FindLastIndex(h => h.Frame <= now - FramesPerTwoSeconds));
+                var candidates = history.Skip(from).Select(h => h.Progress).Append(expected);
+                Assert.True(candidates.Any(c => Same(c, restored)),
+                    $"after a kill the store holds none of the states of the last two seconds:\n{Describe(restored)}\nlast:\n{Describe(expected)}");
+            }
+            history.Clear();
+            Remember();
+        }
+
+        private GameHarness Start() => PlayHarness.StartOnBuiltAssets(prefs: new FilePreferenceStore(folder), dataPath: folder);
+
+        private void Remember()
+        {
+            if (game == null) return;
+            var now = Progress();
+            if (history.Count > 0 && Same(history[^1].Progress, now)) return;
+            history.Add((frames + game.Host.Context.Time.frameCount, now));
+            if (history.Count > 400) history.RemoveRange(0, 200);
+        }
+
+        private static Dictionary<string, string> Progress()
+        {
+            var progress = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var page in cf.gg.user.pages)
+            {
+                Add(progress, page.id, 1, page.pieces_vyn, numbered: true);
+                Add(progress, page.id, 2, page.hpieces_vyn, numbered: true);
+                Add(progress, page.id, 4, page.lpieces_vyn, numbered: true);
+                Add(progress, page.id, 3, page.pieces, numbered: false);
+                Add(progress, page.id, 5, page.lpieces, numbered: false);
+            }
+            return progress;
+        }
+
+        private static void Add(Dictionary<string, string> progress, int page, int mode, List<Config.UinPiece> list, bool numbered)
+        {
+            if (list.Count == 0) return;
+            progress[$"page {page} mode {mode}"] = string.Join(' ', list.Select(e => numbered
+                ? $"{e.uin}:{e.uin_vyn}"
+                : $"{e.uin}:{e.color.r},{e.color.g},{e.color.b}").Order(StringComparer.Ordinal));
+        }
+
+        private static bool Same(Dictionary<string, string> a, Dictionary<string, string> b) =>
+            a.Count == b.Count && a.All(kv => b.TryGetValue(kv.Key, out var v) && v == kv.Value);
+
+        private static void AssertSame(Dictionary<string, string> expected, Dictionary<string, string> actual, string after) =>
+            Assert.True(Same(expected, actual), $"after {after} the progress read back differs:\nexpected\n{Describe(expected)}\nread\n{Describe(actual)}");
+
+        private static string Describe(Dictionary<string, string> p) =>
+            string.Join('\n', p.OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => $"  {kv.Key}: {kv.Value}"));
+    }
+}

@@ -1,0 +1,59 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.robustness;
+
+/// <summary>
+/// Stores that pass their checksum but hold counts no game could have written, and progress that
+/// must reach the disk between pauses, so that a kill loses at most a second or two of play.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class StoreDamageTests
+{
+    [Theory]
+    [InlineData("u_count")]
+    [InlineData("p_count")]
+    [InlineData("m1c_0")]
+    [InlineData("m3c_0")]
+    [InlineData("cc_0")]
+    public async Task Huge_counts_in_the_store_are_bounded_by_what_the_game_can_hold(string key)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("version", Config.const_version);
+        prefs.SetInt("p_count", 1);
+        prefs.SetInt("p_0", 1);
+        prefs.SetInt(key, int.MaxValue);
+
+        // A hang is the fault: the start must end, and well before the guard's minute.
+        using var game = await Task.Run(() => new GameHarness(prefs).Started()).WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.InRange(cf.gg.users.Count, 1, Config.MaxUsers);
+        Assert.All(cf.gg.users, u => Assert.InRange(u.pages.Count, 1, Config.User.PageCount));
+        Assert.InRange(cf.gg.user.page.pieces_vyn.Count, 0, Config.UinPiece.MaxEntries);
+        Assert.Equal(cf.gg.users.Select((_, i) => i), cf.gg.users.Select(u => u.id));
+    }
+
+    [Fact]
+    public void A_colouring_is_on_disk_within_two_seconds_without_a_pause_or_a_quit()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            // The harness keeps its store in memory by default; this run's store is a real file, as the window's is.
+            using var run = PlayHarness.StartOnBuiltAssets(prefs: new FilePreferenceStore(folder), dataPath: folder);
+            run.WaitForPots();
+            var region = run.Regions().First(r => r.col is { IsActiveAndEnabled: true });
+            run.TapPot(region.color_num);
+            run.TapRegion(region);
+            Assert.True(cf.gg.get_color_state(region.num));
+
+            run.Host.Step(120);
+            var onDisk = new FilePreferenceStore(folder);
+            Assert.Equal(1, onDisk.GetInt("m1c_0"));
+            Assert.Equal(region.num, l.itob(onDisk.GetInt("m1a_0_0"), 1));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.Overlay;
+using NetTopologySuite.Operation.OverlayNG;
+
+namespace Paintpots.ContentBuilder.Pages.Regions;
+
+/// <summary>
+/// Joins specks to their neighbours: a region in which no circle of <see cref="RegionLinker.FreeRadius"/>
+/// fits (a sliver between two overlapping shapes, a dot of shading) is too small to tap, so it
+/// becomes part of the region it shares the longest edge with and takes that region's colour.
+/// A speck that touches no other region of its list is left out when regions of earlier layers
+/// lie under it (in the layered list), as they cover that spot anyway; otherwise it stays (the
+/// linker then ties it to a region). The joined specks are handed back, to be drawn as fine lines.
+/// </summary>
+public static class SpeckMerger
+{
+    /// <summary>Square world units of a speck that may stay uncovered when it is left out (far below a pixel).</summary>
+    private const double LeftOutTolerance = 0.0002;
+
+    /// <summary>The regions with their specks joined to neighbours (or left out, see above), in the list's order.</summary>
+    public static List<PageRegion> Merge(List<PageRegion> regions, IReadOnlyList<PageRegion>? under = null, List<PageRegion>? joined = null)
+    {
+        var isSpeck = regions.Select(IsSpeck).ToArray();
+        if (!isSpeck.Any(x => x)) return regions;
+        // Each speck joins the neighbour it shares most edge with, a region that stays if it
+        // touches one, else another speck; joined groups become one region each, in the colour of
+        // their largest member.
+        var group = Enumerable.Range(0, regions.Count).ToArray();
+        int Root(int i) => group[i] == i ? i : group[i] = Root(group[i]);
+        var leftOut = new bool[regions.Count];
+        for (int i = 0; i < regions.Count; i++)
+        {
+            if (!isSpeck[i]) continue;
+            var envelope = regions[i].Area.EnvelopeInternal;
+            var best = Enumerable.Range(0, regions.Count)
+                .Where(j => j != i && regions[j].Area.EnvelopeInternal.Intersects(envelope))
+                .Select(j => (Index: j, Shared: Shared(regions[i].Area, regions[j].Area)))
+                .Where(t => t.Shared > 0)
+                .OrderBy(t => isSpeck[t.Index]).ThenByDescending(t => t.Shared).ThenBy(t => t.Index)
+                .Select(t => (int?)t.Index)
+                .FirstOrDefault();
+            if (best is int j) group[Root(i)] = Root(j);
+            else if (under != null && Covered(regions[i].Area, under)) leftOut[i] = true;
+        }
+        var members = Enumerable.Range(0, regions.Count).Where(i => !leftOut[i]).GroupBy(Root).ToDictionary(g => g.Key, g => g.ToList());
+        var result = new List<PageRegion>();
+        foreach (var (_, list) in members.OrderBy(m => m.Value.Min()))
+        {
+            if (list.Count == 1)
+            {
+                result.Add(regions[list[0]]);
+                continue;
+            }
+            var main = regions[list.OrderByDescending(i => regions[i].Area.Area).ThenBy(i => i).First()];
+            var union = PageGeometry.Polygonal(UnaryUnionNG.Union(list.Select(i => (Geometry)regions[i].Area).ToList(), PageArea.Factory, PageArea.Precision));
+            if (union is Polygon joinedArea && joinedArea.IsValid)
+            {
+                result.Add(new PageRegion(joinedArea, main.Color, main.Layer) { Where = main.Where });
+                joined?.AddRange(list.Select(i => regions[i]).Where(r => r != main));
+            }
+            else result.AddRange(list.Select(i => regions[i]));   // falls apart (touching at a corner only): keep them
+        }
+        return result;
+    }
+
+    private static bool Covered(Polygon speck, IReadOnlyList<PageRegion> under)
+    {
+        var envelope = speck.EnvelopeInternal;
+        var below = under.Where(r => r.Area.EnvelopeInternal.Intersects(envelope)).Select(r => (Geometry)r.Area).ToList();
+        if (below.Count == 0) return false;
+        var left = PageGeometry.Overlay(speck, UnaryUnionNG.Union(below, PageArea.Factory, PageArea.Precision), SpatialFunction.Difference);
+        return left.Area < LeftOutTolerance;
+    }
+
+    private static bool IsSpeck(PageRegion r)
+    {
+        // Twice the area over the perimeter bounds the width; most regions pass on that alone.
+        if (2 * r.Area.Area / r.Area.Length > 2 * RegionLinker.FreeRadius) return false;
+        return LabelPlacer.FreeRadius(r.Area) < RegionLinker.FreeRadius;
+    }
+
+    private static double Shared(Polygon a, Polygon b) =>
+        OverlayNG.Overlay(a.Boundary, b.Boundary, SpatialFunction.Intersection, PageArea.Precision).Length;
+}
