@@ -35,14 +35,14 @@ public sealed class RaylibBackend : IDisposable
     {
         var window = DesktopWindow.Open(settings);
         var screenshots = new ScreenshotRequests();
-        var renderer = new RaylibRenderer(screenshots);
+        var renderer = new RaylibRenderer(screenshots, settings.Samples);
         var audio = RaylibAudioDevice.Open();
         return new RaylibBackend(window, renderer, new RaylibInputSource(touch),
             new RaylibPlatformServices(screenshots, screenshotFolder), audio, screenshots);
     }
 
     /// <summary>The engine's services over this backend; the device facts take the window's current size.</summary>
-    public EngineServices CreateServices(DeviceFacts device, IPreferenceStore prefs, IClock? clock = null)
+    public EngineServices CreateServices(DeviceFacts device, IPreferenceStore prefs, ResourceStore? resources = null, IClock? clock = null)
     {
         device.ScreenWidth = Window.Width;
         device.ScreenHeight = Window.Height;
@@ -56,6 +56,7 @@ public sealed class RaylibBackend : IDisposable
             Renderer = Renderer,
             InputSource = Input,
             ContainFailures = true,
+            Resources = resources,
         };
     }
 
@@ -63,9 +64,9 @@ public sealed class RaylibBackend : IDisposable
     /// Runs the host's game in the window until it quits (see <see cref="RaylibGameLoop"/>). False
     /// when a <paramref name="screenshotFile"/> was asked for and could not be saved whole.
     /// </summary>
-    public bool Run(GameHost host, int? frames = null, string? screenshotFile = null)
+    public bool Run(GameHost host, int? frames = null, string? screenshotFile = null, ILoopObserver? observer = null)
     {
-        new RaylibGameLoop(host, Window, Renderer, Platform).Run(frames, screenshotFile);
+        new RaylibGameLoop(host, Window, Renderer, Platform) { Observer = observer }.Run(frames, screenshotFile);
         return screenshotFile == null || screenshots.WasSaved(Path.GetFullPath(screenshotFile));
     }
 

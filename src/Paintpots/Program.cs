@@ -66,6 +66,9 @@ public static class Program
         };
         var window = new WindowSettings { Width = options.Width ?? 1280, Height = options.Height ?? 720 };
 
+        // The built-ins the first frame takes are decoded while the window opens.
+        var resources = new ResourceStore(folders.Assets);
+        var preparing = Task.Run(() => cf.Prepare(resources));
         RaylibBackend backend;
         bool screenshotSaved = true;
         try
@@ -85,7 +88,8 @@ public static class Program
             var store = new FilePreferenceStore(folders.Data, fileTag: GameStore.FileTag);
             // The game still starts, but the parent must know that nothing of this session will be kept.
             if (!store.CanSave) Console.Error.WriteLine($"Paintpots: progress cannot be saved: folders stand at {store.FilePath} and its fallback name.");
-            var services = backend.CreateServices(device, store);
+            var services = backend.CreateServices(device, store, resources);
+            preparing.Wait();
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
             PaintpotsGame.Boot();

@@ -91,7 +91,7 @@ public static class PlayBenchmark
     }
 
     /// <summary>The two pages with the most hard-mode regions among the packs that were built.</summary>
-    private static ((int page, int regions) hardest, (int page, int regions) other) HardestPages(string assets)
+    internal static ((int page, int regions) hardest, (int page, int regions) other) HardestPages(string assets)
     {
         int edition = set.PRODUCT_ID("none");
         if (edition is < 0 or >= url.Editions) throw new InvalidOperationException($"The build's edition {edition} has no page tables.");

@@ -38,10 +38,11 @@ public static class RenderBenchmark
             }
         }
 
-        using var window = DesktopWindow.Open(new WindowSettings { Hidden = !visible, Antialiased = false, VSync = false });
+        using var window = DesktopWindow.Open(new WindowSettings { Hidden = !visible, Samples = 1, VSync = false });
         DesktopWindow.SetTargetFrameRate(0);
         var screenshots = new ScreenshotRequests();
-        using var renderer = new RaylibRenderer(screenshots);
+        // Every draw is drawn every frame, as the bare loop does: kept draws and undrawn frames would not compare.
+        using var renderer = new RaylibRenderer(screenshots, samples: 1) { KeepUnchanged = false, SkipUnchangedFrames = false };
         var device = new DeviceFacts { ScreenWidth = window.Width, ScreenHeight = window.Height };
         var services = new EngineServices
         {

@@ -4,12 +4,18 @@ namespace Paintpots.Engine.Raylib;
 internal sealed unsafe class GpuMesh(Mesh mesh) : GpuCopy<Mesh>(mesh)
 {
     public Rl.Mesh Handle;
+    /// <summary>The mesh's shape version the buffers hold; while it stands, only the colours need sending.</summary>
+    public int ShapeVersion = -1;
+    /// <summary>The triangle corner of each uploaded vertex (for meshes drawn without indices); null when vertices map one to one.</summary>
+    public int[]? Corners;
     /// <summary>False when the mesh holds nothing drawable (no triangles, or indices out of range).</summary>
     public bool Drawable;
 
     public override void Release()
     {
         Drawable = false;
+        ShapeVersion = -1;
+        Corners = null;
         if (Handle.VaoId == 0 && Handle.VboId == null) return;
         RL.UnloadMesh(Handle);
         Handle = default;

@@ -9,7 +9,10 @@ internal sealed unsafe class MeshUploads : IDisposable
 {
     // raylib indexes meshes with 16-bit indices; larger meshes are drawn without an index buffer.
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
+    // raylib's buffer slot of the vertex colours (after positions and texture coordinates, then normals).
+    private const int ColourBufferIndex = 3;
 
+    private byte[] colourBytes = [];
     private readonly GpuCopies<Mesh, GpuMesh> copies = new(static mesh => new GpuMesh(mesh));
 
     public int Count => copies.Count;
@@ -18,7 +21,7 @@ internal sealed unsafe class MeshUploads : IDisposable
     public GpuMesh? Get(Mesh mesh)
     {
         var gpu = copies.Find(mesh);
-        if (gpu.Version != mesh.Version) Upload(mesh, gpu);
+        if (gpu.Version != mesh.Version && !TryUpdateColors(mesh, gpu)) Upload(mesh, gpu);
         return gpu.Drawable ? gpu : null;
     }
 
@@ -27,10 +30,35 @@ internal sealed unsafe class MeshUploads : IDisposable
 
     public void Dispose() => copies.Dispose();
 
+    // A fade changes only the colours: the shape stays on the GPU and the colour buffer is rewritten in place.
+    private bool TryUpdateColors(Mesh mesh, GpuMesh gpu)
+    {
+        if (!gpu.Drawable || gpu.ShapeVersion != mesh.ShapeVersion || gpu.Handle.VboId == null) return false;
+        uint colourBuffer = gpu.Handle.VboId[ColourBufferIndex];
+        var colors = mesh.Colors;
+        if (colourBuffer == 0 || colors == null || colors.Length != mesh.Vertices.Length) return false;
+        int count = gpu.Handle.VertexCount;
+        if (colourBytes.Length < count * 4) colourBytes = new byte[count * 4];
+        var bytes = colourBytes;
+        var corners = gpu.Corners;
+        for (int i = 0; i < count; i++)
+        {
+            Color32 k = colors[corners != null ? corners[i] : i];
+            bytes[i * 4] = k.r;
+            bytes[i * 4 + 1] = k.g;
+            bytes[i * 4 + 2] = k.b;
+            bytes[i * 4 + 3] = k.a;
+        }
+        fixed (byte* data = bytes) RL.UpdateMeshBuffer(gpu.Handle, ColourBufferIndex, data, count * 4, 0);
+        gpu.Version = mesh.Version;
+        return true;
+    }
+
     private static void Upload(Mesh mesh, GpuMesh gpu)
     {
         gpu.Release();
         gpu.Version = mesh.Version;
+        gpu.ShapeVersion = mesh.ShapeVersion;
         var vertices = mesh.Vertices;
         var triangles = mesh.Triangles;
         gpu.Drawable = triangles.Length >= 3 && IndicesInRange(triangles, vertices.Length);
@@ -66,6 +94,7 @@ internal sealed unsafe class MeshUploads : IDisposable
             handle.Colors[i * 4 + 2] = k.b;
             handle.Colors[i * 4 + 3] = k.a;
         }
+        if (!indexed) gpu.Corners = (int[])triangles.Clone();
         if (indexed)
         {
             handle.Indices = (ushort*)RL.MemAlloc((uint)(triangleCount * 3 * sizeof(ushort)));

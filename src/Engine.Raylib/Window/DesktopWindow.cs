@@ -7,6 +7,9 @@ namespace Paintpots.Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     public const float FallbackDpi = 96f;
+
+    /// <summary>Samples per pixel of the scene (see docs/architecture.md for how this was chosen).</summary>
+    public const int DefaultSamples = 4;
     private const float MillimetresPerInch = 25.4f;
 
     private DesktopWindow() { }
@@ -14,14 +17,17 @@ public sealed class DesktopWindow : IDisposable
     /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
     public static DesktopWindow Open(WindowSettings settings)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
-        var flags = Rl.ConfigFlags.ResizableWindow;
+        if (DisplayProbe.WhyNoDisplay(out var display) is { } reason) throw new InvalidOperationException(reason);
+        using var heldUntilOpen = display;
+        // A minimised or hidden window keeps running (slowly), so it still saves and hears a quit.
+        var flags = Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.AlwaysRunWindow;
         if (settings.Hidden) flags |= Rl.ConfigFlags.HiddenWindow;
-        if (settings.Antialiased) flags |= Rl.ConfigFlags.Msaa4xHint;
+        // The renderer multisamples its own off-screen scene where it can; only without it does the window.
+        if (settings.Samples > 1 && !GlFramebuffers.Available) flags |= Rl.ConfigFlags.Msaa4xHint;
         if (settings.VSync) flags |= Rl.ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
-        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        WindowOpenGuard.Watch(() => RL.InitWindow(settings.Width, settings.Height, settings.Title));
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetExitKey(Rl.KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);

@@ -10,6 +10,9 @@ public sealed class FocusFollower
     private bool? lastReported;
     private bool gameActive = true;
 
+    /// <summary>False while the game has been told it is in the background.</summary>
+    public bool GameActive => gameActive;
+
     /// <summary>Feeds this frame's window state; tells the host only when the state changed.</summary>
     public void Follow(bool windowActive, GameHost host)
     {

@@ -1,25 +1,39 @@
+using System.Diagnostics;
+
 namespace Paintpots.Engine.Raylib;
 
 /// <summary>
-/// Runs the game in the window until it quits: one engine frame per drawn frame, the window's
-/// size copied into the device facts before each, focus changes passed on, and the close button,
-/// Ctrl+C and termination signals turned into the game's normal quit (which saves).
+/// Runs the game in the window until it quits: one engine frame per loop turn, the window's size
+/// copied into the device facts before each, focus changes passed on, and the close button,
+/// Ctrl+C and termination signals turned into the game's normal quit (which saves). The loop
+/// paces itself at the game's target frame rate, and at a few frames per second while the window
+/// is in the background or minimised.
 /// </summary>
 public sealed class RaylibGameLoop
 {
+    /// <summary>
+    /// Frames per second while the window is in the background or minimised: enough to keep the
+    /// music's buffers filled and to answer a quit at once, little enough to cost almost nothing.
+    /// </summary>
+    public const int BackgroundFrameRate = 10;
+
     private readonly GameHost host;
     private readonly DesktopWindow window;
-    private readonly IRenderer renderer;
+    private readonly RaylibRenderer renderer;
     private readonly IPlatformServices platform;
     private readonly FocusFollower focus = new();
+    private readonly FramePacer pacer = new();
 
-    public RaylibGameLoop(GameHost host, DesktopWindow window, IRenderer renderer, IPlatformServices platform)
+    public RaylibGameLoop(GameHost host, DesktopWindow window, RaylibRenderer renderer, IPlatformServices platform)
     {
         this.host = host;
         this.window = window;
         this.renderer = renderer;
         this.platform = platform;
     }
+
+    /// <summary>Watches every frame (a benchmark); null for none.</summary>
+    public ILoopObserver? Observer { get; init; }
 
     /// <summary>
     /// Runs until the player or the game quits, or for <paramref name="frames"/> frames. With a
@@ -29,18 +43,19 @@ public sealed class RaylibGameLoop
     {
         using var signals = new QuitSignals();
         var device = host.Context.Device;
-        int targetFps = int.MinValue;
         bool lastFrameCaptured = false;
+        // raylib's own pacing would wait inside the frame; the loop waits between frames instead.
+        DesktopWindow.SetTargetFrameRate(0);
         for (int frame = 0; ; frame++)
         {
             if (signals.Requested || window.CloseRequested) break;
             if (frames.HasValue && frame >= frames.Value) break;
+            if (Observer?.BeforeFrame() == false) break;
 
-            focus.Follow(window.IsActive, host);
+            long start = Stopwatch.GetTimestamp();
+            focus.Follow(Observer?.WindowActive ?? window.IsActive, host);
             device.ScreenWidth = window.Width;
             device.ScreenHeight = window.Height;
-            int wanted = host.Context.Time.targetFrameRate;
-            if (wanted != targetFps) DesktopWindow.SetTargetFrameRate(targetFps = wanted);
 
             bool last = frames.HasValue && frame == frames.Value - 1;
             if (last && screenshotFile != null)
@@ -48,7 +63,10 @@ public sealed class RaylibGameLoop
                 platform.RequestScreenshot(screenshotFile);
                 lastFrameCaptured = true;
             }
-            if (!host.RunFrame()) break;
+            bool goOn = host.RunFrame();
+            Observer?.AfterFrame(Stopwatch.GetElapsedTime(start), renderer.LastFrameDrawn);
+            if (!goOn) break;
+            pacer.Wait(focus.GameActive ? host.Context.Time.targetFrameRate : BackgroundFrameRate);
         }
 
         // Quitting from the window, a signal or the game itself: the frame on screen is already

@@ -8,8 +8,8 @@ public sealed record WindowSettings
     public string Title { get; init; } = "Paintpots";
     /// <summary>An invisible window, for measuring without a desktop in the way.</summary>
     public bool Hidden { get; init; }
-    /// <summary>Smooths the edges of the art; costs fill rate on software renderers.</summary>
-    public bool Antialiased { get; init; } = true;
+    /// <summary>Samples per pixel that smooth the edges of the art (1 for none); each costs fill rate on software renderers.</summary>
+    public int Samples { get; init; } = DesktopWindow.DefaultSamples;
     /// <summary>Waits for the display between frames; off when measuring.</summary>
     public bool VSync { get; init; } = true;
 }

@@ -10,9 +10,10 @@ public sealed class EngineContext
         Prefs = services.Prefs;
         Audio = services.Audio;
         Platform = services.Platform;
+        Renderer = services.Renderer;
         SynchronousLoads = services.SynchronousLoads;
         Random = new Random(services.RandomSeed ?? Environment.TickCount);
-        Resources = new ResourceStore(services.Device.AssetsPath);
+        Resources = services.Resources ?? new ResourceStore(services.Device.AssetsPath);
         World.Tasks.Bind(Time);
         World.ContainFailures = services.ContainFailures;
     }
@@ -27,6 +28,8 @@ public sealed class EngineContext
     public IPreferenceStore Prefs { get; }
     public IAudioDevice Audio { get; }
     public IPlatformServices Platform { get; }
+    /// <summary>The backend's renderer; null when nothing is drawn.</summary>
+    public IRenderer? Renderer { get; }
     public ResourceStore Resources { get; }
     public Random Random { get; }
     /// <summary>Resource packs are read on the main thread and done at the next frame (headless runs).</summary>

@@ -17,6 +17,8 @@ public sealed record EngineServices
     public bool SynchronousLoads { get; init; }
     /// <summary>Log a component's exception and go on with the frame (the window), instead of ending the run (tests).</summary>
     public bool ContainFailures { get; init; }
+    /// <summary>The built-in resources, when the program began loading them before the engine started; else a new store.</summary>
+    public ResourceStore? Resources { get; init; }
     /// <summary>Fixes the random draws (bags, shuffles, particles) for reproducible tests.</summary>
     public int? RandomSeed { get; init; }
 }

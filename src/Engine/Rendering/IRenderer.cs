@@ -4,4 +4,7 @@ namespace Paintpots.Engine;
 public interface IRenderer
 {
     void Render(World world, Camera? camera, DeviceFacts device, IReadOnlyList<GuiLabel> gui);
+
+    /// <summary>Sends a texture to the GPU in the coming frame, ahead of the frame that first draws it.</summary>
+    void Prepare(Texture texture) { }
 }

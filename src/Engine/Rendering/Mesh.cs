@@ -14,18 +14,25 @@ public sealed class Mesh
     private int[] triangles = [];
 
     public string Name { get; set; } = "";
+    /// <summary>Grows with every change, colours included.</summary>
     public int Version { get; private set; }
+    /// <summary>Grows with every change but those to the colours alone, so a fade re-sends only its colours.</summary>
+    public int ShapeVersion { get; private set; }
 
     public Vector3[] Vertices { get => vertices; set { vertices = value; Changed(); } }
     public Vector2[] Uv { get => uv; set { uv = value; Changed(); } }
     /// <summary>Vertex colours, one per vertex, or null when the mesh carries none (drawn white).</summary>
-    public Color[]? Colors { get => colors; set { colors = value; Changed(); } }
+    public Color[]? Colors { get => colors; set { colors = value; Version++; } }
     public int[] Triangles { get => triangles; set { triangles = value; Changed(); } }
 
     public int VertexCount => vertices.Length;
 
     /// <summary>Call after writing into one of the arrays in place.</summary>
-    public void Changed() => Version++;
+    public void Changed()
+    {
+        Version++;
+        ShapeVersion++;
+    }
 
     public Mesh Clone() => new()
     {

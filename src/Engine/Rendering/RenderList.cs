@@ -19,6 +19,9 @@ public sealed class RenderList
 
     public IReadOnlyList<DrawItem> Items => items;
 
+    /// <summary>Empties the list, for a frame without a camera.</summary>
+    public void Clear() => items.Clear();
+
     public void Build(World world, Camera camera)
     {
         items.Clear();

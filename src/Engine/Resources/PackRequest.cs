@@ -10,16 +10,34 @@ public sealed class PackRequest : IAsyncOperation
     private readonly Task<ResourcePack?> reading;
     private readonly long startFrame;
 
-    internal PackRequest(string file, bool synchronous)
+    internal PackRequest(string file, bool synchronous, Action<ResourcePack>? prepare)
     {
         File = file;
         startFrame = Runtime.IsRunning ? Runtime.Current.Time.frameCount : 0;
-        reading = synchronous ? Task.FromResult(ResourcePack.Open(file)) : Task.Run(() => ResourcePack.Open(file));
+        reading = synchronous ? Task.FromResult(Read(file, prepare)) : Task.Run(() => Read(file, prepare));
     }
 
     public string File { get; }
 
     public bool IsDone => reading.IsCompleted && (!Runtime.IsRunning || Runtime.Current.Time.frameCount > startFrame);
+
+    private static ResourcePack? Read(string file, Action<ResourcePack>? prepare)
+    {
+        var pack = ResourcePack.Open(file);
+        // Preparing is a head start only: what fails here is made again, or found missing, when asked for.
+        if (pack != null && prepare != null)
+        {
+            try
+            {
+                prepare(pack);
+            }
+            catch (Exception e) when (e is InvalidDataException or FormatException or EndOfStreamException or ArgumentException
+                or IndexOutOfRangeException or AggregateException)
+            {
+            }
+        }
+        return pack;
+    }
 
     /// <summary>The opened pack; null until done, and null after when the file was missing or damaged.</summary>
     public ResourcePack? pack => IsDone && reading.IsCompletedSuccessfully ? reading.Result : null;

@@ -11,6 +11,8 @@ public sealed class ResourcePack
 
     private readonly Dictionary<string, byte[]> entries;
     private readonly Dictionary<(string, Type), object?> loaded = new();
+    private readonly Dictionary<string, object> prepared = new();
+    private readonly object gate = new();
 
     internal ResourcePack(string name, Dictionary<string, byte[]> entries)
     {
@@ -22,9 +24,26 @@ public sealed class ResourcePack
     public bool IsUnloaded { get; private set; }
     public IEnumerable<string> EntryNames => entries.Keys;
 
-    /// <summary>Starts reading the pack file on a worker; the request is done in a later frame.</summary>
-    public static PackRequest OpenAsync(string file) =>
-        new(file, Runtime.IsRunning && Runtime.Current.SynchronousLoads);
+    /// <summary>
+    /// Starts reading the pack file on a worker; the request is done in a later frame. A
+    /// <paramref name="prepare"/> step runs on the worker too, once the pack is read, for work
+    /// that would otherwise hold up a frame (decoding a large picture); it must touch nothing but
+    /// the pack.
+    /// </summary>
+    public static PackRequest OpenAsync(string file, Action<ResourcePack>? prepare = null) =>
+        new(file, Runtime.IsRunning && Runtime.Current.SynchronousLoads, prepare);
+
+    /// <summary>Keeps something made from the pack (on its worker) under a key, until the pack is unloaded.</summary>
+    public void Keep(string key, object value)
+    {
+        lock (gate) prepared[key] = value;
+    }
+
+    /// <summary>What <see cref="Keep"/> kept under the key, or null.</summary>
+    public T? Kept<T>(string key) where T : class
+    {
+        lock (gate) return prepared.TryGetValue(key, out var value) ? value as T : null;
+    }
 
     /// <summary>Reads a pack file at once; null when it is missing or damaged.</summary>
     public static ResourcePack? Open(string file)
@@ -46,23 +65,36 @@ public sealed class ResourcePack
         AssetFormats.TryGet(typeof(T), out var ext, out _) && entries.ContainsKey(name + ext);
 
     /// <summary>The asset named <paramref name="name"/> of type <typeparamref name="T"/>, or null.</summary>
+    /// <remarks>Safe to call from several threads at once (a prepare step decoding side by side).</remarks>
     public T? Load<T>(string name) where T : class
     {
-        if (IsUnloaded) return null;
         var key = (name, typeof(T));
-        if (loaded.TryGetValue(key, out var cached)) return cached as T;
-        T? asset = null;
-        if (AssetFormats.TryGet(typeof(T), out var ext, out var decode) && entries.TryGetValue(name + ext, out var bytes))
-            asset = ResourceStore.Decode<T>(decode, bytes, Name + "/" + name);
-        loaded[key] = asset;
-        return asset;
+        byte[]? bytes;
+        Func<byte[], string, object?>? decode;
+        lock (gate)
+        {
+            if (IsUnloaded) return null;
+            if (loaded.TryGetValue(key, out var cached)) return cached as T;
+            if (!AssetFormats.TryGet(typeof(T), out var ext, out decode) || !entries.TryGetValue(name + ext, out bytes)) bytes = null;
+        }
+        var asset = bytes != null ? ResourceStore.Decode<T>(decode!, bytes, Name + "/" + name) : null;
+        lock (gate)
+        {
+            if (loaded.TryGetValue(key, out var first)) return first as T;
+            loaded[key] = asset;
+            return asset;
+        }
     }
 
     /// <summary>Releases the pack; with <paramref name="unloadAllLoadedObjects"/> the assets made from it are dropped too.</summary>
     public void Unload(bool unloadAllLoadedObjects)
     {
-        IsUnloaded = true;
-        entries.Clear();
-        if (unloadAllLoadedObjects) loaded.Clear();
+        lock (gate)
+        {
+            IsUnloaded = true;
+            entries.Clear();
+            prepared.Clear();
+            if (unloadAllLoadedObjects) loaded.Clear();
+        }
     }
 }

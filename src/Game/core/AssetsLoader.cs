@@ -31,10 +31,24 @@ public sealed class AssetsLoader : Component
         app_bundle = null;
     }
 
+    private const string ButtonSheet = "interfaceb decoded";
+
+    // The pictures the build takes from the pack, decoded side by side on the pack's worker, so the
+    // frame that makes the materials only picks them up.
+    private static Action<ResourcePack> PrepareFor(int mode, bool notched) => pack => Parallel.Invoke(
+        () => pack.Load<Texture>("mode" + mode),
+        () => pack.Load<Texture>("modec"),
+        () => pack.Load<Texture>(notched ? "fonx" : "fon"),
+        () => pack.Load<Texture>("rate"),
+        () =>
+        {
+            if (cf.DecodeTexture(pack.Load<TextAsset>("interfaceb"), FilterMode.Bilinear) is { } sheet) pack.Keep(ButtonSheet, sheet);
+        });
+
     private IEnumerator<Wait?> Load()
     {
         var file = Path.Combine(Device.assetsPath, PackName + ResourcePack.Extension);
-        var request = ResourcePack.OpenAsync(file);
+        var request = ResourcePack.OpenAsync(file, PrepareFor(cf.gg.user.mode(), cf.iphonex));
         yield return Wait.For(request);
         app_bundle = request.pack;
         // Without the pack the backdrop, the bar's buttons and the thumbnails have no art, but the
@@ -44,7 +58,7 @@ public sealed class AssetsLoader : Component
         {
             chmodetex(cf.gg.user.mode());
             mat_modec = cf.CopyMenu(6, app_bundle?.Load<Texture>("modec"));
-            mat_but = cf.CopyMenu(0, cf.DecodeTexture(app_bundle?.Load<TextAsset>("interfaceb"), FilterMode.Bilinear));
+            mat_but = cf.CopyMenu(0, app_bundle?.Kept<Texture>(ButtonSheet) ?? cf.DecodeTexture(app_bundle?.Load<TextAsset>("interfaceb"), FilterMode.Bilinear));
             mat_fon = Resources.Load<Material>("mat/fon")?.Clone();
             if (mat_fon != null) mat_fon.MainTexture = app_bundle?.Load<Texture>(cf.iphonex ? "fonx" : "fon");
             mat_rate = cf.CopyMenu(5, app_bundle?.Load<Texture>("rate"));

@@ -14,15 +14,25 @@ public sealed partial class cf
     /// <summary>(Re)loads every shared material, texture, sound and font; each build gets fresh copies.</summary>
     public void load_cache()
     {
+        // Decoded one after another the sheets, sounds and fonts would hold the first frame for a
+        // third of a second; side by side on the worker threads they take as long as the largest.
+        // What the program decoded while the window opened (see Prepare) is taken as it is.
+        string ad = gg.small() ? "menu.pak/ad_small" : "menu.pak/ad_big";
+        Texture? settings = null, pages = null;
+        Parallel.Invoke(
+            () => settings = Resources.Take<Texture>(Decoded(Settings)) ?? DecodeTexture(Settings, FilterMode.Bilinear),
+            () => pages = Resources.Take<Texture>(Decoded(Pages)) ?? DecodeTexture(Pages, FilterMode.Bilinear),
+            () => tex = Resources.Take<Texture>(Decoded(Menu)) ?? DecodeTexture(Menu, FilterMode.Bilinear),
+            () => Resources.Preload(SharedAssets(ad)));
+
         mat_modes = CopyMenu(5, Resources.Load<Texture>("menu.pak/modes"));
-        mat_settings = CopyMenu(5, DecodeTexture("menu.pak/settingsb", FilterMode.Bilinear));
-        mat_pages = CopyMenu(7, DecodeTexture("menu.pak/pagesb", FilterMode.Bilinear));
-        tex = DecodeTexture("menu.pak/menub", FilterMode.Bilinear);
+        mat_settings = CopyMenu(5, settings);
+        mat_pages = CopyMenu(7, pages);
         mat_menu = CopyMenu(3, tex);
         mat_menu2 = CopyMenu(4, tex);
         mat_menu3 = CopyMenu(5, tex);
         mat_menu4 = CopyMenu(7, tex);
-        mat_ad = CopyMenu(7, Resources.Load<Texture>(gg.small() ? "menu.pak/ad_small" : "menu.pak/ad_big"));
+        mat_ad = CopyMenu(7, Resources.Load<Texture>(ad));
         mat_nums = CopyMenu(0, tex);
         mat_piece = Resources.Load<Material>("mat/piece")?.Clone();
         mat_level_bg = Resources.Load<Material>("mat/level-bg")?.Clone();
@@ -57,6 +67,39 @@ public sealed partial class cf
         fnt_menu = CopyFont(fnt_def, fontQueue + 7);
         fnt_menu2 = CopyFont(fnt_menu, fontQueue + 8);
     }
+
+    private const string Settings = "menu.pak/settingsb", Pages = "menu.pak/pagesb", Menu = "menu.pak/menub";
+
+    /// <summary>
+    /// Decodes, side by side, what <see cref="load_cache"/> takes from the built-ins, into a store the
+    /// engine has yet to start with: the program runs it while the window opens.
+    /// </summary>
+    public static void Prepare(ResourceStore store)
+    {
+        Parallel.Invoke(
+            () => Keep(store, Settings),
+            () => Keep(store, Pages),
+            () => Keep(store, Menu),
+            () => store.Preload(SharedAssets("menu.pak/ad_big")));
+    }
+
+    private static void Keep(ResourceStore store, string path)
+    {
+        if (DecodeTexture(store.Load<TextAsset>(path), FilterMode.Bilinear) is { } texture) store.Keep(Decoded(path), texture);
+    }
+
+    private static string Decoded(string path) => path + " decoded";
+
+    // The built-ins load_cache takes, for loading side by side.
+    private static (string, Type)[] SharedAssets(string ad) =>
+    [
+        ("menu.pak/modes", typeof(Texture)), (ad, typeof(Texture)),
+        ("mat/menu", typeof(Material)), ("mat/piece", typeof(Material)), ("mat/level-bg", typeof(Material)),
+        ("sound.pak/banka", typeof(AudioClip)), ("sound.pak/button", typeof(AudioClip)), ("sound.pak/dot1", typeof(AudioClip)),
+        ("sound.pak/dot2", typeof(AudioClip)), ("sound.pak/dot3", typeof(AudioClip)), ("sound.pak/dot4", typeof(AudioClip)),
+        ("sound.pak/finish", typeof(AudioClip)), ("sound.pak/scena_false", typeof(AudioClip)), ("sound.pak/screenshot", typeof(AudioClip)),
+        ("fonts/Arial", typeof(Font)), ("fonts/Arial", typeof(Material)), ("fonts/symbols", typeof(Font)),
+    ];
 
     /// <summary>A copy of the built-in "mat/menu" with the texture and its queue raised by <paramref name="queue"/>.</summary>
     internal static Material? CopyMenu(int queue, Texture? texture)

@@ -29,6 +29,7 @@ public sealed partial class cf : Component
         g = this;
         gg.load();
         gl.page = gg.user.get_page();
+        PageLoader.open_early(gl.page);
         Time.targetFrameRate = 60;
     }
 

@@ -36,7 +36,7 @@ public sealed partial class PageLoader : Component
 
             if (page != pack_loaded || hpage != pack_loaded_mode)
             {
-                var request = ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)));
+                var request = TakeEarly(page) ?? Open(page);
                 yield return Wait.For(request);
                 if (request.pack != null)
                 {
@@ -48,6 +48,12 @@ public sealed partial class PageLoader : Component
                     gl.curent_bundle = request.pack;
                     pack_loaded = page;
                     pack_loaded_mode = hpage;
+                    // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
+                    if (ll.prepared_picture(request.pack) is { } picture)
+                    {
+                        Resources.PrepareTexture(picture);
+                        yield return null;
+                    }
                 }
             }
 
@@ -76,6 +82,22 @@ public sealed partial class PageLoader : Component
         gl.nado_meniat_scenu = false;
         gl.set_quantity = 999;
     }
+
+    // The first page's pack, read from the moment the game knows which page it is (see open_early).
+    private static (int page, PackRequest request)? early;
+
+    /// <summary>Starts reading the pack of the page the game starts on, so that it is there when the first build asks for it.</summary>
+    public static void open_early(int page) => early = (page, Open(page));
+
+    private static PackRequest? TakeEarly(int page)
+    {
+        var taken = early;
+        early = null;
+        return taken is { } e && e.page == page ? e.request : null;
+    }
+
+    private static PackRequest Open(int page) =>
+        ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)), ll.prepare_page);
 
     /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>
     public static string PackFileName(int page) =>

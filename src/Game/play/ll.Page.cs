@@ -48,6 +48,20 @@ public static partial class ll
     }
 
     /// <summary>
+    /// Decodes the page picture while the pack is read, off the main thread: the 2048-texel sheet
+    /// takes longer to decode than a frame lasts.
+    /// </summary>
+    public static void prepare_page(ResourcePack pack)
+    {
+        if (cf.DecodeTexture(pack.Load<TextAsset>("page"), FilterMode.Bilinear) is { } sheet) pack.Keep(PagePicture, sheet);
+    }
+
+    private const string PagePicture = "page picture";
+
+    /// <summary>The page picture <see cref="prepare_page"/> decoded, or null.</summary>
+    public static Texture? prepared_picture(ResourcePack pack) => pack.Kept<Texture>(PagePicture);
+
+    /// <summary>
     /// Puts the void texture on the page plane (<paramref name="def"/> true), or the pack's picture
     /// sheet cut to the part the play mode shows.
     /// </summary>
@@ -61,7 +75,8 @@ public static partial class ll
             if (renderer?.material != null) renderer.material.MainTexture = Resources.Load<Texture>("interface.pak/void");
             return;
         }
-        var sheet = cf.DecodeTexture(gl.curent_bundle?.Load<TextAsset>("page"), FilterMode.Bilinear);
+        var pack = gl.curent_bundle;
+        var sheet = pack?.Kept<Texture>(PagePicture) ?? cf.DecodeTexture(pack?.Load<TextAsset>("page"), FilterMode.Bilinear);
         var own = bg.GetComponent<MeshRenderer>()?.material;
         if (own != null) own.MainTexture = sheet;
         int mode = cf.gg.user.mode();

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Paintpots.Benchmarks.Play;
+using Paintpots.Engine;
+using Paintpots.Engine.Raylib;
+using Paintpots.Game;
+
+namespace Paintpots.Benchmarks.Frames;
+
+/// <summary>
+/// Drives the frame benchmark's phases from the window's loop: it waits for the page to show,
+/// lets it settle, then runs idle, unfocused, colouring and page-change phases in turn, and
+/// quits the game the normal way at the end.
+/// </summary>
+public sealed class FramesScript : ILoopObserver
+{
+    private const double SettleSeconds = 3;
+    private const double TapSeconds = 0.5;
+    private const double ChangeSeconds = 1;
+    private const double LoadTimeoutSeconds = 30;
+
+    private readonly TapInput taps;
+    private readonly RaylibRenderer renderer;
+    private readonly Action? screenshot;
+    private readonly int first, second, mode, kind, seconds, changes;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<PhaseRecord> phases = new();
+    private Step step = Step.Boot;
+    private double stepStart;
+    private double nextAction;
+    private PhaseRecord? current;
+    private int colouredAtStart;
+
+    public FramesScript(RaylibRenderer renderer, TapInput taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
+    {
+        this.renderer = renderer;
+        this.screenshot = screenshot;
+        this.taps = taps;
+        this.first = first;
+        this.second = second;
+        this.mode = mode;
+        this.kind = kind;
+        this.seconds = seconds;
+        this.changes = changes;
+    }
+
+    private enum Step { Boot, FirstPage, Settle, Idle, Unfocused, Refocus, Colouring, Changes, Done }
+
+    public IReadOnlyList<PhaseRecord> Phases => phases;
+    public int Taps { get; private set; }
+    public int Coloured { get; private set; }
+    public int Changes { get; private set; }
+    public string? Failure { get; private set; }
+
+    public bool? WindowActive => step == Step.Unfocused ? false : null;
+
+    public bool BeforeFrame()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        double inStep = now - stepStart;
+        switch (step)
+        {
+            case Step.Boot:
+                if (PageReady())
+                {
+                    PlaySession.UseSettings(mode, kind);
+                    RequestPage(first);
+                    Enter(Step.FirstPage, now);
+                }
+                else if (inStep > LoadTimeoutSeconds) return Fail("the first page did not show");
+                break;
+            case Step.FirstPage:
+                if (PageReady() && Regions().Count > 0) Enter(Step.Settle, now);
+                else if (inStep > LoadTimeoutSeconds) return Fail($"page {first} did not show");
+                break;
+            case Step.Settle:
+                if (inStep >= SettleSeconds) Begin(Step.Idle, "idle", now);
+                break;
+            case Step.Idle:
+                if (inStep >= seconds)
+                {
+                    screenshot?.Invoke();
+                    Begin(Step.Unfocused, "unfocused", now);
+                }
+                break;
+            case Step.Unfocused:
+                if (inStep >= seconds) { End(); Enter(Step.Refocus, now); }
+                break;
+            case Step.Refocus:
+                if (inStep >= 1) { Begin(Step.Colouring, "colouring", now); colouredAtStart = cf.gg.colored_quantity(); nextAction = now; }
+                break;
+            case Step.Colouring:
+                if (now >= nextAction) { TapOpenRegion(); nextAction += TapSeconds; }
+                if (inStep >= seconds)
+                {
+                    Coloured = cf.gg.colored_quantity() - colouredAtStart;
+                    Begin(Step.Changes, "page change", now);
+                    nextAction = now;
+                }
+                break;
+            case Step.Changes:
+                if (Changes >= changes && now >= nextAction) { End(); Enter(Step.Done, now); return false; }
+                if (now >= nextAction && Changes < changes && PageReady())
+                {
+                    RequestPage(Changes % 2 == 0 ? second : first);
+                    Changes++;
+                    nextAction += ChangeSeconds;
+                }
+                break;
+            case Step.Done:
+                return false;
+        }
+        current?.FrameStarted();
+        return true;
+    }
+
+    public void AfterFrame(TimeSpan work, bool drawn) => current?.FrameEnded(work, drawn, renderer.LastFrameDraws, renderer.LastFrameKeptDraws);
+
+    private void Enter(Step next, double now)
+    {
+        step = next;
+        stepStart = now;
+    }
+
+    private void Begin(Step next, string name, double now)
+    {
+        End();
+        current = new PhaseRecord(name);
+        phases.Add(current);
+        Enter(next, now);
+    }
+
+    private void End()
+    {
+        current?.Finish();
+        current = null;
+    }
+
+    private bool Fail(string why)
+    {
+        Failure = why;
+        Console.Error.WriteLine("frames: " + why);
+        return false;
+    }
+
+    private static void RequestPage(int page)
+    {
+        gl.page = page;
+        gl.nado_meniat_scenu = true;
+    }
+
+    private void TapOpenRegion()
+    {
+        var open = Regions().FirstOrDefault(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
+        if (open == null || RegionAim.PointOf(open.gameObject) is not { } at) return;
+        gl.color_selected = open.color_num;
+        gl.color = cf.gg.get_custom_color(open.color_num);
+        gl.brush_clean = false;
+        taps.Tap(at);
+        Taps++;
+    }
+
+    private static List<PageElement> Regions() =>
+        Runtime.Current.World.Find("level")?.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList() ?? [];
+
+    private static bool PageReady() =>
+        !gl.nado_meniat_scenu && Runtime.Current.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+using Paintpots.Benchmarks.Play;
+
+namespace Paintpots.Benchmarks.Frames;
+
+/// <summary>
+/// What one phase of the frame benchmark measured: each frame's work, the gaps between frame
+/// starts, the frames actually drawn, the process's CPU time (every thread, the GL driver's
+/// included) per second of wall time, and the managed bytes allocated per second.
+/// </summary>
+public sealed class PhaseRecord
+{
+    private readonly List<double> work = new();
+    private readonly List<double> gaps = new();
+    private readonly Stopwatch wall = Stopwatch.StartNew();
+    private readonly TimeSpan cpuAtStart = CpuTime();
+    private readonly long bytesAtStart = GC.GetTotalAllocatedBytes();
+    private long lastStart;
+    private long totalDraws, keptDraws;
+    private TimeSpan cpu;
+    private long bytes;
+    private double seconds;
+
+    public PhaseRecord(string name) => Name = name;
+
+    public string Name { get; }
+    public int Drawn { get; private set; }
+    public int Frames => work.Count;
+
+    public void FrameStarted()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (lastStart != 0) gaps.Add(Stopwatch.GetElapsedTime(lastStart, now).TotalMilliseconds);
+        lastStart = now;
+    }
+
+    public void FrameEnded(TimeSpan frameWork, bool drawn, int draws, int kept)
+    {
+        work.Add(frameWork.TotalMilliseconds);
+        if (!drawn) return;
+        Drawn++;
+        totalDraws += draws;
+        keptDraws += kept;
+    }
+
+    public void Finish()
+    {
+        seconds = wall.Elapsed.TotalSeconds;
+        cpu = CpuTime() - cpuAtStart;
+        bytes = GC.GetTotalAllocatedBytes() - bytesAtStart;
+    }
+
+    public double CpuPerSecond => cpu.TotalSeconds / seconds;
+
+    public override string ToString()
+    {
+        var w = new FrameStats(work);
+        var g = new FrameStats(gaps.Count > 0 ? gaps : [0]);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{Name,-11} {Frames,5} frames ({Drawn} drawn) in {seconds:0.0} s | frame work p50 {w.Percentile(50):0.00} ms, p99 {w.Percentile(99):0.00} ms, max {w.Max:0.00} ms | longest gap {g.Max:0.0} ms | CPU {CpuPerSecond:0.000} s/s | allocated {bytes / seconds / 1024:0.0} KiB/s | kept {(totalDraws > 0 ? 100.0 * keptDraws / totalDraws : 0):0}% of drawn frames' draws");
+    }
+
+    private static TimeSpan CpuTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
+}
