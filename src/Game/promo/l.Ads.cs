@@ -36,7 +36,8 @@ public static partial class l
             action.forceprotect = forceprotect;
         }
 
-        menu_text2(tile, ad_title(id), 0, small ? -4.05f : -4.2f, small ? 0.9f * s : 0.75f * s, gl.def.redfg, gl.def.redbg, 1, 0);
+        // A title wider than its tile would run into the next tile's (long names, Russian above all).
+        MenuLabels.fit(menu_text2(tile, ad_title(id), 0, small ? -4.05f : -4.2f, small ? 0.9f * s : 0.75f * s, gl.def.redfg, gl.def.redbg, 1, 0), TitleWidth);
 
         if (style == 2)
         {
@@ -49,6 +50,9 @@ public static partial class l
         }
         return tile;
     }
+
+    /// <summary>The widest a tile's title may be, in the tile's own units (the tile is 1 wide).</summary>
+    public const float TitleWidth = 0.96f;
 
     // The fading picture in front of the one behind it; the front one carries the cross-fade.
     private static void PicturePair(GameObject tile, int id, float x, int ad, bool small)

@@ -63,7 +63,7 @@ internal static class DialogScene
     /// <summary>Taps the object named <paramref name="name"/>, waiting a while for it to show.</summary>
     public static IEnumerable<object?> Tap(MouseHand mouse, string name, int line)
     {
-        foreach (var f in Frames.Until(() => Find(name) != null, DialogLimit, line, $"nothing named {name} on the screen")) yield return f;
+        foreach (var f in Frames.Until(() => Find(name) != null, DialogLimit, line, () => NotFound(name))) yield return f;
         foreach (var f in mouse.Click(Find(name)!, line, name)) yield return f;
     }
 
@@ -71,9 +71,13 @@ internal static class DialogScene
     public static IEnumerable<object?> TapSetting(MouseHand mouse, string setting, int line)
     {
         foreach (var f in WaitShown(nameof(Settings), line)) yield return f;
-        var button = Setting(setting) ?? throw new ScriptException(line, $"the settings show no {setting} button in this build");
+        var button = Setting(setting) ?? throw new ScriptException(line, $"the settings show no {setting} button on this screen in this build");
         foreach (var f in mouse.Click(button, line, setting)) yield return f;
     }
+
+    // Outside the open dialog nothing takes a tap, so say which dialog is in the way.
+    private static string NotFound(string name) =>
+        ShownDialog() is { } dialog ? $"nothing named {name} in the open dialog {dialog.Name}" : $"nothing named {name} on the screen";
 
     /// <summary>Answers the gate: taps its three digits in order.</summary>
     public static IEnumerable<object?> AnswerGate(MouseHand mouse, int line)

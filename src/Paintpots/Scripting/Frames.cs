@@ -15,11 +15,15 @@ internal static class Frames
     }
 
     /// <summary>Lets frames pass until the condition holds; fails the script line after <paramref name="limit"/> frames.</summary>
-    public static IEnumerable<object?> Until(Func<bool> condition, int limit, int line, string reason)
+    public static IEnumerable<object?> Until(Func<bool> condition, int limit, int line, string reason) =>
+        Until(condition, limit, line, () => reason);
+
+    /// <summary>As above, with the failure's words made when it fails, from the scene as it is then.</summary>
+    public static IEnumerable<object?> Until(Func<bool> condition, int limit, int line, Func<string> reason)
     {
         for (int i = 0; !condition(); i++)
         {
-            if (i >= limit) throw new ScriptException(line, reason);
+            if (i >= limit) throw new ScriptException(line, reason());
             yield return null;
         }
     }

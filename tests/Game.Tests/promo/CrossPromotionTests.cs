@@ -67,6 +67,31 @@ public sealed class CrossPromotionTests
         Assert.Equal(page == 1 ? dots : vyn, MenuIds(menu));
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void Every_tile_title_of_both_menu_pages_keeps_within_its_tile(string language)
+    {
+        using var store = new StoreSwitch("amazon");
+        using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
+        game.TapChild(game.OpenSettings(), "r3b1");
+        var menu = game.WaitShown(nameof(AdMenu));
+        for (int page = 0; page < 2; page++)
+        {
+            var tiles = menu.Children.Where(c => c.GetComponent<OpenUrlButton>() != null).ToList();
+            Assert.NotEmpty(tiles);
+            foreach (var tile in tiles)
+                foreach (var label in tile.Children.Where(c => c.GetComponent<TextMesh>() != null))
+                {
+                    var text = label.GetComponent<TextMesh>()!;
+                    float width = text.Size.X * Math.Abs(label.LocalScale.X);
+                    Assert.True(width <= 1f, $"'{text.text}' is {width:0.00} of its tile's width");
+                }
+            game.TapChild(menu, "mnext");
+            menu = game.WaitShown(nameof(AdMenu));
+        }
+    }
+
     [Fact]
     public void A_sibling_tapped_in_a_menu_not_reached_through_the_gate_waits_for_the_gate_then_opens_exactly_its_store_address()
     {
