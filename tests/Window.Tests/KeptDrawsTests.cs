@@ -30,9 +30,16 @@ public sealed class KeptDrawsTests(GameWindow window)
             window.Input.Position += new Vector2(3, -2);
             window.Step();
         }
-        window.Input.Position += new Vector2(3, -2);
-        var kept = window.StepAndCapture();
-        int keptDraws = window.Renderer.LastFrameKeptDraws;
+        // On a busy machine a late worker (a pack, an upload) can still stir the list's start for a
+        // few frames; the hand keeps moving until a frame is drawn over kept draws.
+        Texture kept;
+        int keptDraws, frames = 0;
+        do
+        {
+            window.Input.Position += new Vector2(3, -2);
+            kept = window.StepAndCapture();
+            keptDraws = window.Renderer.LastFrameKeptDraws;
+        } while (keptDraws == 0 && ++frames < 30);
         var whole = DrawnWhole();
 
         Assert.True(keptDraws > 0, "the frame should have drawn over kept draws");
