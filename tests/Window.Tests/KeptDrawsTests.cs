@@ -24,14 +24,49 @@ public sealed class KeptDrawsTests(GameWindow window)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
 
-        // A hand moving over the page: the brush follows it frame after frame.
+        var (kept, keptDraws) = KeptFrameAsTheHandMoves();
+        var whole = DrawnWhole();
+
+        Assert.True(keptDraws > 0, "the frame should have drawn over kept draws");
+        AssertSamePicture(whole, kept);
+    }
+
+    [WindowTheory]
+    [InlineData("PagesMenu")]
+    [InlineData("Settings")]
+    public void A_frame_drawn_over_kept_draws_equals_the_frame_drawn_whole_with_a_dialog_open(string dialog)
+    {
+        Settle(1, 1, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
+        Assert.NotNull(l.create_menu(dialog));
+        try
+        {
+            // The dialog grows in over half a second, then stands still over the page.
+            window.Step(90);
+
+            var (kept, keptDraws) = KeptFrameAsTheHandMoves();
+            var whole = DrawnWhole();
+
+            Assert.True(keptDraws > 0, "the frame should have drawn over kept draws");
+            AssertSamePicture(whole, kept);
+        }
+        finally
+        {
+            // The window is shared by the tests: the next page loads only once no dialog is open.
+            gl.delete_menu = true;
+            window.StepUntil(() => GameObject.Find("menu") is not { } menu || menu.Children.All(c => c.IsDestroyed));
+        }
+    }
+
+    // A hand moving over the page: the brush follows it frame after frame. On a busy machine a late
+    // worker (a pack, an upload) can still stir the list's start for a few frames, so the hand keeps
+    // moving until a frame is drawn over kept draws.
+    private (Texture Kept, int KeptDraws) KeptFrameAsTheHandMoves()
+    {
         for (int i = 0; i < 40; i++)
         {
             window.Input.Position += new Vector2(3, -2);
             window.Step();
         }
-        // On a busy machine a late worker (a pack, an upload) can still stir the list's start for a
-        // few frames; the hand keeps moving until a frame is drawn over kept draws.
         Texture kept;
         int keptDraws, frames = 0;
         do
@@ -40,10 +75,7 @@ public sealed class KeptDrawsTests(GameWindow window)
             kept = window.StepAndCapture();
             keptDraws = window.Renderer.LastFrameKeptDraws;
         } while (keptDraws == 0 && ++frames < 30);
-        var whole = DrawnWhole();
-
-        Assert.True(keptDraws > 0, "the frame should have drawn over kept draws");
-        AssertSamePicture(whole, kept);
+        return (kept, keptDraws);
     }
 
     [WindowTheory]
