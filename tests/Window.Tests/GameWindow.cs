@@ -32,16 +32,8 @@ public sealed class GameWindow : IDisposable
         };
         var services = backend.CreateServices(device, new MemoryPreferenceStore());
         Input = new PointerInput(services.InputSource!);
-        Host = new GameHost(new EngineServices
-        {
-            Clock = services.Clock,
-            Device = services.Device,
-            Prefs = services.Prefs,
-            Audio = services.Audio,
-            Platform = services.Platform,
-            Renderer = services.Renderer,
-            InputSource = Input,
-        });
+        // A fault fails the test here, as in every other test: the window's containment is left off.
+        Host = new GameHost(services with { InputSource = Input, ContainFailures = false });
         Device = device;
         PaintpotsGame.Boot();
         StepUntil(() => Host.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false } && !gl.nado_meniat_scenu);

@@ -64,18 +64,7 @@ public static class FramesBenchmark
             };
             var services = backend.CreateServices(device, new FilePreferenceStore(data));
             var taps = new TapInput(services.InputSource!);
-            services = new EngineServices
-            {
-                Clock = services.Clock,
-                Device = services.Device,
-                Prefs = services.Prefs,
-                Audio = services.Audio,
-                Platform = services.Platform,
-                Renderer = services.Renderer,
-                InputSource = taps,
-                ContainFailures = services.ContainFailures,
-                Resources = services.Resources,
-            };
+            services = services with { InputSource = taps };
             using var host = new GameHost(services);
             PaintpotsGame.Boot();
             var script = new FramesScript(backend.Renderer, taps, screenshot == null ? null : () => backend.Platform.RequestScreenshot(screenshot), first, second, mode, kind, seconds, changes);

@@ -10,11 +10,7 @@ public sealed class SettingsMode : BaseMenu
 
     public override void MenuCreate()
     {
-        s = cf.gg.small() ? 1.13f : 1f;
-        dy = cf.gg.small() ? 0.7f : 0f;
-        if (cf.iphonex) dy += 0.35f;
-        var face = l.menu_bg2(gameObject, cf.g.mat_menu, gl.def.dialog_long.xs * s, gl.def.dialog_long.ys * s, 0.11765f, dy + 1.612385f, 0);
-        l.uv_qremap(face, a_menu.dialog_long);
+        (s, dy) = SettingsMode.LongFace(gameObject);
 
         if (cf.gg.small_kids() == 1)
         {
@@ -32,6 +28,20 @@ public sealed class SettingsMode : BaseMenu
             create_big_mode("r2b2", 2.54f, -0.6f, 3);
         }
         ll.create_ad(gameObject, s, dy, false);
+    }
+
+    /// <summary>
+    /// The long face the play-mode and label-kind dialogs share; returns their scale and vertical
+    /// offset for the layout.
+    /// </summary>
+    internal static (float S, float Dy) LongFace(GameObject root)
+    {
+        float s = cf.gg.small() ? 1.13f : 1f;
+        float dy = cf.gg.small() ? 0.7f : 0f;
+        if (cf.iphonex) dy += 0.35f;
+        var face = l.menu_bg2(root, cf.g.mat_menu, gl.def.dialog_long.xs * s, gl.def.dialog_long.ys * s, 0.11765f, dy + 1.612385f, 0);
+        l.uv_qremap(face, a_menu.dialog_long);
+        return (s, dy);
     }
 
     // The tiles' material draws late in the queue; the picture on a tile must draw after it.

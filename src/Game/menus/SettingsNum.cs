@@ -10,11 +10,7 @@ public sealed class SettingsNum : BaseMenu
 
     public override void MenuCreate()
     {
-        s = cf.gg.small() ? 1.13f : 1f;
-        dy = cf.gg.small() ? 0.7f : 0f;
-        if (cf.iphonex) dy += 0.35f;
-        var face = l.menu_bg2(gameObject, cf.g.mat_menu, gl.def.dialog_long.xs * s, gl.def.dialog_long.ys * s, 0.11765f, dy + 1.612385f, 0);
-        l.uv_qremap(face, a_menu.dialog_long);
+        (s, dy) = SettingsMode.LongFace(gameObject);
 
         create_button("r1b1", -3 * 1.925f, 2.596f, 1);
         create_button("r1b2", -1.925f, 2.596f, 6);

@@ -19,13 +19,7 @@ internal sealed class MouseHand
     public IEnumerable<object?> Click(GameObject target, int line, string what)
     {
         var aim = Aim(target, line, what);
-        var from = input.Pointer == default ? aim : input.Pointer;
-        for (int i = 1; i <= GlideFrames; i++)
-        {
-            input.SetPointer(Vector2.Lerp(from, aim, (float)i / GlideFrames), false);
-            yield return null;
-        }
-        for (int i = 0; i < RestFrames; i++) yield return null;
+        foreach (var frame in GlideTo(aim)) yield return frame;
 
         // A click after the remote or a finger only tells the game the mouse is back; a player clicks again.
         bool switching = gl.input != gl.Input.Mouse;
@@ -43,13 +37,7 @@ internal sealed class MouseHand
     public IEnumerable<object?> Hold(GameObject target, int frames, int line, string what)
     {
         var aim = Aim(target, line, what);
-        var from = input.Pointer == default ? aim : input.Pointer;
-        for (int i = 1; i <= GlideFrames; i++)
-        {
-            input.SetPointer(Vector2.Lerp(from, aim, (float)i / GlideFrames), false);
-            yield return null;
-        }
-        for (int i = 0; i < RestFrames; i++) yield return null;
+        foreach (var frame in GlideTo(aim)) yield return frame;
         for (int i = 0; i < frames; i++)
         {
             input.SetPointer(aim, true);
@@ -57,6 +45,18 @@ internal sealed class MouseHand
         }
         input.SetPointer(aim, false);
         yield return null;
+    }
+
+    // The pointer glides from where it is onto the aim and rests there a moment, as a hand would.
+    private IEnumerable<object?> GlideTo(Vector2 aim)
+    {
+        var from = input.Pointer == default ? aim : input.Pointer;
+        for (int i = 1; i <= GlideFrames; i++)
+        {
+            input.SetPointer(Vector2.Lerp(from, aim, (float)i / GlideFrames), false);
+            yield return null;
+        }
+        for (int i = 0; i < RestFrames; i++) yield return null;
     }
 
     private static Vector2 Aim(GameObject target, int line, string what) =>
