@@ -118,6 +118,28 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void DeleteAll() { lock (gate) values.Clear(); }
 
+    public bool IsEmpty { get { lock (gate) return values.Count == 0; } }
+
+    /// <summary>
+    /// Empties the store and moves the file it was read from aside, logged, so that the next save
+    /// neither keeps it as the backup nor leaves it to be read again.
+    /// </summary>
+    public void SetAsideAsDamaged(string reason)
+    {
+        lock (gate) values.Clear();
+        if (LoadedFrom is not { } path) return;
+        LoadedFrom = null;
+        lastDigest = null;
+        try
+        {
+            if (files.FileExists(path)) SetAside(path, reason);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not move the damaged preferences {path} aside: {e.Message}");
+        }
+    }
+
     public void Flush() => TryFlush();
 
     /// <summary>

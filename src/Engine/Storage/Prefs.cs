@@ -11,6 +11,8 @@ public static class Prefs
     public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteAll() => Store.DeleteAll();
+    public static bool IsEmpty => Store.IsEmpty;
+    public static void SetAsideAsDamaged(string reason) => Store.SetAsideAsDamaged(reason);
     public static void Save() => Store.Flush();
 
     /// <summary>

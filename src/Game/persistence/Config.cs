@@ -53,12 +53,24 @@ public sealed partial class Config
     {
         cf.gg = this;
         if (saved_states) ini_l = new IniFile(IniReadName);
-        // No stored layout, or the first one: nothing of it is kept.
-        if (l.load_int("version", 1) == 1) Prefs.DeleteAll();
+        // No stored layout, or the first one: nothing of it is kept. A store that holds anything
+        // else is kept aside, as any damaged one is, rather than wiped unseen.
+        if (l.load_int("version", 1) == 1)
+        {
+            if (!saved_states && !Prefs.IsEmpty)
+                Prefs.SetAsideAsDamaged(l.has_int("version") ? "stored layout 1, which is not read" : "no layout version");
+            Prefs.DeleteAll();
+        }
         s.load();
         int n = Math.Clamp(l.load_int("u_count", 1), 1, MaxUsers);
-        for (int id = 0; id < n; id++) load_user(id);
-        set_user(l.load_int("u_id", 0));
+        int stored = 1;
+        // A user's id is its position; only users whose name was saved exist, so a damaged count
+        // adds no empty "Player" users that the next save would keep.
+        while (stored < n && l.has_int(User.PrefixOf(stored) + "id")) stored++;
+        if (stored < n) Log.Warning($"Stored u_count = {l.load_int("u_count", 1)} names more users than are stored; {stored} read.");
+        for (int id = 0; id < stored; id++) load_user(id);
+        // An active user that does not exist would be made afresh, hiding every stored user's progress.
+        set_user(l.load_int("u_id", 0, 0, stored - 1));
     }
 
     /// <summary>
