@@ -59,7 +59,12 @@ public sealed partial class PageLoader : Component
 
             gl.nado_meniat_scenu = false;
             gl.set_quantity = 999;
-            if (CheckPasses(page)) ll.load_page(gameObject, page);
+            if (CheckPasses(page))
+            {
+                ll.load_page(gameObject, page);
+                unreadable = 0;
+            }
+            else MoveOn(page);
             built = true;
         }
         finally
@@ -72,6 +77,27 @@ public sealed partial class PageLoader : Component
             Resources.UnloadUnusedAssets();
             pack_is_loading = false;
         }
+    }
+
+    // Pages in a row whose pack could not be read or checked.
+    private int unreadable;
+
+    // A page whose pack is missing or damaged would stay empty, at every start when it is the stored
+    // page, and its progress out of reach: the next page that reads is shown instead. The damaged
+    // page's record is untouched, and the current page changes only once another page is built.
+    private void MoveOn(int page)
+    {
+        int pages = PagesMenu.PagesInEdition();
+        if (++unreadable >= pages)
+        {
+            Log.Error($"No page pack could be read; page {page} stays empty.");
+            unreadable = 0;
+            return;
+        }
+        int next = page % pages + 1;
+        Log.Warning($"Page {page} cannot be shown (its pack is missing or damaged); page {next} is shown instead.");
+        gl.page = next;
+        gl.nado_meniat_scenu = true;
     }
 
     // Half a page is worse than none: what was built goes, and nothing can complete it.

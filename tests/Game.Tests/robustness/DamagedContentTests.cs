@@ -47,10 +47,18 @@ public sealed class DamagedContentTests
     [InlineData("bad 7-bit name length")]
     [InlineData("offset that overflows")]
     [InlineData("length that overflows")]
-    public void A_damaged_page_pack_gives_an_empty_page_and_the_loader_serves_the_next_one(string fault)
+    public void A_damaged_stored_page_pack_starts_the_game_on_the_next_page_and_keeps_its_progress(string fault)
     {
         using var log = new LogLines();
-        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+        // Page 1 is the stored page and has progress; its pack is damaged.
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("version", Config.const_version);
+        prefs.SetInt("curent_page", 1);
+        prefs.SetInt("p_count", 1);
+        prefs.SetInt("p_0", 1);
+        prefs.SetInt("m1c_0", 1);
+        prefs.SetInt("m1a_0_0", l.btoi(3, 1, 0, 0));
+        using var game = PlayHarness.StartOnBuiltAssets(prefs, editAssets: a =>
         {
             var file = Path.Combine(a, PageLoader.PackFileName(1));
             var bytes = File.ReadAllBytes(file);
@@ -63,13 +71,33 @@ public sealed class DamagedContentTests
             }
             File.WriteAllBytes(file, bytes);
         });
-        Assert.Empty(game.Regions());
         Assert.False(game.Loader().pack_is_loading);
         Assert.False(gl.nado_meniat_scenu);
         Assert.Contains(log.Lines, l => l.StartsWith("Unreadable pack", StringComparison.Ordinal));
-
-        game.LoadPage(2);
+        Assert.Contains(log.Lines, l => l.StartsWith("Page 1 cannot be shown", StringComparison.Ordinal));
         Assert.NotEmpty(game.Regions());
+        Assert.Equal(2, cf.gg.get_page());
+
+        cf.gg.save();
+        Assert.Equal(2, prefs.GetInt("curent_page"));
+        int at = Enumerable.Range(0, prefs.GetInt("p_count")).Single(i => prefs.GetInt($"p_{i}") == 1);
+        Assert.Equal(1, prefs.GetInt($"m1c_{at}"));
+        Assert.Equal(3, l.itob(prefs.GetInt($"m1a_{at}_0"), 1));
+    }
+
+    [Fact]
+    public void With_every_page_pack_damaged_the_loader_gives_up_once_round_and_the_game_runs()
+    {
+        using var log = new LogLines();
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+        {
+            foreach (var pack in Directory.GetFiles(a, "page*" + ResourcePack.Extension)) File.WriteAllBytes(pack, [1, 2, 3]);
+        });
+        game.Host.StepUntil(() => log.Lines.Any(l => l.StartsWith("No page pack could be read", StringComparison.Ordinal)), 600);
+        game.Host.Step(3);
+        Assert.Empty(game.Regions());
+        Assert.False(gl.nado_meniat_scenu);
+        Assert.False(game.Loader().pack_is_loading);
     }
 
     [Fact]
