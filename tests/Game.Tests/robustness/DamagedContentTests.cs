@@ -2,6 +2,7 @@ using System.Globalization;
 using Paintpots.Engine;
 using Paintpots.Engine.Tests.Decoding;
 using Paintpots.Game.Tests.controls;
+using Paintpots.Game.Tests.menus;
 using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.robustness;
@@ -41,6 +42,44 @@ public sealed class DamagedContentTests
         Assert.True(cf.g.res.complete);
         Assert.NotEmpty(game.Regions());
         Assert.Contains(log.Lines, l => l.StartsWith("Damaged", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_application_pack_still_shows_every_bar_button_and_the_pages_menu(bool builtinCopyDamaged)
+    {
+        using var log = new LogLines();
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+        {
+            File.WriteAllBytes(Path.Combine(a, AssetsLoader.PackName + ResourcePack.Extension), [0x50, 0x41, 0x43, 0x4B, 9, 9, 9]);
+            if (builtinCopyDamaged) File.WriteAllBytes(Path.Combine(a, "builtin", AssetsLoader.BuiltinButtonSheet + ".png"), [1, 2, 3]);
+        });
+        Assert.Contains(log.Lines, l => l.StartsWith("The application pack could not be read", StringComparison.Ordinal));
+        foreach (var name in new[] { "settings-button", "pages-button", "palitra-button", "clean-button" })
+        {
+            var button = game.World.Find(name)!;
+            Assert.True(Shows(button), $"{name} shows nothing");
+            Assert.True(Shows(button.Children.Single()), $"the sign on {name} shows nothing");
+        }
+
+        var menu = game.OpenPagesMenu();
+        var tiles = menu.Children.Where(c => c.GetComponent<SettingsButton>() is { type: SettingsButton.Type.GoPage }).ToList();
+        Assert.Equal(20, tiles.Count);
+        Assert.All(tiles, tile => Assert.True(Shows(tile), $"tile {tile.Name} shows nothing"));
+    }
+
+    // Whether the object's quad shows anything: an opaque texel among a grid over its picture.
+    private static bool Shows(GameObject quad)
+    {
+        var texture = quad.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture;
+        var uv = quad.GetComponent<MeshFilter>()?.sharedMesh?.Uv;
+        if (texture == null || uv is not { Length: > 0 }) return false;
+        float u0 = uv.Min(p => p.X), u1 = uv.Max(p => p.X), v0 = uv.Min(p => p.Y), v1 = uv.Max(p => p.Y);
+        for (int i = 1; i < 8; i++)
+            for (int j = 1; j < 8; j++)
+                if (texture.GetPixelBilinear(u0 + (u1 - u0) * i / 8, v0 + (v1 - v0) * j / 8).a > 0.5f) return true;
+        return false;
     }
 
     [Theory]
