@@ -94,8 +94,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Prepare(Texture texture) => preparing.Add(texture);
 
+    /// <summary>
+    /// From now on only a frame with a screenshot to save is drawn: the game is quitting. Safe to
+    /// call from any thread (a termination signal's).
+    /// </summary>
+    public void Stop() => stopped = true;
+
+    private volatile bool stopped;
+
     public void Render(World world, Camera? camera, DeviceFacts device, IReadOnlyList<GuiLabel> gui)
     {
+        if (stopped && !screenshots.HasPending) return;
         SweepAfterCollection();
         foreach (var texture in preparing) textures.Get(texture);
         preparing.Clear();
