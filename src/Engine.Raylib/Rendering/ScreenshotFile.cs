@@ -7,6 +7,17 @@ namespace Paintpots.Engine.Raylib;
 /// </summary>
 public static unsafe class ScreenshotFile
 {
+    /// <summary>Saves a picture given as RGBA bytes, rows from the top, as <see cref="Save(Rl.Image, string)"/> does.</summary>
+    public static void Save(ReadOnlySpan<byte> rgba, int width, int height, string path)
+    {
+        if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes cannot hold a {width}x{height} picture");
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Rl.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+            Save(image, path);
+        }
+    }
+
     /// <summary>Saves <paramref name="image"/> to <paramref name="path"/>; throws <see cref="IOException"/> saying why when it cannot.</summary>
     public static void Save(Rl.Image image, string path)
     {

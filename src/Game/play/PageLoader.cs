@@ -34,37 +34,51 @@ public sealed partial class PageLoader : Component
         {
             foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
 
-            if (page != pack_loaded || hpage != pack_loaded_mode)
+            // A page whose pack is missing or damaged would stay empty, at every start when it is
+            // the stored page, and its progress out of reach: the next page that reads is shown
+            // instead, once round the book at most. The damaged page's record is untouched, and the
+            // current page changes only once another page is built.
+            int pages = PagesMenu.PagesInEdition();
+            for (int tries = 1; ; tries++)
             {
-                var request = TakeEarly(page) ?? Open(page);
-                yield return Wait.For(request);
-                if (request.pack != null)
+                // A pack that is not there at all is passed over without waiting a frame for it.
+                if ((page != pack_loaded || hpage != pack_loaded_mode) && File.Exists(PackPath(page)))
                 {
-                    if (gl.curent_bundle != null)
+                    var request = TakeEarly(page) ?? Open(page);
+                    yield return Wait.For(request);
+                    if (request.pack != null)
                     {
-                        ll.level_bg_v2("", true);
-                        gl.curent_bundle.Unload(true);
-                    }
-                    gl.curent_bundle = request.pack;
-                    pack_loaded = page;
-                    pack_loaded_mode = hpage;
-                    // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
-                    if (ll.prepared_picture(request.pack) is { } picture)
-                    {
-                        Resources.PrepareTexture(picture);
-                        yield return null;
+                        if (gl.curent_bundle != null)
+                        {
+                            ll.level_bg_v2("", true);
+                            gl.curent_bundle.Unload(true);
+                        }
+                        gl.curent_bundle = request.pack;
+                        pack_loaded = page;
+                        pack_loaded_mode = hpage;
+                        // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
+                        if (ll.prepared_picture(request.pack) is { } picture)
+                        {
+                            Resources.PrepareTexture(picture);
+                            yield return null;
+                        }
                     }
                 }
+                if (CheckPasses(page)) break;
+                if (tries >= pages)
+                {
+                    Log.Error($"No page pack could be read; page {page} stays empty.");
+                    break;
+                }
+                int next = page % pages + 1;
+                Log.Warning($"Page {page} cannot be shown (its pack is missing or damaged); page {next} is shown instead.");
+                page = next;
             }
 
+            gl.page = page;
             gl.nado_meniat_scenu = false;
             gl.set_quantity = 999;
-            if (CheckPasses(page))
-            {
-                ll.load_page(gameObject, page);
-                unreadable = 0;
-            }
-            else MoveOn(page);
+            if (CheckPasses(page)) ll.load_page(gameObject, page);
             built = true;
         }
         finally
@@ -77,27 +91,6 @@ public sealed partial class PageLoader : Component
             Resources.UnloadUnusedAssets();
             pack_is_loading = false;
         }
-    }
-
-    // Pages in a row whose pack could not be read or checked.
-    private int unreadable;
-
-    // A page whose pack is missing or damaged would stay empty, at every start when it is the stored
-    // page, and its progress out of reach: the next page that reads is shown instead. The damaged
-    // page's record is untouched, and the current page changes only once another page is built.
-    private void MoveOn(int page)
-    {
-        int pages = PagesMenu.PagesInEdition();
-        if (++unreadable >= pages)
-        {
-            Log.Error($"No page pack could be read; page {page} stays empty.");
-            unreadable = 0;
-            return;
-        }
-        int next = page % pages + 1;
-        Log.Warning($"Page {page} cannot be shown (its pack is missing or damaged); page {next} is shown instead.");
-        gl.page = next;
-        gl.nado_meniat_scenu = true;
     }
 
     // Half a page is worse than none: what was built goes, and nothing can complete it.
@@ -122,8 +115,9 @@ public sealed partial class PageLoader : Component
         return taken is { } e && e.page == page ? e.request : null;
     }
 
-    private static PackRequest Open(int page) =>
-        ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)), ll.prepare_page);
+    private static PackRequest Open(int page) => ResourcePack.OpenAsync(PackPath(page), ll.prepare_page);
+
+    private static string PackPath(int page) => Path.Combine(Device.assetsPath, PackFileName(page));
 
     /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>
     public static string PackFileName(int page) =>

@@ -1,5 +1,4 @@
 using Paintpots.Engine.Raylib;
-using RL = Raylib_cs.Raylib;
 
 namespace Paintpots.Tests.Screenshots;
 
@@ -11,13 +10,17 @@ public sealed class ScreenshotFileTests : IDisposable
 {
     private const int Size = 512;
     // Noise: no format can pack it into the full disk's 64 KiB.
-    private readonly Raylib_cs.Image frame = RL.GenImageWhiteNoise(Size, Size, 0.5f);
+    private static readonly byte[] Frame = Noise();
     private readonly string roomy = Directory.CreateTempSubdirectory("paintpots-shots-").FullName;
 
-    public void Dispose()
+    public void Dispose() => Directory.Delete(roomy, recursive: true);
+
+    private static byte[] Noise()
     {
-        RL.UnloadImage(frame);
-        Directory.Delete(roomy, recursive: true);
+        var pixels = new byte[Size * Size * 4];
+        new Random(5).NextBytes(pixels);
+        for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        return pixels;
     }
 
     [Theory]
@@ -28,7 +31,7 @@ public sealed class ScreenshotFileTests : IDisposable
     public void Each_format_is_written_whole(string name)
     {
         var file = Path.Combine(roomy, name);
-        ScreenshotFile.Save(frame, file);
+        ScreenshotFile.Save(Frame, Size, Size, file);
         Assert.True(ScreenshotFormat.IsWhole(file, Size, Size));
         Assert.False(ScreenshotFormat.IsWhole(file, Size + 1, Size));
         Assert.Equal([name], Directory.GetFiles(roomy).Select(Path.GetFileName));
@@ -45,7 +48,7 @@ public sealed class ScreenshotFileTests : IDisposable
         var file = Path.Combine(disk.Path, name);
         File.WriteAllText(file, "the earlier picture");
 
-        var failure = Assert.Throws<IOException>(() => ScreenshotFile.Save(frame, file));
+        var failure = Assert.Throws<IOException>(() => ScreenshotFile.Save(Frame, Size, Size, file));
         Assert.NotEmpty(failure.Message);
         Assert.Equal("the earlier picture", File.ReadAllText(file));
         Assert.Equal([name], Directory.GetFiles(disk.Path).Select(Path.GetFileName));
@@ -58,7 +61,7 @@ public sealed class ScreenshotFileTests : IDisposable
     public void A_picture_cut_anywhere_is_not_whole(string name)
     {
         var file = Path.Combine(roomy, name);
-        ScreenshotFile.Save(frame, file);
+        ScreenshotFile.Save(Frame, Size, Size, file);
         byte[] whole = File.ReadAllBytes(file);
         foreach (int length in new[] { 1, 20, whole.Length / 2, whole.Length - 1 })
         {
