@@ -94,8 +94,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Prepare(Texture texture) => preparing.Add(texture);
 
+    /// <summary>
+    /// From now on only a frame with a screenshot to save is drawn: the game is quitting. Safe to
+    /// call from any thread (a termination signal's).
+    /// </summary>
+    public void Stop() => stopped = true;
+
+    private volatile bool stopped;
+
     public void Render(World world, Camera? camera, DeviceFacts device, IReadOnlyList<GuiLabel> gui)
     {
+        if (stopped && !screenshots.HasPending) return;
         SweepAfterCollection();
         foreach (var texture in preparing) textures.Get(texture);
         preparing.Clear();
@@ -334,38 +343,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    // The picture goes to a temporary file beside the target and is renamed over it once whole, so
-    // a full disk or a crash never leaves a cut-off picture under the name the player asked for.
     private void Save(Rl.Image image, string path)
     {
-        string? temp = null;
         try
         {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full)!;
-            Directory.CreateDirectory(folder);
-            temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.partial{ScreenshotFormat.WrittenExtension(full)}");
-            if (!RL.ExportImage(image, temp) || !ScreenshotFormat.IsWhole(temp, image.Width, image.Height))
-                throw new IOException("the picture could not be written whole (is the disk full?)");
-            File.Move(temp, full, overwrite: true);
-            temp = null;
-            screenshots.Record(full, saved: true);
+            ScreenshotFile.Save(image, path);
+            screenshots.Record(path, saved: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Warning("Screenshot not saved: " + path + " (" + e.Message + ")");
             screenshots.Record(path, saved: false);
         }
-        finally
-        {
-            if (temp != null) TryDelete(temp);
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     // A collection is when weakly held meshes and textures can have gone; between collections none can.

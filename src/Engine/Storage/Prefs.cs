@@ -18,6 +18,8 @@ public sealed class Prefs
     public string GetString(string key, string fallback = "") => store.GetString(key, fallback);
     public bool HasKey(string key) => store.HasKey(key);
     public void DeleteAll() => store.DeleteAll();
+    public bool IsEmpty => store.IsEmpty;
+    public void SetAsideAsDamaged(string reason) => store.SetAsideAsDamaged(reason);
     public void Save() => store.Flush();
 
     /// <summary>

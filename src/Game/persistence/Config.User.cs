@@ -35,7 +35,10 @@ public sealed partial class Config
         }
 
         /// <summary>The prefix of the user's stored keys: none for the first user, "u3_" for user 3.</summary>
-        public string prefix() => id == 0 ? "" : "u" + id.ToString(CultureInfo.InvariantCulture) + "_";
+        public string prefix() => PrefixOf(id);
+
+        /// <summary>The prefix of the stored keys of the user with that id.</summary>
+        public static string PrefixOf(int id) => id == 0 ? "" : "u" + id.ToString(CultureInfo.InvariantCulture) + "_";
 
         public bool small() => small_v;
         public void small(bool v) => small_v = v;
@@ -176,12 +179,12 @@ public sealed partial class Config
             int m = l.load_int(owner, p + "mode", 1);
             // Only modes 1–5 exist; another stored value would leave the lists and the mode disagreeing.
             mode(m is >= 1 and <= 5 ? m : 1);
-            numbers_mode_v = l.load_int(owner, p + "numbers_mode", 1);
-            small_kids_v = l.load_int(owner, p + "small_kids", 0);
+            numbers_mode_v = l.load_int(owner, p + "numbers_mode", 1, 1, 7);
+            small_kids_v = l.load_int(owner, p + "small_kids", 0, 0, 1);
             scores = l.load_int(owner, p + "scores", 0);
-            ad = l.load_int(owner, p + "ad", 1);
-            small_v = l.load_int(owner, p + "small", 0) == 1;
-            big_nums_v = l.load_int(owner, p + "big_nums", 1);
+            ad = l.load_int(owner, p + "ad", 1, 0, 1);
+            small_v = l.load_int(owner, p + "small", 0, 0, 1) == 1;
+            big_nums_v = l.load_int(owner, p + "big_nums", 1, 0, 1);
             load_default();
         }
 

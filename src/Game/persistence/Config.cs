@@ -54,12 +54,24 @@ public sealed partial class Config
     public void load()
     {
         if (saved_states) ini_l = new IniFile(run.World.Device.dataPath, IniReadName);
-        // No stored layout, or the first one: nothing of it is kept.
-        if (l.load_int(this, "version", 1) == 1) run.World.Prefs.DeleteAll();
+        // No stored layout, or the first one: nothing of it is kept. A store that holds anything
+        // else is kept aside, as any damaged one is, rather than wiped unseen.
+        if (l.load_int(this, "version", 1) == 1)
+        {
+            if (!saved_states && !run.World.Prefs.IsEmpty)
+                run.World.Prefs.SetAsideAsDamaged(l.has_int(this, "version") ? "stored layout 1, which is not read" : "no layout version");
+            run.World.Prefs.DeleteAll();
+        }
         s.load();
         int n = Math.Clamp(l.load_int(this, "u_count", 1), 1, MaxUsers);
-        for (int id = 0; id < n; id++) load_user(id);
-        set_user(l.load_int(this, "u_id", 0));
+        int stored = 1;
+        // A user's id is its position; only users whose name was saved exist, so a damaged count
+        // adds no empty "Player" users that the next save would keep.
+        while (stored < n && l.has_int(this, User.PrefixOf(stored) + "id")) stored++;
+        if (stored < n) Log.Warning($"Stored u_count = {l.load_int(this, "u_count", 1)} names more users than are stored; {stored} read.");
+        for (int id = 0; id < stored; id++) load_user(id);
+        // An active user that does not exist would be made afresh, hiding every stored user's progress.
+        set_user(l.load_int(this, "u_id", 0, 0, stored - 1));
     }
 
     /// <summary>

@@ -55,8 +55,8 @@ public sealed partial class ShareConfig
                 default: language_num = 0; break;
             }
         }
-        music = l.load_int(owner, "music", 0);
-        sound = l.load_int(owner, "sound", 0);
+        music = l.load_int(owner, "music", 0, 0, 3);
+        sound = l.load_int(owner, "sound", 0, 0, 3);
         app_rate_later = l.load_int(owner, "app_rate_later", 1);
         app_version_rated = l.load_int(owner, "app_version_rated", 0);
         rate_colored = l.load_int(owner, "rate_colored", 0);

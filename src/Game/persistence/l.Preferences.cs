@@ -25,6 +25,19 @@ public static partial class l
     public static int load_int(Config gg, string name, int intdef) =>
         gg.saved_states ? gg.ini_l?.get(name, intdef) ?? intdef : gg.run.World.Prefs.GetInt(name, intdef);
 
+    /// <summary>
+    /// The stored int, or <paramref name="intdef"/> when the key is absent, kept within
+    /// <paramref name="min"/>..<paramref name="max"/>: a value outside no game writes is damage,
+    /// clamped and logged as it is read, so the next save writes a value the game can use.
+    /// </summary>
+    public static int load_int(Config gg, string name, int intdef, int min, int max)
+    {
+        int stored = load_int(gg, name, intdef);
+        int kept = Math.Clamp(stored, min, max);
+        if (kept != stored) Log.Warning($"Stored {name} = {stored} is outside {min}..{max}; {kept} is used.");
+        return kept;
+    }
+
     /// <summary>The stored string, or <paramref name="strdef"/> when the key is absent.</summary>
     public static string load_str(Config gg, string name, string strdef) =>
         gg.saved_states ? gg.ini_l?.get(name, strdef) ?? strdef : gg.run.World.Prefs.GetString(name, strdef);

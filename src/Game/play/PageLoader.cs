@@ -34,29 +34,48 @@ public sealed partial class PageLoader : GameBehaviour
         {
             foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
 
-            if (page != pack_loaded || hpage != pack_loaded_mode)
+            // A page whose pack is missing or damaged would stay empty, at every start when it is
+            // the stored page, and its progress out of reach: the next page that reads is shown
+            // instead, once round the book at most. The damaged page's record is untouched, and the
+            // current page changes only once another page is built.
+            int pages = PagesMenu.PagesInEdition(set);
+            for (int tries = 1; ; tries++)
             {
-                var request = TakeEarly(page) ?? Open(page);
-                yield return Wait.For(request);
-                if (request.pack != null)
+                // A pack that is not there at all is passed over without waiting a frame for it.
+                if ((page != pack_loaded || hpage != pack_loaded_mode) && File.Exists(PackPath(World, page)))
                 {
-                    if (gl.curent_bundle != null)
+                    var request = TakeEarly(page) ?? Open(page);
+                    yield return Wait.For(request);
+                    if (request.pack != null)
                     {
-                        ll.level_bg_v2(Run, "", true);
-                        gl.curent_bundle.Unload(true);
-                    }
-                    gl.curent_bundle = request.pack;
-                    pack_loaded = page;
-                    pack_loaded_mode = hpage;
-                    // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
-                    if (ll.prepared_picture(request.pack) is { } picture)
-                    {
-                        Resources.PrepareTexture(picture);
-                        yield return null;
+                        if (gl.curent_bundle != null)
+                        {
+                            ll.level_bg_v2(Run, "", true);
+                            gl.curent_bundle.Unload(true);
+                        }
+                        gl.curent_bundle = request.pack;
+                        pack_loaded = page;
+                        pack_loaded_mode = hpage;
+                        // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
+                        if (ll.prepared_picture(request.pack) is { } picture)
+                        {
+                            Resources.PrepareTexture(picture);
+                            yield return null;
+                        }
                     }
                 }
+                if (CheckPasses(page)) break;
+                if (tries >= pages)
+                {
+                    Log.Error($"No page pack could be read; page {page} stays empty.");
+                    break;
+                }
+                int next = page % pages + 1;
+                Log.Warning($"Page {page} cannot be shown (its pack is missing or damaged); page {next} is shown instead.");
+                page = next;
             }
 
+            gl.page = page;
             gl.nado_meniat_scenu = false;
             gl.set_quantity = 999;
             if (CheckPasses(page)) ll.load_page(gameObject, page);
@@ -96,7 +115,9 @@ public sealed partial class PageLoader : GameBehaviour
     private PackRequest Open(int page) => Open(World, page);
 
     private static PackRequest Open(World world, int page) =>
-        world.Resources.OpenPackAsync(Path.Combine(world.Device.assetsPath, PackFileName(page)), ll.prepare_page);
+        world.Resources.OpenPackAsync(PackPath(world, page), ll.prepare_page);
+
+    private static string PackPath(World world, int page) => Path.Combine(world.Device.assetsPath, PackFileName(page));
 
     /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>
     public static string PackFileName(int page) =>

@@ -175,17 +175,6 @@ public sealed class ConfigSaveTests : IDisposable
         Assert.False(Store.HasKey("u1_id"));
     }
 
-    [Fact]
-    public void A_stored_active_user_that_does_not_exist_becomes_a_new_player()
-    {
-        game.Store.SetInt("version", 2);
-        game.Store.SetInt("u_id", 5);
-        var c = game.Load();
-        Assert.Equal(2, c.users.Count);
-        Assert.Equal(1, c.user.id);
-        Assert.Equal("Player", c.user.name);
-    }
-
     [Theory]
     [InlineData(0, 1)]
     [InlineData(21, 1)]
