@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Paintpots.Engine.Tests;
 
 /// <summary>A test that runs one headless engine, with helpers for the scenes the tests build.</summary>
-[Collection(EngineCollection.Name)]
 public abstract class HostedTest : IDisposable
 {
     protected HostedTest(DeviceFacts? device = null) =>

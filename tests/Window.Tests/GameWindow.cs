@@ -22,7 +22,7 @@ public sealed class GameWindow : IDisposable
         if (new WindowFactAttribute().Skip != null) return;
         string data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var backend = this.backend = RaylibBackend.Open(new WindowSettings { VSync = false }, touch: false, root);
+        var backend = this.backend = RaylibBackend.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots", VSync = false }, touch: false, root);
         var device = new DeviceFacts
         {
             DataPath = data,

@@ -56,7 +56,7 @@ public static class FramesBenchmark
         int second = first == hardest.page ? other.page : hardest.page;
         try
         {
-            using var backend = RaylibBackend.Open(new WindowSettings { VSync = false, Samples = samples }, touch: false, root);
+            using var backend = RaylibBackend.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots", VSync = false, Samples = samples }, touch: false, root);
             backend.Renderer.KeepUnchanged = backend.Renderer.SkipUnchangedFrames = !drawAll;
             var device = new DeviceFacts
             {

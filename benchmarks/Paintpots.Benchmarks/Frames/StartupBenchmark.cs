@@ -74,7 +74,7 @@ public static class StartupBenchmark
             // As the game's program does: the built-ins the first frame takes decode while the window opens.
             var resources = new ResourceStore(assets);
             var preparing = Task.Run(() => cf.Prepare(resources));
-            using var backend = RaylibBackend.Open(new WindowSettings(), touch: false, root);
+            using var backend = RaylibBackend.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots" }, touch: false, root);
             var device = new DeviceFacts
             {
                 DataPath = data,

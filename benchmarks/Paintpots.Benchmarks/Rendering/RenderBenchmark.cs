@@ -38,7 +38,7 @@ public static class RenderBenchmark
             }
         }
 
-        using var window = DesktopWindow.Open(new WindowSettings { Hidden = !visible, Samples = 1, VSync = false });
+        using var window = DesktopWindow.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots", Hidden = !visible, Samples = 1, VSync = false });
         DesktopWindow.SetTargetFrameRate(0);
         var screenshots = new ScreenshotRequests();
         // Every draw is drawn every frame, as the bare loop does: kept draws and undrawn frames would not compare.
@@ -50,7 +50,7 @@ public static class RenderBenchmark
             Device = device,
             Prefs = new MemoryPreferenceStore(),
             Audio = new SilentAudioDevice(),
-            Platform = new RaylibPlatformServices(screenshots, Path.GetTempPath()),
+            Platform = new RaylibPlatformServices(screenshots, Path.GetTempPath(), "Paintpots"),
             Renderer = renderer,
             InputSource = new RaylibInputSource(touch: false),
         };

@@ -27,7 +27,7 @@ public sealed class DesktopWindow : IDisposable
         if (settings.VSync) flags |= Rl.ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
-        WindowOpenGuard.Watch(() => RL.InitWindow(settings.Width, settings.Height, settings.Title));
+        WindowOpenGuard.Watch(settings.AppName, () => RL.InitWindow(settings.Width, settings.Height, settings.Title));
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetExitKey(Rl.KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);

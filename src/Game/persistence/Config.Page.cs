@@ -127,7 +127,7 @@ public sealed partial class Config
         }
 
         /// <summary>
-        /// Reads the record by replaying every stored colouring through the global configuration,
+        /// Reads the record by replaying every stored colouring through its configuration,
         /// whose active user's current page must be this record. Leaves the user in mode 5.
         /// </summary>
         public void load(string p, int i)

@@ -8,7 +8,6 @@ using Paintpots.Engine;
 namespace Paintpots.ContentBuilder.Tests.Engine;
 
 /// <summary>Built assets load through the engine's own resource store, by path and type, as the game asks for them.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class BuiltinLoadTests : IDisposable
 {
     private readonly string assets = Path.Combine(Path.GetTempPath(), "pp-load-" + Guid.NewGuid().ToString("N"));

@@ -1,6 +1,6 @@
 namespace Paintpots.Engine.Tests.Scene;
 
-[Collection(EngineCollection.Name)]
+[Collection(WholeLogCollection.Name)]
 public sealed class FailurePolicyTests : HostedTest
 {
     private sealed class Faulty : Component

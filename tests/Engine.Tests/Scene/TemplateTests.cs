@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Paintpots.Engine.Tests.Scene;
 
+[Collection(WholeLogCollection.Name)]
 public sealed class TemplateTests : HostedTest
 {
     private readonly string assets;

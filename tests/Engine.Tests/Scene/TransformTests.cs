@@ -3,7 +3,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Engine.Tests.Scene;
 
-[Collection(EngineCollection.Name)]
 public sealed class TransformTests : IDisposable
 {
     private readonly HeadlessHost host = HeadlessHost.Create(new DeviceFacts(), new MemoryPreferenceStore());

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.controls;
 
 namespace Paintpots.Game.Tests.audio;
 
-[Collection(GameCollection.Name)]
 public sealed class MusicTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.controls;
 
-[Collection(GameCollection.Name)]
 public sealed class ButtonBarTests
 {
     private static GameObject Bar(GameHarness game, string name) => game.World.Find("buttons")!.FindChild(name)!;

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.controls;
 
-[Collection(GameCollection.Name)]
 public sealed class WindowShapeTests
 {
     public static TheoryData<int, int, bool> Windows()

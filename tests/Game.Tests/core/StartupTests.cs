@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.core;
 
-[Collection(GameCollection.Name)]
 public sealed class StartupTests
 {
     private static readonly string[] FirstBuildOrder =

@@ -3,7 +3,7 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.debug;
 
-[Collection(GameCollection.Name)]
+[Collection(WholeLogCollection.Name)]
 public sealed class KDebugTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 namespace Paintpots.Game.Tests.Generators;
 
-[Collection(GameCollection.Name)]
 public sealed class LetterAndShapeTests
 {
     [Fact]

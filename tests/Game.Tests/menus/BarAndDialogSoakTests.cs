@@ -5,14 +5,14 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.menus;
 
 /// <summary>
-/// Thousands of random taps, back keys and remote presses over the page, the pots, the bar and
-/// dialogs. The game must never throw or show two dialogs, and the page's record must hold
-/// exactly what the taps did: every right tap on an open region, cleared by every wipe.
+/// Random taps, back keys and remote presses over the page, the pots, the bar and dialogs. The
+/// game must never throw or show two dialogs, and the page's record must hold exactly what the
+/// taps did: every right tap on an open region, cleared by every wipe. A few hundred actions by
+/// default; PAINTPOTS_FULL_SOAK=1 (as CI sets it) plays 20,000.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class BarAndDialogSoakTests
 {
-    private const int Actions = 20_000;
+    private static readonly int Actions = Environment.GetEnvironmentVariable("PAINTPOTS_FULL_SOAK") == "1" ? 20_000 : 500;
 
     private readonly Random random = new(20261224);
     private GameHarness game = null!;
@@ -44,7 +44,8 @@ public sealed class BarAndDialogSoakTests
             var linked = record.Except(made).Where(n => regions.First(r => r.num == n).smallflag is var s && (s == 0 || !record.Contains(s)));
             Assert.Empty(linked);
             // The real gate and pages menu open from the bar now and cover the page for a while.
-            Assert.True(rightTaps > 50 && wipes > 20 && dialogsOpened > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs");
+            Assert.True(rightTaps > Actions / 400 && wipes > Actions / 1000 && dialogsOpened > Actions / 200,
+                $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs in {Actions} actions");
         }
     }
 

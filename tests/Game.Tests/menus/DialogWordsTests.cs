@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.menus;
 
 /// <summary>Every dialog with words shows them in the system's language, each label inside its dialog's face.</summary>
-[Collection(GameCollection.Name)]
 public sealed class DialogWordsTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class ModeChoiceTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class PagesMenuTests
 {
     [Fact]
@@ -103,28 +102,19 @@ public sealed class PagesMenuTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: folder => File.Delete(Path.Combine(folder, PageLoader.PackFileName(2))));
         var cf = game.Run.cf;
-        var log = new List<string>();
-        void Listen(string m, string _, LogType t) => log.Add(m);
-        Log.MessageReceived += Listen;
-        try
-        {
-            var menu = game.OpenPagesMenu();
-            game.TapChild(menu, "r1b2");
-            game.Host.Step(40);
+        using var log = new controls.LogLines();
+        var menu = game.OpenPagesMenu();
+        game.TapChild(menu, "r1b2");
+        game.Host.Step(40);
 
-            Assert.Equal(1, cf.gg.get_page());
-            Assert.NotEmpty(game.Regions());
-            Assert.Contains(log, m => m.Contains("page 2", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(1, cf.gg.get_page());
+        Assert.NotEmpty(game.Regions());
+        Assert.Contains(log.Lines, m => m.Contains("page 2", StringComparison.OrdinalIgnoreCase));
 
-            game.TapChild(menu, "r1b3");
-            game.WaitNoDialog();
-            game.WaitForPage();
-            Assert.Equal(3, cf.gg.get_page());
-        }
-        finally
-        {
-            Log.MessageReceived -= Listen;
-        }
+        game.TapChild(menu, "r1b3");
+        game.WaitNoDialog();
+        game.WaitForPage();
+        Assert.Equal(3, cf.gg.get_page());
     }
 
     private static GameObject Tile(GameObject menu, int page) => menu.Button(SettingsButton.Type.GoPage, page).gameObject;

@@ -4,7 +4,6 @@ using Type = Paintpots.Game.SettingsButton.Type;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class SettingsTests
 {
     [Theory]

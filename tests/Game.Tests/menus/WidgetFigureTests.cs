@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class WidgetFigureTests
 {
     public static TheoryData<string> Figures => new()

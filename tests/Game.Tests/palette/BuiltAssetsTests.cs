@@ -5,7 +5,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.palette;
 
 /// <summary>The palette, the brush and the music on the assets the content build makes.</summary>
-[Collection(GameCollection.Name)]
 public sealed class BuiltAssetsTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.palette;
 
-[Collection(GameCollection.Name)]
 public sealed class ColourEditorTests
 {
     private const int Slot = 3;

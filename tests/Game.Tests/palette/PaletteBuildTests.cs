@@ -3,7 +3,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.palette;
 
-[Collection(GameCollection.Name)]
 public sealed class PaletteBuildTests
 {
     private static readonly float[] NineInAColumn = [5.282f, 3.929f, 2.576f, 1.224f, -0.129f, -1.482f, -2.835f, -4.188f, -5.541f];

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.controls;
 
 namespace Paintpots.Game.Tests.palette;
 
-[Collection(GameCollection.Name)]
 public sealed class PotTapTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.persistence;
 
-[Collection(GameCollection.Name)]
 public sealed class ConfigSaveTests : IDisposable
 {
     private readonly SavedGame game = new();

@@ -2,7 +2,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.persistence;
 
-[Collection(GameCollection.Name)]
 public sealed class DeviceDefaultsTests
 {
     private static SavedGame Device(int width, int height, float dpi, bool tv) =>

@@ -3,7 +3,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.persistence;
 
-[Collection(GameCollection.Name)]
 public sealed class IniFileTests : IDisposable
 {
     private readonly SavedGame game = new(openStore: _ => new MemoryPreferenceStore());
@@ -176,22 +175,14 @@ public sealed class IniFileTests : IDisposable
     [Fact]
     public void Saving_into_a_missing_folder_logs_and_leaves_the_store_as_it_was()
     {
-        var messages = new List<string>();
-        void OnMessage(string m, string _, LogType __) => messages.Add(m);
-        Log.MessageReceived += OnMessage;
-        try
-        {
-            var ini = new IniFile();
-            ini.set("k", 1);
-            ini.save(game.DataPath, "nofolder/state");
-            Assert.Equal("Impossible to save file: nofolder/state.ini", messages[0]);
-            Assert.Equal(2, messages.Count);
-            Assert.Equal(["k"], ini.keys());
-        }
-        finally
-        {
-            Log.MessageReceived -= OnMessage;
-        }
+        using var log = new controls.LogLines();
+        var ini = new IniFile();
+        ini.set("k", 1);
+        ini.save(game.DataPath, "nofolder/state");
+        var messages = log.Lines;
+        Assert.Equal("Impossible to save file: nofolder/state.ini", messages[0]);
+        Assert.Equal(2, messages.Count);
+        Assert.Equal(["k"], ini.keys());
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 namespace Paintpots.Game.Tests.persistence;
 
 /// <summary>The score and star rules at their edges, the language table, and pages never visited.</summary>
-[Collection(GameCollection.Name)]
 public sealed class ScoreEdgeTests : IDisposable
 {
     private readonly SavedGame game = new();

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.play;
 
-[Collection(GameCollection.Name)]
 public sealed class DamagedPackTests
 {
     [Theory]

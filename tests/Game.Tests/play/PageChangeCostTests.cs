@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.play;
 
 /// <summary>What a page change spares the frame: the picture decoded with the pack, the shared built-ins kept.</summary>
-[Collection(GameCollection.Name)]
 public sealed class PageChangeCostTests
 {
     [Fact]

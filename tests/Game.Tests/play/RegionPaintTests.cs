@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.play;
 
 /// <summary>What a tap does to what the child sees: the region's vertex colours, the score, the burst, the layers.</summary>
-[Collection(GameCollection.Name)]
 public sealed class RegionPaintTests
 {
     private static readonly Color32 Grey = new(204, 204, 204, 255);

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.promo;
 
-[Collection(GameCollection.Name)]
 public sealed class CrossPromotionTests
 {
     public static TheoryData<string, int[], int[]> Editions => new()

@@ -11,7 +11,6 @@ namespace Paintpots.Game.Tests.robustness;
 /// Damaged pictures, packs and page texts in the real game: each is a missing part with a log
 /// line, the game keeps going, and the page loader serves the next page.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class DamagedContentTests
 {
     [Theory]

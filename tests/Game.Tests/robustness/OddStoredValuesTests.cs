@@ -8,7 +8,6 @@ namespace Paintpots.Game.Tests.robustness;
 /// Stores that pass their checksum but hold values no game writes: each is brought into its range
 /// as it is read, said in the log, and the next save writes what the game uses.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class OddStoredValuesTests : IDisposable
 {
     private readonly SavedGame game = new();

@@ -15,7 +15,6 @@ namespace Paintpots.Game.Tests.robustness;
 /// PAINTPOTS_SOAK_ACTIONS (for example to 100000) for the long run, and PAINTPOTS_SOAK_SEED for
 /// another sequence of actions.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int DefaultActions = 300;

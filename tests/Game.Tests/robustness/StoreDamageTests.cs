@@ -7,7 +7,6 @@ namespace Paintpots.Game.Tests.robustness;
 /// Stores that pass their checksum but hold counts no game could have written, and progress that
 /// must reach the disk between pauses, so that a kill loses at most a second or two of play.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class StoreDamageTests
 {
     [Theory]

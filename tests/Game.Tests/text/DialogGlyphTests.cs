@@ -5,7 +5,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.Text;
 
 /// <summary>Every word a dialog shows in the five chosen languages is drawn by the built text font.</summary>
-[Collection(GameCollection.Name)]
 public sealed class DialogGlyphTests
 {
     private const int Chosen = 5;

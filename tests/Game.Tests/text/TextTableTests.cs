@@ -1,7 +1,6 @@
 namespace Paintpots.Game.Tests.Text;
 
 // One case changes the build options for a moment, so this class shares the non-parallel collection.
-[Collection(GameCollection.Name)]
 public sealed class TextTableTests
 {
     private const int Chosen = 5;      // en, de, es, ru, fr: the languages the game ever picks

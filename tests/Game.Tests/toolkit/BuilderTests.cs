@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.toolkit;
 
-[Collection(GameCollection.Name)]
 public sealed class BuilderTests
 {
     [Fact]

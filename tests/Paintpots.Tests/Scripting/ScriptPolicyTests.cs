@@ -5,7 +5,6 @@ using Paintpots.Scripting;
 
 namespace Paintpots.Tests.Scripting;
 
-[Collection(ProgramCollection.Name)]
 public sealed class ScriptPolicyTests : IDisposable
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
