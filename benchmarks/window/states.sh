@@ -70,16 +70,19 @@ wid="$(xdotool search --pid "$pid" --name Paintpots | head -1)"
 
 xmessage -geometry 200x100+0+0 "another window" &
 pids+=($!)
-for _ in $(seq 100); do other="$(xdotool search --name xmessage | head -1 || true)"; [ -n "$other" ] && break; sleep 0.1; done
-xdotool windowactivate --sync "$other" 2>/dev/null || xdotool windowfocus "$other"
+other=""
+for _ in $(seq 100); do other="$(xdotool search --class xmessage | head -1 || true)"; [ -n "$other" ] && break; sleep 0.1; done
+[ -n "$other" ] || { echo "window-states: the other window did not show" >&2; exit 1; }
+xdotool windowactivate "$other" 2>/dev/null || xdotool windowfocus "$other"
 sleep 1
+[ "$(xdotool getactivewindow 2>/dev/null || true)" != "$wid" ] || { echo "window-states: the game kept the focus" >&2; exit 1; }
 measure "unfocused" "$pid"
 
-xdotool windowminimize --sync "$wid"
+xdotool windowminimize "$wid"
 sleep 1
 measure "minimised" "$pid"
 
-xdotool windowactivate --sync "$wid" 2>/dev/null || true
+xdotool windowactivate "$wid" 2>/dev/null || true
 sleep 1
 idle_for=$(( rss_after - 3 * seconds - 3 ))
 [ "$idle_for" -gt 0 ] && sleep "$idle_for"
