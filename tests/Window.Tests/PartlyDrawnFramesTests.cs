@@ -38,7 +38,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
     public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_with_a_dialog_open(string dialog)
     {
         Settle(1, 1, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
-        Assert.NotNull(l.create_menu(dialog));
+        Assert.NotNull(l.create_menu(window.World, dialog));
         try
         {
             // The dialog grows in over half a second, then stands still over the page.
@@ -53,8 +53,8 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         finally
         {
             // The window is shared by the tests: the next page loads only once no dialog is open.
-            gl.delete_menu = true;
-            window.StepUntil(() => GameObject.Find("menu") is not { } menu || menu.Children.All(c => c.IsDestroyed));
+            window.Run.gl.delete_menu = true;
+            window.StepUntil(() => window.World.Find("menu") is not { } menu || menu.Children.All(c => c.IsDestroyed));
         }
     }
 
@@ -100,6 +100,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
     public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_while_a_tapped_region_fades_in(int mode, int kind)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
+        var (gl, cf) = (window.Run.gl, window.Run.cf);
         var region = window.World.Find("level")!.Children.Select(c => c.GetComponent<PageElement>())
             .OfType<PageElement>().First(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
         gl.color_selected = region.color_num;
@@ -213,7 +214,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
 
     private static Vector2 ScreenPointOf(GameObject target)
     {
-        var camera = Camera.main!;
+        var camera = target.World.MainCamera!;
         var mesh = target.GetComponent<MeshCollider>()!.sharedMesh!;
         var v = mesh.Vertices;
         var t = mesh.Triangles;
@@ -221,7 +222,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         {
             var world = camera.WorldToScreenPoint(target.TransformPoint((v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f));
             var screen = new Vector2(world.X, world.Y);
-            if (Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
+            if (target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
         }
         throw new InvalidOperationException("The pot does not show.");
     }

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// (when it does not hold it already), checking it and building the page, and plays the
 /// completion bursts.
 /// </summary>
-public sealed partial class PageLoader : Component
+public sealed partial class PageLoader : GameBehaviour
 {
     public int pack_loaded = -1;
     public int pack_loaded_mode = -1;
@@ -42,7 +42,7 @@ public sealed partial class PageLoader : Component
                 {
                     if (gl.curent_bundle != null)
                     {
-                        ll.level_bg_v2("", true);
+                        ll.level_bg_v2(Run, "", true);
                         gl.curent_bundle.Unload(true);
                     }
                     gl.curent_bundle = request.pack;
@@ -83,21 +83,20 @@ public sealed partial class PageLoader : Component
         gl.set_quantity = 999;
     }
 
-    // The first page's pack, read from the moment the game knows which page it is (see open_early).
-    private static (int page, PackRequest request)? early;
+    /// <summary>Starts reading the pack of the page the run starts on, so that it is there when the first build asks for it.</summary>
+    public static void open_early(GameRun run, int page) => run.EarlyPage = (page, Open(run.World, page));
 
-    /// <summary>Starts reading the pack of the page the game starts on, so that it is there when the first build asks for it.</summary>
-    public static void open_early(int page) => early = (page, Open(page));
-
-    private static PackRequest? TakeEarly(int page)
+    private PackRequest? TakeEarly(int page)
     {
-        var taken = early;
-        early = null;
+        var taken = Run.EarlyPage;
+        Run.EarlyPage = null;
         return taken is { } e && e.page == page ? e.request : null;
     }
 
-    private static PackRequest Open(int page) =>
-        ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)), ll.prepare_page);
+    private PackRequest Open(int page) => Open(World, page);
+
+    private static PackRequest Open(World world, int page) =>
+        world.Resources.OpenPackAsync(Path.Combine(world.Device.assetsPath, PackFileName(page)), ll.prepare_page);
 
     /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>
     public static string PackFileName(int page) =>
@@ -109,8 +108,8 @@ public sealed partial class PageLoader : Component
         gl.curent_bundle = null;
     }
 
-    private static bool CheckPasses(int page) =>
-        PageCheck.Matches(gl.curent_bundle?.Load<TextAsset>(PageTexts.crc)?.text, l.get_crc(page));
+    private bool CheckPasses(int page) =>
+        PageCheck.Matches(gl.curent_bundle?.Load<TextAsset>(PageTexts.crc)?.text, l.get_crc(Run, page));
 
     private bool DialogOpen() => gameObject.World.Find("menu") is { Children.Count: > 0 };
 }

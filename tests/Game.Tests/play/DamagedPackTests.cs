@@ -14,6 +14,7 @@ public sealed class DamagedPackTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "crc.bytes" ? PackEditor.Text(crc) : data));
+        var gl = game.Run.gl;
         Assert.Empty(game.Regions());
         Assert.False(gl.nado_meniat_scenu);
         Assert.False(game.Loader().pack_is_loading);
@@ -45,6 +46,7 @@ public sealed class DamagedPackTests
                 lines[2] = lines[2].Replace(' ', ',');
                 return PackEditor.Text(string.Join('\n', lines));
             }));
+        var gl = game.Run.gl;
         var header = int.Parse(PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(header - 1, game.Regions().Count);
         Assert.Equal(header - 1, gl.set_quantity);
