@@ -119,7 +119,7 @@ public sealed class FramesScript : ILoopObserver
         return true;
     }
 
-    public void AfterFrame(TimeSpan work, bool drawn) => current?.FrameEnded(work, drawn, renderer.LastFrameDraws, renderer.LastFrameKeptDraws);
+    public void AfterFrame(TimeSpan work, bool drawn) => current?.FrameEnded(work, drawn, renderer.LastFrameRedrawnShare);
 
     private void Enter(Step next, double now)
     {

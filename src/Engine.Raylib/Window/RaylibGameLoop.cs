@@ -62,6 +62,8 @@ public sealed class RaylibGameLoop
             focus.Follow(Observer?.WindowActive ?? window.IsActive, host);
             device.ScreenWidth = window.Width;
             device.ScreenHeight = window.Height;
+            renderer.WindowMinimised = window.IsMinimised;
+            if (window.TakeExposed()) renderer.ShowAgain();
 
             bool last = frames.HasValue && frame == frames.Value - 1;
             if (last && screenshotFile != null)

@@ -5,13 +5,13 @@ using Paintpots.Game;
 namespace Paintpots.Window.Tests;
 
 /// <summary>
-/// The renderer keeps the unchanged start of the draw list between frames and draws only the
-/// rest; these frames must come out as if everything had been drawn. Each case lets the page
-/// settle, changes something late in the list (the brush follows the pointer) or in its middle
-/// (a tapped pot springs), and compares the kept frame with the same scene drawn whole.
+/// The renderer keeps the last frame and draws again only the area where draws changed; these
+/// frames must come out as if everything had been drawn. Each case lets the page settle, changes
+/// something (the brush follows the pointer, a tapped pot springs, a tapped region fades in, a
+/// dialog stands open), and compares the partly drawn frame with the same scene drawn whole.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class KeptDrawsTests(GameWindow window)
+public sealed class PartlyDrawnFramesTests(GameWindow window)
 {
     public static TheoryData<int, int> Modes => new()
     {
@@ -20,21 +20,22 @@ public sealed class KeptDrawsTests(GameWindow window)
 
     [WindowTheory]
     [MemberData(nameof(Modes))]
-    public void A_frame_drawn_over_kept_draws_equals_the_frame_drawn_whole_when_the_brush_moves(int mode, int kind)
+    public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_when_the_brush_moves(int mode, int kind)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
 
-        var (kept, keptDraws) = KeptFrameAsTheHandMoves();
+        var (kept, redrawn) = PartFrameAsTheHandMoves();
         var whole = DrawnWhole();
 
-        Assert.True(keptDraws > 0, "the frame should have drawn over kept draws");
+        // The brush is a small part of the window: the cost of the frame follows it.
+        Assert.True(redrawn < 0.25, $"the frame should have drawn only around the brush, not {redrawn:P0} of itself");
         AssertSamePicture(whole, kept);
     }
 
     [WindowTheory]
     [InlineData("PagesMenu")]
     [InlineData("Settings")]
-    public void A_frame_drawn_over_kept_draws_equals_the_frame_drawn_whole_with_a_dialog_open(string dialog)
+    public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_with_a_dialog_open(string dialog)
     {
         Settle(1, 1, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
         Assert.NotNull(l.create_menu(window.World, dialog));
@@ -43,10 +44,10 @@ public sealed class KeptDrawsTests(GameWindow window)
             // The dialog grows in over half a second, then stands still over the page.
             window.Step(90);
 
-            var (kept, keptDraws) = KeptFrameAsTheHandMoves();
+            var (kept, redrawn) = PartFrameAsTheHandMoves();
             var whole = DrawnWhole();
 
-            Assert.True(keptDraws > 0, "the frame should have drawn over kept draws");
+            Assert.True(redrawn < 1, "the frame should have drawn only part of itself");
             AssertSamePicture(whole, kept);
         }
         finally
@@ -58,29 +59,30 @@ public sealed class KeptDrawsTests(GameWindow window)
     }
 
     // A hand moving over the page: the brush follows it frame after frame. On a busy machine a late
-    // worker (a pack, an upload) can still stir the list's start for a few frames, so the hand keeps
-    // moving until a frame is drawn over kept draws.
-    private (Texture Kept, int KeptDraws) KeptFrameAsTheHandMoves()
+    // worker (a pack, an upload) can still stir the page for a few frames, so the hand keeps moving
+    // until a frame is drawn only in part.
+    private (Texture Frame, double Redrawn) PartFrameAsTheHandMoves()
     {
         for (int i = 0; i < 40; i++)
         {
             window.Input.Position += new Vector2(3, -2);
             window.Step();
         }
-        Texture kept;
-        int keptDraws, frames = 0;
+        Texture frame;
+        double redrawn;
+        int frames = 0;
         do
         {
             window.Input.Position += new Vector2(3, -2);
-            kept = window.StepAndCapture();
-            keptDraws = window.Renderer.LastFrameKeptDraws;
-        } while (keptDraws == 0 && ++frames < 30);
-        return (kept, keptDraws);
+            frame = window.StepAndCapture();
+            redrawn = window.Renderer.LastFrameRedrawnShare;
+        } while (redrawn >= 1 && ++frames < 30);
+        return (frame, redrawn);
     }
 
     [WindowTheory]
     [MemberData(nameof(Modes))]
-    public void A_frame_drawn_over_kept_draws_equals_the_frame_drawn_whole_while_a_pot_springs(int mode, int kind)
+    public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_while_a_pot_springs(int mode, int kind)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
         var pot = window.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
@@ -90,17 +92,78 @@ public sealed class KeptDrawsTests(GameWindow window)
         window.Input.Held = true;
         window.Step();
         window.Input.Held = false;
-        int largestKept = 0, compared = 0;
-        for (int i = 0; i < 90; i++)
+        AssertPartFramesAsDrawnWhole(90, "the spring");
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(Modes))]
+    public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_while_a_tapped_region_fades_in(int mode, int kind)
+    {
+        Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
+        var (gl, cf) = (window.Run.gl, window.Run.cf);
+        var region = window.World.Find("level")!.Children.Select(c => c.GetComponent<PageElement>())
+            .OfType<PageElement>().First(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
+        gl.color_selected = region.color_num;
+        gl.color = cf.gg.get_custom_color(region.color_num);
+        gl.brush_clean = false;
+
+        window.Input.Position = ScreenPointOf(region.gameObject);
+        window.Input.Held = true;
+        window.Step();
+        window.Input.Held = false;
+        AssertPartFramesAsDrawnWhole(60, "the fade");
+    }
+
+    [WindowFact]
+    public void A_minimised_window_draws_nothing_and_shows_the_whole_picture_when_it_comes_back()
+    {
+        Settle(1, 1, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
+        window.Renderer.SkipUnchangedFrames = true;
+        try
         {
-            var kept = window.StepAndCapture();
-            int keptDraws = window.Renderer.LastFrameKeptDraws;
-            largestKept = Math.Max(largestKept, keptDraws);
-            if (keptDraws == 0 || keptDraws == window.Renderer.LastFrameDraws) continue;
-            AssertSamePicture(DrawnWhole(), kept);
+            window.Renderer.WindowMinimised = true;
+            for (int i = 0; i < 10; i++)
+            {
+                // The brush moves, yet nobody sees the window: nothing is drawn.
+                window.Input.Position += new Vector2(4, 3);
+                window.Step();
+                Assert.False(window.Renderer.LastFrameDrawn);
+            }
+            window.Renderer.WindowMinimised = false;
+            var back = window.StepAndCapture();
+            Assert.True(window.Renderer.LastFrameDrawn);
+            AssertSamePicture(DrawnWhole(), back);
+
+            // Still, but the desktop asks for the picture: it is shown again, without drawing the scene.
+            window.Redraw();
+            Assert.False(window.Renderer.LastFrameDrawn);
+            window.Renderer.ShowAgain();
+            window.Redraw();
+            Assert.True(window.Renderer.LastFrameDrawn);
+            Assert.Equal(0, window.Renderer.LastFrameRedrawnShare);
+        }
+        finally
+        {
+            window.Renderer.WindowMinimised = false;
+            window.Renderer.SkipUnchangedFrames = false;
+        }
+    }
+
+    // Every frame of an animation that is drawn only in part must be the frame drawn whole.
+    private void AssertPartFramesAsDrawnWhole(int frames, string what)
+    {
+        double least = 1;
+        int compared = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            var part = window.StepAndCapture();
+            double redrawn = window.Renderer.LastFrameRedrawnShare;
+            least = Math.Min(least, redrawn);
+            if (redrawn is <= 0 or >= 1) continue;
+            AssertSamePicture(DrawnWhole(), part);
             compared++;
         }
-        Assert.True(compared > 0, $"some frame of the spring should have drawn over kept draws (at most {largestKept} kept of {window.Renderer.LastFrameDraws})");
+        Assert.True(compared > 0, $"some frame of {what} should have been drawn only in part (at least {least:P0} drawn again)");
     }
 
     [WindowFact]
