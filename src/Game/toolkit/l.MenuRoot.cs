@@ -13,7 +13,7 @@ public static partial class l
     private static readonly Mesh UnitQuad = Mesh.Quad();
 
     /// <summary>
-    /// Opens a dialog: a root named after <paramref name="menu_s"/> under "menu", turned half a turn
+    /// Opens a dialog: a root named after <paramref name="menu_s"/> (its <see cref="DialogNameAttribute"/>) under "menu", turned half a turn
     /// so that content faces the camera, carrying a new component of that type. Null when the scene
     /// has no "menu" yet or the type is not a component that can be made.
     /// </summary>
@@ -23,7 +23,7 @@ public static partial class l
         var menu = world.Find("menu");
         if (menu == null || !typeof(Component).IsAssignableFrom(menu_s) || menu_s.IsAbstract || menu_s.GetConstructor(Type.EmptyTypes) == null)
             return null;
-        var root = addObj(menu, menu_s.Name, 0, 0, MenuDepth, 0, 180, 0, 1, 1, 1);
+        var root = addObj(menu, DialogNameAttribute.Of(menu_s), 0, 0, MenuDepth, 0, 180, 0, 1, 1, 1);
         root.AddComponent((Component)Activator.CreateInstance(menu_s)!);
         return root;
     }
@@ -32,13 +32,13 @@ public static partial class l
     public static GameObject? create_menu<T>(World world) where T : Component, new() => create_menu(world, typeof(T));
 
     /// <summary>
-    /// Opens the dialog whose component class is named <paramref name="name"/> ("Settings",
+    /// Opens the dialog named <paramref name="name"/> by its <see cref="DialogNameAttribute"/> or its class ("Settings",
     /// "PagesMenu" …). A dialog this build does not have opens nothing: the request is logged and
     /// the game goes on as if it had not been made.
     /// </summary>
     public static GameObject? create_menu(World world, string name)
     {
-        var type = typeof(l).Assembly.GetType(typeof(l).Namespace + "." + name);
+        var type = DialogNameAttribute.Find(typeof(l).Assembly, typeof(l).Namespace, name);
         if (type == null || !typeof(Component).IsAssignableFrom(type))
         {
             Log.Warning("No dialog " + name);

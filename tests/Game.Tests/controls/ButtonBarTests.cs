@@ -181,7 +181,7 @@ public sealed class ButtonBarTests
         using var log = new LogLines();
         var pot = game.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
         game.Host.Hold(game.Host.ScreenPointOf(pot.gameObject), 70);
-        bool editorExists = typeof(l).Assembly.GetTypes().Any(t => t.Name == "ChangeColors");
+        bool editorExists = DialogNameAttribute.Find(typeof(l).Assembly, typeof(l).Namespace, "ChangeColors") != null;
         Assert.Equal(editorExists ? 0 : 1, log.Lines.Count(l => l == "No dialog ChangeColors"));
         Assert.Equal(0, gl.color_selected);
     }

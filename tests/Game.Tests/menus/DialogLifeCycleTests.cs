@@ -205,4 +205,25 @@ public sealed class DialogLifeCycleTests
         Assert.Equal(1, box.GetComponent<WidgetAction>()!.Downs);
         Assert.False(dialog.gameObject.GetComponent<DefaultMenu>()!.delete);
     }
+
+    [Fact]
+    public void A_dialog_named_apart_from_its_class_is_found_and_shown_by_that_name()
+    {
+        var assembly = typeof(NamedApartDialog).Assembly;
+        string? ns = typeof(NamedApartDialog).Namespace;
+        Assert.Equal(typeof(NamedApartDialog), DialogNameAttribute.Find(assembly, ns, "OpenedByThisName"));
+        Assert.Equal(typeof(WidgetDialog), DialogNameAttribute.Find(assembly, ns, "WidgetDialog"));
+
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var root = l.create_menu(typeof(NamedApartDialog));
+        Assert.Equal("OpenedByThisName", root?.Name);
+    }
+
+    [DialogName("OpenedByThisName")]
+    private sealed class NamedApartDialog : BaseMenu
+    {
+        public override void MenuCreate() { }
+        public override void MenuUpdate() { }
+        public override void MenuDestroy() { }
+    }
 }
