@@ -215,7 +215,7 @@ public sealed class DialogLifeCycleTests
         Assert.Equal(typeof(WidgetDialog), DialogNameAttribute.Find(assembly, ns, "WidgetDialog"));
 
         using var game = PlayHarness.StartOnBuiltAssets();
-        var root = l.create_menu(typeof(NamedApartDialog));
+        var root = l.create_menu(game.World, typeof(NamedApartDialog));
         Assert.Equal("OpenedByThisName", root?.Name);
     }
 
