@@ -92,7 +92,8 @@ public static class Program
             preparing.Wait();
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
-            PaintpotsGame.Boot();
+            var run = PaintpotsGame.Boot(host.World);
+            script?.Attach(run);
             var screenshot = options.ScreenshotFile != null ? Path.GetFullPath(options.ScreenshotFile) : null;
             screenshotSaved = backend.Run(host, options.Frames, screenshot);
         }

@@ -37,7 +37,7 @@ public sealed class KeptDrawsTests(GameWindow window)
     public void A_frame_drawn_over_kept_draws_equals_the_frame_drawn_whole_with_a_dialog_open(string dialog)
     {
         Settle(1, 1, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
-        Assert.NotNull(l.create_menu(dialog));
+        Assert.NotNull(l.create_menu(window.World, dialog));
         try
         {
             // The dialog grows in over half a second, then stands still over the page.
@@ -52,8 +52,8 @@ public sealed class KeptDrawsTests(GameWindow window)
         finally
         {
             // The window is shared by the tests: the next page loads only once no dialog is open.
-            gl.delete_menu = true;
-            window.StepUntil(() => GameObject.Find("menu") is not { } menu || menu.Children.All(c => c.IsDestroyed));
+            window.Run.gl.delete_menu = true;
+            window.StepUntil(() => window.World.Find("menu") is not { } menu || menu.Children.All(c => c.IsDestroyed));
         }
     }
 
@@ -151,7 +151,7 @@ public sealed class KeptDrawsTests(GameWindow window)
 
     private static Vector2 ScreenPointOf(GameObject target)
     {
-        var camera = Camera.main!;
+        var camera = target.World.MainCamera!;
         var mesh = target.GetComponent<MeshCollider>()!.sharedMesh!;
         var v = mesh.Vertices;
         var t = mesh.Triangles;
@@ -159,7 +159,7 @@ public sealed class KeptDrawsTests(GameWindow window)
         {
             var world = camera.WorldToScreenPoint(target.TransformPoint((v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f));
             var screen = new Vector2(world.X, world.Y);
-            if (Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
+            if (target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
         }
         throw new InvalidOperationException("The pot does not show.");
     }

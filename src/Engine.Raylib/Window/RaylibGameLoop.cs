@@ -82,7 +82,7 @@ public sealed class RaylibGameLoop
         if (screenshotFile != null && !lastFrameCaptured)
         {
             platform.RequestScreenshot(screenshotFile);
-            renderer.Render(host.World, Camera.main, host.Context.Device, host.Context.Gui.Labels);
+            renderer.Render(host.World, host.World.MainCamera, host.Context.Device, host.Context.Gui.Labels);
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// Loads the application pack once per run and makes the materials of its artwork: page
 /// thumbnails, the button bar, the backdrop and the rating picture.
 /// </summary>
-public sealed class AssetsLoader : Component
+public sealed class AssetsLoader : GameBehaviour
 {
     public const string PackName = "app";
 
@@ -51,7 +51,7 @@ public sealed class AssetsLoader : Component
     private IEnumerator<Wait?> Load()
     {
         var file = Path.Combine(Device.assetsPath, PackName + ResourcePack.Extension);
-        var request = ResourcePack.OpenAsync(file, PrepareFor(cf.gg.user.mode(), cf.iphonex));
+        var request = Resources.OpenPackAsync(file, PrepareFor(cf.gg.user.mode(), cf.iphonex));
         yield return Wait.For(request);
         app_bundle = request.pack;
         // Without the pack the backdrop, the bar's buttons and the thumbnails have no art, but the

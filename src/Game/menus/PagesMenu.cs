@@ -28,11 +28,11 @@ public sealed class PagesMenu : BaseMenu
     };
 
     /// <summary>How many pages this edition has: 15 in the colouring editions 1 and 3, otherwise 20.</summary>
-    public static int PagesInEdition() => set.VYN() && set.PRODUCT_ID("none") is 1 or 3 ? 15 : 20;
+    public static int PagesInEdition(set set) => set.VYN() && set.PRODUCT_ID("none") is 1 or 3 ? 15 : 20;
 
     public override void MenuCreate()
     {
-        if (PagesInEdition() == 15) count = 15;
+        if (PagesInEdition(set) == 15) count = 15;
         s = cf.gg.small() ? 1.265f : 1f;
         var root = gameObject;
 

@@ -23,7 +23,7 @@ public sealed class LinkAndPictureTests
         Log.MessageReceived += Listen;
         try
         {
-            Application.OpenURL(url);
+            host.World.Application.OpenURL(url);
         }
         finally
         {

@@ -16,6 +16,9 @@ public sealed class BarAndDialogSoakTests
 
     private readonly Random random = new(20261224);
     private GameHarness game = null!;
+    private gl gl => game.Run.gl;
+    private cf cf => game.Run.cf;
+    private Device Device => game.World.Device;
     // What the taps coloured, per user, page and mode, since that record's last wipe.
     private readonly Dictionary<(int User, int Page, int Mode), HashSet<int>> expected = new();
     private int frames, rightTaps, wipes, dialogsOpened;
@@ -56,7 +59,7 @@ public sealed class BarAndDialogSoakTests
         else if (roll < 93) Remote();
         else if (!gl.lock_back)
         {
-            l.create_menu<WidgetDialog>();
+            l.create_menu<WidgetDialog>(game.World);
             dialogsOpened++;
             Steps(1);
         }
@@ -115,7 +118,7 @@ public sealed class BarAndDialogSoakTests
     /// <summary>Records what a press at the screen point will do to the page's record.</summary>
     private void Predict(Vector2 point)
     {
-        if (!Physics.Raycast(Camera.main!.ScreenPointToRay(point), out var hit)) return;
+        if (!game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(point), out var hit)) return;
         var target = hit.gameObject;
         if (target.GetComponent<PageElement>() is { } region)
         {

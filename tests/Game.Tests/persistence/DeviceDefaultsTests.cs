@@ -38,6 +38,6 @@ public sealed class DeviceDefaultsTests
     {
         using var game = Device(1920, 1080, 96f, tv);
         game.Load();
-        Assert.Equal(input, gl.input);
+        Assert.Equal(input, game.Run.gl.input);
     }
 }

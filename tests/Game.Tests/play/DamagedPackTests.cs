@@ -14,6 +14,8 @@ public sealed class DamagedPackTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "crc.bytes" ? PackEditor.Text(crc) : data));
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         Assert.False(gl.nado_meniat_scenu);
         Assert.False(game.Loader().pack_is_loading);
         Assert.Equal(2, game.Loader().pack_loaded);
@@ -48,6 +50,7 @@ public sealed class DamagedPackTests
                 lines[2] = lines[2].Replace(' ', ',');
                 return PackEditor.Text(string.Join('\n', lines));
             }));
+        var gl = game.Run.gl;
         var header = int.Parse(PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(header - 1, game.Regions().Count);
         Assert.Equal(header - 1, gl.set_quantity);
@@ -72,6 +75,7 @@ public sealed class DamagedPackTests
     {
         // Every page of the book is built, so one pack is taken away from a copy of the assets.
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a => File.Delete(Path.Combine(a, "page07.pack")));
+        var cf = game.Run.cf;
         game.LoadPage(7);
         game.WaitForPage();
         Assert.False(game.Loader().pack_is_loading);

@@ -39,6 +39,7 @@ public sealed class DamagedContentTests
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             RewriteApp(a, (name, data) => name == entry ? DamagedInputs.Pngs["zlib stream with a preset dictionary"] : data));
+        var cf = game.Run.cf;
         Assert.True(cf.g.res.complete);
         Assert.NotEmpty(game.Regions());
         Assert.Contains(log.Lines, l => l.StartsWith("Damaged", StringComparison.Ordinal));
@@ -110,6 +111,8 @@ public sealed class DamagedContentTests
             }
             File.WriteAllBytes(file, bytes);
         });
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         Assert.False(game.Loader().pack_is_loading);
         Assert.False(gl.nado_meniat_scenu);
         Assert.Contains(log.Lines, l => l.StartsWith("Unreadable pack", StringComparison.Ordinal));
@@ -132,6 +135,7 @@ public sealed class DamagedContentTests
         {
             foreach (var pack in Directory.GetFiles(a, "page*" + ResourcePack.Extension)) File.WriteAllBytes(pack, [1, 2, 3]);
         });
+        var gl = game.Run.gl;
         game.Host.StepUntil(() => log.Lines.Any(l => l.StartsWith("No page pack could be read", StringComparison.Ordinal)), 600);
         game.Host.Step(3);
         Assert.Empty(game.Regions());
@@ -144,6 +148,7 @@ public sealed class DamagedContentTests
     {
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         // The window's policy: a task that throws is stopped and logged, the frame goes on.
         game.World.ContainFailures = true;
         var order = gl.colors_rand_pos;
@@ -173,6 +178,7 @@ public sealed class DamagedContentTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "nums-l.bytes" ? BreakLine(data, 2) : data));
+        var gl = game.Run.gl;
         game.LoadPage(1, mode: 4);
         var counts = PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("nums-l")!.bytes).Split('\n')[0].Split(' ')
             .Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray();
@@ -189,6 +195,8 @@ public sealed class DamagedContentTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "colors.bytes" ? BreakLine(data, 1) : data));
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         var lines = PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("colors")!.bytes).Split('\n');
         // The last colour of the page, well after the damaged line, and not white, so that a pot left
         // without its colour would show.
