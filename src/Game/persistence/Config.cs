@@ -56,11 +56,12 @@ public sealed partial class Config
         if (saved_states) ini_l = new IniFile(run.World.Device.dataPath, IniReadName);
         // No stored layout, or the first one: nothing of it is kept. A store that holds anything
         // else is kept aside, as any damaged one is, rather than wiped unseen.
+        var prefs = run.World.Prefs;
         if (l.load_int(this, "version", 1) == 1)
         {
-            if (!saved_states && !run.World.Prefs.IsEmpty)
-                run.World.Prefs.SetAsideAsDamaged(l.has_int(this, "version") ? "stored layout 1, which is not read" : "no layout version");
-            run.World.Prefs.DeleteAll();
+            if (!saved_states && !prefs.IsEmpty)
+                prefs.SetAsideAsDamaged(l.has_int(this, "version") ? "stored layout 1, which is not read" : "no layout version");
+            prefs.DeleteAll();
         }
         s.load();
         int n = Math.Clamp(l.load_int(this, "u_count", 1), 1, MaxUsers);

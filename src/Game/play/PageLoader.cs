@@ -114,8 +114,7 @@ public sealed partial class PageLoader : GameBehaviour
 
     private PackRequest Open(int page) => Open(World, page);
 
-    private static PackRequest Open(World world, int page) =>
-        world.Resources.OpenPackAsync(PackPath(world, page), ll.prepare_page);
+    private static PackRequest Open(World world, int page) => world.Resources.OpenPackAsync(PackPath(world, page), ll.prepare_page);
 
     private static string PackPath(World world, int page) => Path.Combine(world.Device.assetsPath, PackFileName(page));
 

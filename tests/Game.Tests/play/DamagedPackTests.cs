@@ -14,14 +14,15 @@ public sealed class DamagedPackTests
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "crc.bytes" ? PackEditor.Text(crc) : data));
         var gl = game.Run.gl;
+        var cf = game.Run.cf;
         Assert.False(gl.nado_meniat_scenu);
         Assert.False(game.Loader().pack_is_loading);
         Assert.Equal(2, game.Loader().pack_loaded);
-        Assert.Equal(2, game.Run.cf.gg.get_page());
+        Assert.Equal(2, cf.gg.get_page());
         Assert.NotEmpty(game.Regions());
 
         game.LoadPage(3);
-        Assert.Equal(3, game.Run.cf.gg.get_page());
+        Assert.Equal(3, cf.gg.get_page());
         Assert.NotEmpty(game.Regions());
     }
 
@@ -73,10 +74,11 @@ public sealed class DamagedPackTests
     {
         // Every page of the book is built, so one pack is taken away from a copy of the assets.
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a => File.Delete(Path.Combine(a, "page07.pack")));
+        var cf = game.Run.cf;
         game.LoadPage(7);
         game.WaitForPage();
         Assert.False(game.Loader().pack_is_loading);
-        Assert.Equal(8, game.Run.cf.gg.get_page());
+        Assert.Equal(8, cf.gg.get_page());
         Assert.NotEmpty(game.Regions());
         game.LoadPage(1);
         Assert.NotEmpty(game.Regions());

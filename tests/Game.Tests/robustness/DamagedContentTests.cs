@@ -111,14 +111,15 @@ public sealed class DamagedContentTests
             File.WriteAllBytes(file, bytes);
         });
         var gl = game.Run.gl;
+        var cf = game.Run.cf;
         Assert.False(game.Loader().pack_is_loading);
         Assert.False(gl.nado_meniat_scenu);
         Assert.Contains(log.Lines, l => l.StartsWith("Unreadable pack", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith("Page 1 cannot be shown", StringComparison.Ordinal));
         Assert.NotEmpty(game.Regions());
-        Assert.Equal(2, game.Run.cf.gg.get_page());
+        Assert.Equal(2, cf.gg.get_page());
 
-        game.Run.cf.gg.save();
+        cf.gg.save();
         Assert.Equal(2, prefs.GetInt("curent_page"));
         int at = Enumerable.Range(0, prefs.GetInt("p_count")).Single(i => prefs.GetInt($"p_{i}") == 1);
         Assert.Equal(1, prefs.GetInt($"m1c_{at}"));
@@ -133,10 +134,11 @@ public sealed class DamagedContentTests
         {
             foreach (var pack in Directory.GetFiles(a, "page*" + ResourcePack.Extension)) File.WriteAllBytes(pack, [1, 2, 3]);
         });
+        var gl = game.Run.gl;
         game.Host.StepUntil(() => log.Lines.Any(l => l.StartsWith("No page pack could be read", StringComparison.Ordinal)), 600);
         game.Host.Step(3);
         Assert.Empty(game.Regions());
-        Assert.False(game.Run.gl.nado_meniat_scenu);
+        Assert.False(gl.nado_meniat_scenu);
         Assert.False(game.Loader().pack_is_loading);
     }
 
