@@ -57,7 +57,7 @@ public static class Program
 
         var device = new DeviceFacts
         {
-            SystemLanguage = options.Language ?? LanguageNames.FromCulture(CultureInfo.CurrentUICulture),
+            SystemLanguage = options.Language ?? LanguageNames.OfSystem(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable),
             DataPath = folders.Data,
             AssetsPath = folders.Assets,
             StreamingAssetsPath = folders.StreamingAssets,
