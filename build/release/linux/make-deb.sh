@@ -6,7 +6,7 @@
 set -euo pipefail
 game="$1" version="$2" out="$3"
 here="$(cd "$(dirname "$0")" && pwd)"
-id=games.paintpots.Paintpots
+id=org.example.paintpots
 root="$(mktemp -d)"
 trap 'rm -rf "$root"' EXIT
 
