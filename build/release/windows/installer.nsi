@@ -1,7 +1,7 @@
 ; The Windows installer: per user (no administrator), Start-menu shortcut, an optional desktop
 ; shortcut and an uninstaller listed in Apps & features. build/release.sh passes
 ;   makensis -DVERSION=2.2 -DVERSION4=2.2.0.0 -DSOURCE=<the staged Paintpots folder> -DFILES=<uninstall list> -DOUTFILE=<exe>
-Unicode true
+Target amd64-unicode
 !include "MUI2.nsh"
 
 !define UNINSTALL_KEY "Software\Microsoft\Windows\CurrentVersion\Uninstall\Paintpots"
