@@ -19,11 +19,12 @@ public static class Program
         {
             Console.Error.WriteLine("Paintpots: " + error);
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
+            Console.Error.WriteLine("Paintpots --help explains each option.");
             return BadCommandLine;
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(LaunchOptionsParser.Usage);
+            Console.WriteLine(HelpText.Text);
             return 0;
         }
         string? scriptFile = options.ScriptFile;
