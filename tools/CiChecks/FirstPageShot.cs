@@ -95,10 +95,8 @@ public static class FirstPageShot
         var counts = new int[12];
         foreach (var c in frame.In(area))
         {
-            int max = Math.Max(c.r, Math.Max(c.g, c.b)), min = Math.Min(c.r, Math.Min(c.g, c.b));
-            if (max < 64 || max - min < max * 45 / 100 || max == min) continue;
-            float hue = max == c.r ? (c.g - c.b) / (float)(max - min) : max == c.g ? 2 + (c.b - c.r) / (float)(max - min) : 4 + (c.r - c.g) / (float)(max - min);
-            counts[(int)((hue * 60 + 360) % 360 / 30f) % 12]++;
+            int bucket = Frame.HueBucket(c, 0.45f, 64);
+            if (bucket >= 0) counts[bucket]++;
         }
         return counts.Count(n => n >= MinPixelsPerHue);
     }
