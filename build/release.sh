@@ -39,7 +39,7 @@ for rid in "${rids[@]}"; do
   [[ $rid == osx-* ]] && publish="$game/Paintpots.app/Contents/MacOS"
   dotnet publish "$root/src/Paintpots" -c Release -r "$rid" -p:DebugType=none -v quiet -nologo -o "$publish"
 
-  cp "$support/README.txt" "$game/README.txt"
+  sed "s/@VERSION@/$version/g" "$support/README.txt" > "$game/README.txt"
   mkdir -p "$game/licences"
   cp "$support"/licences/*.txt "$game/licences/"
   dotnet_root="$(dirname "$(readlink -f "$(command -v dotnet)")")"

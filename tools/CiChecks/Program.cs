@@ -9,6 +9,8 @@ return args switch
     ["picture", var picture, var plain, var w, var h] when int.TryParse(w, CultureInfo.InvariantCulture, out int width) && int.TryParse(h, CultureInfo.InvariantCulture, out int height)
         => SavedPicture(picture, plain, width, height),
     ["store", var file, var key] => Stored(file, key),
+    ["seed-store", var file, .. var settings] when settings.Length > 0 => Seed(file, settings),
+    ["audio", var file, var expected] => Recording(file, expected),
     _ => Usage(),
 };
 
@@ -43,6 +45,20 @@ static int Stored(string file, string key)
     return 0;
 }
 
+static int Seed(string file, string[] settings)
+{
+    var error = StoreSeed.Write(file, settings);
+    if (error != null) { Console.Error.WriteLine("seed-store: " + error); return 2; }
+    return 0;
+}
+
+static int Recording(string file, string expected)
+{
+    var faults = SoundRecording.Check(file, expected, out var summary);
+    if (summary.Length > 0) Console.WriteLine("audio check: " + summary);
+    return Report("audio check", faults, $"{file} holds {expected}");
+}
+
 static int Usage()
 {
     Console.Error.WriteLine("""
@@ -50,6 +66,8 @@ static int Usage()
                Paintpots.CiChecks dialog FILE FACE [FILE FACE]...   FACE: a dialog's name, "any" or "none"
                Paintpots.CiChecks picture PICTURE PLAIN W H  a saved picture against a plain screenshot
                Paintpots.CiChecks store FILE KEY|--coloured  prints a number the preferences file holds
+               Paintpots.CiChecks seed-store FILE KEY=N...   writes a preferences file holding those numbers
+               Paintpots.CiChecks audio FILE music|effects|silence   a recording of the sound device
         """);
     return 2;
 }
