@@ -5,18 +5,22 @@ namespace Paintpots.CiChecks;
 
 /// <summary>
 /// Tells music from sound effects in a recording of the sound device, read with the engine's WAV
-/// reader, by judging it a quarter second at a time rather than by the whole run's average: music
-/// plays on without a break, so it makes one long audible stretch; effects come in bursts (a tap,
-/// a page's finish), none of them that long. The script played leaves the game still for several
-/// seconds after the page is finished, a stretch only music fills.
+/// reader, by judging it a quarter second at a time rather than by the whole run's average. The
+/// script played (scripts/audio.txt) colours a page, whose taps and finish sound are the effects,
+/// then leaves the game still for fifteen seconds before it quits: a stretch only music fills. So
+/// music is a long audible stretch that lasts until the game quits; effects alone leave that
+/// stretch, the recording's end, silent.
 /// </summary>
 public static class SoundRecording
 {
     private const double WindowSeconds = 0.25;
     // A window is sound when its RMS amplitude reaches this (a full-scale sine is 0.7).
     private const double Audible = 0.005;
-    // Longer than any burst of effects; shorter than the still wait at the script's end.
+    // Music plays on for this long at least; the still wait at the script's end is longer.
     private const double MusicStretchSeconds = 6;
+    // Silence at the end of the recording longer than this is the still wait unfilled; the game's
+    // closing and the recorder's stop take a second or two.
+    private const double StillWaitSeconds = 7;
     // A short dip (a track's quiet bar, a frame's hitch) does not break a stretch.
     private const int GapWindows = 2;
 
@@ -29,13 +33,23 @@ public static class SoundRecording
         var levels = WindowLevels(clip);
         int audible = levels.Count(l => l >= Audible);
         double longest = LongestStretch(levels) * WindowSeconds;
+        double silentEnd = (levels.Count - 1 - levels.FindLastIndex(l => l >= Audible)) * WindowSeconds;
         summary = string.Create(CultureInfo.InvariantCulture,
-            $"{file}: {levels.Count * WindowSeconds:0.0} s, {audible * WindowSeconds:0.0} s audible, longest audible stretch {longest:0.0} s, loudest window {levels.DefaultIfEmpty(0).Max():0.000} RMS");
+            $"{file}: {levels.Count * WindowSeconds:0.0} s, {audible * WindowSeconds:0.0} s audible, longest audible stretch {longest:0.0} s, silent end {silentEnd:0.0} s, loudest window {levels.DefaultIfEmpty(0).Max():0.000} RMS");
+        var faults = new List<string>();
+        switch (expected)
+        {
+            case "music":
+                if (longest < MusicStretchSeconds) faults.Add($"no music: the longest audible stretch is {longest:0.0} s, music plays for {MusicStretchSeconds} s or more");
+                if (silentEnd > StillWaitSeconds) faults.Add($"no music in the still wait before the game quit: the last {silentEnd:0.0} s are silent");
+                return faults;
+            case "effects":
+                if (audible == 0) faults.Add("no sound effects: the recording is silent");
+                else if (silentEnd <= StillWaitSeconds) faults.Add($"music is playing: the still wait before the game quit is heard (only its last {silentEnd:0.0} s are silent)");
+                return faults;
+        }
         return expected switch
         {
-            "music" => longest >= MusicStretchSeconds ? [] : [$"no music: the longest audible stretch is {longest:0.0} s, music plays for {MusicStretchSeconds} s or more"],
-            "effects" => audible == 0 ? ["no sound effects: the recording is silent"]
-                : longest >= MusicStretchSeconds ? [$"music is playing: an audible stretch of {longest:0.0} s, effects alone never last {MusicStretchSeconds} s"] : [],
             "silence" => audible == 0 ? [] : [$"{audible * WindowSeconds:0.0} s of the recording are audible"],
             _ => [$"expected music, effects or silence, not {expected}"],
         };
