@@ -22,11 +22,12 @@ public static class Program
         {
             Console.Error.WriteLine("Paintpots: " + error);
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
+            Console.Error.WriteLine("Paintpots --help explains each option.");
             return BadCommandLine;
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(LaunchOptionsParser.Usage);
+            Console.WriteLine(HelpText.Text);
             return 0;
         }
         string? scriptFile = options.ScriptFile;
@@ -60,7 +61,7 @@ public static class Program
 
         var device = new DeviceFacts
         {
-            SystemLanguage = options.Language ?? LanguageNames.FromCulture(CultureInfo.CurrentUICulture),
+            SystemLanguage = options.Language ?? LanguageNames.OfSystem(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable),
             DataPath = folders.Data,
             AssetsPath = folders.Assets,
             StreamingAssetsPath = folders.StreamingAssets,
