@@ -59,6 +59,25 @@ public sealed class GateTests
     }
 
     [Fact]
+    public void Three_gates_passed_one_after_another_ask_all_nine_digits_once()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var asked = new List<int>();
+        for (int round = 0; round < 3; round++)
+        {
+            var gate = game.OpenGate();
+            var kp = gate.GetComponent<KidsProtect2>()!;
+            var digits = new[] { kp.num1, kp.num2, kp.num3 };
+            asked.AddRange(digits);
+            foreach (int digit in digits) game.TapKey(gate, digit);
+            game.WaitShown(nameof(Settings));
+            game.Host.PressBack();
+            game.WaitNoDialog();
+        }
+        Assert.Equal(Enumerable.Range(1, 9), asked.Order());
+    }
+
+    [Fact]
     public void A_key_tapped_while_the_gate_grows_in_is_not_used_up()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
