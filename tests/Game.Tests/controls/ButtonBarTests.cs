@@ -105,6 +105,21 @@ public sealed class ButtonBarTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_bar_button_and_its_overlay_show_one_picture_of_the_atlas(bool small)
+    {
+        using var game = StartInLayout(small);
+        game.Host.Step(110);
+        foreach (var name in new[] { "settings-button", "pages-button", "palitra-button", "clean-button" })
+        {
+            var button = ButtonOf(game, name);
+            WidgetPicture.AssertShowsOnePicture(button.gameObject);
+            WidgetPicture.AssertShowsOnePicture(button.fg);
+        }
+    }
+
     [Fact]
     public void Every_show_and_hide_of_a_bar_button_grows_or_shrinks_over_half_a_second()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Paintpots.Engine;
 using Paintpots.Game.Tests.Support;
 using Paintpots.Game.Tests.controls;
+using Paintpots.Game.Tests.menus;
 
 namespace Paintpots.Game.Tests.palette;
 
@@ -194,6 +195,10 @@ public sealed class ColourEditorTests
         for (int i = 0; i < parts.Length; i++)
             for (int j = i + 1; j < parts.Length; j++)
                 Assert.False(ScreenBounds.OfOwn(parts[i]).Overlaps(ScreenBounds.OfOwn(parts[j])), $"{parts[i].Name} overlaps {parts[j].Name}");
+
+        // Every part drawn from the atlas shows its own picture; the smooth field is a texture of its own.
+        foreach (var part in DialogGame.Descendants(editor).Where(o => o.GetComponent<MeshRenderer>() != null && o.GetComponent<TextMesh>() == null && o != analog))
+            WidgetPicture.AssertShowsOnePicture(part);
 
         var at = PickerPoint(digit, 0.9f, 0.1f);
         var shown = TexelShownAt(digit, at);
