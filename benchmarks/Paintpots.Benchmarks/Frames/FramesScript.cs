@@ -151,7 +151,7 @@ public sealed class FramesScript : ILoopObserver
     private void TapOpenRegion()
     {
         var open = Regions().FirstOrDefault(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
-        if (open == null || RegionAim.PointOf(open.gameObject) is not { } at) return;
+        if (open == null || ScreenAim.PointOf(open.gameObject) is not { } at) return;
         gl.color_selected = open.color_num;
         gl.color = cf.gg.get_custom_color(open.color_num);
         gl.brush_clean = false;
