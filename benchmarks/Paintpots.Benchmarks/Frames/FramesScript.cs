@@ -18,7 +18,7 @@ public sealed class FramesScript : ILoopObserver
     private const double ChangeSeconds = 1;
     private const double LoadTimeoutSeconds = 30;
 
-    private readonly TapInput taps;
+    private readonly ScriptedInputSource taps;
     private readonly RaylibRenderer renderer;
     private readonly Action? screenshot;
     private readonly int first, second, mode, kind, seconds, changes;
@@ -30,7 +30,7 @@ public sealed class FramesScript : ILoopObserver
     private PhaseRecord? current;
     private int colouredAtStart;
 
-    public FramesScript(RaylibRenderer renderer, TapInput taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
+    public FramesScript(RaylibRenderer renderer, ScriptedInputSource taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
     {
         this.renderer = renderer;
         this.screenshot = screenshot;
