@@ -2,7 +2,7 @@
 """Prints how many regions the stored progress of the first page record holds in mode 1 ("m1c_0").
 
 Reads the game's preferences file (see src/Engine/Storage/PreferenceFile.cs): a header, the format
-version, the entry count, then per entry a kind byte, a 7-bit length-prefixed UTF-8 key and an
+version, the save's generation (an int64, from format 2 on), the entry count, then per entry a kind byte, a 7-bit length-prefixed UTF-8 key and an
 int32 or a length-prefixed string; a SHA-256 of everything before it ends the file.
 """
 import hashlib, struct, sys
@@ -20,7 +20,9 @@ magic = b"PAINTPOTS-PREFS\n"
 assert data.startswith(magic), "not a preferences file"
 assert hashlib.sha256(data[:-32]).digest() == data[-32:], "checksum mismatch"
 pos = len(magic)
-version, count = struct.unpack_from("<ii", data, pos); pos += 8
+(version,) = struct.unpack_from("<i", data, pos); pos += 4
+if version >= 2: pos += 8
+(count,) = struct.unpack_from("<i", data, pos); pos += 4
 values = {}
 for _ in range(count):
     kind = data[pos]; pos += 1

@@ -31,8 +31,11 @@ def entries(path):
     if not body.startswith(MAGIC) or hashlib.sha256(body).digest() != digest:
         raise SystemExit(f"{path}: not a complete store")
     pos = len(MAGIC)
-    _version, count = struct.unpack_from("<ii", body, pos)
-    pos += 8
+    (version,) = struct.unpack_from("<i", body, pos)
+    # From format 2 on, the save's generation (an int64) follows the version.
+    pos += 12 if version >= 2 else 4
+    (count,) = struct.unpack_from("<i", body, pos)
+    pos += 4
     for _ in range(count):
         kind = body[pos]
         pos += 1

@@ -10,6 +10,9 @@ namespace Paintpots;
 /// <summary>Starts the game in a desktop window with the options of the command line.</summary>
 public static class Program
 {
+    /// <summary>The game's name: its window's title, and the start of its messages and of its saved pictures' names.</summary>
+    public const string AppName = "Paintpots";
+
     private const int Failed = 1;
     private const int BadCommandLine = 2;
 
@@ -64,7 +67,7 @@ public static class Program
             IsTV = options.Tv,
             IsTouch = options.Touch,
         };
-        var window = new WindowSettings { Width = options.Width ?? 1280, Height = options.Height ?? 720 };
+        var window = new WindowSettings { AppName = AppName, Title = AppName, Width = options.Width ?? 1280, Height = options.Height ?? 720 };
 
         // The built-ins the first frame takes are decoded while the window opens.
         var resources = new ResourceStore(folders.Assets);
@@ -92,7 +95,8 @@ public static class Program
             preparing.Wait();
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
-            PaintpotsGame.Boot();
+            var run = PaintpotsGame.Boot(host.World);
+            script?.Attach(run);
             var screenshot = options.ScreenshotFile != null ? Path.GetFullPath(options.ScreenshotFile) : null;
             screenshotSaved = backend.Run(host, options.Frames, screenshot);
         }

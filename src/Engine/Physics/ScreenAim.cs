@@ -15,7 +15,7 @@ public static class ScreenAim
     /// </summary>
     public static Vector2? PointOf(GameObject target, float margin = 0f)
     {
-        var camera = Camera.main;
+        var camera = target.World.MainCamera;
         if (camera == null) return null;
         Vector2? first = null;
         foreach (var point in CentresByArea(camera, target))
@@ -34,7 +34,7 @@ public static class ScreenAim
     public static Vector2 PointOrCovered(GameObject target)
     {
         if (target.GetComponent<MeshCollider>()?.sharedMesh == null) throw new InvalidOperationException($"'{target.Name}' has no collider mesh to aim at.");
-        var camera = Camera.main ?? throw new InvalidOperationException("The scene has no camera.");
+        var camera = target.World.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
         return PointOf(target) ?? CentresByArea(camera, target).Select(p => (Vector2?)p).FirstOrDefault()
             ?? throw new InvalidOperationException($"'{target.Name}' has an empty collider mesh.");
     }
@@ -62,8 +62,8 @@ public static class ScreenAim
 
     /// <summary>True when the main camera's ray through the screen point hits <paramref name="target"/> first.</summary>
     public static bool Hits(Vector2 screen, GameObject target) =>
-        Camera.main is { } camera && Hits(camera, screen, target);
+        target.World.MainCamera is { } camera && Hits(camera, screen, target);
 
     private static bool Hits(Camera camera, Vector2 screen, GameObject target) =>
-        Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target;
+        target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target;
 }

@@ -9,7 +9,7 @@ namespace Paintpots.Game;
 /// while its widgets fade, then destroys the root. While it exists its "menu-exist" marker tells
 /// other dialogs that one is on screen.
 /// </summary>
-public sealed class DefaultMenu : Component
+public sealed class DefaultMenu : GameBehaviour
 {
     /// <summary>How long opening and closing take.</summary>
     public const float AnimationTime = 0.5f;

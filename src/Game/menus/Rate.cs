@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// The rating prompt: a picture, five stars, "Rate it now", "No, thanks" and "Remind me later".
 /// Not a <see cref="BaseMenu"/>: it builds itself once no other dialog is on screen.
 /// </summary>
-public sealed class Rate : Component
+public sealed class Rate : GameBehaviour
 {
     public bool created;
     /// <summary>The dialog "No, thanks" reopens ("settings"), or "none".</summary>

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// the shutter sound, and when that frame has gone too the screen is captured, with no dialog
 /// and no cursor in it. Opened like a dialog; it closes itself.
 /// </summary>
-public sealed class Screenshot : Component
+public sealed class Screenshot : GameBehaviour
 {
     /// <summary>Seconds the flash frame stays before it closes.</summary>
     public const float FlashTime = 0.4f;
@@ -32,7 +32,7 @@ public sealed class Screenshot : Component
         }
         if (BaseMenu.AnotherDialogShows(gameObject)) return;
 
-        l.play(cf.g.snd_screenshot, 1);
+        l.play(Run, cf.g.snd_screenshot, 1);
         gl.screenshot = true;
         created = true;
         float c = cf.gg.small() ? 1.3f : 1f;

@@ -20,6 +20,7 @@ public sealed class KillableStore(string folder) : IPreferenceStore
     public void SetString(string key, string value) => disk.SetString(key, value);
     public string GetString(string key, string fallback = "") => disk.GetString(key, fallback);
     public bool HasKey(string key) => disk.HasKey(key);
+    public bool IsEmpty => disk.IsEmpty;
     public void DeleteKey(string key) => disk.DeleteKey(key);
     public void DeleteAll() => disk.DeleteAll();
 

@@ -31,14 +31,14 @@ public readonly record struct ScreenRect(float MinX, float MinY, float MaxX, flo
 public static class ScreenBounds
 {
     /// <summary>The screen rectangle of every drawn mesh of the object and its children.</summary>
-    public static ScreenRect Of(GameObject root) => Of(WithChildren(root));
+    public static ScreenRect Of(GameObject root) => Of(root.World, WithChildren(root));
 
     /// <summary>The screen rectangle of the object's own drawn mesh, without its children.</summary>
-    public static ScreenRect OfOwn(GameObject obj) => Of([obj]);
+    public static ScreenRect OfOwn(GameObject obj) => Of(obj.World, [obj]);
 
-    private static ScreenRect Of(IEnumerable<GameObject> objects)
+    private static ScreenRect Of(World scene, IEnumerable<GameObject> objects)
     {
-        var camera = Camera.main!;
+        var camera = scene.MainCamera!;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var obj in objects)
         {

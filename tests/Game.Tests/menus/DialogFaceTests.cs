@@ -5,7 +5,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.menus;
 
 /// <summary>What a player sees of each dialog: everything on its face, and every button hit where it shows.</summary>
-[Collection(GameCollection.Name)]
 public sealed class DialogFaceTests
 {
     private static readonly HashSet<string> Tabs = ["r1b6", "r2b6"];
@@ -26,6 +25,7 @@ public sealed class DialogFaceTests
     public void Every_widget_lies_on_the_dialogs_face_and_every_button_is_hit_where_it_shows(string name, bool small)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var (gl, cf) = (game.Run.gl, game.Run.cf);
         if (small)
         {
             cf.gg.small(true);
@@ -35,7 +35,7 @@ public sealed class DialogFaceTests
         game.WaitForPots();
         game.TapPot(1);
         gl.url = "settings";
-        l.create_menu(name);
+        l.create_menu(game.World, name);
         var dialog = game.WaitShown(name);
         var face = ScreenBounds.OfOwn(dialog.FindChild("bg")!);
 

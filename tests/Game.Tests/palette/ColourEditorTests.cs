@@ -6,7 +6,6 @@ using Paintpots.Game.Tests.menus;
 
 namespace Paintpots.Game.Tests.palette;
 
-[Collection(GameCollection.Name)]
 public sealed class ColourEditorTests
 {
     private const int Slot = 3;
@@ -20,6 +19,8 @@ public sealed class ColourEditorTests
             Color32 texel;
             using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
             {
+                var gl = game.Run.gl;
+                var cf = game.Run.cf;
                 game.LoadPage(2, mode: 1);
                 game.WaitForPots();
                 var region = game.Regions().First(r => r.color_num == Slot && r.col is { IsActiveAndEnabled: true });
@@ -50,12 +51,12 @@ public sealed class ColourEditorTests
                 Assert.Equal(texel, (Color32)region.color);
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, gl.page);
+            Assert.Equal(2, again.Run.gl.page);
             again.WaitForPots();
-            Assert.Equal(texel, cf.gg.get_custom_color(Slot));
+            Assert.Equal(texel, again.Run.cf.gg.get_custom_color(Slot));
             Assert.Equal(texel, Pot(again, Slot).color);
             again.Host.Step(10);
-            Assert.Equal(texel, (Color32)again.Regions().First(r => r.color_num == Slot && cf.gg.get_color_state(r.num)).color);
+            Assert.Equal(texel, (Color32)again.Regions().First(r => r.color_num == Slot && again.Run.cf.gg.get_color_state(r.num)).color);
         }
         finally
         {
@@ -67,6 +68,8 @@ public sealed class ColourEditorTests
     public void The_smooth_picker_stores_the_fields_own_bilinear_sample_where_the_remote_cursor_releases()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -92,6 +95,8 @@ public sealed class ColourEditorTests
     public void Undo_empties_the_set_and_only_the_changed_pot_grows_in_again()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         var own = cf.gg.get_custom_color(Slot);
@@ -119,6 +124,7 @@ public sealed class ColourEditorTests
     public void A_release_on_the_colour_already_shown_stores_nothing_but_closes_with_the_button_sound()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -140,10 +146,12 @@ public sealed class ColourEditorTests
     public void With_no_pot_selected_a_release_stores_nothing_and_closes()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         gl.color_selected = -1;
-        l.create_menu("ChangeColors");
+        l.create_menu(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         game.Host.Tap(PickerPoint(editor.FindChild("analog")!, 0.5f, 0.5f));
         Assert.False(cf.gg.exist_custom_colors());
@@ -156,6 +164,7 @@ public sealed class ColourEditorTests
     public void The_editor_holds_the_back_key_and_the_back_key_closes_it()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -165,7 +174,7 @@ public sealed class ColourEditorTests
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
         Assert.False(gl.lock_back);
-        Assert.False(Runtime.Current.QuitRequested);
+        Assert.False(game.Host.Context.QuitRequested);
     }
 
     [Theory]
@@ -174,6 +183,7 @@ public sealed class ColourEditorTests
     public void In_each_layout_the_pickers_lie_apart_on_the_editor_and_a_tap_on_pot_0_takes_the_cell_under_the_finger(bool small)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         if (small)
         {
             cf.gg.small(true);
@@ -183,8 +193,8 @@ public sealed class ColourEditorTests
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(0);
-        Assert.Equal(0, gl.color_selected);
-        l.create_menu("ChangeColors");
+        Assert.Equal(0, game.Run.gl.color_selected);
+        l.create_menu(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         var face = ScreenBounds.OfOwn(editor.FindChild("bg")!);
         var digit = editor.FindChild("digit")!;
@@ -204,7 +214,7 @@ public sealed class ColourEditorTests
         var shown = TexelShownAt(digit, at);
         game.Host.Tap(at);
         Assert.Equal(shown, cf.gg.get_custom_color(0));
-        Assert.Equal(shown, gl.color);
+        Assert.Equal(shown, game.Run.gl.color);
     }
 
     private static ColorPot Pot(GameHarness game, int slot) =>
@@ -236,7 +246,7 @@ public sealed class ColourEditorTests
     /// </summary>
     private static Color32 TexelShownAt(GameObject picker, Vector2 screen)
     {
-        Assert.True(Physics.Raycast(Camera.main!.ScreenPointToRay(screen), out var hit) && hit.gameObject == picker, "the tap lands on the picker");
+        Assert.True(picker.World.Physics.Raycast(picker.World.MainCamera!.ScreenPointToRay(screen), out var hit) && hit.gameObject == picker, "the tap lands on the picker");
         Matrix4x4.Invert(picker.WorldMatrix, out var toLocal);
         var local = Vector3.Transform(hit.point, toLocal);
         var mesh = picker.GetComponent<MeshFilter>()!.mesh!;
@@ -253,7 +263,7 @@ public sealed class ColourEditorTests
     private static Vector2 PickerPoint(GameObject picker, float u, float v)
     {
         var world = picker.TransformPoint(new Vector3(u - 0.5f, v - 0.5f, 0));
-        var screen = Camera.main!.WorldToScreenPoint(world);
+        var screen = picker.World.MainCamera!.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
 }

@@ -5,7 +5,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.play;
 
 /// <summary>What a child did that must outlive a kill: a finished page and a wipe are on disk in the frame they happen.</summary>
-[Collection(GameCollection.Name)]
 public sealed class KeptAtOnceTests : IDisposable
 {
     private readonly PrivateFolder folder = new();
@@ -28,6 +27,7 @@ public sealed class KeptAtOnceTests : IDisposable
             game.Host.Step(120);
             game.Host.SetPaused(true);
             game.Host.SetPaused(false);
+            var cf = game.Run.cf;
             var scores = cf.gg.user.page.scores!;
             Assert.Equal(1, scores.errors);
             float started = scores.time;
@@ -40,8 +40,8 @@ public sealed class KeptAtOnceTests : IDisposable
             store.Kill();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(folder.Data), dataPath: folder.Data);
-        Assert.Equal(2, gl.page);
-        Assert.True(cf.gg.is_clean());
+        Assert.Equal(2, again.Run.gl.page);
+        Assert.True(again.Run.cf.gg.is_clean());
     }
 
     [Fact]
@@ -58,12 +58,12 @@ public sealed class KeptAtOnceTests : IDisposable
 
             game.ColourAll();
             game.Host.StepUntil(() => pages.animate, 30);
-            quantity = gl.set_quantity;
+            quantity = game.Run.gl.set_quantity;
             store.Kill();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(folder.Data), dataPath: folder.Data);
-        Assert.Equal(1, gl.page);
-        Assert.Equal(quantity, cf.gg.colored_quantity());
+        Assert.Equal(1, again.Run.gl.page);
+        Assert.Equal(quantity, again.Run.cf.gg.colored_quantity());
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class KeptAtOnceTests : IDisposable
         game.Host.Tap(at);
 
         var burst = game.World.Find("level")!.Children.Single(c => c.GetComponent<DestroyParticles>() != null);
-        var shown = Camera.main!.WorldToScreenPoint(burst.Position);
+        var shown = game.World.MainCamera!.WorldToScreenPoint(burst.Position);
         Assert.True(Vector2.Distance(at, new Vector2(shown.X, shown.Y)) < 1f, $"tapped at {at}, burst at {shown}");
     }
 }

@@ -112,6 +112,18 @@ public sealed class LaunchOptionsParserTests
         Assert.Contains(option, Reject(option));
     }
 
+    [Theory]
+    [InlineData("--data", "--frames", "30")]
+    [InlineData("--screenshot", "--tv")]
+    [InlineData("--script", "--data", "/tmp/pp")]
+    public void The_next_option_is_never_taken_for_a_missing_value(params string[] args)
+    {
+        var error = Reject(args);
+        Assert.Contains(args[0], error);
+        Assert.Contains(args[1], error);
+        Assert.Equal("--frames", Parse("--data=--frames").DataFolder);
+    }
+
     [Fact]
     public void A_flag_given_a_value_is_refused()
     {
