@@ -86,7 +86,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
         var pot = window.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
-        var at = ScreenPointOf(pot.gameObject);
+        var at = ScreenAim.PointOf(pot.gameObject) ?? throw new InvalidOperationException("The pot does not show.");
 
         window.Input.Position = at;
         window.Input.Held = true;
@@ -107,7 +107,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         gl.color = cf.gg.get_custom_color(region.color_num);
         gl.brush_clean = false;
 
-        window.Input.Position = ScreenPointOf(region.gameObject);
+        window.Input.Position = ScreenAim.PointOf(region.gameObject) ?? throw new InvalidOperationException("The region does not show.");
         window.Input.Held = true;
         window.Step();
         window.Input.Held = false;
@@ -210,21 +210,6 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         {
             window.Renderer.KeepUnchanged = true;
         }
-    }
-
-    private static Vector2 ScreenPointOf(GameObject target)
-    {
-        var camera = target.World.MainCamera!;
-        var mesh = target.GetComponent<MeshCollider>()!.sharedMesh!;
-        var v = mesh.Vertices;
-        var t = mesh.Triangles;
-        for (int i = 0; i + 2 < t.Length; i += 3)
-        {
-            var world = camera.WorldToScreenPoint(target.TransformPoint((v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f));
-            var screen = new Vector2(world.X, world.Y);
-            if (target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
-        }
-        throw new InvalidOperationException("The pot does not show.");
     }
 
     private static void AssertSamePicture(Texture expected, Texture actual)

@@ -66,7 +66,7 @@ public static class FramesBenchmark
                 Dpi = 96,
             };
             var services = backend.CreateServices(device, new FilePreferenceStore(data));
-            var taps = new TapInput(services.InputSource!);
+            var taps = new ScriptedInputSource(services.InputSource!);
             services = services with { InputSource = taps };
             using var host = new GameHost(services);
             var run = PaintpotsGame.Boot(host.World);

@@ -18,7 +18,7 @@ public sealed class FramesScript : ILoopObserver
     private const double ChangeSeconds = 1;
     private const double LoadTimeoutSeconds = 30;
 
-    private readonly TapInput taps;
+    private readonly ScriptedInputSource taps;
     private readonly RaylibRenderer renderer;
     private readonly Action? screenshot;
     private readonly int first, second, mode, kind, seconds, changes;
@@ -32,7 +32,7 @@ public sealed class FramesScript : ILoopObserver
 
     private readonly GameRun run;
 
-    public FramesScript(GameRun run, RaylibRenderer renderer, TapInput taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
+    public FramesScript(GameRun run, RaylibRenderer renderer, ScriptedInputSource taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
     {
         this.run = run;
         this.renderer = renderer;
@@ -157,7 +157,7 @@ public sealed class FramesScript : ILoopObserver
     private void TapOpenRegion()
     {
         var open = Regions().FirstOrDefault(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
-        if (open == null || RegionAim.PointOf(open.gameObject) is not { } at) return;
+        if (open == null || ScreenAim.PointOf(open.gameObject) is not { } at) return;
         gl.color_selected = open.color_num;
         gl.color = cf.gg.get_custom_color(open.color_num);
         gl.brush_clean = false;

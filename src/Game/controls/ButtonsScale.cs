@@ -59,7 +59,6 @@ public sealed class ButtonsScale : GameBehaviour
     private void Animate(Vector3 from, Vector3 to)
     {
         lerp = true;
-        timer = 0;
         lerp1 = from;
         lerp2 = to;
         time = TIME_L;

@@ -100,9 +100,6 @@ public sealed partial class Config
         public bool get_star(int star) =>
             star is >= 1 and <= 3 && (StarBits[Code(stars)] & (1 << (star - 1))) != 0;
 
-        /// <summary>Whether any star was ever earned; a stored code outside 0–7 counts as none.</summary>
-        public bool exist_stars() => Code(stars_max) != 0;
-
         /// <summary>The name of the pages-atlas entry that pictures the best stars.</summary>
         public float[] get_stars_uv() => StarPictures[Code(stars_max)];
 

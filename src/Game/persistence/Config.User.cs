@@ -150,8 +150,6 @@ public sealed partial class Config
 
         public float[] get_stars_uv(int page_id) => Record(page_id)?.scores?.get_stars_uv() ?? a_pages.star1;
 
-        public bool exist_stars(int page_id) => Record(page_id)?.scores?.exist_stars() ?? false;
-
         public void set_const_color(int uin, int r, int g, int b) =>
             get_tube().set_const_color(uin, new Color32(Byte(r), Byte(g), Byte(b), 255), false);
 

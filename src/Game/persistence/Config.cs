@@ -169,7 +169,6 @@ public sealed partial class Config
     public int get_scores(int page_id) => user.get_scores(page_id);
     public bool get_star(int star) => user.get_star(star);
     public float[] get_stars_uv(int page_id) => user.get_stars_uv(page_id);
-    public bool exist_stars(int page_id) => user.exist_stars(page_id);
     public void set_const_color(int uin, int r, int g, int b) => user.set_const_color(uin, r, g, b);
     public void set_custom_color(int uin, Color32 color) => user.set_custom_color(uin, color);
     public Color32 get_custom_color(int uin) => user.get_custom_color(uin);

@@ -46,6 +46,30 @@ public sealed class ScriptedInputSourceTests
     }
 
     [Fact]
+    public void A_tap_presses_in_one_frame_lets_go_in_the_next_and_then_hands_the_pointer_back()
+    {
+        var source = new ScriptedInputSource(new Devices());
+        var state = new InputState();
+        source.Tap(new Vector2(40, 60));
+
+        var seen = new List<(Vector2 Position, bool Down, bool Up, int Touches)>();
+        for (int i = 0; i < 4; i++)
+        {
+            state.BeginFrame();
+            source.Poll(state, device);
+            seen.Add((state.PointerPosition, state.PointerWentDown, state.PointerWentUp, state.TouchCount));
+        }
+
+        Assert.Equal(
+        [
+            (new Vector2(40, 60), true, false, 0),
+            (new Vector2(40, 60), false, true, 0),
+            (new Vector2(5, 5), false, false, 0),
+            (new Vector2(5, 5), false, false, 0),
+        ], seen);
+    }
+
+    [Fact]
     public void The_scripts_keys_add_to_the_devices_and_back_lasts_one_frame()
     {
         var frames = new Queue<Action<ScriptedInputSource>>();

@@ -87,6 +87,25 @@ public sealed class TemplateTests : HostedTest
         Assert.Equal(Vector3.One, first.LocalScale);
     }
 
+    [Fact]
+    public void A_three_number_colour_is_opaque_and_a_named_material_reaches_the_renderer_and_the_effect()
+    {
+        File.WriteAllBytes(Path.Combine(assets, "builtin", "test", "ink" + MaterialFormat.Extension),
+            MaterialFormat.Write(new MaterialFile { Name = "ink", RenderQueue = 3100 }));
+        WriteTemplate("splash", """
+            {
+              "mesh": "test/quad", "material": "test/ink", "color": [0, 0.5, 1],
+              "children": [ { "name": "sparks", "effect": "test/sparks", "material": "test/ink" } ]
+            }
+            """);
+
+        var splash = World.Resources.Load<Template>("test/splash")!.Instantiate(World, null);
+
+        Assert.All(splash.GetComponent<MeshFilter>()!.sharedMesh!.Colors!, c => Assert.Equal(new Color(0, 0.5f, 1, 1), c));
+        Assert.Equal("ink", splash.GetComponent<MeshRenderer>()!.sharedMaterial!.Name);
+        Assert.Equal("ink", splash.FindChild("sparks")!.GetComponent<ParticleEffect>()!.sharedMaterial.Name);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[1, 2, 3]")]

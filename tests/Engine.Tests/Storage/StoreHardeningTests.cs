@@ -167,6 +167,42 @@ public sealed class StoreHardeningTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_save_made_while_a_background_write_is_on_its_way_is_written_after_it_by_the_same_writer()
+    {
+        using var disk = new GatedFileSystem();
+        var store = new FilePreferenceStore(folder.Path, disk);
+        StoreStates.Apply(store, "old");
+        store.FlushChanges(inBackground: true);
+        disk.WaitForCreation();
+
+        StoreStates.Apply(store, "new");
+        store.FlushChanges(inBackground: true);
+        disk.Pass();
+        disk.WaitForCreation();
+        disk.Pass();
+        store.WaitForWrites();
+
+        Assert.Equal("new", StoreStates.Identify(Reopen()));
+        Assert.Single(disk.Creators.Distinct());
+    }
+
+    [Fact]
+    public void After_a_start_that_read_the_backup_the_next_save_rewrites_the_damaged_main_file_even_unchanged()
+    {
+        StoreStates.SaveOlderThenOld(folder.Path);
+        File.WriteAllText(StoreFile, "damaged");
+        var store = Reopen();
+        Assert.Equal("older", StoreStates.Identify(store));
+
+        store.FlushChanges(inBackground: false);
+
+        Assert.True(File.Exists(StoreFile));
+        var again = Reopen();
+        Assert.Equal(StoreFile, again.LoadedFrom);
+        Assert.Equal("older", StoreStates.Identify(again));
+    }
+
     private static byte[] Signed(Action<BinaryWriter> body)
     {
         using var buffer = new MemoryStream();

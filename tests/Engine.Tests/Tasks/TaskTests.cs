@@ -108,6 +108,36 @@ public sealed class TaskTests : HostedTest
         }
     }
 
+    [Fact]
+    public void Destroying_one_component_stops_its_own_tasks_and_no_one_elses()
+    {
+        var other = new GameObject(World, "other").AddComponent<Owner>();
+        var doomed = new GameObject(World, "doomed").AddComponent<Owner>();
+        int kept = 0, stopped = 0, started = 0;
+        owner.StartTask(Counting(() => kept++));
+        doomed.StartTask(Counting(() => stopped++));
+        Host.Step();
+        // One of the survivor's tasks is still waiting for its first frame in the scheduler.
+        other.StartTask(Counting(() => started++));
+        World.Destroy(doomed);
+        Host.Step();
+        var (keptThen, stoppedThen, startedThen) = (kept, stopped, started);
+        Host.Step(3);
+
+        Assert.Equal(stoppedThen, stopped);
+        Assert.Equal(keptThen + 3, kept);
+        Assert.Equal(startedThen + 3, started);
+
+        static IEnumerator<Wait?> Counting(Action step)
+        {
+            while (true)
+            {
+                step();
+                yield return null;
+            }
+        }
+    }
+
     private static IEnumerator<Wait?> Waiting(float seconds)
     {
         yield return Wait.Seconds(seconds);

@@ -105,6 +105,49 @@ public sealed class ButtonBarTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_bar_button_and_its_overlay_show_one_picture_of_the_atlas(bool small)
+    {
+        using var game = StartInLayout(small);
+        game.Host.Step(110);
+        foreach (var name in new[] { "settings-button", "pages-button", "palitra-button", "clean-button" })
+        {
+            var button = ButtonOf(game, name);
+            WidgetPicture.AssertShowsOnePicture(button.gameObject);
+            WidgetPicture.AssertShowsOnePicture(button.fg);
+        }
+    }
+
+    [Fact]
+    public void Every_show_and_hide_of_a_bar_button_grows_or_shrinks_over_half_a_second()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        var clean = Bar(game, "clean-button");
+        float full = clean.GetComponent<ButtonsScale>()!.small;
+        var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
+        game.TapPot(region.color_num);
+        for (int round = 1; round <= 2; round++)
+        {
+            game.TapRegion(region);
+            PassesMidway(0, full);
+            game.Host.Tap(clean);
+            PassesMidway(full, 0);
+        }
+
+        void PassesMidway(float from, float to)
+        {
+            game.Host.Step(15);
+            float now = clean.LocalScale.X;
+            Assert.True(now > Math.Min(from, to) && now < Math.Max(from, to), $"midway from {from} to {to}, at {now}");
+            game.Host.Step(20);
+            Assert.Equal(to, clean.LocalScale.X);
+        }
+    }
+
     [Fact]
     public void A_cursor_resting_on_settings_turns_the_cog_45_degrees_a_cycle_and_snaps_back()
     {

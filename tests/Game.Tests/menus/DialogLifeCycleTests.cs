@@ -52,6 +52,30 @@ public sealed class DialogLifeCycleTests
     }
 
     [Fact]
+    public void A_dialog_button_clicks_when_tapped_on_the_open_dialog_and_not_while_it_closes()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var dialog = game.Open<WidgetDialog>();
+        game.WaitShown(nameof(WidgetDialog));
+        var menu = dialog.GetComponent<DefaultMenu>()!;
+        game.Host.Step(10);
+        var button = dialog.gameObject.Children.First(c => c.GetComponent<WidgetAction>() != null && c.GetComponent<DefaultMenuButton>() != null);
+        Assert.Equal(1, Clicks(() => game.Host.Tap(button)));
+
+        game.Run.gl.delete_menu = true;
+        game.Host.Step();
+        Assert.True(menu.delete);
+        Assert.Equal(0, Clicks(() => game.Host.Tap(button)));
+
+        int Clicks(Action tap)
+        {
+            int before = game.Host.Sounds.Played.Count;
+            tap();
+            return game.Host.Sounds.Played.Skip(before).Count(p => p.Clip == "button");
+        }
+    }
+
+    [Fact]
     public void A_dialog_opened_while_another_closes_waits_for_it_and_then_shows()
     {
         using var game = PlayHarness.StartOnBuiltAssets();

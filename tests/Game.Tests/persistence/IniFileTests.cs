@@ -51,6 +51,20 @@ public sealed class IniFileTests : IDisposable
     }
 
     [Fact]
+    public void A_second_save_replaces_the_first_and_false_reads_back_false()
+    {
+        var ini = new IniFile();
+        ini.set("sound", true);
+        ini.save(game.DataPath, "t");
+        ini.set("sound", false);
+        ini.save(game.DataPath, "t");
+
+        var back = new IniFile(game.DataPath, "t");
+        Assert.False(back.get("sound", true));
+        Assert.Equal("False", back.get("sound"));
+    }
+
+    [Fact]
     public void Lines_without_a_key_are_ignored_and_a_second_equals_sign_belongs_to_the_value()
     {
         var ini = Read("=nokey\nno equals\n[section]\nk==v\n key = v \n");

@@ -64,7 +64,6 @@ public sealed class ScoreEdgeTests : IDisposable
         var back = game.Load();
         back.set_page(4);
 
-        Assert.False(back.exist_stars(4));
         Assert.Same(a_pages.star1, back.get_stars_uv(4));
         Assert.False(back.get_star(1) || back.get_star(2) || back.get_star(3));
         // Settling a new attempt over the odd code starts the best stars afresh.
@@ -92,7 +91,6 @@ public sealed class ScoreEdgeTests : IDisposable
     {
         Assert.Equal(-1, c.user.page_by_id(17));
         Assert.Equal(0, c.get_scores(17));
-        Assert.False(c.exist_stars(17));
         Assert.Same(a_pages.star1, c.get_stars_uv(17));
         Assert.Equal(-1, c.user.page_by_id(17));
     }
