@@ -142,15 +142,7 @@ public sealed class Button : Component
         switch (type)
         {
             case Type.Settings:
-                if (set.KIDS_PROTECT())
-                {
-                    gl.url = "settings";
-                    l.create_menu("KidsProtect2");
-                }
-                else
-                {
-                    l.create_menu("Settings");
-                }
+                l.OpenSettingsProtected();
                 break;
             case Type.Palitra:
                 if (button.show) l.create_menu("ChangeColors");

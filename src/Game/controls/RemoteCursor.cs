@@ -43,7 +43,8 @@ internal static class RemoteCursor
         if (pressed) CreateCursor.make_animate();
 
         if (device == null || gl.lock_back) return;
-        // The shortcuts: the pages with the fourth button, the settings, without the gate, with the command button.
+        // The shortcuts: the pages with the fourth button; the settings with the command button,
+        // behind the parental gate as from the bar, since a child holds the remote as often as a parent.
         if (device.WentDown(RemoteButton.Action4))
         {
             l.play(cf.g.snd_button, 0.95f);
@@ -52,7 +53,7 @@ internal static class RemoteCursor
         if (device.WentDown(RemoteButton.Command))
         {
             l.play(cf.g.snd_button, 0.95f);
-            l.create_menu("Settings");
+            l.OpenSettingsProtected();
         }
     }
 

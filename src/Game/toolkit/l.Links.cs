@@ -38,4 +38,19 @@ public static partial class l
         gl.url_rate = rate;
         create_menu(typeof(KidsProtect2));
     }
+
+    /// <summary>
+    /// Opens the settings once a grown-up has passed the parental gate: the settings button of the
+    /// bar and the remote's command button both come here, so no input reaches them without it.
+    /// </summary>
+    public static void OpenSettingsProtected()
+    {
+        if (!set.KIDS_PROTECT())
+        {
+            create_menu(typeof(Settings));
+            return;
+        }
+        gl.url = "settings";
+        create_menu(typeof(KidsProtect2));
+    }
 }
