@@ -54,6 +54,7 @@ public sealed class DefaultMenu : Component
                 lerp = true;
                 lerp1 = Vector3.One;
                 lerp2 = new Vector3(2, 2, 1);
+                StopTakingTaps(gameObject);
             }
             return;
         }
@@ -73,6 +74,18 @@ public sealed class DefaultMenu : Component
             created = true;
         }
         lerp = false;
+    }
+
+    /// <summary>
+    /// A closing dialog is no longer there for taps: as it grows and fades its widgets would
+    /// otherwise cover the bar and the page, so every collider under it stops catching them and a
+    /// tap reaches what the child sees behind it.
+    /// </summary>
+    public static void StopTakingTaps(GameObject root)
+    {
+        foreach (var component in root.Components)
+            if (component is MeshCollider collider) collider.Enabled = false;
+        foreach (var child in root.Children) StopTakingTaps(child);
     }
 
     /// <summary>

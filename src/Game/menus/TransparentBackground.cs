@@ -51,6 +51,7 @@ public sealed class TransparentBackground : Component
         }
         if (menu is { delete: true } && !delete)
         {
+            DefaultMenu.StopTakingTaps(gameObject);
             lerp = true;
             delete = true;
             timer = 0;
