@@ -146,7 +146,8 @@ public sealed class BarAndDialogSoakTests
 
     private HashSet<int> Expected()
     {
-        var key = (cf.gg.user.id, gl.page, cf.gg.mode());
+        // The record a tap writes is the one of the page on screen, which a chosen page replaces only once its dialog has gone.
+        var key = (cf.gg.user.id, cf.gg.get_page(), cf.gg.mode());
         if (!expected.TryGetValue(key, out var set)) expected[key] = set = new HashSet<int>();
         return set;
     }
