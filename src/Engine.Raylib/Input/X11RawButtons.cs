@@ -43,8 +43,10 @@ internal sealed partial class X11RawButtons : IDisposable
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
-            int major = 2, minor = 0;
-            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
+            // From version 2.1 raw events come during grabs too: the release of a press on the
+            // game's window comes while the server holds the button's implicit grab for it.
+            int major = 2, minor = 2;
+            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0 || (major, minor) is (2, 0))
             {
                 XCloseDisplay(display);
                 return null;
