@@ -27,6 +27,11 @@ public sealed class DefaultMenu : Component
     public float timer;
     public Vector3 lerp1, lerp2;
 
+    // While the dialog grows in, its widgets catch no taps; the backdrop keeps the taps made then,
+    // and they go where they were aimed once the dialog has grown.
+    private readonly List<MeshCollider> heldColliders = [];
+    private readonly List<Vector2> heldTaps = [];
+
     protected override void Start()
     {
         t = gameObject;
@@ -72,8 +77,53 @@ public sealed class DefaultMenu : Component
         {
             t.LocalScale = lerp2;
             created = true;
+            TakeHeldTaps();
         }
         lerp = false;
+    }
+
+    /// <summary>
+    /// From its build until it has grown in, the dialog's widgets catch no taps: a grown-up who taps
+    /// where a key is about to be, on a machine slow enough that the key is still small, would
+    /// otherwise miss it, or hit the one beside it.
+    /// </summary>
+    public void HoldTapsUntilOpen()
+    {
+        foreach (var collider in Colliders(gameObject))
+        {
+            if (!collider.Enabled) continue;
+            collider.Enabled = false;
+            heldColliders.Add(collider);
+        }
+    }
+
+    /// <summary>A tap the backdrop took while the dialog grows in, at its screen point; it is served once the dialog has grown.</summary>
+    public void HoldTap(Vector2 screen) => heldTaps.Add(screen);
+
+    /// <summary>Whether the dialog is between its first frame and the end of its opening.</summary>
+    public bool Opening => !emerge && !created && !delete;
+
+    private void TakeHeldTaps()
+    {
+        foreach (var collider in heldColliders)
+            if (!collider.IsDestroyed) collider.Enabled = true;
+        heldColliders.Clear();
+        var camera = Camera.main;
+        foreach (var screen in heldTaps)
+        {
+            if (camera == null || !Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) || hit.gameObject.IsDestroyed) continue;
+            hit.gameObject.SendMessage("OnDown");
+            if (!hit.gameObject.IsDestroyed) hit.gameObject.SendMessage("OnUp");
+        }
+        heldTaps.Clear();
+    }
+
+    private static IEnumerable<MeshCollider> Colliders(GameObject root)
+    {
+        foreach (var component in root.Components)
+            if (component is MeshCollider collider) yield return collider;
+        foreach (var child in root.Children)
+            foreach (var collider in Colliders(child)) yield return collider;
     }
 
     /// <summary>
@@ -83,9 +133,7 @@ public sealed class DefaultMenu : Component
     /// </summary>
     public static void StopTakingTaps(GameObject root)
     {
-        foreach (var component in root.Components)
-            if (component is MeshCollider collider) collider.Enabled = false;
-        foreach (var child in root.Children) StopTakingTaps(child);
+        foreach (var collider in Colliders(root)) collider.Enabled = false;
     }
 
     /// <summary>

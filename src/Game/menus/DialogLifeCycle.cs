@@ -32,6 +32,7 @@ public static class DialogLifeCycle
         try
         {
             build();
+            dialog.GetComponent<DefaultMenu>()?.HoldTapsUntilOpen();
         }
         catch
         {

@@ -38,4 +38,26 @@ public sealed class GateBypassTests
         Assert.Equal(2, second.GetComponent<KidsProtect2>()!.step);
         Assert.Null(game.World.Find(nameof(Settings)));
     }
+
+    [Fact]
+    public void Keys_tapped_where_they_will_be_while_the_gate_still_grows_in_count_once_it_has_grown()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        // Where the keys show once the gate is open; every gate puts them in the same place.
+        var shown = game.OpenGate();
+        var keys = Enumerable.Range(1, 9).ToDictionary(k => k, k => game.Host.ScreenPointOf(shown.FindChild("mnum" + k)!));
+        game.Host.PressBack();
+        game.WaitNoDialog();
+
+        // A slow machine: the gate is built, and the grown-up's taps come while it is still small.
+        game.Host.Tap(game.World.Find("settings-button")!);
+        game.Host.StepUntil(() => game.World.Find(nameof(KidsProtect2))?.GetComponent<DefaultMenu>() is { emerge: false });
+        var gate = game.World.Find(nameof(KidsProtect2))!;
+        var kp = gate.GetComponent<KidsProtect2>()!;
+        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.Host.Tap(keys[digit]);
+        Assert.False(gate.GetComponent<DefaultMenu>()!.created, "the taps came while the gate grew in");
+
+        game.WaitShown(nameof(Settings));
+        Assert.Equal(4, kp.pos);
+    }
 }
