@@ -18,7 +18,9 @@ public sealed class BarAndDialogSoakTests
     private GameHarness game = null!;
     // What the taps coloured, per user, page and mode, since that record's last wipe.
     private readonly Dictionary<(int User, int Page, int Mode), HashSet<int>> expected = new();
-    private int frames, rightTaps, wipes, dialogsOpened;
+    private int frames, rightTaps, wipes;
+    // Every dialog that opened, whichever way: the widget sample, the bar's, the remote's and those that lead to one another.
+    private readonly HashSet<GameObject> dialogsOpened = new();
 
     [Fact]
     public void Random_taps_back_keys_and_remote_presses_leave_one_dialog_at_most_and_the_record_the_taps_made()
@@ -41,7 +43,7 @@ public sealed class BarAndDialogSoakTests
             var linked = record.Except(made).Where(n => regions.First(r => r.num == n).smallflag is var s && (s == 0 || !record.Contains(s)));
             Assert.Empty(linked);
             // The real gate and pages menu open from the bar now and cover the page for a while.
-            Assert.True(rightTaps > 50 && wipes > 20 && dialogsOpened > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs");
+            Assert.True(rightTaps > 50 && wipes > 20 && dialogsOpened.Count > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened.Count} dialogs");
         }
     }
 
@@ -57,7 +59,6 @@ public sealed class BarAndDialogSoakTests
         else if (!gl.lock_back)
         {
             l.create_menu<WidgetDialog>();
-            dialogsOpened++;
             Steps(1);
         }
         else Steps(random.Next(1, 20));
@@ -159,6 +160,7 @@ public sealed class BarAndDialogSoakTests
             Assert.True(game.Host.Step(), "the game quit");
             frames++;
             Assert.True(game.Markers() <= 1, $"two dialogs on screen at frame {frames}");
+            foreach (var face in game.World.ComponentsOf<DefaultMenu>()) dialogsOpened.Add(face.gameObject);
             Assert.True(game.World.ComponentsOf<BaseMenu>().Count(m => m.created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
         }
     }
