@@ -89,6 +89,9 @@ public sealed class DefaultMenu : Component
     /// </summary>
     public void HoldTapsUntilOpen()
     {
+        // Nothing of it shows before it starts to grow: on a slow machine a dialog drawn whole for
+        // its first frame would be tapped before it begins to open.
+        gameObject.LocalScale = Vector3.Zero;
         foreach (var collider in Colliders(gameObject))
         {
             if (!collider.Enabled) continue;
@@ -100,11 +103,8 @@ public sealed class DefaultMenu : Component
     /// <summary>A tap the backdrop took while the dialog grows in, at its screen point; it is served once the dialog has grown.</summary>
     public void HoldTap(Vector2 screen) => heldTaps.Add(screen);
 
-    /// <summary>
-    /// Whether the dialog is built but not yet grown in, from its first frame on: on a slow machine
-    /// that first frame shows long enough for a grown-up to tap it.
-    /// </summary>
-    public bool Opening => !created && !delete;
+    /// <summary>Whether the dialog is between its first frame and the end of its opening.</summary>
+    public bool Opening => !emerge && !created && !delete;
 
     private void TakeHeldTaps()
     {

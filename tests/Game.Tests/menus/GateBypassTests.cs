@@ -7,17 +7,31 @@ namespace Paintpots.Game.Tests.menus;
 [Collection(GameCollection.Name)]
 public sealed class GateBypassTests
 {
-    [Fact]
-    public void The_remote_command_button_after_an_arrow_opens_the_gate_not_the_settings()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_remote_command_button_after_an_arrow_opens_the_gate_not_the_settings(bool pressedWithinOneFrame)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        game.Host.PressRemote(RemoteButton.DpadRight);
+        Press(game, RemoteButton.DpadRight, pressedWithinOneFrame);
         Assert.Equal(gl.Input.Controller, gl.input);
-        game.Host.PressRemote(RemoteButton.Command);
+        Press(game, RemoteButton.Command, pressedWithinOneFrame);
 
         game.WaitShown(nameof(KidsProtect2));
         game.Host.Step(60);
         Assert.Null(game.World.Find(nameof(Settings)));
+    }
+
+    // A key tapped quickly is pressed and let go between two frames: the frame sees both.
+    private static void Press(GameHarness game, RemoteButton button, bool withinOneFrame)
+    {
+        if (!withinOneFrame)
+        {
+            game.Host.PressRemote(button);
+            return;
+        }
+        game.Host.ChangeInput(s => { s.Remote.Set(button, true); s.Remote.Set(button, false); });
+        game.Host.Step(2);
     }
 
     [Fact]
