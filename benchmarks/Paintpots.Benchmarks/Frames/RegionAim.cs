@@ -9,7 +9,7 @@ public static class RegionAim
     public static Vector2? PointOf(GameObject target)
     {
         var mesh = target.GetComponent<MeshCollider>()?.sharedMesh;
-        var camera = Camera.main;
+        var camera = target.World.MainCamera;
         if (mesh == null || camera == null) return null;
         var v = mesh.Vertices;
         var t = mesh.Triangles;
@@ -20,7 +20,7 @@ public static class RegionAim
         {
             var world = camera.WorldToScreenPoint(target.TransformPoint(centre));
             var screen = new Vector2(world.X, world.Y);
-            if (Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
+            if (target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
         }
         return null;
     }

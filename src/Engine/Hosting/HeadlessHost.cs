@@ -110,14 +110,14 @@ public sealed class HeadlessHost : GameHost
     {
         var mesh = target.GetComponent<MeshCollider>()?.sharedMesh
             ?? throw new InvalidOperationException($"'{target.Name}' has no collider mesh to aim at.");
-        var camera = Camera.main ?? throw new InvalidOperationException("The scene has no camera.");
+        var camera = World.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
         Vector2? fallback = null;
         foreach (var centre in CentresByArea(mesh))
         {
             var world = camera.WorldToScreenPoint(target.TransformPoint(centre));
             var screen = new Vector2(world.X, world.Y);
             fallback ??= screen;
-            if (Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
+            if (World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
         }
         return fallback ?? throw new InvalidOperationException($"'{target.Name}' has an empty collider mesh.");
     }

@@ -17,7 +17,7 @@ public static class ScreenAim
     {
         var collider = target.GetComponent<MeshCollider>();
         var mesh = collider?.sharedMesh;
-        var camera = Camera.main;
+        var camera = target.World.MainCamera;
         if (mesh == null || camera == null) return null;
 
         var v = mesh.Vertices;
@@ -46,8 +46,8 @@ public static class ScreenAim
 
     /// <summary>True when the main camera's ray through the screen point hits <paramref name="target"/> first.</summary>
     public static bool Hits(Vector2 screen, GameObject target) =>
-        Camera.main is { } camera && Hits(camera, screen, target);
+        target.World.MainCamera is { } camera && Hits(camera, screen, target);
 
     private static bool Hits(Camera camera, Vector2 screen, GameObject target) =>
-        Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target;
+        target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target;
 }

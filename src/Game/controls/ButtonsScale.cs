@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// <see cref="show"/> is set and shrinks away over 0.5 s when it is cleared. A change during an
 /// animation takes effect when it ends.
 /// </summary>
-public sealed class ButtonsScale : Component
+public sealed class ButtonsScale : GameBehaviour
 {
     public float big;
     /// <summary>The resting scale on x.</summary>

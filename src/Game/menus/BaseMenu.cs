@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// <see cref="MenuUpdate"/>; then, once no other dialog is on screen, the dialog builds itself
 /// with <see cref="MenuCreate"/>, once. When its object goes, <see cref="MenuDestroy"/> runs.
 /// </summary>
-public abstract class BaseMenu : Component
+public abstract class BaseMenu : GameBehaviour
 {
     /// <summary>The dialog has been built.</summary>
     public bool created;
@@ -23,14 +23,14 @@ public abstract class BaseMenu : Component
 
     protected sealed override void Update()
     {
-        DialogLifeCycle.CloseOnBackKey();
+        DialogLifeCycle.CloseOnBackKey(this);
         MenuUpdate();
         DialogLifeCycle.BuildWhenAlone(this, ref created, MenuCreate);
     }
 
     protected sealed override void OnDestroy()
     {
-        DialogLifeCycle.Release();
+        DialogLifeCycle.Release(this);
         MenuDestroy();
     }
 }

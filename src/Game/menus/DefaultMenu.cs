@@ -9,7 +9,7 @@ namespace Paintpots.Game;
 /// while its widgets fade, then destroys the root. While it exists its "menu-exist" marker tells
 /// other dialogs that one is on screen.
 /// </summary>
-public sealed class DefaultMenu : Component
+public sealed class DefaultMenu : GameBehaviour
 {
     /// <summary>How long opening and closing take.</summary>
     public const float AnimationTime = 0.5f;
@@ -111,10 +111,10 @@ public sealed class DefaultMenu : Component
         foreach (var collider in heldColliders)
             if (!collider.IsDestroyed) collider.Enabled = true;
         heldColliders.Clear();
-        var camera = Camera.main;
+        var camera = World.MainCamera;
         foreach (var screen in heldTaps)
         {
-            if (camera == null || !Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) || hit.gameObject.IsDestroyed) continue;
+            if (camera == null || !World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) || hit.gameObject.IsDestroyed) continue;
             hit.gameObject.SendMessage("OnDown");
             if (!hit.gameObject.IsDestroyed) hit.gameObject.SendMessage("OnUp");
         }

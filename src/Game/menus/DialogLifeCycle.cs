@@ -11,10 +11,10 @@ namespace Paintpots.Game;
 public static class DialogLifeCycle
 {
     /// <summary>Every frame of a dialog: the back key asks the open dialog to close.</summary>
-    public static void CloseOnBackKey()
+    public static void CloseOnBackKey(GameBehaviour dialog)
     {
-        if (!Input.backKeyDown) return;
-        gl.delete_menu = true;
+        if (!dialog.gameObject.World.Input.backKeyDown) return;
+        dialog.gl.delete_menu = true;
         l.menu_bg_off();
     }
 
@@ -24,11 +24,11 @@ public static class DialogLifeCycle
     /// fault goes on to the failure policy: a dialog that never showed must not keep the next one
     /// waiting or the back key held.
     /// </summary>
-    public static bool BuildWhenAlone(Component dialog, ref bool created, Action build)
+    public static bool BuildWhenAlone(GameBehaviour dialog, ref bool created, Action build)
     {
         if (created || AnotherDialogShows(dialog.gameObject)) return false;
         created = true;
-        gl.lock_back = true;
+        dialog.gl.lock_back = true;
         try
         {
             build();
@@ -43,7 +43,7 @@ public static class DialogLifeCycle
     }
 
     /// <summary>When the dialog's object goes: the back key is free again.</summary>
-    public static void Release() => gl.lock_back = false;
+    public static void Release(GameBehaviour dialog) => dialog.gl.lock_back = false;
 
     /// <summary>
     /// Whether another dialog is on screen: its "menu-exist" marker, or a dialog built but not yet

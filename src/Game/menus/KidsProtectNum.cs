@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>A key of the parental gate: takes one tap, turns green when right, and moves the gate on.</summary>
-public sealed class KidsProtectNum : Component
+public sealed class KidsProtectNum : GameBehaviour
 {
     private const float GreenTime = 0.3f;
 
@@ -56,8 +56,8 @@ public sealed class KidsProtectNum : Component
                 kp.pos = 4;
                 green = true;
                 Close();
-                if (gl.url == "settings") l.create_menu(typeof(Settings));
-                else l.url_raw_open(gl.url, gl.url_rate);
+                if (gl.url == "settings") l.create_menu(World, typeof(Settings));
+                else l.url_raw_open(Run, gl.url, gl.url_rate);
                 break;
             default:
                 Close();
@@ -65,12 +65,12 @@ public sealed class KidsProtectNum : Component
                 if (next == nameof(KidsProtect2))
                 {
                     gl.kids_protect_attempt = kp.step + 1;
-                    var fresh = l.create_menu(typeof(KidsProtect2))?.GetComponent<KidsProtect2>();
+                    var fresh = l.create_menu(World, typeof(KidsProtect2))?.GetComponent<KidsProtect2>();
                     if (fresh != null) fresh.prev_menu = kp.prev_menu;
                 }
                 else if (next != null)
                 {
-                    l.create_menu(next);
+                    l.create_menu(World, next);
                 }
                 break;
         }

@@ -29,10 +29,12 @@ public sealed class PagesMenu : BaseMenu
         _ => 0f,
     };
 
+    /// <summary>How many pages this edition has: 15 in the colouring editions 1 and 3, otherwise 20.</summary>
+    public static int PagesInEdition(set set) => set.VYN() && set.PRODUCT_ID("none") is 1 or 3 ? 15 : 20;
+
     public override void MenuCreate()
     {
-        bool fifteen = set.VYN() && set.PRODUCT_ID("none") is 1 or 3;
-        if (fifteen) count = 15;
+        if (PagesInEdition(set) == 15) count = 15;
         s = cf.gg.small() ? 1.265f : 1f;
         var root = gameObject;
 
@@ -42,7 +44,7 @@ public sealed class PagesMenu : BaseMenu
         var face = l.menu_bg2(root, cf.g.mat_menu, 17.008389f * s, (count == 15 ? 10.190449f : 11.988763f) * s, -FaceShift * s, 0, 0);
         l.uv_qremap(face, a_menu.dialog_small);
 
-        float d = fifteen ? -1.5f : 0f;
+        float d = count == 15 ? -1.5f : 0f;
         create_mode(0, (int)SettingsButton.Type.MenuMode, s, "r1b6", 7.82f * s, cf.g.mat_menu2, null, 7, d + 4.15f * s);
         if (cf.gg.is_vyn())
             create_mode(0, (int)SettingsButton.Type.MenuNum, s, "r2b6", 7.82f * s, cf.g.mat_menu2, null, 7, d + 2.25f * s);

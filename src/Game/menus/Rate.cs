@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// The rating prompt: a picture, five stars, "Rate it now", "No, thanks" and "Remind me later".
 /// Not a <see cref="BaseMenu"/>: it builds itself once no other dialog is on screen.
 /// </summary>
-public sealed class Rate : Component
+public sealed class Rate : GameBehaviour
 {
     public bool created;
     /// <summary>The dialog "No, thanks" reopens ("settings"), or "none".</summary>
@@ -16,11 +16,11 @@ public sealed class Rate : Component
 
     private const float CheckAspect = 0.6953096f / 0.92807335f;
 
-    protected override void OnDestroy() => DialogLifeCycle.Release();
+    protected override void OnDestroy() => DialogLifeCycle.Release(this);
 
     protected override void Update()
     {
-        DialogLifeCycle.CloseOnBackKey();
+        DialogLifeCycle.CloseOnBackKey(this);
         DialogLifeCycle.BuildWhenAlone(this, ref created, Build);
     }
 

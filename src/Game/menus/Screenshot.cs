@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// the shutter sound, and when that frame has gone too the screen is captured, with no dialog
 /// and no cursor in it. Opened like a dialog; it closes itself.
 /// </summary>
-public sealed class Screenshot : Component
+public sealed class Screenshot : GameBehaviour
 {
     /// <summary>Seconds the flash frame stays before it closes.</summary>
     public const float FlashTime = 0.4f;
@@ -35,7 +35,7 @@ public sealed class Screenshot : Component
 
     private void Build()
     {
-        l.play(cf.g.snd_screenshot, 1);
+        l.play(Run, cf.g.snd_screenshot, 1);
         gl.screenshot = true;
         float c = cf.gg.small() ? 1.3f : 1f;
         var frame = l.menu_bg2(gameObject, cf.g.mat_menu, c * gl.def.screenshot.xs, c * gl.def.screenshot.ys, 0, 0, 0);
@@ -44,7 +44,7 @@ public sealed class Screenshot : Component
 
     protected override void OnDestroy()
     {
-        DialogLifeCycle.Release();
+        DialogLifeCycle.Release(this);
         // The frame and its backdrop are gone this frame, and the cursor hides while the flag is up.
         // Swept away with the scene before the flash ever showed, it takes no picture.
         if (created) Application.SavePicture();

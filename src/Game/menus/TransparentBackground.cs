@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// <see cref="click_to_exit"/> is set, and fades out and removes itself as the dialog closes.
 /// While the dialog grows in it catches every tap and hands it to the dialog, to be served once open.
 /// </summary>
-public sealed class TransparentBackground : Component
+public sealed class TransparentBackground : GameBehaviour
 {
     private static readonly Color Dimmed = new(0, 0, 0, 0.4f);
     private static readonly Color Clear = new(0, 0, 0, 0);
@@ -28,7 +28,7 @@ public sealed class TransparentBackground : Component
     // The backdrop is sized for the window it is made in.
     protected override void Awake() => aspectSeen = Aspect;
 
-    private static float Aspect => Device.height == 0 ? 0 : (float)Device.width / Device.height;
+    private float Aspect => Device.height == 0 ? 0 : (float)Device.width / Device.height;
 
     protected override void Update()
     {
@@ -68,7 +68,7 @@ public sealed class TransparentBackground : Component
         float aspect = Aspect;
         if (aspect == aspectSeen || aspect == 0) return;
         aspectSeen = aspect;
-        gameObject.LocalScale = new System.Numerics.Vector3(2 * l.get_x_coord(21.121803f), 2 * l.get_y_coord(21.121803f), 1);
+        gameObject.LocalScale = new System.Numerics.Vector3(2 * l.get_x_coord(World, 21.121803f), 2 * l.get_y_coord(World, 21.121803f), 1);
     }
 
     protected override void OnPointerDown()
@@ -85,7 +85,7 @@ public sealed class TransparentBackground : Component
             return;
         }
         if (emerge || menu == null || menu.emerge || menu.delete || !click_to_exit) return;
-        l.play(cf.g.snd_button, 1);
+        l.play(Run, cf.g.snd_button, 1);
         gl.delete_menu = true;
     }
 }

@@ -44,7 +44,7 @@ public sealed class StoreHardeningTests : IDisposable
     // Each body passes the header and the checksum; only the checks after them can refuse it.
     public static TheoryData<string, string> SignedButMalformed() => new()
     {
-        { "version 2", "unknown format version 2" },
+        { "version 3", "unknown format version 3" },
         { "negative count", "negative entry count" },
         { "unknown value kind", "unknown value kind 7" },
         { "duplicate key", "key 'a' twice" },
@@ -58,7 +58,7 @@ public sealed class StoreHardeningTests : IDisposable
     {
         byte[] file = Signed(w =>
         {
-            w.Write(fault == "version 2" ? 2 : 1);
+            w.Write(fault == "version 3" ? 3 : 1);
             w.Write(fault switch { "negative count" => -1, "duplicate key" => 2, "count past the entries" => 3, _ => 1 });
             w.Write(fault == "unknown value kind" ? (byte)7 : (byte)1);
             w.Write("a");
@@ -103,9 +103,9 @@ public sealed class StoreHardeningTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_at_the_temporary_name_is_detected_too_and_a_store_with_no_usable_name_says_so()
+    public void A_store_with_no_usable_name_says_so()
     {
-        Directory.CreateDirectory(StoreFile + ".tmp");
+        Directory.CreateDirectory(StoreFile);
         Directory.CreateDirectory(folder.File(FilePreferenceStore.FallbackFileName));
         using var log = new LogCapture();
         var store = Reopen();

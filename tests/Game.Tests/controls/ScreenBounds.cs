@@ -27,7 +27,7 @@ public static class ScreenBounds
     /// <summary>The screen rectangle of every drawn mesh of the object and its children.</summary>
     public static ScreenRect Of(GameObject root)
     {
-        var camera = Camera.main!;
+        var camera = root.World.MainCamera!;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var obj in WithChildren(root))
         {

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.controls;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class BrokenDialogTests
 {
     /// <summary>A dialog whose build fails halfway, after its face and backdrop are made.</summary>
@@ -32,12 +31,12 @@ public sealed class BrokenDialogTests
         using var log = new LogLines();
         // As in the window: a fault is logged and the frame goes on.
         game.World.ContainFailures = true;
-        l.create_menu<HalfBuiltDialog>();
+        l.create_menu<HalfBuiltDialog>(game.World);
         game.Host.Step(2);
 
         Assert.Contains(log.Lines, line => line.Contains("the build went wrong", StringComparison.Ordinal));
         Assert.Empty(game.Menu().Children);
-        Assert.False(gl.lock_back);
+        Assert.False(game.Run.gl.lock_back);
 
         var pages = game.OpenPagesMenu();
         game.Host.PressBack();

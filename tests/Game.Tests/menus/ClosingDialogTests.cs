@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.menus;
 
 /// <summary>A dialog on its way out: what a tap during its close animation reaches.</summary>
-[Collection(GameCollection.Name)]
 public sealed class ClosingDialogTests
 {
     [Theory]
@@ -15,6 +14,7 @@ public sealed class ClosingDialogTests
     public void A_tap_on_the_pages_button_while_the_pages_menu_closes_reaches_the_button_not_a_tile(int framesIntoClose)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         game.LoadPage(19);
         var pagesButton = game.Host.ScreenPointOf(game.World.Find("pages-button")!);
         var menu = game.OpenPagesMenu();

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.menus;
 
 /// <summary>The ways a child could reach the settings without answering the parental gate.</summary>
-[Collection(GameCollection.Name)]
 public sealed class GateBypassTests
 {
     [Theory]
@@ -14,7 +13,7 @@ public sealed class GateBypassTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         Press(game, RemoteButton.DpadRight, pressedWithinOneFrame);
-        Assert.Equal(gl.Input.Controller, gl.input);
+        Assert.Equal(gl.Input.Controller, game.Run.gl.input);
         Press(game, RemoteButton.Command, pressedWithinOneFrame);
 
         game.WaitShown(nameof(KidsProtect2));

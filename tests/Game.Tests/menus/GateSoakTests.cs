@@ -9,16 +9,18 @@ namespace Paintpots.Game.Tests.menus;
 /// Random taps, back keys and remote presses over the bar, the dialogs and the parental gate,
 /// landing during every opening and closing animation (each action leaves zero to three frames
 /// before the next). Throughout: never two dialogs on screen, never a tap taken by a closing
-/// dialog, and never the settings without a right answer at a gate. PAINTPOTS_SOAK_ACTIONS sets
-/// the number of actions (CI runs 20,000); PAINTPOTS_SOAK_SEED another sequence.
+/// dialog, and never the settings without a right answer at a gate. A few hundred actions by
+/// default; PAINTPOTS_FULL_SOAK=1 (as CI sets it) plays 20,000. PAINTPOTS_SOAK_SEED picks another sequence.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class GateSoakTests
 {
-    private const int DefaultActions = 300;
+    private static readonly int Actions = Environment.GetEnvironmentVariable("PAINTPOTS_FULL_SOAK") == "1" ? 20_000 : 300;
 
     private Random random = null!;
     private GameHarness game = null!;
+    private gl gl => game.Run.gl;
+    private cf cf => game.Run.cf;
+    private Device Device => game.World.Device;
     private Dictionary<int, Vector2> keys = null!;
     private Dictionary<int, (Vector2 Min, Vector2 Max)> keyRects = null!;
     private Vector2 settingsButton, pagesButton;
@@ -31,7 +33,6 @@ public sealed class GateSoakTests
     [Fact]
     public void Taps_during_every_animation_never_show_two_dialogs_reach_a_closing_one_or_pass_the_gate_unanswered()
     {
-        int actions = EnvironmentNumber("PAINTPOTS_SOAK_ACTIONS") is > 0 and var n ? n : DefaultActions;
         random = new Random(EnvironmentNumber("PAINTPOTS_SOAK_SEED") ?? 21);
         using (game = PlayHarness.StartOnBuiltAssets())
         {
@@ -45,11 +46,10 @@ public sealed class GateSoakTests
             game.Host.PressBack();
             game.WaitNoDialog();
 
-            for (int i = 0; i < actions; i++) Act(random.Next(100));
+            for (int i = 0; i < Actions; i++) Act(random.Next(100));
 
             Assert.False(game.Host.IsQuitting);
-            if (actions >= DefaultActions)
-                Assert.True(gatesAnswered > 0 && settingsShown > 0 && tapsOnClosing > actions / 20,
+            Assert.True(gatesAnswered > 0 && settingsShown > 0 && tapsOnClosing > Actions / 20,
                     $"{gatesAnswered} gates answered, {settingsShown} settings shown, {tapsOnClosing} taps on closing dialogs");
         }
     }
@@ -57,7 +57,7 @@ public sealed class GateSoakTests
     // The quad's corners where the main camera shows them, in screen pixels.
     private static (Vector2 Min, Vector2 Max) ScreenRect(GameObject quad)
     {
-        var camera = Camera.main!;
+        var camera = quad.World.MainCamera!;
         var points = quad.GetComponent<MeshFilter>()!.mesh!.Vertices
             .Select(v => camera.WorldToScreenPoint(quad.TransformPoint(v))).Select(p => new Vector2(p.X, p.Y)).ToList();
         return (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class GateTests
 {
     [Fact]
@@ -29,8 +28,9 @@ public sealed class GateTests
     public void A_key_tapped_while_the_gate_grows_in_is_not_used_up()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         gl.url = "settings";
-        var kp = l.create_menu<KidsProtect2>()!.GetComponent<KidsProtect2>()!;
+        var kp = l.create_menu<KidsProtect2>(game.World)!.GetComponent<KidsProtect2>()!;
         game.Host.Step(3);
         var key = kp.gameObject.FindChild("mnum" + kp.num1)!.GetComponent<KidsProtectNum>()!;
         key.OnDown();
@@ -50,6 +50,7 @@ public sealed class GateTests
     public void A_wrong_digit_gives_a_fresh_gate_with_new_digits_and_the_third_brings_back_the_opener(string opener, string? back)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         GameObject gate;
         if (opener == nameof(Rate))
         {

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class PagesMenuFaceTests
 {
     [Theory]
@@ -13,6 +12,7 @@ public sealed class PagesMenuFaceTests
     public void Every_tile_and_mode_button_of_the_pages_menu_lies_on_its_face(bool smallLayout)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         if (cf.gg.small() != smallLayout)
         {
             cf.gg.small(smallLayout);
@@ -35,7 +35,7 @@ public sealed class PagesMenuFaceTests
     // The quad's corners where the main camera shows them, in screen pixels.
     private static (Vector2 Min, Vector2 Max) ScreenRect(GameObject quad)
     {
-        var camera = Camera.main!;
+        var camera = quad.World.MainCamera!;
         var points = quad.GetComponent<MeshFilter>()!.mesh!.Vertices
             .Select(v => camera.WorldToScreenPoint(quad.TransformPoint(v))).Select(p => new Vector2(p.X, p.Y)).ToList();
         return (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));

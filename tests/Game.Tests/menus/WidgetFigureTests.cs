@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class WidgetFigureTests
 {
     public static TheoryData<string> Figures => new()
@@ -28,10 +27,12 @@ public sealed class WidgetFigureTests
     public void Widget_figures(string figure)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var root = l.create_menu<SecondDialog>()!;
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
+        var root = l.create_menu<SecondDialog>(game.World)!;
         root.GetComponent<SecondDialog>()!.created = true; // built by hand below
         l.menu_bg2(root, cf.g.mat_menu, 10, 8, 0, 0, 1);
-        int menuQueue = Resources.Load<Material>("mat/menu")!.RenderQueue;
+        int menuQueue = game.World.Resources.Load<Material>("mat/menu")!.RenderQueue;
         int Queue(GameObject o) => o.GetComponent<MeshRenderer>()!.sharedMaterial!.RenderQueue;
 
         switch (figure)
@@ -133,7 +134,7 @@ public sealed class WidgetFigureTests
                 Assert.Equal(menuQueue + 5, Queue(button));
                 Assert.Equal(1f, button.GetComponent<DefaultMenuButton>()!.alfa);
                 AssertNear(new Vector3(-1, 2, 0.2f), button.LocalPosition);
-                var other = l.create_menu<SecondDialog>()!;
+                var other = l.create_menu<SecondDialog>(game.World)!;
                 var face = l.menu_bg2(other, "menu.pak/menub", 4, 3, 1, 2);
                 Assert.Equal(menuQueue + 3, Queue(face));
                 game.Host.Step();
@@ -144,17 +145,17 @@ public sealed class WidgetFigureTests
             case "backdrop queue and colour":
             {
                 var backdrop = game.Backdrops().Single().gameObject;
-                Assert.Equal(Resources.Load<Material>("mat/menu-bg")!.RenderQueue + 2, Queue(backdrop));
+                Assert.Equal(game.World.Resources.Load<Material>("mat/menu-bg")!.RenderQueue + 2, Queue(backdrop));
                 Assert.Equal(new Color(1, 1, 1, 0), l.getMeshColor(backdrop));
                 Assert.Equal(new Vector3(0, 0, -78.8782f), backdrop.LocalPosition);
                 Assert.Equal(new Vector3(0, 0, 180), backdrop.LocalEulerAngles);
                 Assert.True(Queue(backdrop) < Queue(root.FindChild("bg")!), "the face draws over the backdrop");
-                Assert.True(Queue(backdrop) > Resources.Load<Material>("mat/level-bg")!.RenderQueue, "the backdrop dims the page");
+                Assert.True(Queue(backdrop) > game.World.Resources.Load<Material>("mat/level-bg")!.RenderQueue, "the backdrop dims the page");
                 // After a change of aspect the next backdrop takes the new proportions.
                 Assert.Equal(1280f / 720f, backdrop.LocalScale.X / backdrop.LocalScale.Y, 3);
                 game.Host.Context.Device.ScreenWidth = 1000;
                 game.Host.Context.Device.ScreenHeight = 1000;
-                var next = l.menu_bg_on(1, null)!;
+                var next = l.menu_bg_on(game.World, 1, null)!;
                 Assert.Equal(1f, next.LocalScale.X / next.LocalScale.Y, 3);
                 // The open dialog's backdrop follows the window too, so that no tap slips past it.
                 game.Host.Step();

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.palette;
 
-[Collection(GameCollection.Name)]
 public sealed class ColourEditorTests
 {
     private const int Slot = 3;
@@ -18,6 +17,8 @@ public sealed class ColourEditorTests
             Color32 texel;
             using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
             {
+                var gl = game.Run.gl;
+                var cf = game.Run.cf;
                 game.LoadPage(2, mode: 1);
                 game.WaitForPots();
                 var region = game.Regions().First(r => r.color_num == Slot && r.col is { IsActiveAndEnabled: true });
@@ -48,12 +49,12 @@ public sealed class ColourEditorTests
                 Assert.Equal(texel, (Color32)region.color);
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, gl.page);
+            Assert.Equal(2, again.Run.gl.page);
             again.WaitForPots();
-            Assert.Equal(texel, cf.gg.get_custom_color(Slot));
+            Assert.Equal(texel, again.Run.cf.gg.get_custom_color(Slot));
             Assert.Equal(texel, Pot(again, Slot).color);
             again.Host.Step(10);
-            Assert.Equal(texel, (Color32)again.Regions().First(r => r.color_num == Slot && cf.gg.get_color_state(r.num)).color);
+            Assert.Equal(texel, (Color32)again.Regions().First(r => r.color_num == Slot && again.Run.cf.gg.get_color_state(r.num)).color);
         }
         finally
         {
@@ -65,6 +66,8 @@ public sealed class ColourEditorTests
     public void The_smooth_picker_stores_the_fields_own_bilinear_sample_where_the_remote_cursor_releases()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -90,6 +93,8 @@ public sealed class ColourEditorTests
     public void Undo_empties_the_set_and_only_the_changed_pot_grows_in_again()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         var own = cf.gg.get_custom_color(Slot);
@@ -117,6 +122,7 @@ public sealed class ColourEditorTests
     public void A_release_on_the_colour_already_shown_stores_nothing_but_closes_with_the_button_sound()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -138,10 +144,12 @@ public sealed class ColourEditorTests
     public void With_no_pot_selected_a_release_stores_nothing_and_closes()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         gl.color_selected = -1;
-        l.create_menu("ChangeColors");
+        l.create_menu(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         game.Host.Tap(PickerPoint(editor.FindChild("analog")!, 0.5f, 0.5f));
         Assert.False(cf.gg.exist_custom_colors());
@@ -154,6 +162,7 @@ public sealed class ColourEditorTests
     public void The_editor_holds_the_back_key_and_the_back_key_closes_it()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -163,7 +172,7 @@ public sealed class ColourEditorTests
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
         Assert.False(gl.lock_back);
-        Assert.False(Runtime.Current.QuitRequested);
+        Assert.False(game.Host.Context.QuitRequested);
     }
 
     [Theory]
@@ -172,6 +181,7 @@ public sealed class ColourEditorTests
     public void Each_layout_places_its_pickers_and_a_cell_release_stores_that_texel(bool small, float w, float h, float x, float y, float close)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         if (small)
         {
             cf.gg.small(true);
@@ -181,7 +191,7 @@ public sealed class ColourEditorTests
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
-        l.create_menu("ChangeColors");
+        l.create_menu(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         var digit = editor.FindChild("digit")!;
         Assert.Equal(new Vector3(w, h, 1), digit.LocalScale);
@@ -221,7 +231,7 @@ public sealed class ColourEditorTests
     private static Vector2 PickerPoint(GameObject picker, float u, float v)
     {
         var world = picker.TransformPoint(new Vector3(u - 0.5f, v - 0.5f, 0));
-        var screen = Camera.main!.WorldToScreenPoint(world);
+        var screen = picker.World.MainCamera!.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
 }

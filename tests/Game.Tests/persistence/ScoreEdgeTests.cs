@@ -1,7 +1,6 @@
 namespace Paintpots.Game.Tests.persistence;
 
 /// <summary>The score and star rules at their edges, the language table, and pages never visited.</summary>
-[Collection(GameCollection.Name)]
 public sealed class ScoreEdgeTests : IDisposable
 {
     private readonly SavedGame game = new();
@@ -82,7 +81,7 @@ public sealed class ScoreEdgeTests : IDisposable
     [InlineData(4, "fr", "A")]
     public void Each_language_number_names_its_code_and_its_alphabet(int number, string code, string letter)
     {
-        ShareConfig.language_num = number;
+        c.s.language_num = number;
         Assert.Equal(code, c.s.get_lang());
         Assert.Contains(letter, loc.def.letters(c.s.get_lang()));
         Assert.Equal(code == "es" || code == "ru", !loc.def.letters(code).SequenceEqual(loc.def.let_en));

@@ -5,13 +5,14 @@ using Type = Paintpots.Game.SettingsButton.Type;
 
 namespace Paintpots.Game.Tests.play;
 
-[Collection(GameCollection.Name)]
 public sealed class LayoutSwitchTests
 {
     [Fact]
     public void The_large_interface_switch_keeps_the_page_whole_both_ways()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(3);
         var whole = PageShown(game);
         Assert.True(whole.Regions > 0 && whole.Labels > 0);
@@ -32,7 +33,7 @@ public sealed class LayoutSwitchTests
     private static (int Regions, int Labels, bool PackHeld, bool Picture) PageShown(GameHarness game)
     {
         var picture = game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.material!.MainTexture;
-        return (game.Regions().Count, game.Labels().Count, gl.curent_bundle is { IsUnloaded: false },
-            picture != null && picture != Resources.Load<Texture>("interface.pak/void"));
+        return (game.Regions().Count, game.Labels().Count, game.Run.gl.curent_bundle is { IsUnloaded: false },
+            picture != null && picture != game.World.Resources.Load<Texture>("interface.pak/void"));
     }
 }
