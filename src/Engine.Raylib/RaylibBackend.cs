@@ -73,6 +73,7 @@ public sealed class RaylibBackend : IDisposable
     public void Dispose()
     {
         if (audio is IDisposable sound) sound.Dispose();
+        Input.Dispose();
         Renderer.Dispose();
         Window.Dispose();
     }

@@ -79,6 +79,8 @@ public sealed class ScriptedInputSource : IInputSource
         devices?.Poll(polled, device);
 
         state.PointerPosition = ownsPointer ? pointer : polled.PointerPosition;
+        // A press the devices report inside one frame passes on as a down and an up.
+        if (!ownsPointer && polled.PointerWentDown) state.SetPointerButton(true);
         state.SetPointerButton(ownsPointer ? pointerHeld : polled.PointerHeld);
         // The script's pointer is a mouse, never a finger.
         state.TouchCount = ownsPointer ? 0 : polled.TouchCount;
@@ -86,7 +88,11 @@ public sealed class ScriptedInputSource : IInputSource
         back = false;
 
         var remote = state.Remote;
-        foreach (var b in buttons) remote.Set(b, polled.Remote.IsHeld(b) || held[(int)b]);
+        foreach (var b in buttons)
+        {
+            if (polled.Remote.WentDown(b)) remote.Set(b, true);
+            remote.Set(b, polled.Remote.IsHeld(b) || held[(int)b]);
+        }
         remote.LeftStick = polled.Remote.LeftStick;
         remote.RightStick = polled.Remote.RightStick;
         remote.HasActiveDevice = polled.Remote.HasActiveDevice || remoteUsed;

@@ -38,6 +38,13 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
 
+    /// <summary>
+    /// True once this object or one of its ancestors has been destroyed, including during the rest
+    /// of the frame in which <see cref="World.Destroy(GameObject)"/> was called: its components
+    /// still run then, but should leave shared work to whatever replaces them.
+    /// </summary>
+    public bool IsDestroyRequested => IsDestroyed || DestroyPending || (Parent?.IsDestroyRequested ?? false);
+
     /// <summary>True when this object and all its ancestors are active and it is not destroyed.</summary>
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
 

@@ -142,15 +142,7 @@ public sealed class Button : GameBehaviour
         switch (type)
         {
             case Type.Settings:
-                if (set.KIDS_PROTECT())
-                {
-                    gl.url = "settings";
-                    l.create_menu(World, "KidsProtect2");
-                }
-                else
-                {
-                    l.create_menu(World, "Settings");
-                }
+                l.OpenSettingsProtected(Run);
                 break;
             case Type.Palitra:
                 if (button.show) l.create_menu(World, "ChangeColors");

@@ -151,7 +151,8 @@ public sealed class CreateCursor : GameBehaviour
             gl.input = gl.Input.Mouse;
             Log.Info("Mouse");
         }
-        if (gl.input != gl.Input.Controller && device is { AnyButtonHeld: true })
+        // A press let go within the frame counts as well as a held one.
+        if (gl.input != gl.Input.Controller && device is { AnyButtonHeld: true } or { AnyButtonWentDown: true })
         {
             gl.input = gl.Input.Controller;
             Log.Info("Controller");

@@ -45,7 +45,8 @@ internal static class RemoteCursor
         if (pressed) CreateCursor.make_animate(run);
 
         if (device == null || gl.lock_back) return;
-        // The shortcuts: the pages with the fourth button, the settings, without the gate, with the command button.
+        // The shortcuts: the pages with the fourth button; the settings with the command button,
+        // behind the parental gate as from the bar, since a child holds the remote as often as a parent.
         if (device.WentDown(RemoteButton.Action4))
         {
             l.play(run, cf.g.snd_button, 0.95f);
@@ -54,7 +55,7 @@ internal static class RemoteCursor
         if (device.WentDown(RemoteButton.Command))
         {
             l.play(run, cf.g.snd_button, 0.95f);
-            l.create_menu(run.World, "Settings");
+            l.OpenSettingsProtected(run);
         }
     }
 

@@ -42,8 +42,9 @@ public sealed class KidsProtectNum : GameBehaviour
 
     public void OnDown()
     {
-        // A tap before the gate has finished appearing does not use the key up.
-        if (clicked || menu is not { created: true } || kp == null) return;
+        // A tap before the gate has finished appearing does not use the key up; once the gate is
+        // passed or failed it takes no more taps while it fades, right or wrong.
+        if (clicked || menu is not { created: true, delete: false } || kp == null || kp.Finished) return;
         clicked = true;
         switch (GateRules.Judge(kp.pos, num, kp.num1, kp.num2, kp.num3))
         {
@@ -59,7 +60,6 @@ public sealed class KidsProtectNum : GameBehaviour
                 else l.url_raw_open(Run, gl.url, gl.url_rate);
                 break;
             default:
-                if (menu.delete) return;
                 Close();
                 string? next = GateRules.AfterWrong(kp.step, kp.prev_menu);
                 if (next == nameof(KidsProtect2))
@@ -78,6 +78,7 @@ public sealed class KidsProtectNum : GameBehaviour
 
     private void Close()
     {
+        kp!.Finished = true;
         gl.delete_menu = true;
         l.menu_bg_off();
     }

@@ -11,6 +11,8 @@ public sealed class PagesMenu : BaseMenu
 {
     // Thumbnails keep the proportions of the page area.
     private const float TileAspect = 2.89f / 3.28f;
+    /// <summary>How far right of the dialog's centre its face shows, in dialog units at scale 1.</summary>
+    private const float FaceShift = 0.54f;
 
     /// <summary>The in-game pages button, nudged while the menu is open.</summary>
     public GameObject? animate;
@@ -36,7 +38,10 @@ public sealed class PagesMenu : BaseMenu
         s = cf.gg.small() ? 1.265f : 1f;
         var root = gameObject;
 
-        var face = l.menu_bg2(root, cf.g.mat_menu, 17.008389f * s, (count == 15 ? 10.190449f : 11.988763f) * s, 0.34f * s, 0, 0);
+        // The tile grid sits left of centre to leave room for the mode buttons on its right; the face
+        // is centred between the grid's left edge and the buttons' right edge, so both lie on it. The
+        // face is placed in the turned root's own x, which shows mirrored, unlike the buttons' x.
+        var face = l.menu_bg2(root, cf.g.mat_menu, 17.008389f * s, (count == 15 ? 10.190449f : 11.988763f) * s, -FaceShift * s, 0, 0);
         l.uv_qremap(face, a_menu.dialog_small);
 
         float d = count == 15 ? -1.5f : 0f;

@@ -16,17 +16,12 @@ public sealed class Rate : GameBehaviour
 
     private const float CheckAspect = 0.6953096f / 0.92807335f;
 
-    protected override void Start() => gl.lock_back = true;
-
-    protected override void OnDestroy() => gl.lock_back = false;
+    protected override void OnDestroy() => DialogLifeCycle.Release(this);
 
     protected override void Update()
     {
-        if (Input.backKeyDown) gl.delete_menu = true;
-        if (created || BaseMenu.AnotherDialogShows(gameObject)) return;
-        created = true;
-        gl.lock_back = true;
-        Build();
+        DialogLifeCycle.CloseOnBackKey(this);
+        DialogLifeCycle.BuildWhenAlone(this, ref created, Build);
     }
 
     private void Build()

@@ -30,11 +30,13 @@ public sealed class Screenshot : GameBehaviour
             timer += Time.deltaTime;
             return;
         }
-        if (BaseMenu.AnotherDialogShows(gameObject)) return;
+        DialogLifeCycle.BuildWhenAlone(this, ref created, Build);
+    }
 
+    private void Build()
+    {
         l.play(Run, cf.g.snd_screenshot, 1);
         gl.screenshot = true;
-        created = true;
         float c = cf.gg.small() ? 1.3f : 1f;
         var frame = l.menu_bg2(gameObject, cf.g.mat_menu, c * gl.def.screenshot.xs, c * gl.def.screenshot.ys, 0, 0, 0);
         l.uv_qremap(frame, a_menu.screenshot);
@@ -42,6 +44,7 @@ public sealed class Screenshot : GameBehaviour
 
     protected override void OnDestroy()
     {
+        DialogLifeCycle.Release(this);
         // The frame and its backdrop are gone this frame, and the cursor hides while the flag is up.
         // Swept away with the scene before the flash ever showed, it takes no picture.
         if (created) Application.SavePicture();

@@ -25,7 +25,6 @@ public sealed class Settings : BaseMenu
 
     public override void MenuCreate()
     {
-        gl.lock_back = true;
         bool small = cf.gg.small();
         s = small ? 1.13f : 1f;
         dy = addy = 0;

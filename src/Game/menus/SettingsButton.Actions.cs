@@ -7,13 +7,13 @@ public sealed partial class SettingsButton
     /// <summary>The button is tapped, clicked or pressed through the cursor.</summary>
     public void OnDown()
     {
-        // A tile is taken even while its dialog closes; its lock keeps it to one tap.
+        // Nothing on a closing dialog takes a tap; a tile's lock also keeps it to one tap while open.
+        if (menu is { delete: true }) return;
         if (type == Type.GoPage)
         {
             GoPage();
             return;
         }
-        if (menu is { delete: true }) return;
         switch (type)
         {
             case Type.Advert:

@@ -6,6 +6,7 @@ namespace Paintpots.Game;
 /// The backdrop behind a dialog: it dims the game to 40 % black in 0.5 s as the dialog opens,
 /// catches every tap that misses the dialog's buttons, closes the dialog on such a tap when
 /// <see cref="click_to_exit"/> is set, and fades out and removes itself as the dialog closes.
+/// While the dialog grows in it catches every tap and hands it to the dialog, to be served once open.
 /// </summary>
 public sealed class TransparentBackground : GameBehaviour
 {
@@ -51,6 +52,7 @@ public sealed class TransparentBackground : GameBehaviour
         }
         if (menu is { delete: true } && !delete)
         {
+            DefaultMenu.StopTakingTaps(gameObject);
             lerp = true;
             delete = true;
             timer = 0;
@@ -77,6 +79,11 @@ public sealed class TransparentBackground : GameBehaviour
     /// <summary>A tap beside the dialog: closes it when allowed, unless it is still growing in or already closing.</summary>
     public void OnDown()
     {
+        if (menu is { Opening: true })
+        {
+            menu.HoldTap(new System.Numerics.Vector2(cf.mouse_x(), cf.mouse_y()));
+            return;
+        }
         if (emerge || menu == null || menu.emerge || menu.delete || !click_to_exit) return;
         l.play(Run, cf.g.snd_button, 1);
         gl.delete_menu = true;

@@ -51,21 +51,17 @@ public sealed class ChangeColors : GameBehaviour
         if (!BuildWhenAlone()) return;
         if (animate == null || animate.IsDestroyed) animate = World.Find("palitra-button");
         animate?.SendMessage("Animate");
-        if (Input.backKeyDown) gl.delete_menu = true;
+        DialogLifeCycle.CloseOnBackKey(this);
     }
 
-    protected override void OnDestroy() => gl.lock_back = false;
+    protected override void OnDestroy() => DialogLifeCycle.Release(this);
 
     // Only one dialog shows at a time: asked for while another is still closing, the editor
     // waits for it to go before it builds.
     private bool BuildWhenAlone()
     {
-        if (built) return true;
-        if (BaseMenu.AnotherDialogShows(gameObject)) return false;
-        built = true;
-        gl.lock_back = true;
-        Build(cf.gg.small() ? Small : Normal);
-        return true;
+        DialogLifeCycle.BuildWhenAlone(this, ref built, () => Build(cf.gg.small() ? Small : Normal));
+        return built;
     }
 
     private void Build(Layout d)

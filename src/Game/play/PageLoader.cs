@@ -14,8 +14,13 @@ public sealed partial class PageLoader : GameBehaviour
     public bool pack_is_loading;
     public bool finish_ie = true;
 
+    /// <summary>The pack this loader took; its teardown unloads that one only.</summary>
+    private ResourcePack? held;
+
     protected override void Update()
     {
+        // A scene rebuild destroys this loader at the end of the frame; the new one serves the requests.
+        if (gameObject.IsDestroyRequested) return;
         if (!pack_is_loading && gl.nado_meniat_scenu && !DialogOpen())
             StartTask(ch_lvl(gl.page, cf.gg.user.mode() == 2 ? 2 : 1));
         if (gl.finish_effect > 0 && finish_ie) StartTask(finish());
@@ -54,6 +59,7 @@ public sealed partial class PageLoader : GameBehaviour
                             gl.curent_bundle.Unload(true);
                         }
                         gl.curent_bundle = request.pack;
+                        held = request.pack;
                         pack_loaded = page;
                         pack_loaded_mode = hpage;
                         // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
@@ -124,7 +130,9 @@ public sealed partial class PageLoader : GameBehaviour
 
     protected override void OnDestroy()
     {
-        gl.curent_bundle?.Unload(true);
+        // The pack may already be the next loader's, taken in the frame this one was destroyed.
+        if (held == null || gl.curent_bundle != held) return;
+        held.Unload(true);
         gl.curent_bundle = null;
     }
 

@@ -38,4 +38,19 @@ public static partial class l
         run.gl.url_rate = rate;
         create_menu(run.World, typeof(KidsProtect2));
     }
+
+    /// <summary>
+    /// Opens the settings once a grown-up has passed the parental gate: the settings button of the
+    /// bar and the remote's command button both come here, so no input reaches them without it.
+    /// </summary>
+    public static void OpenSettingsProtected(GameRun run)
+    {
+        if (!run.set.KIDS_PROTECT())
+        {
+            create_menu(run.World, typeof(Settings));
+            return;
+        }
+        run.gl.url = "settings";
+        create_menu(run.World, typeof(KidsProtect2));
+    }
 }

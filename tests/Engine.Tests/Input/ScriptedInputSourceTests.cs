@@ -97,4 +97,29 @@ public sealed class ScriptedInputSourceTests
         Assert.True(state.Remote.WentUp(RemoteButton.DpadLeft));
         Assert.True(state.Remote.IsHeld(RemoteButton.Action4));
     }
+
+    /// <summary>Stands for a backend that saw the button and the M key pressed and let go between two frames.</summary>
+    private sealed class QuickPresses : IInputSource
+    {
+        public void Poll(InputState state, DeviceFacts device)
+        {
+            state.SetPointerButton(true);
+            state.SetPointerButton(false);
+            state.Remote.Set(RemoteButton.Command, true);
+            state.Remote.Set(RemoteButton.Command, false);
+        }
+    }
+
+    [Fact]
+    public void A_press_the_devices_saw_inside_one_frame_passes_through_as_a_down_and_an_up()
+    {
+        var source = new ScriptedInputSource(new QuickPresses(), _ => { });
+        var state = new InputState();
+        state.BeginFrame();
+        source.Poll(state, device);
+
+        Assert.Equal((true, true, false), (state.PointerWentDown, state.PointerWentUp, state.PointerHeld));
+        Assert.Equal((true, true, false),
+            (state.Remote.WentDown(RemoteButton.Command), state.Remote.WentUp(RemoteButton.Command), state.Remote.IsHeld(RemoteButton.Command)));
+    }
 }

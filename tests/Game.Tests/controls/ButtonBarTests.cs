@@ -189,7 +189,7 @@ public sealed class ButtonBarTests
     }
 
     [Fact]
-    public void Bar_buttons_click_and_open_their_dialog_or_nothing_where_the_build_lacks_it()
+    public void Bar_buttons_click_and_open_their_dialog()
     {
         using var game = StartInLayout(false);
         var gl = game.Run.gl;
@@ -205,7 +205,8 @@ public sealed class ButtonBarTests
         {
             game.Host.Tap(Bar(game, buttons[i]));
             game.Host.Step(40);
-            Assert.True(log.Lines.Contains("No dialog " + dialogs[i]) || game.World.Find(dialogs[i]) != null, dialogs[i]);
+            Assert.True(game.World.Find(dialogs[i]) != null, dialogs[i]);
+            Assert.DoesNotContain("No dialog " + dialogs[i], log.Lines);
             // A dialog that did open covers the bar; it goes before the next button is tried.
             if (game.World.Find("menu")!.Children.Count > 0) gl.delete_menu = true;
             game.Host.Step(40);
@@ -224,8 +225,8 @@ public sealed class ButtonBarTests
         using var log = new LogLines();
         var pot = game.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
         game.Host.Hold(game.Host.ScreenPointOf(pot.gameObject), 70);
-        bool editorExists = DialogNameAttribute.Find(typeof(l).Assembly, typeof(l).Namespace, "ChangeColors") != null;
-        Assert.Equal(editorExists ? 0 : 1, log.Lines.Count(l => l == "No dialog ChangeColors"));
+        Assert.Single(game.World.Find("menu")!.Children, c => c.Name == nameof(ChangeColors));
+        Assert.DoesNotContain("No dialog ChangeColors", log.Lines);
         Assert.Equal(0, gl.color_selected);
     }
 

@@ -157,9 +157,10 @@ public sealed class CursorTests
         game.Host.Sounds.Clear();
         game.Host.PressRemote(shortcut);
         Assert.Equal(clicks, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
-        string dialog = shortcut == RemoteButton.Action4 ? "PagesMenu" : "Settings";
-        Assert.True(dialogOpen || game.World.Find(dialog) != null || !typeof(l).Assembly.GetTypes().Any(t => t.Name == dialog),
-            "the shortcut opens its dialog when this build has it");
+        // The command button asks for the settings, which only the parental gate leads to.
+        string dialog = shortcut == RemoteButton.Action4 ? nameof(PagesMenu) : nameof(KidsProtect2);
+        Assert.Equal(!dialogOpen, game.World.Find(dialog) != null);
+        Assert.Null(game.World.Find(nameof(Settings)));
     }
 
     [Theory]

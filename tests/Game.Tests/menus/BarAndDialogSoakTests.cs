@@ -21,7 +21,9 @@ public sealed class BarAndDialogSoakTests
     private Device Device => game.World.Device;
     // What the taps coloured, per user, page and mode, since that record's last wipe.
     private readonly Dictionary<(int User, int Page, int Mode), HashSet<int>> expected = new();
-    private int frames, rightTaps, wipes, dialogsOpened;
+    private int frames, rightTaps, wipes;
+    // Every dialog that opened, whichever way: the widget sample, the bar's, the remote's and those that lead to one another.
+    private readonly HashSet<GameObject> dialogsOpened = new();
 
     [Fact]
     public void Random_taps_back_keys_and_remote_presses_leave_one_dialog_at_most_and_the_record_the_taps_made()
@@ -44,8 +46,8 @@ public sealed class BarAndDialogSoakTests
             var linked = record.Except(made).Where(n => regions.First(r => r.num == n).smallflag is var s && (s == 0 || !record.Contains(s)));
             Assert.Empty(linked);
             // The real gate and pages menu open from the bar now and cover the page for a while.
-            Assert.True(rightTaps > Actions / 400 && wipes > Actions / 1000 && dialogsOpened > Actions / 200,
-                $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs in {Actions} actions");
+            Assert.True(rightTaps > Actions / 400 && wipes > Actions / 1000 && dialogsOpened.Count > Actions / 200,
+                $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened.Count} dialogs in {Actions} actions");
         }
     }
 
@@ -61,7 +63,6 @@ public sealed class BarAndDialogSoakTests
         else if (!gl.lock_back)
         {
             l.create_menu<WidgetDialog>(game.World);
-            dialogsOpened++;
             Steps(1);
         }
         else Steps(random.Next(1, 20));
@@ -150,7 +151,8 @@ public sealed class BarAndDialogSoakTests
 
     private HashSet<int> Expected()
     {
-        var key = (cf.gg.user.id, gl.page, cf.gg.mode());
+        // The record a tap writes is the one of the page on screen, which a chosen page replaces only once its dialog has gone.
+        var key = (cf.gg.user.id, cf.gg.get_page(), cf.gg.mode());
         if (!expected.TryGetValue(key, out var set)) expected[key] = set = new HashSet<int>();
         return set;
     }
@@ -162,6 +164,7 @@ public sealed class BarAndDialogSoakTests
             Assert.True(game.Host.Step(), "the game quit");
             frames++;
             Assert.True(game.Markers() <= 1, $"two dialogs on screen at frame {frames}");
+            foreach (var face in game.World.ComponentsOf<DefaultMenu>()) dialogsOpened.Add(face.gameObject);
             Assert.True(game.World.ComponentsOf<BaseMenu>().Count(m => m.created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
         }
     }
