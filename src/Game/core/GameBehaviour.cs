@@ -9,8 +9,8 @@ namespace Paintpots.Game;
 public abstract class GameBehaviour : Component
 {
     public GameRun Run => GameRun.Of(gameObject.World);
-    public RunState gl => Run.gl;
-    public ResourceCache cf => Run.cf;
-    public BuildOptions opt => Run.opt;
-    public BuildQueries set => Run.set;
+    public RunState State => Run.State;
+    public ResourceCache Cache => Run.Cache;
+    public BuildOptions Options => Run.Options;
+    public BuildQueries Edition => Run.Edition;
 }
