@@ -3,8 +3,8 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>
-/// A component of the game: it reaches its run's state, options and tables through its world, under
-/// the names the game uses for them (<c>RunState.Page</c>, <c>ResourceCache.Configuration</c>, <c>BuildQueries.HasCrossPromotion()</c> ...).
+/// A component of the game: it reaches its run's state, cache, options and edition through its world
+/// (<c>State.Page</c>, <c>Cache.Configuration</c>, <c>Edition.HasCrossPromotion()</c> ...).
 /// </summary>
 public abstract class GameBehaviour : Component
 {
