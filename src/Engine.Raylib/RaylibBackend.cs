@@ -35,9 +35,9 @@ public sealed class RaylibBackend : IDisposable
     {
         var window = DesktopWindow.Open(settings);
         var screenshots = new ScreenshotRequests();
-        var renderer = new RaylibRenderer(screenshots, settings.Samples);
+        var renderer = new RaylibRenderer(screenshots, window.Events, settings.Samples);
         var audio = RaylibAudioDevice.Open();
-        return new RaylibBackend(window, renderer, new RaylibInputSource(touch),
+        return new RaylibBackend(window, renderer, new RaylibInputSource(touch, window.Events),
             new RaylibPlatformServices(screenshots, screenshotFolder, settings.AppName), audio, screenshots);
     }
 

@@ -44,6 +44,7 @@ public sealed class GameWindow : IDisposable
     public PointerInput Input { get; } = null!;
     public DeviceFacts Device { get; }
     public RaylibRenderer Renderer => backend!.Renderer;
+    public DesktopWindow Window => backend!.Window;
     public World World => Host.World;
 
     /// <summary>Loads a page in a play mode and label kind and lets it settle (pots grown in, fades done).</summary>

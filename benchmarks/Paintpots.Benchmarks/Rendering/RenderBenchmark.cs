@@ -42,7 +42,7 @@ public static class RenderBenchmark
         DesktopWindow.SetTargetFrameRate(0);
         var screenshots = new ScreenshotRequests();
         // Every draw is drawn every frame, as the bare loop does: kept draws and undrawn frames would not compare.
-        using var renderer = new RaylibRenderer(screenshots, samples: 1) { KeepUnchanged = false, SkipUnchangedFrames = false };
+        using var renderer = new RaylibRenderer(screenshots, window.Events, samples: 1) { KeepUnchanged = false, SkipUnchangedFrames = false };
         var device = new DeviceFacts { ScreenWidth = window.Width, ScreenHeight = window.Height };
         var services = new EngineServices
         {
@@ -52,7 +52,7 @@ public static class RenderBenchmark
             Audio = new SilentAudioDevice(),
             Platform = new RaylibPlatformServices(screenshots, Path.GetTempPath(), "Paintpots"),
             Renderer = renderer,
-            InputSource = new RaylibInputSource(touch: false),
+            InputSource = new RaylibInputSource(touch: false, window.Events),
         };
         using var host = new GameHost(services);
         RenderScene.Build(host.World);

@@ -16,6 +16,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private const int RemoteButtonCount = (int)RemoteButton.Command + 1;
 
     private readonly bool touch;
+    private readonly WindowEvents events;
     private readonly X11RawButtons? rawButtons = X11RawButtons.TryOpen();
     private readonly PressLatch pointer = new();
     private readonly PressLatch back = new();
@@ -25,7 +26,12 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private bool mousePressed;
     private bool keyboardUsed;
 
-    public RaylibInputSource(bool touch) => this.touch = touch;
+    /// <param name="events">The window's event reads, shared with the renderer.</param>
+    public RaylibInputSource(bool touch, WindowEvents events)
+    {
+        this.touch = touch;
+        this.events = events;
+    }
 
     public void Poll(InputState state, DeviceFacts device)
     {
@@ -34,7 +40,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         TakePresses();
         rawChanges.Clear();
         rawButtons?.Drain(rawChanges.Add);
-        RL.PollInputEvents();
+        events.Poll();
         TakePresses();
         // The server's events were read before raylib's, so the pointer is where they happened, or later.
         foreach (bool down in rawChanges)

@@ -28,6 +28,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly List<Texture> preparing = new();
     private readonly List<GuiLabel> lastGui = new();
     private readonly ScreenshotRequests screenshots;
+    private readonly WindowEvents events;
     private readonly Rl.Shader textShader;
     private readonly Rl.Material plainMaterial;
     private readonly Rl.Material textMaterial;
@@ -45,9 +46,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Creates the renderer's shaders and materials; the window must be open.</summary>
     /// <param name="samples">Samples per pixel of the off-screen scene (1 for none).</param>
-    public RaylibRenderer(ScreenshotRequests screenshots, int samples = DesktopWindow.DefaultSamples)
+    /// <param name="events">The window's event reads, shared with the input.</param>
+    public RaylibRenderer(ScreenshotRequests screenshots, WindowEvents events, int samples = DesktopWindow.DefaultSamples)
     {
         this.screenshots = screenshots;
+        this.events = events;
         this.samples = Math.Max(1, samples);
         plainMaterial = RL.LoadMaterialDefault();
         white = MaterialMaps.AlbedoTexture(plainMaterial);
@@ -118,7 +121,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (WindowMinimised && !screenshots.HasPending)
         {
             // Nobody sees it: the kept picture and its draw list stay as they are for the next frame shown.
-            RL.PollInputEvents();
+            events.Poll();
             LastFrameDrawn = false;
             return;
         }
@@ -135,7 +138,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (!changed && SkipUnchangedFrames && !screenshots.HasPending)
         {
             // Nothing changed: what is on screen stays; input is still read as the frame's end would.
-            RL.PollInputEvents();
+            events.Poll();
             LastFrameDrawn = false;
             return;
         }
@@ -153,7 +156,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         this.gui.Draw(gui);
         SaveScreenshots();
-        RL.EndDrawing();
+        events.EndDrawing();
         // From here on the kept picture holds this frame's draws, to be compared with the next frame's.
         (shown, current) = (current, shown);
         (shownBounds, currentBounds) = (currentBounds, shownBounds);

@@ -16,6 +16,9 @@ public sealed class DesktopWindow : IDisposable
 
     private DesktopWindow(ExposeWatch? exposeWatch) => this.exposeWatch = exposeWatch;
 
+    /// <summary>Where the input and the renderer read the window's events, so that none is lost between them.</summary>
+    public WindowEvents Events { get; } = new();
+
     /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
     public static DesktopWindow Open(WindowSettings settings)
     {
@@ -39,8 +42,8 @@ public sealed class DesktopWindow : IDisposable
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
 
-    /// <summary>The window's close button was pressed.</summary>
-    public bool CloseRequested => RL.WindowShouldClose();
+    /// <summary>The window's close button was pressed, or the window manager asked it to close.</summary>
+    public bool CloseRequested => Events.CloseRequested;
 
     /// <summary>The window has the keyboard focus and is not minimised.</summary>
     public bool IsActive => RL.IsWindowFocused() && !RL.IsWindowMinimized();
