@@ -50,7 +50,7 @@ public sealed class RaylibGameLoop
         DesktopWindow.SetTargetFrameRate(0);
         for (int frame = 0; ; frame++)
         {
-            if (signals.Requested || window.CloseRequested)
+            if (QuitAsked())
             {
                 renderer.Stop();
                 break;
@@ -74,8 +74,16 @@ public sealed class RaylibGameLoop
             bool goOn = host.RunFrame();
             Observer?.AfterFrame(Stopwatch.GetElapsedTime(start), renderer.LastFrameDrawn);
             if (!goOn) break;
+            // A close the frame's reads of the events saw is served now, not after another wait.
+            if (QuitAsked())
+            {
+                renderer.Stop();
+                break;
+            }
             pacer.Wait(focus.GameActive ? host.Context.Time.targetFrameRate : BackgroundFrameRate, signals.Raised);
         }
+
+        bool QuitAsked() => signals.Requested || window.CloseRequested;
 
         // Saved first, whatever comes after.
         host.Quit();
