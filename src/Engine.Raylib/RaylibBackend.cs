@@ -37,7 +37,7 @@ public sealed class RaylibBackend : IDisposable
         var screenshots = new ScreenshotRequests();
         var renderer = new RaylibRenderer(screenshots, window.Events, settings.Samples);
         var audio = RaylibAudioDevice.Open();
-        return new RaylibBackend(window, renderer, new RaylibInputSource(touch, window.Events),
+        return new RaylibBackend(window, renderer, new RaylibInputSource(touch, window),
             new RaylibPlatformServices(screenshots, screenshotFolder, settings.AppName), audio, screenshots);
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Paintpots.Engine.Raylib;
 
 namespace Paintpots.Window.Tests;
 
@@ -7,7 +8,7 @@ namespace Paintpots.Window.Tests;
 /// message sent to each window that carries the process's id, over an X connection of its own,
 /// which waits until the server has taken them.
 /// </summary>
-internal static unsafe partial class WindowManagerClose
+internal static partial class WindowManagerClose
 {
     private const string X11 = "libX11.so.6";
     private const int ClientMessage = 33;
@@ -18,57 +19,13 @@ internal static unsafe partial class WindowManagerClose
     /// <summary>Sends the close message to this process's windows; how many were sent to.</summary>
     public static int Send()
     {
-        nint display = XOpenDisplay(0);
-        if (display == 0) return 0;
-        try
-        {
-            nint pidAtom = XInternAtom(display, "_NET_WM_PID", 1);
-            int sent = pidAtom == 0 ? 0 : SendUnder(display, XDefaultRootWindow(display), pidAtom);
-            XSync(display, 0);
-            return sent;
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
-    }
-
-    private static int SendUnder(nint display, nint parent, nint pidAtom)
-    {
-        nint root, up, children;
-        uint count;
-        if (XQueryTree(display, parent, &root, &up, &children, &count) == 0) return 0;
+        using var x11 = X11Connection.TryOpen();
+        if (x11 == null) return 0;
         int sent = 0;
-        try
-        {
-            for (uint i = 0; i < count; i++)
-            {
-                nint window = ((nint*)children)[i];
-                if (ProcessOf(display, window, pidAtom) == Environment.ProcessId && SendTo(display, window)) sent++;
-                sent += SendUnder(display, window, pidAtom);
-            }
-        }
-        finally
-        {
-            if (children != 0) XFree(children);
-        }
+        foreach (var window in x11.WindowsOfProcess(Environment.ProcessId))
+            if (SendTo(x11.Display, window)) sent++;
+        XSync(x11.Display, 0);
         return sent;
-    }
-
-    private static long ProcessOf(nint display, nint window, nint pidAtom)
-    {
-        nint type, items, after, data;
-        int format;
-        // XA_CARDINAL is 6.
-        if (XGetWindowProperty(display, window, pidAtom, 0, 1, 0, 6, &type, &format, &items, &after, &data) != 0 || data == 0) return -1;
-        try
-        {
-            return format == 32 && items == 1 ? *(long*)data : -1;
-        }
-        finally
-        {
-            XFree(data);
-        }
     }
 
     private static bool SendTo(nint display, nint window)
@@ -90,25 +47,6 @@ internal static unsafe partial class WindowManagerClose
             Marshal.FreeHGlobal(message);
         }
     }
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
-    private static partial nint XDefaultRootWindow(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XQueryTree(nint display, nint window, nint* root, nint* parent, nint* children, uint* count);
-
-    [LibraryImport(X11)]
-    private static partial int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length, int delete,
-        nint reqType, nint* actualType, int* actualFormat, nint* items, nint* bytesAfter, nint* data);
-
-    [LibraryImport(X11)]
-    private static partial int XFree(nint data);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XInternAtom(nint display, string name, int onlyIfExists);

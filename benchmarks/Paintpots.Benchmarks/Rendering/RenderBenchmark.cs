@@ -52,7 +52,7 @@ public static class RenderBenchmark
             Audio = new SilentAudioDevice(),
             Platform = new RaylibPlatformServices(screenshots, Path.GetTempPath(), "Paintpots"),
             Renderer = renderer,
-            InputSource = new RaylibInputSource(touch: false, window.Events),
+            InputSource = new RaylibInputSource(touch: false, window),
         };
         using var host = new GameHost(services);
         RenderScene.Build(host.World);

@@ -17,7 +17,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
 
     private readonly bool touch;
     private readonly WindowEvents events;
-    private readonly X11RawButtons? rawButtons = X11RawButtons.TryOpen();
+    private readonly X11RawButtons? rawButtons;
     private readonly PressLatch pointer = new();
     private readonly PressLatch back = new();
     private readonly PressLatch[] remote = Enumerable.Range(0, RemoteButtonCount).Select(_ => new PressLatch()).ToArray();
@@ -26,11 +26,12 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private bool mousePressed;
     private bool keyboardUsed;
 
-    /// <param name="events">The window's event reads, shared with the renderer.</param>
-    public RaylibInputSource(bool touch, WindowEvents events)
+    /// <param name="window">The window whose events are read: raylib's, and the X server's own where there is one.</param>
+    public RaylibInputSource(bool touch, DesktopWindow window)
     {
         this.touch = touch;
-        this.events = events;
+        events = window.Events;
+        rawButtons = X11RawButtons.TryOpen(window.X11);
     }
 
     public void Poll(InputState state, DeviceFacts device)

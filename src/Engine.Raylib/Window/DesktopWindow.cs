@@ -14,7 +14,14 @@ public sealed class DesktopWindow : IDisposable
 
     private readonly ExposeWatch? exposeWatch;
 
-    private DesktopWindow(ExposeWatch? exposeWatch) => this.exposeWatch = exposeWatch;
+    private DesktopWindow(X11Connection? x11)
+    {
+        X11 = x11;
+        exposeWatch = ExposeWatch.Open(x11);
+    }
+
+    /// <summary>The run's own X connection, shared by what reads the server's events raylib does not pass on; null without X11.</summary>
+    internal X11Connection? X11 { get; }
 
     /// <summary>Where the input and the renderer read the window's events, so that none is lost between them.</summary>
     public WindowEvents Events { get; } = new();
@@ -36,7 +43,7 @@ public sealed class DesktopWindow : IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetExitKey(Rl.KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);
-        return new DesktopWindow(ExposeWatch.Open());
+        return new DesktopWindow(X11Connection.TryOpen());
     }
 
     public int Width => RL.GetScreenWidth();
@@ -83,6 +90,7 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         exposeWatch?.Dispose();
+        X11?.Dispose();
         RL.CloseWindow();
     }
 }
