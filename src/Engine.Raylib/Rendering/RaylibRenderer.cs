@@ -45,8 +45,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private int sweptAtCollection;
 
     /// <summary>Creates the renderer's shaders and materials; the window must be open.</summary>
-    /// <param name="samples">Samples per pixel of the off-screen scene (1 for none).</param>
     /// <param name="events">The window's event reads, shared with the input.</param>
+    /// <param name="samples">Samples per pixel of the off-screen scene (1 for none).</param>
     public RaylibRenderer(ScreenshotRequests screenshots, WindowEvents events, int samples = DesktopWindow.DefaultSamples)
     {
         this.screenshots = screenshots;
