@@ -69,29 +69,30 @@ public static class PlayHarness
     public static void TapRegion(this GameHarness game, Region region) => game.Host.Tap(region.gameObject);
 
     /// <summary>
-    /// Taps every region, layer by layer as they appear, until the page is done: in numbered play
-    /// after tapping the pot of the region's colour, in free play with the pots in turn.
+    /// Colours the page with the game's page player, layer by layer as the regions appear, each pot
+    /// and region tapped where it shows; fails when the page does not complete.
     /// </summary>
-    public static void ColourAll(this GameHarness game, bool numbered = true, int maxRounds = 12)
+    public static void ColourAll(this GameHarness game)
     {
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
         game.WaitForPots();
-        int freePot = 0;
-        for (int round = 0; round < maxRounds; round++)
+        var player = new PagePlayer(game.Run);
+        while (true)
         {
-            var open = game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number)
-                && (numbered || !cf.Configuration.IsColoured(r.SmallFlag))).ToList();
-            if (open.Count == 0 && cf.Configuration.ColouredCount() >= gl.RegionTotal) return;
-            foreach (var region in open)
+            var move = player.Next();
+            switch (move.Kind)
             {
-                if (cf.Configuration.IsColoured(region.Number)) continue;
-                int slot = numbered ? region.ColourNumber : freePot++ % gl.ColourCount;
-                if (gl.SelectedPot != slot) game.TapPot(slot);
-                Assert.Equal(slot, gl.SelectedPot);
-                game.TapRegion(region);
+                case PlayerMoveKind.Press:
+                    game.Host.Tap(move.Target!);
+                    break;
+                case PlayerMoveKind.Pause:
+                    game.Host.Step(PagePlayer.RoundPause);
+                    break;
+                case PlayerMoveKind.Stuck:
+                    Assert.Fail(move.What);
+                    return;
+                default:
+                    return;
             }
-            game.Host.Step(8);
         }
     }
 }

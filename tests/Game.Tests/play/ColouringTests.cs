@@ -28,7 +28,7 @@ public sealed class ColouringTests
         var bursts = new List<long>();
         int last = 0;
         game.Host.Step();
-        game.ColourAll(numbered: mode is 1 or 2 or 4);
+        game.ColourAll();
         for (int i = 0; i < 240; i++)
         {
             if (gl.CelebrationBursts < last) bursts.Add(game.Host.Context.Time.frameCount);
@@ -79,7 +79,7 @@ public sealed class ColouringTests
         Assert.True(gl.RegionTotal > 0, $"page {page} has regions to colour");
 
         game.Host.Step();
-        game.ColourAll(numbered: true, maxRounds: 16);
+        game.ColourAll();
         game.Host.Step(30);
 
         Assert.Equal(gl.RegionTotal, cf.Configuration.ColouredCount());
