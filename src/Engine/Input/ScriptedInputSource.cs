@@ -94,6 +94,7 @@ public sealed class ScriptedInputSource : IInputSource
         state.SetPointerButton(ownsPointer ? pointerHeld : polled.PointerHeld);
         // The script's pointer is a mouse, never a finger.
         state.TouchCount = ownsPointer ? 0 : polled.TouchCount;
+        state.TouchWentDown |= !ownsPointer && polled.TouchWentDown;
         state.BackWentDown |= polled.BackWentDown || back;
         back = false;
 

@@ -79,6 +79,31 @@ public sealed class CursorTests
     }
 
     [Fact]
+    public void A_touch_lifted_within_one_frame_switches_to_touch_and_still_taps_the_pot()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var state = game.Run.State;
+        game.WaitForPots();
+        var pot = game.World.Find("colors")!.FindChild("color2")!.GetComponentInChildren<ColorPot>()!;
+        var at = game.Host.ScreenPointOf(pot.gameObject);
+        Assert.Equal(RunState.Input.Mouse, state.InputMethod);
+
+        game.Host.ChangeInput(s =>
+        {
+            s.PointerPosition = at;
+            s.TouchCount = 1;
+            s.SetPointerButton(true);
+            s.SetPointerButton(false);
+            s.TouchCount = 0;
+        });
+        game.Host.Step();
+
+        Assert.Equal(RunState.Input.Touch, state.InputMethod);
+        Assert.Equal(2, state.SelectedPot);
+        Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
+    }
+
+    [Fact]
     public void The_action_button_presses_what_the_remote_cursor_points_at_and_dips_the_brush()
     {
         using var game = CursorGame.Start();
