@@ -50,16 +50,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>Loads a page in a play mode and label kind and lets it settle (pots grown in, fades done).</summary>
     public void LoadPage(int page, int mode, int kind)
     {
-        var gl = Run.State;
-        var cf = Run.Cache;
-        cf.Configuration.SetPlayMode(mode);
-        cf.Configuration.SetLabelKind(kind);
-        cf.Configuration.SetLargeLabels(0);
-        cf.Configuration.SetYoungChildren(0);
-        gl.Page = page;
-        gl.PageChangeRequested = true;
+        var state = Run.State;
+        var cache = Run.Cache;
+        cache.Configuration.SetPlayMode(mode);
+        cache.Configuration.SetLabelKind(kind);
+        cache.Configuration.SetLargeLabels(0);
+        cache.Configuration.SetYoungChildren(0);
+        state.Page = page;
+        state.PageChangeRequested = true;
         Step();
-        StepUntil(() => !gl.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false });
+        StepUntil(() => !state.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false });
         Step(120);
     }
 

@@ -100,12 +100,12 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
     public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_while_a_tapped_region_fades_in(int mode, int kind)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
-        var (gl, cf) = (window.Run.State, window.Run.Cache);
+        var (state, cache) = (window.Run.State, window.Run.Cache);
         var region = window.World.Find("level")!.Children.Select(c => c.GetComponent<Region>())
-            .OfType<Region>().First(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number));
-        gl.SelectedPot = region.ColourNumber;
-        gl.BrushColour = cf.Configuration.SlotColour(region.ColourNumber);
-        gl.BrushClean = false;
+            .OfType<Region>().First(r => r.Collider is { IsActiveAndEnabled: true } && !cache.Configuration.IsColoured(r.Number));
+        state.SelectedPot = region.ColourNumber;
+        state.BrushColour = cache.Configuration.SlotColour(region.ColourNumber);
+        state.BrushClean = false;
 
         window.Input.Position = ScreenAim.PointOf(region.gameObject) ?? throw new InvalidOperationException("The region does not show.");
         window.Input.Held = true;

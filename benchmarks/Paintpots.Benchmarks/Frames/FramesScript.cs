@@ -29,6 +29,7 @@ public sealed class FramesScript : ILoopObserver
     private double nextAction;
     private PhaseRecord? current;
     private int colouredAtStart;
+    private PagePlayer? player;
 
     private readonly GameRun run;
 
@@ -46,8 +47,8 @@ public sealed class FramesScript : ILoopObserver
         this.changes = changes;
     }
 
-    private RunState gl => run.State;
-    private ResourceCache cf => run.Cache;
+    private RunState state => run.State;
+    private ResourceCache cache => run.Cache;
 
     private enum Step { Boot, FirstPage, Settle, Idle, Unfocused, Refocus, Colouring, Changes, Done }
 
@@ -92,13 +93,13 @@ public sealed class FramesScript : ILoopObserver
                 if (inStep >= seconds) { End(); Enter(Step.Refocus, now); }
                 break;
             case Step.Refocus:
-                if (inStep >= 1) { Begin(Step.Colouring, "colouring", now); colouredAtStart = cf.Configuration.ColouredCount(); nextAction = now; }
+                if (inStep >= 1) { Begin(Step.Colouring, "colouring", now); colouredAtStart = cache.Configuration.ColouredCount(); nextAction = now; }
                 break;
             case Step.Colouring:
-                if (now >= nextAction) { TapOpenRegion(); nextAction += TapSeconds; }
+                if (now >= nextAction) { TapNext(); nextAction += TapSeconds; }
                 if (inStep >= seconds)
                 {
-                    Coloured = cf.Configuration.ColouredCount() - colouredAtStart;
+                    Coloured = cache.Configuration.ColouredCount() - colouredAtStart;
                     Begin(Step.Changes, "page change", now);
                     nextAction = now;
                 }
@@ -150,17 +151,16 @@ public sealed class FramesScript : ILoopObserver
 
     private void RequestPage(int page)
     {
-        gl.Page = page;
-        gl.PageChangeRequested = true;
+        state.Page = page;
+        state.PageChangeRequested = true;
     }
 
-    private void TapOpenRegion()
+    // The page player's next press: a pot, or a region of its colour. A finished page gets no more.
+    private void TapNext()
     {
-        var open = Regions().FirstOrDefault(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number));
-        if (open == null || ScreenAim.PointOf(open.gameObject) is not { } at) return;
-        gl.SelectedPot = open.ColourNumber;
-        gl.BrushColour = cf.Configuration.SlotColour(open.ColourNumber);
-        gl.BrushClean = false;
+        player ??= new PagePlayer(run);
+        var move = player.Next();
+        if (move.Kind != PlayerMoveKind.Press || ScreenAim.PointOf(move.Target!) is not { } at) return;
         taps.Tap(at);
         Taps++;
     }
@@ -169,5 +169,5 @@ public sealed class FramesScript : ILoopObserver
         run.World.Find("level")?.Children.Select(c => c.GetComponent<Region>()).OfType<Region>().ToList() ?? [];
 
     private bool PageReady() =>
-        !gl.PageChangeRequested && run.World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
+        !state.PageChangeRequested && run.World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
 }

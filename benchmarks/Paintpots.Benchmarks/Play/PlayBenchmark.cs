@@ -91,13 +91,13 @@ public static class PlayBenchmark
     }
 
     /// <summary>The two pages with the most hard-mode regions among the packs that were built.</summary>
-    internal static ((int page, int regions) hardest, (int page, int regions) other) HardestPages(EditionTables url, string assets)
+    internal static ((int page, int regions) hardest, (int page, int regions) other) HardestPages(EditionTables tables, string assets)
     {
         int edition = new BuildQueries(new BuildOptions()).ProductId("none");
         if (edition is < 0 or >= EditionTables.Editions) throw new InvalidOperationException($"The build's edition {edition} has no page tables.");
         var ranked = Enumerable.Range(1, EditionTables.Pages)
             .Where(p => File.Exists(Path.Combine(assets, PageLoader.PackFileName(p))))
-            .Select(p => (page: p, regions: url.HardTotals[edition][p - 1]))
+            .Select(p => (page: p, regions: tables.HardTotals[edition][p - 1]))
             .OrderByDescending(p => p.regions).ThenBy(p => p.page)
             .ToList();
         if (ranked.Count < 2) throw new InvalidOperationException("The page change needs two built page packs.");

@@ -52,11 +52,11 @@ public sealed class PlaySession : IDisposable
     /// <summary>Sets the play settings of <paramref name="run"/>; they take effect at its next page load.</summary>
     public static void UseSettings(GameRun run, int mode, int labelKind)
     {
-        var cf = run.Cache;
-        cf.Configuration.SetPlayMode(mode);
-        cf.Configuration.SetLabelKind(labelKind);
-        cf.Configuration.SetLargeLabels(0);
-        cf.Configuration.SetYoungChildren(0);
+        var cache = run.Cache;
+        cache.Configuration.SetPlayMode(mode);
+        cache.Configuration.SetLabelKind(labelKind);
+        cache.Configuration.SetLargeLabels(0);
+        cache.Configuration.SetYoungChildren(0);
     }
 
     /// <summary>
@@ -66,9 +66,9 @@ public sealed class PlaySession : IDisposable
     public (double millis, List<double> frames) ChangePage(int page)
     {
         long start = Stopwatch.GetTimestamp();
-        var gl = Run.State;
-        gl.Page = page;
-        gl.PageChangeRequested = true;
+        var state = Run.State;
+        state.Page = page;
+        state.PageChangeRequested = true;
         var frames = new List<double>();
         do
         {

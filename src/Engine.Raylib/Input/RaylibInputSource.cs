@@ -55,6 +55,8 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         if (rawButtons == null) pointer.Observe(mousePressed, RL.IsMouseButtonDown(Rl.MouseButton.Left));
         pointer.Deliver(state.SetPointerButton);
         state.TouchCount = touch && state.PointerHeld ? 1 : 0;
+        // A finger that touched and left between two frames is a touch all the same.
+        state.TouchWentDown |= touch && state.PointerWentDown;
 
         back.Observe(keysPressed.Contains(KeyboardRemote.Back), RL.IsKeyDown(KeyboardRemote.Back));
         back.Deliver(down => state.BackWentDown |= down);

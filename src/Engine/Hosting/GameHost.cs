@@ -18,6 +18,8 @@ public class GameHost : IDisposable
         Context = new EngineContext(services);
         renderer = services.Renderer;
         inputSource = services.InputSource;
+        // What the code that made the host writes next (the game's boot) is this run's.
+        Log.Adopt(Context.World.RunLog);
     }
 
     public EngineContext Context { get; }
@@ -28,6 +30,7 @@ public class GameHost : IDisposable
     public bool RunFrame()
     {
         var ctx = Context;
+        using var logScope = Log.Enter(ctx.World.RunLog);
         ctx.Time.BeginFrame(ctx.Clock);
         ctx.Input.BeginFrame();
         inputSource?.Poll(ctx.Input, ctx.Device);
@@ -47,23 +50,29 @@ public class GameHost : IDisposable
     public void SetFocus(bool focused)
     {
         if (Context.HasFocus == focused) return;
+        using var logScope = Log.Enter(World.RunLog);
         Context.HasFocus = focused;
         Context.World.Broadcast(c => c.OnApplicationFocus(focused));
     }
 
     /// <summary>The application went to the background (true) or came back (false).</summary>
-    public void SetPaused(bool paused) => Context.World.Broadcast(c => c.OnApplicationPause(paused));
+    public void SetPaused(bool paused)
+    {
+        using var logScope = Log.Enter(World.RunLog);
+        Context.World.Broadcast(c => c.OnApplicationPause(paused));
+    }
 
     /// <summary>Ends the run the normal way: components hear OnApplicationQuit once.</summary>
     public void Quit()
     {
+        using var logScope = Log.Enter(World.RunLog);
         Context.QuitRequested = true;
         SendQuit();
     }
 
     public virtual void Dispose()
     {
-        Context.World.Clear();
+        using (Log.Enter(World.RunLog)) Context.World.Clear();
         GC.SuppressFinalize(this);
     }
 

@@ -11,9 +11,10 @@ public sealed class HeadlessHost : GameHost
 {
     public const float FrameTime = 1f / 60f;
 
-    private readonly HeadlessInput input;
+    private HeadlessHost(EngineServices services, ScriptedInputSource input) : base(services) => Input = input;
 
-    private HeadlessHost(EngineServices services, HeadlessInput input) : base(services) => this.input = input;
+    /// <summary>The host's input: a test's taps and keys arrive as the devices' (see <see cref="ChangeInput"/>), a script's as its own.</summary>
+    public ScriptedInputSource Input { get; }
 
     public ManualClock Clock => (ManualClock)Context.Clock;
     public RecordingAudioDevice Sounds => (RecordingAudioDevice)Context.Audio;
@@ -22,7 +23,7 @@ public sealed class HeadlessHost : GameHost
     /// <summary>A host over the device facts given; its preferences are kept in <paramref name="prefs"/>.</summary>
     public static HeadlessHost Create(DeviceFacts device, IPreferenceStore prefs, int randomSeed = 1)
     {
-        var input = new HeadlessInput();
+        var input = new ScriptedInputSource(devices: null);
         var services = new EngineServices
         {
             Clock = new ManualClock(),
@@ -61,14 +62,14 @@ public sealed class HeadlessHost : GameHost
         if (!condition()) throw new TimeoutException($"Condition not met within {maxFrames} frames.");
     }
 
-    public void MovePointer(Vector2 screen) => input.Enqueue(HeadlessInput.MoveTo(screen));
+    public void MovePointer(Vector2 screen) => ChangeInput(s => s.PointerPosition = screen);
 
     /// <summary>Presses at the screen point for one frame and releases in the next (two frames).</summary>
     public void Tap(Vector2 screen)
     {
-        input.Enqueue(s => { s.PointerPosition = screen; s.SetPointerButton(true); });
+        ChangeInput(s => { s.PointerPosition = screen; s.SetPointerButton(true); });
         Step();
-        input.Enqueue(s => { s.PointerPosition = screen; s.SetPointerButton(false); });
+        ChangeInput(s => { s.PointerPosition = screen; s.SetPointerButton(false); });
         Step();
     }
 
@@ -78,28 +79,29 @@ public sealed class HeadlessHost : GameHost
     /// <summary>Holds the pointer down at the point for the given number of frames, then releases.</summary>
     public void Hold(Vector2 screen, int frames)
     {
-        input.Enqueue(s => { s.PointerPosition = screen; s.SetPointerButton(true); });
+        ChangeInput(s => { s.PointerPosition = screen; s.SetPointerButton(true); });
         Step(Math.Max(1, frames));
-        input.Enqueue(s => s.SetPointerButton(false));
+        ChangeInput(s => s.SetPointerButton(false));
         Step();
     }
 
     public void PressBack()
     {
-        input.Enqueue(s => s.BackWentDown = true);
+        ChangeInput(s => s.BackWentDown = true);
         Step();
     }
 
     /// <summary>Holds a remote button for one frame and releases it in the next.</summary>
     public void PressRemote(RemoteButton button)
     {
-        input.Enqueue(s => s.Remote.Set(button, true));
+        ChangeInput(s => s.Remote.Set(button, true));
         Step();
-        input.Enqueue(s => s.Remote.Set(button, false));
+        ChangeInput(s => s.Remote.Set(button, false));
         Step();
     }
 
-    public void ChangeInput(Action<InputState> change) => input.Enqueue(change);
+    /// <summary>Changes what the devices report from the coming frame on (after the changes already queued), one change a frame.</summary>
+    public void ChangeInput(Action<InputState> change) => Input.QueueDeviceChange(change);
 
     /// <summary>
     /// A screen point where the main camera sees the object's collider in front of every other, as

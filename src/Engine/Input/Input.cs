@@ -19,6 +19,8 @@ public sealed class Input
     public bool GetMouseButtonDown() => state.PointerWentDown;
     public bool GetMouseButtonUp() => state.PointerWentUp;
     public int touchCount => state.TouchCount;
+    /// <summary>A finger touched the screen this frame, even one already lifted again.</summary>
+    public bool touchWentDown => state.TouchWentDown;
     public bool backKeyDown => state.BackWentDown;
     public RemoteState remote => state.Remote;
 

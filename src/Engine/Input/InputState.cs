@@ -12,8 +12,18 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
-    /// <summary>Fingers on the screen; 0 with a mouse.</summary>
-    public int TouchCount { get; set; }
+    /// <summary>Fingers on the screen; 0 with a mouse. More than before counts as a touch this frame.</summary>
+    public int TouchCount
+    {
+        get;
+        set
+        {
+            if (value > field) TouchWentDown = true;
+            field = value;
+        }
+    }
+    /// <summary>A finger touched the screen this frame, though it may have left again within it.</summary>
+    public bool TouchWentDown { get; set; }
     public bool BackWentDown { get; set; }
     public bool SystemPointerVisible { get; set; } = true;
     public RemoteState Remote { get; } = new();
@@ -23,6 +33,7 @@ public sealed class InputState
     {
         PointerWentDown = false;
         PointerWentUp = false;
+        TouchWentDown = false;
         BackWentDown = false;
         Remote.BeginFrame();
     }

@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Paintpots.Engine;
 
 /// <summary>
-/// Wraps a backend's input so that a play script acts where the real input enters. Before each
-/// frame's poll the script's driver runs; then the devices are read, the script's pointer replaces
-/// the real one once the script has taken it, and the script's held remote buttons and back press
-/// are added to what the devices report.
+/// The one way a script or a test injects input where the real input enters. Before each frame's
+/// poll the script's driver runs; then the devices are read (the backend's, or none in the headless
+/// host), the queued device changes are applied to what they report, one change a frame, the
+/// script's pointer replaces the devices' once the script has taken it, and the script's held
+/// remote buttons and back press are added to what the devices report.
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
@@ -15,6 +16,7 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly IInputSource? devices;
     private readonly Action<ScriptedInputSource>? beforeFrame;
     private readonly InputState polled = new();
+    private readonly Queue<Action<InputState>> deviceChanges = new();
     private readonly bool[] held = new bool[buttons.Length];
     private bool ownsPointer;
     private Vector2 pointer;
@@ -66,6 +68,13 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Presses back in the coming frame.</summary>
     public void PressBack() => back = true;
 
+    /// <summary>
+    /// Queues a change of what the devices report, for the frame after the changes already queued.
+    /// What it sets stays set in later frames, as a device's held button or resting finger does;
+    /// a press and release in one change count as a press, as a quick real one does.
+    /// </summary>
+    public void QueueDeviceChange(Action<InputState> change) => deviceChanges.Enqueue(change);
+
     public void Poll(InputState state, DeviceFacts device)
     {
         beforeFrame?.Invoke(this);
@@ -77,6 +86,7 @@ public sealed class ScriptedInputSource : IInputSource
 
         polled.BeginFrame();
         devices?.Poll(polled, device);
+        if (deviceChanges.Count > 0) deviceChanges.Dequeue()(polled);
 
         state.PointerPosition = ownsPointer ? pointer : polled.PointerPosition;
         // A press the devices report inside one frame passes on as a down and an up.
@@ -84,6 +94,7 @@ public sealed class ScriptedInputSource : IInputSource
         state.SetPointerButton(ownsPointer ? pointerHeld : polled.PointerHeld);
         // The script's pointer is a mouse, never a finger.
         state.TouchCount = ownsPointer ? 0 : polled.TouchCount;
+        state.TouchWentDown |= !ownsPointer && polled.TouchWentDown;
         state.BackWentDown |= polled.BackWentDown || back;
         back = false;
 

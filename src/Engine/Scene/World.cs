@@ -36,6 +36,8 @@ public sealed class World
     public Device Device { get; }
     public Application Application { get; }
     public Physics Physics { get; }
+    /// <summary>This run's log: the messages written while it runs (see <see cref="Log"/>).</summary>
+    public LogSink RunLog { get; } = new();
 
     /// <summary>
     /// What the game keeps for this run (its state, caches and tables), set when it boots; a new run

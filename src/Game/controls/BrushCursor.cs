@@ -141,12 +141,14 @@ public sealed class BrushCursor : GameBehaviour
     /// <summary>The last input method that produced input wins.</summary>
     private void SwitchInput(RemoteState? device)
     {
-        if (State.InputMethod != RunState.Input.Touch && Input.touchCount > 0)
+        // A quick touch, lifted before the frame, is a touch too, not the mouse's press.
+        bool touched = Input.touchCount > 0 || Input.touchWentDown;
+        if (State.InputMethod != RunState.Input.Touch && touched)
         {
             State.InputMethod = RunState.Input.Touch;
             Log.Info("Touch");
         }
-        if (State.InputMethod != RunState.Input.Mouse && Input.touchCount == 0 && Input.GetMouseButtonDown())
+        if (State.InputMethod != RunState.Input.Mouse && !touched && Input.GetMouseButtonDown())
         {
             State.InputMethod = RunState.Input.Mouse;
             Log.Info("Mouse");

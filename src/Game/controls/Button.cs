@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// and plays one cycle of its overlay's animation when the pointer or the cursor rests on it or
 /// the dialog it opened asks for it ("Animate").
 /// </summary>
-public sealed class Button : GameBehaviour
+public sealed class Button : Clickable
 {
     public enum Type
     {
@@ -114,8 +114,11 @@ public sealed class Button : GameBehaviour
         Animating = false;
     }
 
+    // A finger resting on a touch screen is a press, not a look: only a mouse animates the bar.
+    protected override bool HoversUnderTouch => false;
+
     /// <summary>The cursor rests on the button: one cycle of its animation, unless one runs.</summary>
-    public void OnOver()
+    public override void OnOver()
     {
         if (Animating || Kind > Type.Clean) return;
         Timer = 0;
@@ -125,18 +128,8 @@ public sealed class Button : GameBehaviour
     /// <summary>Sent by the dialog this button opened, and by a finished page to the pages button.</summary>
     public void Animate() => OnOver();
 
-    protected override void OnPointerOver()
-    {
-        if (State.InputMethod == RunState.Input.Mouse) OnOver();
-    }
-
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
     /// <summary>A press: opens the button's dialog, or wipes the page.</summary>
-    public void OnDown()
+    public override void OnDown()
     {
         Toolkit.PlaySound(Run, Cache.Instance.ButtonSound, 0.95f);
         switch (Kind)

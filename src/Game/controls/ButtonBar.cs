@@ -50,12 +50,12 @@ public sealed class ButtonBar : GameBehaviour
     /// <summary>A bar button: a plane of the bar's atlas, a collider of the same shape, show/hide scaling and its behaviour.</summary>
     public static GameObject MakeButton(GameObject parent, string name, float sizeX, float sizeY, float x, float y, float z, float[] uv, Button.Type type)
     {
-        var cf = GameRun.Of(parent).Cache;
+        var cache = GameRun.Of(parent).Cache;
         var button = Toolkit.AddObject(parent, name, 0, 0, 0, 0, 0, 0, 1, 1, 1);
         var plane = Toolkit.CreatePlaneMesh(sizeX / sizeY, 1, 0, 0, 0);
         Toolkit.AddSharedMesh(button, plane);
         button.AddComponent<MeshCollider>().sharedMesh = plane;
-        Toolkit.AddSharedMaterial(button, cf.Instance.AppPack.BarMaterial);
+        Toolkit.AddSharedMaterial(button, cache.Instance.AppPack.BarMaterial);
         Toolkit.ShowAtlasEntry(button, uv);
         button.LocalPosition = new Vector3(x, y, z);
         button.LocalEulerAngles = Vector3.Zero;

@@ -20,14 +20,14 @@ internal static class RemoteCursor
     /// <summary>Moves the cursor, sends the pointer messages to what it points at and serves the shortcuts.</summary>
     public static void Step(GameRun run, RemoteState? device, float dt)
     {
-        var gl = run.State;
-        var cf = run.Cache;
+        var state = run.State;
+        var cache = run.Cache;
         if (device != null && dt > 0) Move(run, device, dt);
 
         bool pressed = device != null && AnyWent(device, down: true);
         bool released = device != null && AnyWent(device, down: false);
         var camera = run.World.MainCamera;
-        if (camera != null && run.World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(cf.CursorX, cf.CursorY)), out var hit))
+        if (camera != null && run.World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(cache.CursorX, cache.CursorY)), out var hit))
         {
             var target = hit.gameObject;
             target.SendMessage("OnOver");
@@ -44,17 +44,17 @@ internal static class RemoteCursor
         }
         if (pressed) BrushCursor.StartDip(run);
 
-        if (device == null || gl.BackKeyHeld) return;
+        if (device == null || state.BackKeyHeld) return;
         // The shortcuts: the pages with the fourth button; the settings with the command button,
         // behind the parental gate as from the bar, since a child holds the remote as often as a parent.
         if (device.WentDown(RemoteButton.Action4))
         {
-            Toolkit.PlaySound(run, cf.Instance.ButtonSound, 0.95f);
+            Toolkit.PlaySound(run, cache.Instance.ButtonSound, 0.95f);
             Toolkit.OpenDialog(run.World, "PagesMenu");
         }
         if (device.WentDown(RemoteButton.Command))
         {
-            Toolkit.PlaySound(run, cf.Instance.ButtonSound, 0.95f);
+            Toolkit.PlaySound(run, cache.Instance.ButtonSound, 0.95f);
             Toolkit.OpenSettingsProtected(run);
         }
     }
@@ -62,12 +62,12 @@ internal static class RemoteCursor
     // The step is the speed per second times the frame time, so that a slow frame rate does not slow the cursor.
     private static void Move(GameRun run, RemoteState device, float dt)
     {
-        var cf = run.Cache;
+        var cache = run.Cache;
         float h = run.World.Device.height;
         float rate = h * StickRate * dt;
         var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + device.Dpad * (rate * 0.5f);
-        cf.CursorX = Math.Clamp(cf.CursorX + step.X, 0, run.World.Device.width);
-        cf.CursorY = Math.Clamp(cf.CursorY + step.Y, 0, h);
+        cache.CursorX = Math.Clamp(cache.CursorX + step.X, 0, run.World.Device.width);
+        cache.CursorY = Math.Clamp(cache.CursorY + step.Y, 0, h);
     }
 
     private static bool AnyWent(RemoteState device, bool down)

@@ -3,9 +3,9 @@ namespace Paintpots.Game;
 /// <summary>Facts and feature switches derived from the build options; cheap enough to ask every frame.</summary>
 public sealed class BuildQueries
 {
-    private readonly BuildOptions opt;
+    private readonly BuildOptions options;
 
-    public BuildQueries(BuildOptions options) => opt = options;
+    public BuildQueries(BuildOptions options) => this.options = options;
 
     private static readonly string[] ColouringThemes =
         ["paintpots", "animals", "fairy", "sea", "dino", "space", "garden", "winter", "cars", "fruits"];
@@ -16,24 +16,24 @@ public sealed class BuildQueries
         ["Paintpots", "Paintpots Animals", "Paintpots Fairy Tales", "Paintpots Sea", "Paintpots Dinosaurs",
          "Paintpots Space", "Paintpots Garden", "Paintpots Winter", "Paintpots Cars", "Paintpots Fruits"];
 
-    public bool IsColouring() => opt.Family == "vyn";
-    public bool IsDots() => opt.Family == "dots";
-    public bool IsMemory() => opt.Family == "mem";
+    public bool IsColouring() => options.Family == "vyn";
+    public bool IsDots() => options.Family == "dots";
+    public bool IsMemory() => options.Family == "mem";
 
     public string[] Themes() =>
         IsColouring() ? ColouringThemes : IsDots() || IsMemory() ? DotsMemoryThemes : ["none"];
 
     public string ProductKey()
     {
-        if (IsColouring() && Array.IndexOf(ColouringThemes, opt.Theme) >= 0) return "VYN_" + opt.Theme.ToUpperInvariant();
-        if (IsDots() && Array.IndexOf(DotsMemoryThemes, opt.Theme) >= 0) return "DOTS_" + opt.Theme.ToUpperInvariant();
-        if (IsMemory() && Array.IndexOf(DotsMemoryThemes, opt.Theme) >= 0) return "MEM_" + opt.Theme.ToUpperInvariant();
+        if (IsColouring() && Array.IndexOf(ColouringThemes, options.Theme) >= 0) return "VYN_" + options.Theme.ToUpperInvariant();
+        if (IsDots() && Array.IndexOf(DotsMemoryThemes, options.Theme) >= 0) return "DOTS_" + options.Theme.ToUpperInvariant();
+        if (IsMemory() && Array.IndexOf(DotsMemoryThemes, options.Theme) >= 0) return "MEM_" + options.Theme.ToUpperInvariant();
         return "NONE";
     }
 
     public int ProductId(string name)
     {
-        if (name == "none") name = opt.Theme;
+        if (name == "none") name = options.Theme;
         int id = 99;
         if (IsColouring())
         {
@@ -50,21 +50,21 @@ public sealed class BuildQueries
         return id;
     }
 
-    public bool IsSteam() => opt.Store == "steam";
-    public bool IsDebug() => opt.Flavour == "d";
-    public bool IsRelease() => opt.Flavour == "m";
+    public bool IsSteam() => options.Store == "steam";
+    public bool IsDebug() => options.Flavour == "d";
+    public bool IsRelease() => options.Flavour == "m";
     public bool ShowsVersion() => true;
     public bool HasParentalGate() => true;
-    public bool HasRating() => opt.Store != "google";
+    public bool HasRating() => options.Store != "google";
     public bool HasCursor() => true;
-    public bool HasCrossPromotion() => opt.Store != "google";
+    public bool HasCrossPromotion() => options.Store != "google";
     public bool HasCrossPromotionMenu() => true;
     public bool HasScores() => false;
     public bool HasAchievements() => false;
     public bool HasLeaderboard() => false;
     public bool UsesStateFiles() => false;
 
-    public int StripTileCount() => opt.Platform == "android" ? (opt.Store == "google" ? 1 : 2) : 2;
+    public int StripTileCount() => options.Platform == "android" ? (options.Store == "google" ? 1 : 2) : 2;
 
     public int PageCount()
     {
@@ -77,11 +77,11 @@ public sealed class BuildQueries
     }
 
     public int AndroidBundleVersion() =>
-        IsColouring() && opt.Version == "2.2" ? 10 :
-        IsDots() && opt.Version == "2.1" ? 15 :
-        IsMemory() && opt.Version == "2.0" ? 4 : 1;
+        IsColouring() && options.Version == "2.2" ? 10 :
+        IsDots() && options.Version == "2.1" ? 15 :
+        IsMemory() && options.Version == "2.0" ? 4 : 1;
 
-    public string PackageExtension() => opt.Platform == "android" ? (opt.Store == "google" ? ".aab" : ".apk") : "";
+    public string PackageExtension() => options.Platform == "android" ? (options.Store == "google" ? ".aab" : ".apk") : "";
 
     public string Title()
     {
@@ -89,9 +89,9 @@ public sealed class BuildQueries
         return IsColouring() && id < ColouringTitles.Length ? ColouringTitles[id] : "Paintpots";
     }
 
-    public string AppId() => "com.paintpots." + opt.Theme;
+    public string AppId() => "com.paintpots." + options.Theme;
 
-    public string PlatformResources() => $"platform/{opt.Platform}/{opt.Theme}";
-    public string HiddenPlatformResources() => $"platform/{opt.Platform}/{opt.Theme}/hidden";
-    public string HiddenPaidPlatformResources() => $"platform/{opt.Platform}/{opt.Theme}/hidden-paid";
+    public string PlatformResources() => $"platform/{options.Platform}/{options.Theme}";
+    public string HiddenPlatformResources() => $"platform/{options.Platform}/{options.Theme}/hidden";
+    public string HiddenPaidPlatformResources() => $"platform/{options.Platform}/{options.Theme}/hidden-paid";
 }

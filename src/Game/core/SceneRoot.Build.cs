@@ -55,26 +55,24 @@ public sealed partial class SceneRoot
     private static void BuildBackdrop(GameObject root, bool smallLayout)
     {
         var run = GameRun.Of(root);
-        var cf = run.Cache;
-        var set = run.Edition;
+        var cache = run.Cache;
         var fon = Toolkit.AddObject(root, "fon", 0, 0, 0, 0, 0, 0, 1, 1, 1);
         Toolkit.AddCollider(fon, "fon");
         fon.Layer = 8;
         fon.IsStatic = true;
         var mesh = smallLayout
-            ? Toolkit.CreatePlaneMesh(cf.NotchedLayout ? 89.975f : 74.2708f, 41.5608f, -50f, 0, 0)
+            ? Toolkit.CreatePlaneMesh(cache.NotchedLayout ? 89.975f : 74.2708f, 41.5608f, -50f, 0, 0)
             : Toolkit.CreatePlaneMesh(78.72704f, 44.054443f, -50f, 0, 0);
         if (!smallLayout) fon.LocalPosition = new System.Numerics.Vector3(0.26f, 1.246819f, 0);
         Toolkit.AddSharedMesh(fon, mesh);
-        Toolkit.AddSharedMaterial(fon, cf.Instance.AppPack.BackdropMaterial);
+        Toolkit.AddSharedMaterial(fon, cache.Instance.AppPack.BackdropMaterial);
         fon.AddComponent<BackdropCover>();
 
-        int edition = set.ProductId("none");
-        bool second = edition is 7 or 8;
+        bool second = run.Edition.ProductId("none") is 7 or 8;
         var entry = smallLayout
             ? (second ? Atlases.ColouringBackdrop2.small_fon : Atlases.ColouringBackdrop.small_fon)
             : (second ? Atlases.ColouringBackdrop2.fon : Atlases.ColouringBackdrop.fon);
         Toolkit.ShowAtlasEntry(fon, entry);
-        if (smallLayout && cf.NotchedLayout) Toolkit.ShowAtlasEntry(fon, Atlases.ColouringBackdrop.fonx);
+        if (smallLayout && cache.NotchedLayout) Toolkit.ShowAtlasEntry(fon, Atlases.ColouringBackdrop.fonx);
     }
 }

@@ -2,7 +2,7 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game;
 
-/// <summary>The on-screen log of debug builds: every engine log message, newest first.</summary>
+/// <summary>The on-screen log of debug builds: every log message of this run, newest first.</summary>
 public sealed class LogOverlay : GameBehaviour
 {
     /// <summary>How many entries the overlay keeps; older ones drop off so a long run stays readable.</summary>
@@ -14,9 +14,9 @@ public sealed class LogOverlay : GameBehaviour
 
     protected override void Start() => Style = (Color.Black, 35);
 
-    protected override void OnEnable() => Log.MessageReceived += HandleLog;
+    protected override void OnEnable() => World.RunLog.MessageReceived += HandleLog;
 
-    protected override void OnDisable() => Log.MessageReceived -= HandleLog;
+    protected override void OnDisable() => World.RunLog.MessageReceived -= HandleLog;
 
     public void HandleLog(string logString, string stackTrace, LogType type)
     {

@@ -61,9 +61,9 @@ public sealed class About : DialogBase
     }
 
     /// <summary>This edition's display name in the language.</summary>
-    public static string EditionTitle(BuildQueries set, int lang)
+    public static string EditionTitle(BuildQueries edition, int lang)
     {
-        int id = set.ProductId("none");
-        return id is >= 0 and < 10 ? Texts.Common.Titles[0, lang, id] : set.Title();
+        int id = edition.ProductId("none");
+        return id is >= 0 and < 10 ? Texts.Common.Titles[0, lang, id] : edition.Title();
     }
 }

@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// The action of a dialog's close button: closes the dialog and, when <see cref="Then"/> names
 /// one ("settings", "pages", "about"), opens that dialog, which waits for this one to finish closing.
 /// </summary>
-public sealed class CloseButton : GameBehaviour
+public sealed class CloseButton : Clickable
 {
     public DialogAnimator? Dialog;
     /// <summary>The dialog to open after closing: "settings", "pages", "about" or "none".</summary>
@@ -14,12 +14,7 @@ public sealed class CloseButton : GameBehaviour
 
     protected override void Start() => Dialog = GetComponent<DialogButtonEffect>()?.Dialog;
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
-    public void OnDown()
+    public override void OnDown()
     {
         if (Dialog is { Closing: true }) return;
         State.CloseDialogRequested = true;

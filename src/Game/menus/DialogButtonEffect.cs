@@ -39,13 +39,8 @@ public sealed class DialogButtonEffect : MenuWidget
 
     protected override void Fade(float k) => Toolkit.SetMeshColour(gameObject, Toolkit.MeshColour(gameObject) with { a = k });
 
-    protected override void OnPointerDown()
-    {
-        if (PointerDriven) OnDown();
-    }
-
     /// <summary>A press: the button clicks, unless its dialog is still growing in or closing.</summary>
-    public void OnDown()
+    public override void OnDown()
     {
         if (!DialogBusy) Toolkit.PlaySound(Run, Cache.Instance.ButtonSound, 1);
     }

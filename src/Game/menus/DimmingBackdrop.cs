@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// <see cref="TapClosesDialog"/> is set, and fades out and removes itself as the dialog closes.
 /// While the dialog grows in it catches every tap and hands it to the dialog, to be served once open.
 /// </summary>
-public sealed class DimmingBackdrop : GameBehaviour
+public sealed class DimmingBackdrop : Clickable
 {
     private static readonly Color Dimmed = new(0, 0, 0, 0.4f);
     private static readonly Color Clear = new(0, 0, 0, 0);
@@ -71,13 +71,8 @@ public sealed class DimmingBackdrop : GameBehaviour
         gameObject.LocalScale = new System.Numerics.Vector3(2 * Toolkit.HalfViewWidth(World, 21.121803f), 2 * Toolkit.HalfViewHeight(World, 21.121803f), 1);
     }
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
     /// <summary>A tap beside the dialog: closes it when allowed, unless it is still growing in or already closing.</summary>
-    public void OnDown()
+    public override void OnDown()
     {
         if (Dialog is { Opening: true })
         {

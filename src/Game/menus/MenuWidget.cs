@@ -7,16 +7,13 @@ namespace Paintpots.Game;
 /// that dialog closes, fades out over 0.5 s, through <see cref="Fade"/>, and then rests until it
 /// goes with the root.
 /// </summary>
-public abstract class MenuWidget : GameBehaviour
+public abstract class MenuWidget : Clickable
 {
     /// <summary>The dialog this widget belongs to.</summary>
     public DialogAnimator? Dialog;
     /// <summary>The widget is fading out.</summary>
     public bool Fading;
     public float FadeTimer;
-
-    /// <summary>Taps and clicks reach the widget's operations only while the pointer drives the game.</summary>
-    protected bool PointerDriven => State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
 
     /// <summary>Whether the widget's dialog is still growing in or closing: presses then do nothing.</summary>
     protected bool DialogBusy => Dialog == null || Dialog.Emerging || Dialog.Closing;

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>Opens a stored outside link: directly when its dialog was reached through the gate, otherwise through it, closing the dialog.</summary>
-public sealed class OpenUrlButton : GameBehaviour
+public sealed class OpenUrlButton : Clickable
 {
     public string Url = GameSettings.HomePageUrl;
     /// <summary>Open without the gate; the dialog stays open.</summary>
@@ -12,12 +12,7 @@ public sealed class OpenUrlButton : GameBehaviour
 
     protected override void Start() => Dialog = GetComponent<DialogButtonEffect>()?.Dialog;
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
-    public void OnDown()
+    public override void OnDown()
     {
         if (Dialog is { Emerging: true } or { Closing: true }) return;
         if (PastGate)

@@ -30,7 +30,7 @@ public sealed class PagesMenu : DialogBase
     };
 
     /// <summary>How many pages this edition has: 15 in the colouring editions 1 and 3, otherwise 20.</summary>
-    public static int PagesInEdition(BuildQueries set) => set.IsColouring() && set.ProductId("none") is 1 or 3 ? 15 : 20;
+    public static int PagesInEdition(BuildQueries edition) => edition.IsColouring() && edition.ProductId("none") is 1 or 3 ? 15 : 20;
 
     public override void MenuCreate()
     {

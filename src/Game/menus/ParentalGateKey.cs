@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>A key of the parental gate: takes one tap, turns green when right, and moves the gate on.</summary>
-public sealed class ParentalGateKey : GameBehaviour
+public sealed class ParentalGateKey : Clickable
 {
     private const float GreenTime = 0.3f;
 
@@ -35,12 +35,7 @@ public sealed class ParentalGateKey : GameBehaviour
         Toolkit.SetMeshColour(gameObject, new Color(b, 1, b, 1));
     }
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
-    public void OnDown()
+    public override void OnDown()
     {
         // A tap before the gate has finished appearing does not use the key up; once the gate is
         // passed or failed it takes no more taps while it fades, right or wrong.

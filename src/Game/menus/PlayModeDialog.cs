@@ -38,12 +38,12 @@ public sealed class PlayModeDialog : DialogBase
     internal static (float S, float Dy) LongFace(GameObject root)
     {
         var run = GameRun.Of(root);
-        var gl = run.State;
-        var cf = run.Cache;
-        float s = cf.Configuration.SmallLayout() ? 1.13f : 1f;
-        float dy = cf.Configuration.SmallLayout() ? 0.7f : 0f;
-        if (cf.NotchedLayout) dy += 0.35f;
-        var face = Toolkit.DialogFace(root, cf.Instance.MenuMaterial, RunState.DialogStyle.LongPanel.Width * s, RunState.DialogStyle.LongPanel.Height * s, 0.11765f, dy + 1.612385f, 0);
+        var state = run.State;
+        var cache = run.Cache;
+        float s = cache.Configuration.SmallLayout() ? 1.13f : 1f;
+        float dy = cache.Configuration.SmallLayout() ? 0.7f : 0f;
+        if (cache.NotchedLayout) dy += 0.35f;
+        var face = Toolkit.DialogFace(root, cache.Instance.MenuMaterial, RunState.DialogStyle.LongPanel.Width * s, RunState.DialogStyle.LongPanel.Height * s, 0.11765f, dy + 1.612385f, 0);
         Toolkit.ShowAtlasEntry(face, DialogAtlas.dialog_long);
         return (s, dy);
     }

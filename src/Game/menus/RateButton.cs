@@ -3,16 +3,11 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>Opens the store's rating page: at once when the prompt was reached through the gate, otherwise through it.</summary>
-public sealed class RateButton : GameBehaviour
+public sealed class RateButton : Clickable
 {
     public bool PastGate;
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
-    public void OnDown()
+    public override void OnDown()
     {
         State.CloseDialogRequested = true;
         if (PastGate) Toolkit.OpenUrl(Run, Toolkit.RatingUrl(Run), true);

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>The "Remind me later" checkbox of the rating prompt: its tick is the shared <c>MayAskRating</c>.</summary>
-public sealed class RemindLaterCheckbox : GameBehaviour
+public sealed class RemindLaterCheckbox : Clickable
 {
     private const float CheckAspect = 0.6953096f / 0.92807335f;
 
@@ -25,12 +25,7 @@ public sealed class RemindLaterCheckbox : GameBehaviour
         Tick.SetActive(Cache.Configuration.Shared.MayAskRating != 0);
     }
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
-    public void OnDown()
+    public override void OnDown()
     {
         if (Dialog is { Closing: true } || Kind != 0) return;
         bool later = Cache.Configuration.Shared.MayAskRating != 1;

@@ -5,7 +5,7 @@ namespace Paintpots.Game;
 public sealed partial class SettingsButton
 {
     /// <summary>The button is tapped, clicked or pressed through the cursor.</summary>
-    public void OnDown()
+    public override void OnDown()
     {
         // Nothing on a closing dialog takes a tap; a tile's lock also keeps it to one tap while open.
         if (Dialog is { Closing: true }) return;

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// pages menu and of the privacy button: what it does is its <see cref="Kind"/>, with
 /// <see cref="Value"/> as argument. It draws its own icon when it starts; page tiles pulse.
 /// </summary>
-public sealed partial class SettingsButton : GameBehaviour
+public sealed partial class SettingsButton : Clickable
 {
     /// <summary>What a button does when tapped.</summary>
     public enum Type
@@ -100,18 +100,8 @@ public sealed partial class SettingsButton : GameBehaviour
         if (Value == Cache.Configuration.PageId()) OnPointerOver();
     }
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
-    protected override void OnPointerOver()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnOver();
-    }
-
     /// <summary>The pointer or the cursor is over the button: a page tile starts a pulse.</summary>
-    public void OnOver()
+    public override void OnOver()
     {
         if (Kind != Type.GoPage) return;
         TimerSpeed = 2.2f;

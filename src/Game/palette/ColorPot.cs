@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// pot grows in when built, swells while hovered, bounces when tapped, shakes when a wrong tap
 /// points at it, and its label pulses while it is the selected pot.
 /// </summary>
-public sealed class ColorPot : GameBehaviour
+public sealed class ColorPot : Clickable
 {
     /// <summary>How long a press must be held to ask for the colour editor.</summary>
     public const float LongPress = 0.8f;
@@ -36,25 +36,8 @@ public sealed class ColorPot : GameBehaviour
     public bool Animating;
     public float Timer;
 
-    private bool PointerDriven => State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
-
-    protected override void OnPointerDown()
-    {
-        if (PointerDriven) OnDown();
-    }
-
-    protected override void OnPointerOver()
-    {
-        if (PointerDriven) OnOver();
-    }
-
-    protected override void OnPointerUp()
-    {
-        if (PointerDriven) OnUp();
-    }
-
     /// <summary>A tap: the pot's colour becomes the brush, with a sound, a bounce and bubbles.</summary>
-    public void OnDown()
+    public override void OnDown()
     {
         Toolkit.PlaySound(Run, Cache.Instance.PotSound, 1);
         LongPressing = true;
@@ -72,7 +55,7 @@ public sealed class ColorPot : GameBehaviour
     }
 
     /// <summary>The pointer rests on the pot: it swells, and a held press counts towards the editor.</summary>
-    public void OnOver()
+    public override void OnOver()
     {
         float dt = Time.deltaTime;
         if (Input.GetMouseButton() && LongPressing)
@@ -91,7 +74,7 @@ public sealed class ColorPot : GameBehaviour
     }
 
     /// <summary>The press ended: no long press any more.</summary>
-    public void OnUp()
+    public override void OnUp()
     {
         LongPressing = false;
         LongPressTimer = 0;

@@ -9,7 +9,7 @@ namespace Paintpots.Game;
 /// under the pointer. The colour under the pointer tints the preview circle; a release makes it
 /// the selected pot's colour on this page and closes the editor.
 /// </summary>
-public sealed class ColourPicker : GameBehaviour
+public sealed class ColourPicker : Clickable
 {
     /// <summary>How far the pointer's ray reaches.</summary>
     private const float RayLength = 10000f;
@@ -25,22 +25,10 @@ public sealed class ColourPicker : GameBehaviour
     /// <summary>The editor's dialog animation.</summary>
     public DialogAnimator? Dialog;
 
-    private bool PointerDriven => State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
-
     protected override void Start() => Dialog = gameObject.Parent?.GetComponent<DialogAnimator>();
 
-    protected override void OnPointerOver()
-    {
-        if (PointerDriven) OnOver();
-    }
-
-    protected override void OnPointerUp()
-    {
-        if (PointerDriven) OnUp();
-    }
-
     /// <summary>Reads the colour under the pointer into <see cref="HoverColour"/> and shows it in the preview circle.</summary>
-    public void OnOver()
+    public override void OnOver()
     {
         if (Dialog is { Closing: true }) return;
         var camera = World.MainCamera;
@@ -69,7 +57,7 @@ public sealed class ColourPicker : GameBehaviour
     /// The release: a colour other than the one the editor opened with becomes the brush and the
     /// selected pot's colour on this page, and the pot grows in with it. The editor closes either way.
     /// </summary>
-    public void OnUp()
+    public override void OnUp()
     {
         if (Dialog is { Closing: true }) return;
         if (Preview != null && OpeningColour != null && State.SelectedPot >= 0)

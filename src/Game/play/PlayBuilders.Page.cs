@@ -10,21 +10,21 @@ public static partial class PlayBuilders
     public static void BuildPage(GameObject r, int page)
     {
         var run = GameRun.Of(r);
-        var gl = run.State;
-        var cf = run.Cache;
-        var pack = gl.CurrentPagePack;
+        var state = run.State;
+        var cache = run.Cache;
+        var pack = state.CurrentPagePack;
         if (pack == null) return;
-        cf.Configuration.SelectPage(page);
+        cache.Configuration.SelectPage(page);
         ShowPagePicture(run, "", false);
 
-        int mode = cf.Configuration.ActiveUser.PlayMode();
+        int mode = cache.Configuration.ActiveUser.PlayMode();
         var palette = ColorsText.Parse(pack.Load<TextAsset>(PageTexts.Colours)?.text);
         int n = PackText.Lines(pack.Load<TextAsset>(PageTexts.Colours)?.text ?? "").Length - 1;
-        gl.ColourCount = n;
-        AssignLabels(run, n, cf.Configuration.ActiveUser.LabelKind(), mode, cf.Configuration.Shared.LanguageCode());
-        if (cf.Configuration.ActiveUser.IsNumberedMode())
+        state.ColourCount = n;
+        AssignLabels(run, n, cache.Configuration.ActiveUser.LabelKind(), mode, cache.Configuration.Shared.LanguageCode());
+        if (cache.Configuration.ActiveUser.IsNumberedMode())
             for (int i = 0; i < palette.Colors.Count; i++)
-                cf.Configuration.SetPageColour(i, palette.Colors[i].r, palette.Colors[i].g, palette.Colors[i].b);
+                cache.Configuration.SetPageColour(i, palette.Colors[i].r, palette.Colors[i].g, palette.Colors[i].b);
 
         bool layered = PageTexts.IsLayered(mode);
         var text = pack.Load<TextAsset>(PageTexts.RegionsFor(mode))?.text;
@@ -39,7 +39,7 @@ public static partial class PlayBuilders
             changer.Layer3At = list.ShowAfter(2);
         }
         // A damaged line loses only its own region; the page counts what was built, so it can still be finished.
-        gl.RegionTotal = list.Regions.Count;
+        state.RegionTotal = list.Regions.Count;
 
         foreach (var region in list.Regions)
         {
@@ -70,8 +70,8 @@ public static partial class PlayBuilders
     /// </summary>
     public static void ShowPagePicture(GameRun run, string texture, bool def)
     {
-        var gl = run.State;
-        var cf = run.Cache;
+        var state = run.State;
+        var cache = run.Cache;
         var bg = run.World.Find("bg-level");
         if (bg == null) return;
         if (def)
@@ -80,11 +80,11 @@ public static partial class PlayBuilders
             if (renderer?.material != null) renderer.material.MainTexture = run.World.Resources.Load<Texture>("interface.pak/void");
             return;
         }
-        var pack = gl.CurrentPagePack;
+        var pack = state.CurrentPagePack;
         var sheet = pack?.Kept<Texture>(PagePicture) ?? ResourceCache.DecodeTexture(pack?.Load<TextAsset>("page"), FilterMode.Bilinear);
         var own = bg.GetComponent<MeshRenderer>()?.material;
         if (own != null) own.MainTexture = sheet;
-        int mode = cf.Configuration.ActiveUser.PlayMode();
+        int mode = cache.Configuration.ActiveUser.PlayMode();
         Toolkit.ShowAtlasEntry(bg, mode switch { 2 => Atlases.ColouringPage.page_h, 4 or 5 => Atlases.ColouringPage.page_l1, _ => Atlases.ColouringPage.page_p });
     }
 
@@ -94,26 +94,26 @@ public static partial class PlayBuilders
         int showAfter, int level, int conCol, int conColSmall)
     {
         var run = GameRun.Of(r);
-        var gl = run.State;
-        var cf = run.Cache;
+        var state = run.State;
+        var cache = run.Cache;
         float z = level switch { 1 => 0.005f, 2 => 0.01f, _ => 0f };
         var el = Toolkit.AddObject(r, "el" + num, 0, 0, z, 90, 0, 0, 1, 1, 1);
         el.Layer = 8;
         el.IsStatic = true;
-        bool big = cf.Configuration.ActiveUser.LargeLabels() == 1;
-        bool numbered = cf.Configuration.ActiveUser.IsNumberedMode();
+        bool big = cache.Configuration.ActiveUser.LargeLabels() == 1;
+        bool numbered = cache.Configuration.ActiveUser.IsNumberedMode();
         var element = el.AddComponent<Region>();
         element.Number = num;
         element.ColourNumber = colornum;
         element.ShowAfter = showAfter;
         element.SmallFlag = numbered ? (big ? smallflag : bigconected) : (big ? conColSmall : conCol);
         Toolkit.AddMeshAndCollider(el, name, 1);
-        Toolkit.AddSharedMaterial(el, cf.Instance.RegionMaterial);
+        Toolkit.AddSharedMaterial(el, cache.Instance.RegionMaterial);
 
-        int mode = cf.Configuration.ActiveUser.PlayMode();
+        int mode = cache.Configuration.ActiveUser.PlayMode();
         if (colornum == 9 || mode is 3 or 5 || (big && smallflag != 0) || (!big && bigconected != 0)) return;
 
-        int kind = cf.Configuration.ActiveUser.LabelKind();
+        int kind = cache.Configuration.ActiveUser.LabelKind();
         GameObject label;
         if (kind is 6 or 7)
         {
@@ -131,7 +131,7 @@ public static partial class PlayBuilders
         var pageNum = label.AddComponent<RegionNumberLabel>();
         pageNum.Number = num;
         pageNum.ColourNumber = colornum;
-        pageNum.ShadowNumber = gl.LabelOfColour[Math.Clamp(colornum, 0, gl.LabelOfColour.Length - 1)] + 1;
+        pageNum.ShadowNumber = state.LabelOfColour[Math.Clamp(colornum, 0, state.LabelOfColour.Length - 1)] + 1;
         pageNum.ShowAfter = showAfter;
         pageNum.Size = scale * 0.8f * (big ? 1.7f : 1f);
         pageNum.Kind = big ? smallType : type;

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// A colourable region. A tap writes the page's progress record; every fourth frame the region
 /// reads the record back and fades to the colour it says, so the record is the one truth.
 /// </summary>
-public sealed class Region : GameBehaviour
+public sealed class Region : Clickable
 {
     private const float FadeSeconds = 0.6f;
     private static readonly Color Grey = new(0.8f, 0.8f, 0.8f, 1f);
@@ -43,13 +43,8 @@ public sealed class Region : GameBehaviour
         Collider = GetComponent<MeshCollider>();
     }
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
     /// <summary>The tap: colours the region (or refuses a wrong pot) as the play mode says.</summary>
-    public void OnDown()
+    public override void OnDown()
     {
         var config = Cache.Configuration;
         if (!config.ActiveUser.IsNumberedMode())

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>The tap of a strip tile or of the menu's switch button: closes the dialog and opens the cross-promotion menu on a family's page.</summary>
-public sealed class CrossPromotionOpener : GameBehaviour
+public sealed class CrossPromotionOpener : Clickable
 {
     public DialogAnimator? Dialog;
     /// <summary>The family page to open: 1 colouring, 2 dots, 3 memory.</summary>
@@ -15,12 +15,7 @@ public sealed class CrossPromotionOpener : GameBehaviour
 
     protected override void Start() => Dialog = GetComponent<DialogButtonEffect>()?.Dialog;
 
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
-    public void OnDown()
+    public override void OnDown()
     {
         if (Dialog is { Emerging: true } or { Closing: true }) return;
         State.CloseDialogRequested = true;

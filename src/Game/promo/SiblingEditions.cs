@@ -18,36 +18,36 @@ public static class SiblingEditions
     private static readonly int[] DotsOrder = [13, 10, 11, 12];
 
     /// <summary>Appends the colouring siblings, in menu order, leaving out this edition.</summary>
-    public static void AddColouring(BuildQueries set, List<int> list)
+    public static void AddColouring(BuildQueries edition, List<int> list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        AddOthers(set, list, ColouringOrder);
+        AddOthers(edition, list, ColouringOrder);
     }
 
     /// <summary>Appends the dots siblings, in menu order, leaving out this edition.</summary>
-    public static void AddDots(BuildQueries set, List<int> list)
+    public static void AddDots(BuildQueries edition, List<int> list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        AddOthers(set, list, DotsOrder);
+        AddOthers(edition, list, DotsOrder);
     }
 
     /// <summary>Appends the memory siblings: there are none to promote.</summary>
-    public static void AddMemory(BuildQueries set, List<int> list)
+    public static void AddMemory(BuildQueries edition, List<int> list)
     {
         ArgumentNullException.ThrowIfNull(list);
     }
 
     /// <summary>Appends every sibling: colouring, dots, memory.</summary>
-    public static void AddAll(BuildQueries set, List<int> list)
+    public static void AddAll(BuildQueries edition, List<int> list)
     {
-        AddColouring(set, list);
-        AddDots(set, list);
-        AddMemory(set, list);
+        AddColouring(edition, list);
+        AddDots(edition, list);
+        AddMemory(edition, list);
     }
 
-    private static void AddOthers(BuildQueries set, List<int> list, int[] order)
+    private static void AddOthers(BuildQueries edition, List<int> list, int[] order)
     {
-        int own = set.ProductId("none");
+        int own = edition.ProductId("none");
         foreach (int id in order)
             if (id != own) list.Add(id);
     }

@@ -13,18 +13,18 @@ public static partial class Toolkit
     public static GameObject CrossPromotionTile(GameObject parent, int id, float x, float y, float s, bool admenu, int style, string name, bool forceprotect)
     {
         var run = GameRun.Of(parent);
-        var gl = run.State;
-        var cf = run.Cache;
-        var set = run.Edition;
+        var state = run.State;
+        var cache = run.Cache;
+        var edition = run.Edition;
         ArgumentNullException.ThrowIfNull(parent);
-        bool small = cf.Configuration.SmallLayout();
+        bool small = cache.Configuration.SmallLayout();
         int n = style == 2 ? 2 : 1;
         float k = small ? 1.6314198f : 1.5087394f;
         float r = small ? 0.77777636f : 0.85260135f;
         float w = n * k * 2 * s, h = r * w / n;
 
-        bool opensMenu = set.HasCrossPromotionMenu() && admenu;
-        var tile = DialogButton(parent, name, w, h, cf.Instance.MenuMaterial2, opensMenu ? typeof(CrossPromotionOpener) : typeof(OpenUrlButton), x, -0.25f, y, 1.03f, 0.75f);
+        bool opensMenu = edition.HasCrossPromotionMenu() && admenu;
+        var tile = DialogButton(parent, name, w, h, cache.Instance.MenuMaterial2, opensMenu ? typeof(CrossPromotionOpener) : typeof(OpenUrlButton), x, -0.25f, y, 1.03f, 0.75f);
         ShowAtlasEntry(tile, DialogAtlas.ad);
         if (opensMenu)
         {
@@ -61,10 +61,10 @@ public static partial class Toolkit
     // The fading picture in front of the one behind it; the front one carries the cross-fade.
     private static void PicturePair(GameObject tile, int id, float x, int ad, bool small)
     {
-        var cf = GameRun.Of(tile).Cache;
+        var cache = GameRun.Of(tile).Cache;
         float pw = small ? 1.15f : 1.05f, ph = small ? 0.76666665f : 0.78749996f, pz = small ? 0.68f : 0.6f;
-        var front = NamedDialogPicture(tile, cf.Instance.AdMaterial, pw, ph, x, 0, pz, 1, 1, 0);
-        var back = NamedDialogPicture(tile, cf.Instance.AdMaterial, pw, ph, x, 0, pz, 1, 1, 0);
+        var front = NamedDialogPicture(tile, cache.Instance.AdMaterial, pw, ph, x, 0, pz, 1, 1, 0);
+        var back = NamedDialogPicture(tile, cache.Instance.AdMaterial, pw, ph, x, 0, pz, 1, 1, 0);
         var sprite = front.AddComponent<CrossPromotionPicture>();
         sprite.Id = id;
         sprite.Variant = ad;

@@ -13,12 +13,12 @@ internal sealed class MouseHand
 
     private readonly ScriptedInputSource input;
 
-    private readonly RunState gl;
+    private readonly RunState state;
 
     public MouseHand(ScriptedInputSource input, GameRun run)
     {
         this.input = input;
-        gl = run.State;
+        state = run.State;
     }
 
     /// <summary>Moves the pointer onto the object's collider where it shows and clicks it.</summary>
@@ -28,7 +28,7 @@ internal sealed class MouseHand
         foreach (var frame in GlideTo(aim)) yield return frame;
 
         // A click after the remote or a finger only tells the game the mouse is back; a player clicks again.
-        bool switching = gl.InputMethod != RunState.Input.Mouse;
+        bool switching = state.InputMethod != RunState.Input.Mouse;
         for (int click = 0; click < (switching ? 2 : 1); click++)
         {
             aim = Aim(target, line, what);

@@ -4,14 +4,9 @@ using Paintpots.Game;
 namespace Paintpots.Scripting;
 
 /// <summary>The sample dialog's checkbox: a tap ticks or clears it.</summary>
-public sealed class SampleCheckbox : GameBehaviour
+public sealed class SampleCheckbox : Clickable
 {
-    protected override void OnPointerDown()
-    {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
-    }
-
-    public void OnDown()
+    public override void OnDown()
     {
         var box = GetComponent<Checkbox>();
         if (box == null || box.Dialog == null || box.Dialog.Emerging || box.Dialog.Closing) return;

@@ -64,8 +64,8 @@ public sealed class ScriptRunner
     {
         var mouse = new MouseHand(input, Game);
         var remote = new RemoteHand(input, Game);
-        var cf = Game.Cache;
-        var gl = Game.State;
+        var cache = Game.Cache;
+        var state = Game.State;
         line = script.Count > 0 ? script[0].Line : 1;
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the game did not show its first page")) yield return f;
 
@@ -75,16 +75,16 @@ public sealed class ScriptRunner
             switch (command.Kind)
             {
                 case ScriptCommandKind.Mode:
-                    cf.Configuration.SetPlayMode(command.Number);
-                    gl.PageChangeRequested = true;
+                    cache.Configuration.SetPlayMode(command.Number);
+                    state.PageChangeRequested = true;
                     break;
                 case ScriptCommandKind.Kind:
-                    cf.Configuration.SetLabelKind(command.Number);
-                    gl.PageChangeRequested = true;
+                    cache.Configuration.SetLabelKind(command.Number);
+                    state.PageChangeRequested = true;
                     break;
                 case ScriptCommandKind.Page:
-                    gl.Page = command.Number;
-                    gl.PageChangeRequested = true;
+                    state.Page = command.Number;
+                    state.PageChangeRequested = true;
                     break;
                 case ScriptCommandKind.Wait:
                     foreach (var f in Frames.Wait(command.Number)) yield return f;
@@ -99,13 +99,13 @@ public sealed class ScriptRunner
                     foreach (var f in ClickRegion(mouse, command.Number, line)) yield return f;
                     break;
                 case ScriptCommandKind.ColourAll:
-                    foreach (var f in PageColouring.ColourAll(PlayScene, line, command.Number, (target, what) => mouse.Click(target, line, what))) yield return f;
+                    foreach (var f in PageColouring.ColourAll(Game, line, command.Number, (target, what) => mouse.Click(target, line, what))) yield return f;
                     break;
                 case ScriptCommandKind.Key:
                     foreach (var f in remote.Press(command.Key)) yield return f;
                     break;
                 case ScriptCommandKind.RemoteColourAll:
-                    foreach (var f in PageColouring.ColourAll(PlayScene, line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
+                    foreach (var f in PageColouring.ColourAll(Game, line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
                     break;
                 case ScriptCommandKind.Dialog:
                     var opened = command.Name == "sample" ? Toolkit.OpenDialog(Game.World, typeof(SampleDialog)) : Toolkit.OpenDialog(Game.World, command.Name!);

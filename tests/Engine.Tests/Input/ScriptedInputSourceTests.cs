@@ -122,4 +122,31 @@ public sealed class ScriptedInputSourceTests
         Assert.Equal((true, true, false),
             (state.Remote.WentDown(RemoteButton.Command), state.Remote.WentUp(RemoteButton.Command), state.Remote.IsHeld(RemoteButton.Command)));
     }
+
+    [Fact]
+    public void Queued_device_changes_come_one_a_frame_and_what_they_set_stays_as_a_device_holds_it()
+    {
+        var source = new ScriptedInputSource(devices: null);
+        source.QueueDeviceChange(s => { s.TouchCount = 1; s.PointerPosition = new Vector2(30, 20); s.SetPointerButton(true); });
+        source.QueueDeviceChange(s => s.Remote.LeftStick = new Vector2(1, 0));
+        source.QueueDeviceChange(s => { s.SetPointerButton(false); s.Remote.Set(RemoteButton.Command, true); s.Remote.Set(RemoteButton.Command, false); });
+        var state = new InputState();
+
+        var seen = new List<(int Touches, Vector2 Position, bool Held, bool Down, bool Up, float Stick, bool Command)>();
+        for (int i = 0; i < 4; i++)
+        {
+            state.BeginFrame();
+            source.Poll(state, device);
+            seen.Add((state.TouchCount, state.PointerPosition, state.PointerHeld, state.PointerWentDown, state.PointerWentUp,
+                state.Remote.LeftStick.X, state.Remote.WentDown(RemoteButton.Command)));
+        }
+
+        Assert.Equal(
+        [
+            (1, new Vector2(30, 20), true, true, false, 0f, false),
+            (1, new Vector2(30, 20), true, false, false, 1f, false),
+            (1, new Vector2(30, 20), false, false, true, 1f, true),
+            (1, new Vector2(30, 20), false, false, false, 1f, false),
+        ], seen);
+    }
 }

@@ -1,6 +1,5 @@
 namespace Paintpots.Engine.Tests.Platform;
 
-[Collection(WholeLogCollection.Name)]
 public sealed class LinkAndPictureTests
 {
     [Theory]
@@ -20,14 +19,14 @@ public sealed class LinkAndPictureTests
         var platform = host.Platform;
         var warnings = new List<string>();
         void Listen(string message, string _, LogType type) { if (type == LogType.Warning) warnings.Add(message); }
-        Log.MessageReceived += Listen;
+        host.World.RunLog.MessageReceived += Listen;
         try
         {
             host.World.Application.OpenURL(url);
         }
         finally
         {
-            Log.MessageReceived -= Listen;
+            host.World.RunLog.MessageReceived -= Listen;
         }
 
         Assert.Equal(opened ? [url] : [], platform.OpenedUrls);

@@ -6,7 +6,6 @@ namespace Paintpots.Engine.Tests.Scene;
 /// The failure policy beyond updates: a throwing task, application event or pointer call is logged
 /// and the rest goes on in the window, and reaches the caller under tests.
 /// </summary>
-[Collection(WholeLogCollection.Name)]
 public sealed class FailurePolicyCallsTests : HostedTest
 {
     public enum Source { Task, Focus, Pause, Pointer }
@@ -73,7 +72,7 @@ public sealed class FailurePolicyCallsTests : HostedTest
         healthy.Calls.Clear();
         var logged = new List<string>();
         void Listen(string message, string stack, LogType type) { if (type == LogType.Exception) logged.Add(message); }
-        Log.MessageReceived += Listen;
+        World.RunLog.MessageReceived += Listen;
         try
         {
             Provoke(source, quad, faulty);
@@ -81,7 +80,7 @@ public sealed class FailurePolicyCallsTests : HostedTest
         }
         finally
         {
-            Log.MessageReceived -= Listen;
+            World.RunLog.MessageReceived -= Listen;
         }
 
         var message = Assert.Single(logged);

@@ -1,6 +1,5 @@
 namespace Paintpots.Engine.Tests.Scene;
 
-[Collection(WholeLogCollection.Name)]
 public sealed class FailurePolicyTests : HostedTest
 {
     private sealed class Faulty : Component
@@ -31,7 +30,7 @@ public sealed class FailurePolicyTests : HostedTest
         World.ContainFailures = true;
         var logged = new List<(string, LogType)>();
         void Listen(string m, string s, LogType t) => logged.Add((m, t));
-        Log.MessageReceived += Listen;
+        World.RunLog.MessageReceived += Listen;
         try
         {
             new GameObject(World, "bad").AddComponent<Faulty>();
@@ -42,7 +41,7 @@ public sealed class FailurePolicyTests : HostedTest
         }
         finally
         {
-            Log.MessageReceived -= Listen;
+            World.RunLog.MessageReceived -= Listen;
         }
     }
 
@@ -59,7 +58,7 @@ public sealed class FailurePolicyTests : HostedTest
         World.ContainFailures = true;
         var logged = new List<string>();
         void Listen(string m, string s, LogType t) { if (t == LogType.Exception) logged.Add(m); }
-        Log.MessageReceived += Listen;
+        World.RunLog.MessageReceived += Listen;
         try
         {
             new GameObject(World, "first").AddComponent<Labeller>().Text = "one";
@@ -71,7 +70,7 @@ public sealed class FailurePolicyTests : HostedTest
         }
         finally
         {
-            Log.MessageReceived -= Listen;
+            World.RunLog.MessageReceived -= Listen;
         }
     }
 

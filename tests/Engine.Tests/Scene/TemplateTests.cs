@@ -3,7 +3,6 @@ using System.Text;
 
 namespace Paintpots.Engine.Tests.Scene;
 
-[Collection(WholeLogCollection.Name)]
 public sealed class TemplateTests : HostedTest
 {
     private readonly string assets;
@@ -119,14 +118,14 @@ public sealed class TemplateTests : HostedTest
         WriteTemplate("broken", json);
         var warnings = new List<string>();
         void OnLog(string message, string trace, LogType type) => warnings.Add(message);
-        Log.MessageReceived += OnLog;
+        World.RunLog.MessageReceived += OnLog;
         try
         {
             Assert.Null(World.Resources.Load<Template>("test/broken"));
         }
         finally
         {
-            Log.MessageReceived -= OnLog;
+            World.RunLog.MessageReceived -= OnLog;
         }
         Assert.Contains(warnings, w => w.Contains("test/broken"));
     }

@@ -19,14 +19,14 @@ public static class PlayHarness
     /// <summary>Sets the user's play settings and loads <paramref name="page"/> anew.</summary>
     public static void LoadPage(this GameHarness game, int page, int mode = 1, int kind = 1, int big = 0, int smallKids = 0)
     {
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        cf.Configuration.SetPlayMode(mode);
-        cf.Configuration.SetLabelKind(kind);
-        cf.Configuration.SetLargeLabels(big);
-        cf.Configuration.SetYoungChildren(smallKids);
-        gl.Page = page;
-        gl.PageChangeRequested = true;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        cache.Configuration.SetPlayMode(mode);
+        cache.Configuration.SetLabelKind(kind);
+        cache.Configuration.SetLargeLabels(big);
+        cache.Configuration.SetYoungChildren(smallKids);
+        state.Page = page;
+        state.PageChangeRequested = true;
         game.Host.Step();
         game.WaitForPage();
     }
@@ -34,8 +34,8 @@ public static class PlayHarness
     /// <summary>Steps until the page is built and its regions have started.</summary>
     public static void WaitForPage(this GameHarness game)
     {
-        var gl = game.Run.State;
-        game.Host.StepUntil(() => !gl.PageChangeRequested && !game.Loader().PackLoading, 30);
+        var state = game.Run.State;
+        game.Host.StepUntil(() => !state.PageChangeRequested && !game.Loader().PackLoading, 30);
         game.Host.Step();
     }
 
@@ -48,11 +48,11 @@ public static class PlayHarness
     /// <summary>Picks the brush as a pot tap does: slot, colour, no longer clean.</summary>
     public static void PickBrush(this GameHarness game, int slot)
     {
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        gl.SelectedPot = slot;
-        gl.BrushColour = cf.Configuration.SlotColour(slot);
-        gl.BrushClean = false;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        state.SelectedPot = slot;
+        state.BrushColour = cache.Configuration.SlotColour(slot);
+        state.BrushClean = false;
     }
 
     /// <summary>Taps the pot of palette slot <paramref name="slot"/> where it shows, as a child would.</summary>
@@ -69,29 +69,30 @@ public static class PlayHarness
     public static void TapRegion(this GameHarness game, Region region) => game.Host.Tap(region.gameObject);
 
     /// <summary>
-    /// Taps every region, layer by layer as they appear, until the page is done: in numbered play
-    /// after tapping the pot of the region's colour, in free play with the pots in turn.
+    /// Colours the page with the game's page player, layer by layer as the regions appear, each pot
+    /// and region tapped where it shows; fails when the page does not complete.
     /// </summary>
-    public static void ColourAll(this GameHarness game, bool numbered = true, int maxRounds = 12)
+    public static void ColourAll(this GameHarness game)
     {
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
         game.WaitForPots();
-        int freePot = 0;
-        for (int round = 0; round < maxRounds; round++)
+        var player = new PagePlayer(game.Run);
+        while (true)
         {
-            var open = game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number)
-                && (numbered || !cf.Configuration.IsColoured(r.SmallFlag))).ToList();
-            if (open.Count == 0 && cf.Configuration.ColouredCount() >= gl.RegionTotal) return;
-            foreach (var region in open)
+            var move = player.Next();
+            switch (move.Kind)
             {
-                if (cf.Configuration.IsColoured(region.Number)) continue;
-                int slot = numbered ? region.ColourNumber : freePot++ % gl.ColourCount;
-                if (gl.SelectedPot != slot) game.TapPot(slot);
-                Assert.Equal(slot, gl.SelectedPot);
-                game.TapRegion(region);
+                case PlayerMoveKind.Press:
+                    game.Host.Tap(move.Target!);
+                    break;
+                case PlayerMoveKind.Pause:
+                    game.Host.Step(PagePlayer.RoundPause);
+                    break;
+                case PlayerMoveKind.Stuck:
+                    Assert.Fail(move.What);
+                    return;
+                default:
+                    return;
             }
-            game.Host.Step(8);
         }
     }
 }

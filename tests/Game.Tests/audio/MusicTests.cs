@@ -49,19 +49,19 @@ public sealed class MusicTests
     public void Effects_play_at_their_volume_times_the_level_factor(int level, float played)
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
-        cf.Configuration.Shared.Sound = level;
+        var cache = game.Run.Cache;
+        cache.Configuration.Shared.Sound = level;
         Toolkit.PlaySound(game.Run, Clip("dot1"), 0.5f);
         Assert.Equal(played, Assert.Single(game.Host.Sounds.Played).Volume);
-        Assert.Equal(played, 0.5f * cf.Configuration.Shared.SoundFactor());
+        Assert.Equal(played, 0.5f * cache.Configuration.Shared.SoundFactor());
     }
 
     [Fact]
     public void No_effect_plays_with_the_sound_off()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
-        cf.Configuration.Shared.Sound = MusicLevels.Off;
+        var cache = game.Run.Cache;
+        cache.Configuration.Shared.Sound = MusicLevels.Off;
         Toolkit.PlaySound(game.Run, Clip("button"), 1f);
         Assert.Empty(game.Host.Sounds.Played);
     }
@@ -70,13 +70,13 @@ public sealed class MusicTests
     public void Stored_off_leaves_the_track_paused_and_stepping_the_level_goes_round_the_cycle()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
-        cf.Configuration.Shared.Music = MusicLevels.Off;
+        var cache = game.Run.Cache;
+        cache.Configuration.Shared.Music = MusicLevels.Off;
         var source = StartMusic(game);
         Assert.False(source.isPlaying);
 
-        cf.Configuration.Shared.Music = MusicLevels.Quiet;
-        cf.Configuration.Shared.ApplyMusic(false);
+        cache.Configuration.Shared.Music = MusicLevels.Quiet;
+        cache.Configuration.Shared.ApplyMusic(false);
         Assert.True(source.isPlaying);
         Assert.Equal(0.065f, source.volume);
 
@@ -84,8 +84,8 @@ public sealed class MusicTests
             [(0, 0.26f, true), (3, 0.46799996f, true), (1, 0.46799996f, false), (2, 0.065f, true)];
         foreach (var (level, volume, playing) in cycle)
         {
-            cf.Configuration.Shared.NextMusicLevel();
-            Assert.Equal((level, volume, playing), (cf.Configuration.Shared.Music, source.volume, source.isPlaying));
+            cache.Configuration.Shared.NextMusicLevel();
+            Assert.Equal((level, volume, playing), (cache.Configuration.Shared.Music, source.volume, source.isPlaying));
         }
         // Off and on again goes on where it stopped: the track was started once.
         Assert.Single(game.Host.Sounds.Played, p => p.Source == source);
@@ -95,9 +95,9 @@ public sealed class MusicTests
     public void Stop_pauses_whatever_the_level()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var source = StartMusic(game);
-        cf.Configuration.Shared.ApplyMusic(true);
+        cache.Configuration.Shared.ApplyMusic(true);
         Assert.False(source.isPlaying);
     }
 
@@ -107,10 +107,10 @@ public sealed class MusicTests
     public void Focus_loss_pauses_the_music_and_its_return_resumes_it_unless_off(int level, bool playsAfter)
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var source = StartMusic(game);
-        cf.Configuration.Shared.Music = level;
-        cf.Configuration.Shared.ApplyMusic(false);
+        cache.Configuration.Shared.Music = level;
+        cache.Configuration.Shared.ApplyMusic(false);
         game.Host.SetFocus(false);
         Assert.False(source.isPlaying);
         game.Host.SetFocus(true);
@@ -121,9 +121,9 @@ public sealed class MusicTests
     public void The_track_survives_a_scene_rebuild()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var source = StartMusic(game);
-        cf.Configuration.ActiveUser.StoredSmallLayout = !cf.Configuration.ActiveUser.StoredSmallLayout;
+        cache.Configuration.ActiveUser.StoredSmallLayout = !cache.Configuration.ActiveUser.StoredSmallLayout;
         game.Host.Step(2);
         Assert.True(source.isPlaying);
         Assert.Same(source, game.World.Find("music")!.GetComponent<AudioSource>());
@@ -146,21 +146,21 @@ public sealed class MusicTests
     public void Music_operations_do_nothing_without_the_music_object()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.World.Destroy(game.World.Find("music")!);
         game.Host.Step();
-        cf.Configuration.Shared.NextMusicLevel();
-        Assert.Equal(MusicLevels.Loud, cf.Configuration.Shared.Music);
+        cache.Configuration.Shared.NextMusicLevel();
+        Assert.Equal(MusicLevels.Loud, cache.Configuration.Shared.Music);
         Assert.Empty(game.Host.Sounds.Played);
     }
 
     /// <summary>The music loader on "music", started, with a looping track handed to it as if from the pack.</summary>
     private static AudioSource StartMusic(GameHarness game)
     {
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
         loader.Source.clip = Clip("music");
-        cf.Configuration.Shared.ApplyMusic(false);
+        cache.Configuration.Shared.ApplyMusic(false);
         return loader.Source;
     }
 

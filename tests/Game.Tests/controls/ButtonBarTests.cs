@@ -12,10 +12,10 @@ public sealed class ButtonBarTests
     private static GameHarness StartInLayout(bool small, int width = 1280, int height = 720)
     {
         var game = PlayHarness.StartOnBuiltAssets(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
-        var cf = game.Run.Cache;
-        if (cf.Configuration.SmallLayout() != small)
+        var cache = game.Run.Cache;
+        if (cache.Configuration.SmallLayout() != small)
         {
-            cf.Configuration.SetSmallLayout(small);
+            cache.Configuration.SetSmallLayout(small);
             game.Host.Step(3);
             game.WaitForPage();
         }
@@ -152,14 +152,14 @@ public sealed class ButtonBarTests
     public void A_cursor_resting_on_settings_turns_the_cog_45_degrees_a_cycle_and_snaps_back()
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.Host.Step(110);
         var settings = ButtonOf(game, "settings-button");
-        gl.InputMethod = RunState.Input.Controller;
+        state.InputMethod = RunState.Input.Controller;
         var aim = game.Host.ScreenPointOf(settings.gameObject);
-        cf.CursorX = aim.X;
-        cf.CursorY = aim.Y;
+        cache.CursorX = aim.X;
+        cache.CursorY = aim.Y;
         var angles = new List<float>();
         for (int i = 0; i < 140; i++)
         {
@@ -178,10 +178,10 @@ public sealed class ButtonBarTests
     public void A_hovering_pointer_animates_a_button_with_the_mouse_only(RunState.Input method, bool animates)
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.Host.Step(110);
         var pages = ButtonOf(game, "pages-button");
-        gl.InputMethod = method;
+        state.InputMethod = method;
         if (method == RunState.Input.Touch) game.Host.ChangeInput(s => s.TouchCount = 1);
         game.Host.MovePointer(game.Host.ScreenPointOf(pages.gameObject));
         game.Host.Step(3);
@@ -192,7 +192,7 @@ public sealed class ButtonBarTests
     public void Bar_buttons_click_and_open_their_dialog()
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.Host.Step(110);
         var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
         game.TapPot(region.ColourNumber);
@@ -208,11 +208,11 @@ public sealed class ButtonBarTests
             Assert.True(game.World.Find(dialogs[i]) != null, dialogs[i]);
             Assert.DoesNotContain("No dialog " + dialogs[i], log.Lines);
             // A dialog that did open covers the bar; it goes before the next button is tried.
-            if (game.World.Find("menu")!.Children.Count > 0) gl.CloseDialogRequested = true;
+            if (game.World.Find("menu")!.Children.Count > 0) state.CloseDialogRequested = true;
             game.Host.Step(40);
         }
         Assert.Equal(3, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
-        Assert.Equal("settings", gl.PendingUrl);
+        Assert.Equal("settings", state.PendingUrl);
         Assert.False(game.Host.IsQuitting);
     }
 
@@ -220,14 +220,14 @@ public sealed class ButtonBarTests
     public void A_long_press_on_a_pot_asks_for_the_colour_editor_once()
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.WaitForPots();
         using var log = new LogLines();
         var pot = game.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
         game.Host.Hold(game.Host.ScreenPointOf(pot.gameObject), 70);
         Assert.Single(game.World.Find("menu")!.Children, c => c.Name == "ChangeColors");
         Assert.DoesNotContain("No dialog ChangeColors", log.Lines);
-        Assert.Equal(0, gl.SelectedPot);
+        Assert.Equal(0, state.SelectedPot);
     }
 
     [Theory]
@@ -242,12 +242,12 @@ public sealed class ButtonBarTests
     public void The_screen_class_queries_follow_the_height_in_inches_and_the_proportions(int width, int height, float dpi, bool tv, bool scale, bool numsize)
     {
         using var game = new GameHarness(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; d.Dpi = dpi; d.IsTV = tv; });
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var set = game.Run.Edition;
-        Assert.Equal((scale, numsize), (cf.OffersLayoutChoice(), cf.OffersLargeLabels()));
-        Assert.True(cf.OffersScreenshot());
-        Assert.False(cf.OffersPrinting());
-        Assert.Equal(set.HasCrossPromotion(), cf.OffersCrossPromotion());
+        Assert.Equal((scale, numsize), (cache.OffersLayoutChoice(), cache.OffersLargeLabels()));
+        Assert.True(cache.OffersScreenshot());
+        Assert.False(cache.OffersPrinting());
+        Assert.Equal(set.HasCrossPromotion(), cache.OffersCrossPromotion());
     }
 
     [Theory]
@@ -275,8 +275,8 @@ public sealed class ButtonBarTests
     public void The_remote_cursor_presses_the_clean_button_and_a_dialogs_close_button_through_its_ray()
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.WaitForPots();
         var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
         game.TapPot(region.ColourNumber);
@@ -289,15 +289,15 @@ public sealed class ButtonBarTests
             game.Host.Step();
             game.Host.ChangeInput(s => s.Remote.Set(RemoteButton.DpadUp, false));
             game.Host.Step();
-            Assert.Equal(RunState.Input.Controller, gl.InputMethod);
+            Assert.Equal(RunState.Input.Controller, state.InputMethod);
             var aim = game.Host.ScreenPointOf(target);
-            cf.CursorX = aim.X;
-            cf.CursorY = aim.Y;
+            cache.CursorX = aim.X;
+            cache.CursorY = aim.Y;
             game.Host.PressRemote(RemoteButton.Action1);
         }
 
         PressAt(Bar(game, "clean-button"));
-        Assert.True(cf.Configuration.IsBlank());
+        Assert.True(cache.Configuration.IsBlank());
 
         var dialog = Toolkit.OpenDialog<menus.WidgetDialog>(game.World)!;
         game.Host.Step(40);

@@ -26,7 +26,7 @@ public sealed class CursorTests
     public void In_mouse_mode_the_brush_tip_covers_the_pointer()
     {
         using var game = CursorGame.Start();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.Host.MovePointer(new Vector2(960, 180));
         game.Host.Step();
 
@@ -34,48 +34,73 @@ public sealed class CursorTests
         Assert.Equal(Toolkit.HalfViewWidth(game.World, 17) * 0.5f, at.X, 3);
         Assert.Equal(-Toolkit.HalfViewHeight(game.World, 17) * 0.5f, at.Y, 3);
         Assert.Equal(Vector3.One, game.Brush().LocalScale);
-        Assert.Equal((960f, 180f), (cf.PointerX(), cf.PointerY()));
+        Assert.Equal((960f, 180f), (cache.PointerX(), cache.PointerY()));
     }
 
     [Fact]
     public void A_held_remote_button_switches_to_the_controller_centred_and_logs_it_once()
     {
         using var game = CursorGame.Start();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         using var log = new LogLines();
-        cf.CursorX = 5;
-        cf.CursorY = 7;
+        cache.CursorX = 5;
+        cache.CursorY = 7;
         game.HoldRemote(RemoteButton.DpadUp, true);
         game.Host.Step(3);
 
-        Assert.Equal(RunState.Input.Controller, gl.InputMethod);
+        Assert.Equal(RunState.Input.Controller, state.InputMethod);
         Assert.Equal(["Controller"], log.Lines);
-        Assert.Equal(640f, cf.CursorX, 3);
-        Assert.True(cf.CursorY > 360f, "the held pad moves the cursor up from the centre");
-        Assert.Equal((cf.CursorX, cf.CursorY), (cf.PointerX(), cf.PointerY()));
+        Assert.Equal(640f, cache.CursorX, 3);
+        Assert.True(cache.CursorY > 360f, "the held pad moves the cursor up from the centre");
+        Assert.Equal((cache.CursorX, cache.CursorY), (cache.PointerX(), cache.PointerY()));
     }
 
     [Fact]
     public void A_touch_takes_over_from_the_controller_and_a_click_while_touching_does_not_switch_to_mouse()
     {
         using var game = CursorGame.Start();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         using var log = new LogLines();
-        gl.InputMethod = RunState.Input.Controller;
+        state.InputMethod = RunState.Input.Controller;
         game.Touch(1);
         game.Host.Step();
-        Assert.Equal(RunState.Input.Touch, gl.InputMethod);
+        Assert.Equal(RunState.Input.Touch, state.InputMethod);
         Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
 
         game.Host.Tap(new Vector2(100, 100));
-        Assert.Equal(RunState.Input.Touch, gl.InputMethod);
+        Assert.Equal(RunState.Input.Touch, state.InputMethod);
 
         game.Touch(0);
         game.Host.Tap(new Vector2(100, 100));
-        Assert.Equal(RunState.Input.Mouse, gl.InputMethod);
+        Assert.Equal(RunState.Input.Mouse, state.InputMethod);
         Assert.Equal(["Touch", "Mouse"], log.Lines);
         Assert.Equal(Vector3.One, game.Brush().LocalScale);
+    }
+
+    [Fact]
+    public void A_touch_lifted_within_one_frame_switches_to_touch_and_still_taps_the_pot()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var state = game.Run.State;
+        game.WaitForPots();
+        var pot = game.World.Find("colors")!.FindChild("color2")!.GetComponentInChildren<ColorPot>()!;
+        var at = game.Host.ScreenPointOf(pot.gameObject);
+        Assert.Equal(RunState.Input.Mouse, state.InputMethod);
+
+        game.Host.ChangeInput(s =>
+        {
+            s.PointerPosition = at;
+            s.TouchCount = 1;
+            s.SetPointerButton(true);
+            s.SetPointerButton(false);
+            s.TouchCount = 0;
+        });
+        game.Host.Step();
+
+        Assert.Equal(RunState.Input.Touch, state.InputMethod);
+        Assert.Equal(2, state.SelectedPot);
+        Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
     }
 
     [Fact]
@@ -127,16 +152,16 @@ public sealed class CursorTests
     public void A_full_stick_moves_the_cursor_by_its_rate_per_frame_and_stops_at_the_edge()
     {
         using var game = CursorGame.Start(1920, 1080);
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        gl.InputMethod = RunState.Input.Controller;
-        cf.CursorX = 960;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        state.InputMethod = RunState.Input.Controller;
+        cache.CursorX = 960;
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
         game.Host.Step();
-        Assert.Equal(960 + 1080 * 0.0108f, cf.CursorX, 1);
+        Assert.Equal(960 + 1080 * 0.0108f, cache.CursorX, 1);
 
         game.Host.Step(100);
-        Assert.Equal(1920f, cf.CursorX);
+        Assert.Equal(1920f, cache.CursorX);
     }
 
     [Theory]
@@ -147,13 +172,13 @@ public sealed class CursorTests
     public void The_shortcut_buttons_ask_for_their_dialog_only_while_no_dialog_is_open(RemoteButton shortcut, bool dialogOpen, int clicks)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        gl.InputMethod = RunState.Input.Controller;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        state.InputMethod = RunState.Input.Controller;
         // Aim where nothing catches the cursor's ray, so that only the shortcut can click.
-        cf.CursorX = 640;
-        cf.CursorY = 2;
-        gl.BackKeyHeld = dialogOpen;
+        cache.CursorX = 640;
+        cache.CursorY = 2;
+        state.BackKeyHeld = dialogOpen;
         game.Host.Sounds.Clear();
         game.Host.PressRemote(shortcut);
         Assert.Equal(clicks, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
@@ -170,30 +195,30 @@ public sealed class CursorTests
     public void A_full_stick_moves_the_cursor_at_the_same_speed_per_second_at_any_frame_rate(int framesPerSecond)
     {
         using var game = CursorGame.Start(1920, 1080);
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        gl.InputMethod = RunState.Input.Controller;
-        cf.CursorX = 100;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        state.InputMethod = RunState.Input.Controller;
+        cache.CursorX = 100;
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
-        float start = cf.CursorX;
+        float start = cache.CursorX;
         // Half a second of frames: 0.0108 screen heights a frame at 60 frames, so 30 × 0.0108 × 1080 pixels.
         for (int i = 0; i < framesPerSecond / 2; i++)
         {
             game.Host.Clock.Advance(1f / framesPerSecond);
             game.Host.RunFrame();
         }
-        Assert.Equal(30 * 0.0108f * 1080, cf.CursorX - start, 0);
+        Assert.Equal(30 * 0.0108f * 1080, cache.CursorX - start, 0);
     }
 
     [Fact]
     public void The_brush_and_the_palette_button_ease_into_the_picked_colour()
     {
         using var game = CursorGame.Start();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var palitra = game.World.Find("palitra-button")!;
         var cursor = game.Brush().GetComponent<BrushCursor>()!;
-        gl.BrushColour = new Color32(255, 0, 0, 255);
-        gl.BrushClean = false;
+        state.BrushColour = new Color32(255, 0, 0, 255);
+        state.BrushClean = false;
 
         game.Host.Step(6);
         Assert.InRange(cursor.Colour.g, 0.2f, 0.6f);
@@ -207,8 +232,8 @@ public sealed class CursorTests
     public void The_brush_is_left_out_of_screenshots()
     {
         using var game = CursorGame.Start();
-        var gl = game.Run.State;
-        gl.ScreenshotRequested = true;
+        var state = game.Run.State;
+        state.ScreenshotRequested = true;
         game.Host.Step();
         Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
     }

@@ -19,8 +19,8 @@ public sealed class WindowShapeTests
     public void The_page_every_pot_and_every_bar_button_show_whole_and_apart(int width, int height, bool smallLayout)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
-        var cf = game.Run.Cache;
-        cf.Configuration.SetSmallLayout(smallLayout);
+        var cache = game.Run.Cache;
+        cache.Configuration.SetSmallLayout(smallLayout);
         game.Host.Step(3);
         game.LoadPage(1, mode: 1);
         game.WaitForPots();
@@ -29,7 +29,7 @@ public sealed class WindowShapeTests
         game.TapPot(region.ColourNumber);
         game.TapRegion(region);
         game.Host.Step(110);
-        Assert.False(cf.Configuration.IsBlank());
+        Assert.False(cache.Configuration.IsBlank());
 
         var shown = new List<(string Name, ScreenRect Rect)>();
         shown.Add(("page", ScreenBounds.Of(game.World.Find("bg-level")!)));

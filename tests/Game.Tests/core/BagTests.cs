@@ -9,8 +9,8 @@ public sealed class BagTests
     public void Tap_sounds_play_each_clip_once_and_the_fourth_twice_per_cycle_of_five()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
-        var g = cf.Instance;
+        var cache = game.Run.Cache;
+        var g = cache.Instance;
         (g.TapSound1, g.TapSound2, g.TapSound3, g.TapSound4) = (Clip("dot1"), Clip("dot2"), Clip("dot3"), Clip("dot4"));
         g.TapSound5 = g.TapSound4;
         g.TapSoundBag.Clear();
@@ -26,17 +26,17 @@ public sealed class BagTests
     public void Sibling_draws_with_two_left_never_repeat_within_a_cycle()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var set = game.Run.Edition;
         var all = new List<int>();
         SiblingEditions.AddAll(set, all);
         int siblings = all.Count;
-        cf.Instance.SiblingBag.Clear();
+        cache.Instance.SiblingBag.Clear();
         for (int cycle = 0; cycle < 5; cycle++)
         {
-            var drawn = Enumerable.Range(0, siblings - 1).Select(_ => cf.Instance.DrawSibling(2)).ToList();
+            var drawn = Enumerable.Range(0, siblings - 1).Select(_ => cache.Instance.DrawSibling(2)).ToList();
             Assert.Equal(drawn.Count, drawn.Distinct().Count());
-            Assert.Single(cf.Instance.SiblingBag);
+            Assert.Single(cache.Instance.SiblingBag);
             Assert.DoesNotContain(set.ProductId("none"), drawn);
         }
     }
@@ -45,11 +45,11 @@ public sealed class BagTests
     public void Three_gates_ask_all_nine_digits_once()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
-        cf.Instance.GateDigitBag.Clear();
+        var cache = game.Run.Cache;
+        cache.Instance.GateDigitBag.Clear();
         var digits = new List<int>();
         for (int gate = 0; gate < 3; gate++)
-            digits.AddRange([cf.Instance.DrawGateDigit(3), cf.Instance.DrawGateDigit(2), cf.Instance.DrawGateDigit(1)]);
+            digits.AddRange([cache.Instance.DrawGateDigit(3), cache.Instance.DrawGateDigit(2), cache.Instance.DrawGateDigit(1)]);
         Assert.Equal(Enumerable.Range(1, 9), digits.Order());
     }
 

@@ -3,10 +3,10 @@ namespace Paintpots.Game.Tests.core;
 public sealed class BuildOptionTests
 {
     // Options of this test's own, as another build would have them.
-    private readonly BuildOptions opt = new();
-    private readonly BuildQueries set;
+    private readonly BuildOptions options = new();
+    private readonly BuildQueries edition;
 
-    public BuildOptionTests() => set = new BuildQueries(opt);
+    public BuildOptionTests() => edition = new BuildQueries(options);
 
     [Theory]
     [InlineData("vyn", "paintpots", "none", 0)]
@@ -21,17 +21,17 @@ public sealed class BuildOptionTests
     [InlineData("other", "zoo", "zoo", 99)]
     public void Product_ids_follow_the_family_lists(string prod, string prj, string name, int id)
     {
-        opt.Family = prod;
-        opt.Theme = prj;
-        Assert.Equal(id, set.ProductId(name));
+        options.Family = prod;
+        options.Theme = prj;
+        Assert.Equal(id, edition.ProductId(name));
     }
 
     [Fact]
     public void None_names_the_build_own_edition()
     {
-        opt.Theme = "sea";
-        Assert.Equal(set.ProductId(opt.Theme), set.ProductId("none"));
-        Assert.Equal(3, set.ProductId("none"));
+        options.Theme = "sea";
+        Assert.Equal(edition.ProductId(options.Theme), edition.ProductId("none"));
+        Assert.Equal(3, edition.ProductId("none"));
     }
 
     [Theory]
@@ -40,12 +40,12 @@ public sealed class BuildOptionTests
     [InlineData("ios", "google", false, 2, "")]
     public void Store_switches(string platform, string store, bool rateAndAd, int adCount, string ext)
     {
-        opt.Platform = platform;
-        opt.Store = store;
-        Assert.Equal(rateAndAd, set.HasRating());
-        Assert.Equal(rateAndAd, set.HasCrossPromotion());
-        Assert.Equal(adCount, set.StripTileCount());
-        Assert.Equal(ext, set.PackageExtension());
+        options.Platform = platform;
+        options.Store = store;
+        Assert.Equal(rateAndAd, edition.HasRating());
+        Assert.Equal(rateAndAd, edition.HasCrossPromotion());
+        Assert.Equal(adCount, edition.StripTileCount());
+        Assert.Equal(ext, edition.PackageExtension());
     }
 
     [Theory]
@@ -56,18 +56,18 @@ public sealed class BuildOptionTests
     [InlineData("other", "farm", "NONE", 0)]
     public void Product_key_and_page_count(string prod, string prj, string key, int pages)
     {
-        opt.Family = prod;
-        opt.Theme = prj;
-        Assert.Equal(key, set.ProductKey());
-        Assert.Equal(pages, set.PageCount());
+        options.Family = prod;
+        options.Theme = prj;
+        Assert.Equal(key, edition.ProductKey());
+        Assert.Equal(pages, edition.PageCount());
     }
 
     [Fact]
     public void Unknown_family_lists_no_theme_and_this_build_shows_no_scores()
     {
-        opt.Family = "other";
-        Assert.Equal(["none"], set.Themes());
-        Assert.False(set.HasScores() || set.HasAchievements() || set.HasLeaderboard() || set.UsesStateFiles());
-        Assert.True(set.HasParentalGate() && set.HasCursor() && set.HasCrossPromotionMenu() && set.ShowsVersion());
+        options.Family = "other";
+        Assert.Equal(["none"], edition.Themes());
+        Assert.False(edition.HasScores() || edition.HasAchievements() || edition.HasLeaderboard() || edition.UsesStateFiles());
+        Assert.True(edition.HasParentalGate() && edition.HasCursor() && edition.HasCrossPromotionMenu() && edition.ShowsVersion());
     }
 }

@@ -43,8 +43,8 @@ public sealed class SideBySideTests
         try
         {
             using var game = PlayHarness.StartOnBuiltAssets();
-            var gl = game.Run.State;
-            var cf = game.Run.Cache;
+            var state = game.Run.State;
+            var cache = game.Run.Cache;
             game.LoadPage(page, mode: 1);
             game.WaitForPots();
             var open = game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).ToList();
@@ -59,9 +59,9 @@ public sealed class SideBySideTests
                 steps.SignalAndWait();
             }
             game.Host.Step(10);
-            var coloured = game.Regions().Where(r => cf.Configuration.IsColoured(r.Number)).Select(r => r.Number).ToList();
-            var withProgress = cf.Configuration.ActiveUser.Pages.Where(p => p.ColouredCount() > 0).Select(p => p.Id).ToList();
-            return new Outcome(gl.Page, cf.Configuration.PageId(), gl.SelectedPot, chosen[^1].ColourNumber, tapped, coloured, withProgress,
+            var coloured = game.Regions().Where(r => cache.Configuration.IsColoured(r.Number)).Select(r => r.Number).ToList();
+            var withProgress = cache.Configuration.ActiveUser.Pages.Where(p => p.ColouredCount() > 0).Select(p => p.Id).ToList();
+            return new Outcome(state.Page, cache.Configuration.PageId(), state.SelectedPot, chosen[^1].ColourNumber, tapped, coloured, withProgress,
                 game.Regions().Count, game.World.Find("colors")!.Children.Count);
         }
         finally

@@ -12,11 +12,11 @@ public sealed class StartupTests
     public void First_build_leaves_the_children_in_order_and_raises_the_page_and_palette_requests()
     {
         using var game = new GameHarness();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.Host.StepUntil(() => game.World.Find("menu") != null, 120);
         Assert.Equal(FirstBuildOrder, game.ChildNames);
-        Assert.True(gl.PageChangeRequested);
-        Assert.True(gl.PaletteChangeRequested);
+        Assert.True(state.PageChangeRequested);
+        Assert.True(state.PaletteChangeRequested);
         Assert.Equal(60, game.World.Time.targetFrameRate);
     }
 
@@ -35,21 +35,21 @@ public sealed class StartupTests
     public void A_layout_change_rebuilds_in_the_same_frame_keeping_one_of_each_survivor_and_resetting_the_brush()
     {
         using var game = new GameHarness().Started();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         var music = game.World.Find("music");
-        gl.SelectedPot = 3;
-        gl.BrushColour = new Color32(10, 20, 30, 255);
-        gl.BrushClean = false;
+        state.SelectedPot = 3;
+        state.BrushColour = new Color32(10, 20, 30, 255);
+        state.BrushClean = false;
 
-        cf.Configuration.ActiveUser.StoredSmallLayout = true;
+        cache.Configuration.ActiveUser.StoredSmallLayout = true;
         game.Host.Step();
 
         Assert.Equal(FirstBuildOrder, game.ChildNames);
         Assert.Same(music, game.World.Find("music"));
-        Assert.Equal(-1, gl.SelectedPot);
-        Assert.Equal(new Color32(255, 255, 255, 255), gl.BrushColour);
-        Assert.True(gl.BrushClean);
+        Assert.Equal(-1, state.SelectedPot);
+        Assert.Equal(new Color32(255, 255, 255, 255), state.BrushColour);
+        Assert.True(state.BrushClean);
     }
 
     [Theory]
@@ -58,8 +58,8 @@ public sealed class StartupTests
     public void Back_key_quits_only_while_no_dialog_holds_it(bool lockBack, bool quits)
     {
         using var game = new GameHarness().Started();
-        var gl = game.Run.State;
-        gl.BackKeyHeld = lockBack;
+        var state = game.Run.State;
+        state.BackKeyHeld = lockBack;
         game.Host.PressBack();
         Assert.Equal(quits, game.Host.IsQuitting);
     }
@@ -68,16 +68,16 @@ public sealed class StartupTests
     public void Losing_focus_stops_game_time_and_regaining_it_restarts()
     {
         using var game = new GameHarness().Started();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.Host.Step(10);
         game.Host.SetFocus(false);
-        float stopped = gl.FrameTime;
+        float stopped = state.FrameTime;
         game.Host.Step(30);
-        Assert.Equal(stopped, gl.FrameTime);
+        Assert.Equal(stopped, state.FrameTime);
 
         game.Host.SetFocus(true);
         game.Host.Step(30);
-        Assert.True(gl.FrameTime > stopped + 0.4f, $"time {gl.FrameTime} did not move on from {stopped}");
+        Assert.True(state.FrameTime > stopped + 0.4f, $"time {state.FrameTime} did not move on from {stopped}");
     }
 
     [Fact]
@@ -97,8 +97,8 @@ public sealed class StartupTests
         }
 
         using var next = new GameHarness();
-        var gl = next.Run.State;
-        var cf = next.Run.Cache;
+        var state = next.Run.State;
+        var cache = next.Run.Cache;
         var set = next.Run.Edition;
         Assert.Equal(1, next.Run.State.Page);
         Assert.Equal(-1, next.Run.State.SelectedPot);

@@ -3,9 +3,15 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.debug;
 
-[Collection(WholeLogCollection.Name)]
 public sealed class KDebugTests
 {
+    /// <summary>Writes its line to the log every frame, as a component of the run it belongs to.</summary>
+    private sealed class Talker : Component
+    {
+        public string Line = "";
+        protected override void Update() => Log.Info(Line);
+    }
+
     [Fact]
     public void Shows_newest_first_with_an_exception_trace_above_its_message()
     {
@@ -45,5 +51,23 @@ public sealed class KDebugTests
         Assert.Single(game.Root.Children, c => c.Name == SceneRoot.DebugName);
         Assert.Contains("before the rebuild", overlay.Text, StringComparison.Ordinal);
         Assert.Contains("after the rebuild", overlay.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Two_games_side_by_side_each_show_only_their_own_lines()
+    {
+        using var first = new GameHarness();
+        using var second = new GameHarness();
+        var overlays = new[] { first, second }.Select(game => new GameObject(game.World, "debug").AddComponent<LogOverlay>()).ToArray();
+        new GameObject(first.World, "talker").AddComponent<Talker>().Line = "from the first";
+        new GameObject(second.World, "talker").AddComponent<Talker>().Line = "from the second";
+
+        first.Host.Step();
+        second.Host.Step();
+
+        Assert.Contains("from the first", overlays[0].Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("from the second", overlays[0].Text, StringComparison.Ordinal);
+        Assert.Contains("from the second", overlays[1].Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("from the first", overlays[1].Text, StringComparison.Ordinal);
     }
 }

@@ -64,16 +64,16 @@ public sealed class ExpressionTests
     public void Each_kind_and_value_draws_from_its_own_pool()
     {
         using var game = new FreshGame();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         PlayBuilders.NextSum(game.Run, 4);
-        Assert.Equal(4, gl.SumPool4.Count);
-        Assert.Empty(gl.DifferencePool4);
-        Assert.Empty(gl.MixedPool4);
-        Assert.Empty(gl.SumPool3);
+        Assert.Equal(4, state.SumPool4.Count);
+        Assert.Empty(state.DifferencePool4);
+        Assert.Empty(state.MixedPool4);
+        Assert.Empty(state.SumPool3);
 
         PlayBuilders.NextSumOrDifference(game.Run, 4);
-        Assert.Equal(10, gl.MixedPool4.Count);
-        Assert.Equal(4, gl.SumPool4.Count);
+        Assert.Equal(10, state.MixedPool4.Count);
+        Assert.Equal(4, state.SumPool4.Count);
     }
 
     private static string Draw(GameRun run, int kind, int n) => kind switch

@@ -14,14 +14,14 @@ public sealed class PaletteOrderTests
     public void Plain_numbers_colour_marks_and_free_colouring_keep_the_palette_order(int kind, int mode)
     {
         using var game = new FreshGame();
-        var gl = game.Run.State;
-        Array.Fill(gl.LabelOfColour, Untouched);
-        string[] symbolsBefore = [.. gl.SymbolOfColour];
+        var state = game.Run.State;
+        Array.Fill(state.LabelOfColour, Untouched);
+        string[] symbolsBefore = [.. state.SymbolOfColour];
 
         PlayBuilders.AssignLabels(game.Run, 6, kind, mode, "en");
 
-        Assert.Equal([0, 1, 2, 3, 4, 5, Untouched, Untouched, Untouched, Untouched], gl.LabelOfColour);
-        Assert.Equal(symbolsBefore, gl.SymbolOfColour);
+        Assert.Equal([0, 1, 2, 3, 4, 5, Untouched, Untouched, Untouched, Untouched], state.LabelOfColour);
+        Assert.Equal(symbolsBefore, state.SymbolOfColour);
     }
 
     public static TheoryData<int, int, int> ShuffledCases()
@@ -38,13 +38,13 @@ public sealed class PaletteOrderTests
     public void Puzzle_kinds_shuffle_the_page_colours_and_leave_later_entries(int kind, int mode, int num)
     {
         using var game = new FreshGame(seed: kind * 100 + mode * 10 + num);
-        var gl = game.Run.State;
-        Array.Fill(gl.LabelOfColour, Untouched);
+        var state = game.Run.State;
+        Array.Fill(state.LabelOfColour, Untouched);
 
         PlayBuilders.AssignLabels(game.Run, num, kind, mode, "en");
 
-        Assert.Equal(Enumerable.Range(0, num), gl.LabelOfColour[..num].Order());
-        Assert.All(gl.LabelOfColour[num..], p => Assert.Equal(Untouched, p));
+        Assert.Equal(Enumerable.Range(0, num), state.LabelOfColour[..num].Order());
+        Assert.All(state.LabelOfColour[num..], p => Assert.Equal(Untouched, p));
     }
 
     [Theory]
@@ -57,15 +57,15 @@ public sealed class PaletteOrderTests
     public void Puzzle_kinds_really_reorder_the_colours_letters_and_symbols_included(int kind, int mode)
     {
         using var game = new FreshGame(seed: kind * 10 + mode);
-        var gl = game.Run.State;
+        var state = game.Run.State;
         int unchanged = 0;
         var leaders = new int[5];
         const int runs = 240;
         for (int i = 0; i < runs; i++)
         {
             PlayBuilders.AssignLabels(game.Run, 5, kind, mode, "en");
-            if (gl.LabelOfColour[..5].SequenceEqual([0, 1, 2, 3, 4])) unchanged++;
-            leaders[gl.LabelOfColour[0]]++;
+            if (state.LabelOfColour[..5].SequenceEqual([0, 1, 2, 3, 4])) unchanged++;
+            leaders[state.LabelOfColour[0]]++;
         }
 
         // A fair shuffle of five keeps the order 2 times in 240 on average and leads with each colour 48 times.
@@ -77,13 +77,13 @@ public sealed class PaletteOrderTests
     public void Every_order_of_three_colours_comes_up_about_equally_often()
     {
         using var game = new FreshGame(seed: 5);
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var counts = new Dictionary<string, int>();
         const int runs = 6000;
         for (int i = 0; i < runs; i++)
         {
             PlayBuilders.AssignLabels(game.Run, 3, 3, 1, "en");
-            string order = string.Join(",", gl.LabelOfColour[..3]);
+            string order = string.Join(",", state.LabelOfColour[..3]);
             counts[order] = counts.GetValueOrDefault(order) + 1;
         }
 
@@ -101,25 +101,25 @@ public sealed class PaletteOrderTests
     public void A_ten_colour_page_shuffles_the_nine_labelled_colours_and_keeps_the_tenth_last(int kind)
     {
         using var game = new FreshGame(seed: kind);
-        var gl = game.Run.State;
-        string tenthText = gl.SymbolOfColour[9];
+        var state = game.Run.State;
+        string tenthText = state.SymbolOfColour[9];
 
         PlayBuilders.AssignLabels(game.Run, 10, kind, 1, "en");
 
-        Assert.Equal(Enumerable.Range(0, 9), gl.LabelOfColour[..9].Order());
-        Assert.Equal(9, gl.LabelOfColour[9]);
-        Assert.Equal(tenthText, gl.SymbolOfColour[9]);
+        Assert.Equal(Enumerable.Range(0, 9), state.LabelOfColour[..9].Order());
+        Assert.Equal(9, state.LabelOfColour[9]);
+        Assert.Equal(tenthText, state.SymbolOfColour[9]);
         // Every labelled colour has a value that an expression can name.
-        Assert.All(gl.LabelOfColour[..9], p => Assert.NotEqual("", PlayBuilders.NextSumOrDifference(game.Run, p + 1)));
+        Assert.All(state.LabelOfColour[..9], p => Assert.NotEqual("", PlayBuilders.NextSumOrDifference(game.Run, p + 1)));
     }
 
     [Fact]
     public void A_ten_colour_page_with_plain_numbers_keeps_all_ten_in_order()
     {
         using var game = new FreshGame();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         PlayBuilders.AssignLabels(game.Run, 10, 1, 1, "en");
-        Assert.Equal(Enumerable.Range(0, 10), gl.LabelOfColour);
+        Assert.Equal(Enumerable.Range(0, 10), state.LabelOfColour);
     }
 
     [Theory]
@@ -131,21 +131,21 @@ public sealed class PaletteOrderTests
     public void Letters_and_shapes_are_named_except_in_free_colouring(int kind, int mode, bool named)
     {
         using var game = new FreshGame();
-        var gl = game.Run.State;
-        string[] before = [.. gl.SymbolOfColour];
+        var state = game.Run.State;
+        string[] before = [.. state.SymbolOfColour];
 
         PlayBuilders.AssignLabels(game.Run, 4, kind, mode, "en");
 
         var source = kind == 6 ? Texts.Common.EnglishLetters : Texts.Common.ShapeLetters[..9];
         if (named)
         {
-            Assert.Equal(4, gl.SymbolOfColour[..4].Distinct().Count());
-            Assert.All(gl.SymbolOfColour[..4], s => Assert.Contains(s, source));
-            Assert.Equal(before[4..], gl.SymbolOfColour[4..]);
+            Assert.Equal(4, state.SymbolOfColour[..4].Distinct().Count());
+            Assert.All(state.SymbolOfColour[..4], s => Assert.Contains(s, source));
+            Assert.Equal(before[4..], state.SymbolOfColour[4..]);
         }
         else
         {
-            Assert.Equal(before, gl.SymbolOfColour);
+            Assert.Equal(before, state.SymbolOfColour);
         }
     }
 }

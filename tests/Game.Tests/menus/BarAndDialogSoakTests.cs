@@ -16,8 +16,8 @@ public sealed class BarAndDialogSoakTests
 
     private readonly Random random = new(20261224);
     private GameHarness game = null!;
-    private RunState gl => game.Run.State;
-    private ResourceCache cf => game.Run.Cache;
+    private RunState state => game.Run.State;
+    private ResourceCache cache => game.Run.Cache;
     private Device Device => game.World.Device;
     // What the taps coloured, per user, page and mode, since that record's last wipe.
     private readonly Dictionary<(int User, int Page, int Mode), HashSet<int>> expected = new();
@@ -36,11 +36,11 @@ public sealed class BarAndDialogSoakTests
             Assert.False(game.Host.IsQuitting);
 
             // Let every dialog close and every region settle, then compare the record with the model.
-            if (gl.BackKeyHeld || game.Menu().Children.Count > 0) gl.CloseDialogRequested = true;
+            if (state.BackKeyHeld || game.Menu().Children.Count > 0) state.CloseDialogRequested = true;
             Steps(120);
             var made = Expected();
             var regions = game.Regions();
-            var record = regions.Where(r => cf.Configuration.IsColoured(r.Number)).Select(r => r.Number).ToHashSet();
+            var record = regions.Where(r => cache.Configuration.IsColoured(r.Number)).Select(r => r.Number).ToHashSet();
             Assert.Subset(record, made);
             // A linked region takes its colour from the region it is linked to, without a tap of its own.
             var linked = record.Except(made).Where(n => regions.First(r => r.Number == n).SmallFlag is var s && (s == 0 || !record.Contains(s)));
@@ -60,7 +60,7 @@ public sealed class BarAndDialogSoakTests
         else if (roll < 78) TapObject(Pick(DialogGame.Descendants(game.Menu()).Where(o => o.GetComponent<MeshCollider>() != null)));
         else if (roll < 83) Back();
         else if (roll < 93) Remote();
-        else if (!gl.BackKeyHeld)
+        else if (!state.BackKeyHeld)
         {
             Toolkit.OpenDialog<WidgetDialog>(game.World);
             Steps(1);
@@ -84,7 +84,7 @@ public sealed class BarAndDialogSoakTests
     {
         // The tap acts on what the ray hits now, if the pointer drives the game: a tap in the
         // controller's mode only switches back to the mouse.
-        if (gl.InputMethod != RunState.Input.Controller) Predict(point);
+        if (state.InputMethod != RunState.Input.Controller) Predict(point);
         game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
         Steps(1);
         game.Host.ChangeInput(s => s.SetPointerButton(false));
@@ -94,7 +94,7 @@ public sealed class BarAndDialogSoakTests
     private void Back()
     {
         // With no dialog the back key quits, which would end the run.
-        if (!gl.BackKeyHeld && game.Menu().Children.Count == 0) { Steps(1); return; }
+        if (!state.BackKeyHeld && game.Menu().Children.Count == 0) { Steps(1); return; }
         game.Host.ChangeInput(s => s.BackWentDown = true);
         Steps(1 + random.Next(3));
     }
@@ -109,8 +109,8 @@ public sealed class BarAndDialogSoakTests
             3 => RemoteButton.DpadUp,
             _ => RemoteButton.Action1,
         };
-        if (gl.InputMethod != RunState.Input.Controller) { cf.CursorX = Device.width * 0.5f; cf.CursorY = Device.height * 0.5f; }
-        if (button == RemoteButton.Action1) Predict(new Vector2(cf.CursorX, cf.CursorY));
+        if (state.InputMethod != RunState.Input.Controller) { cache.CursorX = Device.width * 0.5f; cache.CursorY = Device.height * 0.5f; }
+        if (button == RemoteButton.Action1) Predict(new Vector2(cache.CursorX, cache.CursorY));
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.Set(button, true); });
         Steps(1);
         game.Host.ChangeInput(s => s.Remote.Set(button, false));
@@ -124,18 +124,18 @@ public sealed class BarAndDialogSoakTests
         var target = hit.gameObject;
         if (target.GetComponent<Region>() is { } region)
         {
-            var config = cf.Configuration;
+            var config = cache.Configuration;
             if (!config.ActiveUser.IsNumberedMode())
             {
                 // Free play: any loaded brush colours the region (or the region it is part of) anew.
-                if (!gl.BrushClean && config.RegionColour(region.Number) != gl.BrushColour)
+                if (!state.BrushClean && config.RegionColour(region.Number) != state.BrushColour)
                 {
                     Expected().Add(region.SmallFlag != 0 ? region.SmallFlag : region.Number);
                     rightTaps++;
                 }
             }
             else if (!config.IsColoured(region.Number)
-                && (config.ActiveUser.YoungChildren() == 1 || (!gl.BrushClean && gl.SelectedPot == region.ColourNumber)))
+                && (config.ActiveUser.YoungChildren() == 1 || (!state.BrushClean && state.SelectedPot == region.ColourNumber)))
             {
                 // Numbered play: the right pot colours it; for small children any tap does.
                 Expected().Add(region.Number);
@@ -152,7 +152,7 @@ public sealed class BarAndDialogSoakTests
     private HashSet<int> Expected()
     {
         // The record a tap writes is the one of the page on screen, which a chosen page replaces only once its dialog has gone.
-        var key = (cf.Configuration.ActiveUser.Id, cf.Configuration.PageId(), cf.Configuration.PlayMode());
+        var key = (cache.Configuration.ActiveUser.Id, cache.Configuration.PageId(), cache.Configuration.PlayMode());
         if (!expected.TryGetValue(key, out var set)) expected[key] = set = new HashSet<int>();
         return set;
     }

@@ -14,7 +14,7 @@ public sealed class ClosingDialogTests
     public void A_tap_on_the_pages_button_while_the_pages_menu_closes_reaches_the_button_not_a_tile(int framesIntoClose)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.LoadPage(19);
         var pagesButton = game.Host.ScreenPointOf(game.World.Find("pages-button")!);
         var menu = game.OpenPagesMenu();
@@ -25,8 +25,8 @@ public sealed class ClosingDialogTests
         game.Host.Tap(pagesButton);
 
         Assert.All(menu.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>(), b => Assert.False(b.Locked));
-        Assert.Equal(19, gl.Page);
-        Assert.False(gl.PageChangeRequested);
+        Assert.Equal(19, state.Page);
+        Assert.False(state.PageChangeRequested);
         var reopened = game.WaitShown(nameof(PagesMenu));
         Assert.NotSame(menu, reopened);
     }

@@ -25,16 +25,16 @@ public sealed class DialogFaceTests
     public void Every_widget_lies_on_the_dialogs_face_and_every_button_is_hit_where_it_shows(string name, bool small)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var (gl, cf) = (game.Run.State, game.Run.Cache);
+        var (state, cache) = (game.Run.State, game.Run.Cache);
         if (small)
         {
-            cf.Configuration.SetSmallLayout(true);
+            cache.Configuration.SetSmallLayout(true);
             game.Host.Step(5);
             game.WaitForPage();
         }
         game.WaitForPots();
         game.TapPot(1);
-        gl.PendingUrl = "settings";
+        state.PendingUrl = "settings";
         Toolkit.OpenDialog(game.World, name);
         var dialog = game.WaitShown(name);
         var face = ScreenBounds.OfOwn(dialog.FindChild("bg")!);

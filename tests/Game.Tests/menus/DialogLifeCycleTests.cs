@@ -9,14 +9,14 @@ public sealed class DialogLifeCycleTests
     public void A_dialog_of_every_widget_grows_in_closes_on_a_tap_beside_it_and_fades_every_widget_out()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         WidgetDialog.ClickToExit = 1;
         var dialog = game.Open<WidgetDialog>();
         var root = dialog.gameObject;
         Assert.Equal("WidgetDialog", root.Name);
         game.Host.Step();
         Assert.True(dialog.Created);
-        Assert.True(gl.BackKeyHeld);
+        Assert.True(state.BackKeyHeld);
         game.Host.Step();
         Assert.Equal(1, game.Markers());
         var backdrop = Assert.Single(game.Backdrops());
@@ -34,7 +34,7 @@ public sealed class DialogLifeCycleTests
         game.Host.Tap(DialogGame.Beside);
         var menu = root.GetComponent<DialogAnimator>()!;
         Assert.True(menu.Closing);
-        Assert.False(gl.CloseDialogRequested);
+        Assert.False(state.CloseDialogRequested);
         game.StepWatching(12);
         var fading = DialogGame.WidgetAlphas(root).ToList();
         Assert.Equal(resting.Count, fading.Count);
@@ -45,7 +45,7 @@ public sealed class DialogLifeCycleTests
         Assert.True(root.IsDestroyed);
         Assert.True(backdrop.IsDestroyed);
         Assert.Empty(game.Menu().Children);
-        Assert.False(gl.BackKeyHeld);
+        Assert.False(state.BackKeyHeld);
         Assert.Equal(1, dialog.Builds);
         Assert.Equal(1, dialog.Destroys);
         Assert.True(dialog.Updates > 30);
@@ -79,10 +79,10 @@ public sealed class DialogLifeCycleTests
     public void A_dialog_opened_while_another_closes_waits_for_it_and_then_shows()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var first = game.Open<WidgetDialog>();
         game.StepWatching(40);
-        gl.CloseDialogRequested = true;
+        state.CloseDialogRequested = true;
         var second = game.Open<SecondDialog>();
         game.StepWatching(20);
         Assert.False(second.Created);
@@ -93,20 +93,20 @@ public sealed class DialogLifeCycleTests
         game.StepWatching(40);
         Assert.Equal(1, game.Markers());
         Assert.Equal(System.Numerics.Vector3.One, second.gameObject.LocalScale);
-        Assert.True(gl.BackKeyHeld);
+        Assert.True(state.BackKeyHeld);
     }
 
     [Fact]
     public void Two_dialogs_asked_for_together_show_one_after_the_other()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var first = game.Open<SecondDialog>();
         var second = game.Open<WidgetDialog>();
         game.StepWatching(40);
         Assert.True(first.Created);
         Assert.False(second.Created);
-        gl.CloseDialogRequested = true;
+        state.CloseDialogRequested = true;
         game.StepWatching(80);
         Assert.True(first.IsDestroyed);
         Assert.True(second.Created);
@@ -117,10 +117,10 @@ public sealed class DialogLifeCycleTests
     public void The_colour_editor_asked_for_while_a_dialog_closes_waits_for_it_to_go()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var first = game.Open<SecondDialog>();
         game.StepWatching(40);
-        gl.CloseDialogRequested = true;
+        state.CloseDialogRequested = true;
         var editor = Toolkit.OpenDialog(game.World, "ChangeColors")!;
         game.StepWatching(20);
         Assert.False(first.IsDestroyed);
@@ -129,7 +129,7 @@ public sealed class DialogLifeCycleTests
         Assert.True(first.IsDestroyed);
         Assert.NotNull(editor.GetComponent<DialogAnimator>());
         Assert.Equal(1, game.Markers());
-        Assert.True(gl.BackKeyHeld);
+        Assert.True(state.BackKeyHeld);
     }
 
     [Fact]
@@ -152,10 +152,10 @@ public sealed class DialogLifeCycleTests
     public void The_back_key_between_a_closing_dialog_and_the_next_closes_a_dialog_instead_of_quitting()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var first = game.Open<SecondDialog>();
         game.StepWatching(40);
-        gl.CloseDialogRequested = true;
+        state.CloseDialogRequested = true;
         var second = game.Open<WidgetDialog>();
         game.Host.StepUntil(() => first.IsDestroyed, 60);
         Assert.False(second.Created);
@@ -170,7 +170,7 @@ public sealed class DialogLifeCycleTests
     public void Taps_beside_a_dialog_do_nothing_without_click_to_exit_or_in_its_first_frame()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         WidgetDialog.ClickToExit = 0;
         try
         {
@@ -179,7 +179,7 @@ public sealed class DialogLifeCycleTests
             game.Host.Tap(DialogGame.Beside);
             game.StepWatching(5);
             Assert.False(fixedDialog.gameObject.GetComponent<DialogAnimator>()!.Closing);
-            gl.CloseDialogRequested = true;
+            state.CloseDialogRequested = true;
             game.StepWatching(40);
         }
         finally

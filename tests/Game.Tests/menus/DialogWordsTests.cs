@@ -15,12 +15,12 @@ public sealed class DialogWordsTests
     public void The_gate_about_and_rating_dialogs_speak_the_language_and_keep_their_words_inside(string language, int lang)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
-        var gl = game.Run.State;
+        var state = game.Run.State;
 
         var gate = game.OpenGate();
         AssertInside(gate);
         Assert.Contains(Texts.Gate.Line1[lang], MenusGame.Texts(gate));
-        gl.CloseDialogRequested = true;
+        state.CloseDialogRequested = true;
 
         var about = game.OpenShown<About>();
         AssertInside(about);
@@ -28,7 +28,7 @@ public sealed class DialogWordsTests
         Assert.Equal(Texts.Common.PrivacyLine2[lang] == "" ? [Texts.Common.PrivacyLine1[lang]] : [Texts.Common.PrivacyLine1[lang], Texts.Common.PrivacyLine2[lang]], privacy);
         Assert.Contains(Texts.Common.Close[lang], MenusGame.Texts(about));
         Assert.Contains(Texts.CrossPromotion.Colouring[lang], MenusGame.Texts(about));
-        gl.CloseDialogRequested = true;
+        state.CloseDialogRequested = true;
 
         var rate = game.OpenShown<RatingDialog>();
         AssertInside(rate);

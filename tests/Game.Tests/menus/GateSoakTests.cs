@@ -18,8 +18,8 @@ public sealed class GateSoakTests
 
     private Random random = null!;
     private GameHarness game = null!;
-    private RunState gl => game.Run.State;
-    private ResourceCache cf => game.Run.Cache;
+    private RunState state => game.Run.State;
+    private ResourceCache cache => game.Run.Cache;
     private Device Device => game.World.Device;
     private Dictionary<int, Vector2> keys = null!;
     private Dictionary<int, (Vector2 Min, Vector2 Max)> keyRects = null!;
@@ -107,7 +107,7 @@ public sealed class GateSoakTests
     private void TapAt(Vector2 point)
     {
         // A tap while the remote drives the game only hands the game back to the mouse.
-        if (gl.InputMethod != RunState.Input.Controller) Book(point);
+        if (state.InputMethod != RunState.Input.Controller) Book(point);
         var closing = ClosingWidgets();
         game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
         Steps(1);
@@ -119,7 +119,7 @@ public sealed class GateSoakTests
     private void Back()
     {
         // With no dialog the back key quits, which would end the run.
-        if (!gl.BackKeyHeld && game.Menu().Children.Count == 0) { Steps(1); return; }
+        if (!state.BackKeyHeld && game.Menu().Children.Count == 0) { Steps(1); return; }
         if (OpenGate() is { } gate) Pressed(gate).Add(0);
         game.Host.ChangeInput(s => s.BackWentDown = true);
         Steps(random.Next(4));
@@ -128,13 +128,13 @@ public sealed class GateSoakTests
     private void Remote()
     {
         RemoteButton button = random.Next(4) switch { 0 => RemoteButton.Command, 1 => RemoteButton.Action4, _ => RemoteButton.Action1 };
-        if (gl.InputMethod == RunState.Input.Controller && button == RemoteButton.Action1)
+        if (state.InputMethod == RunState.Input.Controller && button == RemoteButton.Action1)
         {
             var aim = random.Next(2) == 0 && OpenGate() is { } gate ? keys[NextDigit(gate)] : new Vector2(random.Next(Device.width), random.Next(Device.height));
-            (cf.CursorX, cf.CursorY) = (aim.X, aim.Y);
+            (cache.CursorX, cache.CursorY) = (aim.X, aim.Y);
         }
         // The first press of the remote takes the cursor to the middle of the screen.
-        if (button == RemoteButton.Action1) Book(gl.InputMethod == RunState.Input.Controller ? new Vector2(cf.CursorX, cf.CursorY) : new Vector2(Device.width, Device.height) * 0.5f);
+        if (button == RemoteButton.Action1) Book(state.InputMethod == RunState.Input.Controller ? new Vector2(cache.CursorX, cache.CursorY) : new Vector2(Device.width, Device.height) * 0.5f);
         var closing = ClosingWidgets();
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.Set(button, true); });
         Steps(1);

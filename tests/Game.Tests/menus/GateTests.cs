@@ -80,8 +80,8 @@ public sealed class GateTests
     public void A_key_tapped_while_the_gate_grows_in_is_not_used_up()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        gl.PendingUrl = "settings";
+        var state = game.Run.State;
+        state.PendingUrl = "settings";
         var kp = Toolkit.OpenDialog<ParentalGate>(game.World)!.GetComponent<ParentalGate>()!;
         game.Host.Step(3);
         var key = kp.gameObject.FindChild("mnum" + kp.Digit1)!.GetComponent<ParentalGateKey>()!;
@@ -102,7 +102,7 @@ public sealed class GateTests
     public void A_wrong_digit_gives_a_fresh_gate_with_new_digits_and_the_third_brings_back_the_opener(string opener, string? back)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         GameObject gate;
         if (opener == "Rate")
         {
@@ -113,7 +113,7 @@ public sealed class GateTests
         else if (opener == nameof(PagesMenu))
         {
             game.OpenPagesMenu();
-            gl.CloseDialogRequested = true;   // a link of the menu closes it as it asks for the gate
+            state.CloseDialogRequested = true;   // a link of the menu closes it as it asks for the gate
             gate = game.OpenGate();
         }
         else
@@ -139,7 +139,7 @@ public sealed class GateTests
         game.Host.Step(80);
         Assert.Equal(back == null ? [] : [back], game.OpenDialogs());
         Assert.Empty(game.Host.Platform.OpenedUrls);
-        Assert.Equal(1, gl.GateAttempt);
+        Assert.Equal(1, state.GateAttempt);
     }
 
     [Theory]

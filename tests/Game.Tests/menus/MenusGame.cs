@@ -26,11 +26,11 @@ public static class MenusGame
     /// </summary>
     public static GameObject OpenGate(this GameHarness game)
     {
-        var gl = game.Run.State;
+        var state = game.Run.State;
         if (game.OpenDialogs().Count == 0) game.Host.Tap(game.World.Find("settings-button")!);
         else
         {
-            gl.PendingUrl = "settings";
+            state.PendingUrl = "settings";
             Toolkit.OpenDialog<ParentalGate>(game.World);
         }
         return game.WaitShown("KidsProtect2");
@@ -48,8 +48,8 @@ public static class MenusGame
     /// <summary>Opens the settings with the rating rule holding, and waits for the prompt they hand over to.</summary>
     public static GameObject OpenRatePromptFromSettings(this GameHarness game)
     {
-        var cf = game.Run.Cache;
-        (cf.Configuration.Shared.PagesFinished, cf.Configuration.Shared.PagesFinishedAtPrompt, cf.Configuration.Shared.MayAskRating) = (3, 0, 1);
+        var cache = game.Run.Cache;
+        (cache.Configuration.Shared.PagesFinished, cache.Configuration.Shared.PagesFinishedAtPrompt, cache.Configuration.Shared.MayAskRating) = (3, 0, 1);
         game.OpenSettings();
         var rate = game.WaitShown("Rate");
         Assert.Equal(("settings", true), (rate.GetComponent<RatingDialog>()!.Then, rate.GetComponent<RatingDialog>()!.PastGate));
@@ -104,8 +104,8 @@ public static class MenusGame
     /// <summary>Saves the store and starts the game again on it, as a quit and a new start do.</summary>
     public static GameHarness Restart(this GameHarness game)
     {
-        var cf = game.Run.Cache;
-        cf.Configuration.Save();
+        var cache = game.Run.Cache;
+        cache.Configuration.Save();
         var prefs = game.Prefs;
         game.Dispose();
         return PlayHarness.StartOnBuiltAssets(prefs, options: game.Run.Options);

@@ -9,7 +9,7 @@ public sealed class PagesMenuTests
     public void Tapping_the_tile_of_page_3_closes_the_menu_and_loads_page_3()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var menu = game.OpenPagesMenu();
         Assert.Equal(20, menu.Children.Count(c => c.GetComponent<SettingsButton>() is { Kind: SettingsButton.Type.GoPage }));
 
@@ -18,7 +18,7 @@ public sealed class PagesMenuTests
         game.WaitNoDialog();
         game.WaitForPage();
 
-        Assert.Equal(3, cf.Configuration.PageId());
+        Assert.Equal(3, cache.Configuration.PageId());
         Assert.Equal(3, game.Loader().LoadedPage);
         Assert.NotEmpty(game.Regions());
     }
@@ -44,11 +44,11 @@ public sealed class PagesMenuTests
     public void A_tile_overlay_shows_how_far_its_page_is_coloured()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         // Page 2 coloured halfway, page 4 finished, the others untouched.
         game.LoadPage(2);
         var half = game.Regions().Take(game.Regions().Count / 2).ToList();
-        foreach (var region in half) cf.Configuration.RecordTap(region.Number, new Color32(200, 10, 10, 255), 1);
+        foreach (var region in half) cache.Configuration.RecordTap(region.Number, new Color32(200, 10, 10, 255), 1);
         game.LoadPage(4);
         game.ColourAll();
         game.LoadPage(1);
@@ -56,7 +56,7 @@ public sealed class PagesMenuTests
 
         var menu = game.OpenPagesMenu();
 
-        Assert.Equal(2, cf.Configuration.PageBadge(2));
+        Assert.Equal(2, cache.Configuration.PageBadge(2));
         Assert.Equal(0.7f, OverlayAlpha(menu, 2), 3);
         Assert.Equal(1f, OverlayAlpha(menu, 4), 3);
         Assert.Equal(0f, OverlayAlpha(menu, 3), 3);
@@ -67,10 +67,10 @@ public sealed class PagesMenuTests
     public void The_tile_of_the_current_page_pulses_with_the_mouse_and_rests_with_the_remote()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         var menu = game.OpenPagesMenu();
-        var current = Tile(menu, cf.Configuration.PageId()).GetComponent<SettingsButton>()!;
+        var current = Tile(menu, cache.Configuration.PageId()).GetComponent<SettingsButton>()!;
         var other = Tile(menu, 9).GetComponent<SettingsButton>()!;
         var seen = new List<float>();
         for (int i = 0; i < 60; i++)
@@ -81,7 +81,7 @@ public sealed class PagesMenuTests
         Assert.True(seen.Max() > 0.9f && seen.Min() < 0.1f, "the current page's tile swings to opaque and back");
         Assert.Equal(0f, Toolkit.MeshColour(other.Picture!).a, 3);
 
-        gl.InputMethod = RunState.Input.Controller;
+        state.InputMethod = RunState.Input.Controller;
         game.Host.Step(40);
         Assert.False(current.Pulsing);
     }
@@ -101,20 +101,20 @@ public sealed class PagesMenuTests
     public void The_tile_of_a_page_not_shipped_keeps_the_page_and_says_why_in_the_log()
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: folder => File.Delete(Path.Combine(folder, PageLoader.PackFileName(2))));
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         using var log = new controls.LogLines();
         var menu = game.OpenPagesMenu();
         game.TapChild(menu, "r1b2");
         game.Host.Step(40);
 
-        Assert.Equal(1, cf.Configuration.PageId());
+        Assert.Equal(1, cache.Configuration.PageId());
         Assert.NotEmpty(game.Regions());
         Assert.Contains(log.Lines, m => m.Contains("page 2", StringComparison.OrdinalIgnoreCase));
 
         game.TapChild(menu, "r1b3");
         game.WaitNoDialog();
         game.WaitForPage();
-        Assert.Equal(3, cf.Configuration.PageId());
+        Assert.Equal(3, cache.Configuration.PageId());
     }
 
     private static GameObject Tile(GameObject menu, int page) => menu.Button(SettingsButton.Type.GoPage, page).gameObject;

@@ -16,26 +16,26 @@ public sealed class RatingAndLinkTests
     {
         var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.Cache;
-        (cf.Configuration.Shared.PagesFinished, cf.Configuration.Shared.PagesFinishedAtPrompt, cf.Configuration.Shared.MayAskRating) = (colored, last, later);
+        var cache = game.Run.Cache;
+        (cache.Configuration.Shared.PagesFinished, cache.Configuration.Shared.PagesFinishedAtPrompt, cache.Configuration.Shared.MayAskRating) = (colored, last, later);
         var settings = game.OpenSettings().GetComponent<Settings>()!;
         Assert.False(settings.RatingCheckPending && settings.RateTimer > Settings.RateDelay);
 
         game.Host.Step(60);
 
         Assert.Equal(prompt ? ["Rate"] : [nameof(Settings)], game.OpenDialogs());
-        Assert.Equal(prompt ? colored : last, cf.Configuration.Shared.PagesFinishedAtPrompt);
+        Assert.Equal(prompt ? colored : last, cache.Configuration.Shared.PagesFinishedAtPrompt);
     }
 
     [Fact]
     public void The_default_store_never_prompts_and_completed_pages_do_not_count()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.LoadPage(4);
         game.ColourAll();
-        Assert.Equal(0, cf.Configuration.Shared.PagesFinished);
-        (cf.Configuration.Shared.PagesFinished, cf.Configuration.Shared.PagesFinishedAtPrompt) = (5, 0);   // as a store from another build could hold
+        Assert.Equal(0, cache.Configuration.Shared.PagesFinished);
+        (cache.Configuration.Shared.PagesFinished, cache.Configuration.Shared.PagesFinishedAtPrompt) = (5, 0);   // as a store from another build could hold
         game.OpenSettings();
         game.Host.Step(60);
         Assert.Equal([nameof(Settings)], game.OpenDialogs());
@@ -46,13 +46,13 @@ public sealed class RatingAndLinkTests
     {
         var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var rate = game.OpenRatePromptFromSettings();
 
         game.TapChild(rate, "ok");
 
         Assert.Equal([Toolkit.RatingUrl(game.Run)], game.Host.Platform.OpenedUrls);
-        Assert.Equal(1, cf.Configuration.Shared.VersionRated);
+        Assert.Equal(1, cache.Configuration.Shared.VersionRated);
     }
 
     [Fact]
@@ -77,17 +77,17 @@ public sealed class RatingAndLinkTests
     {
         var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var rate = game.OpenRatePromptFromSettings();
         var tick = rate.FindChild("rem")!.GetComponent<RemindLaterCheckbox>()!;
         Assert.True(tick.Tick!.ActiveSelf);
 
         game.TapChild(rate, "rem");
-        Assert.Equal(0, cf.Configuration.Shared.MayAskRating);
+        Assert.Equal(0, cache.Configuration.Shared.MayAskRating);
         Assert.False(tick.Tick.ActiveSelf);
         game.TapChild(rate, "no");
         game.WaitShown(nameof(Settings));
-        cf.Configuration.Shared.PagesFinished += 100;
+        cache.Configuration.Shared.PagesFinished += 100;
         game.Host.Step(60);
 
         Assert.Equal([nameof(Settings)], game.OpenDialogs());
@@ -111,9 +111,9 @@ public sealed class RatingAndLinkTests
     public void A_link_button_outside_the_gate_closes_its_dialog_and_opens_the_address_only_once_the_gate_is_passed()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var dialog = game.OpenPagesMenu();
-        var button = Toolkit.DialogButton(dialog, "link", 1, 1, cf.Instance.MenuMaterial2, typeof(OpenUrlButton), 0, -0.25f, -5, 1, 1);
+        var button = Toolkit.DialogButton(dialog, "link", 1, 1, cache.Instance.MenuMaterial2, typeof(OpenUrlButton), 0, -0.25f, -5, 1, 1);
         button.GetComponent<OpenUrlButton>()!.Url = "https://example.org/other-game";
         game.Host.Step(2);
 

@@ -9,8 +9,8 @@ public sealed class ScreenshotTests
     public void Save_closes_the_settings_flashes_with_the_shutter_and_captures_once_nothing_but_the_page_shows()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         var settings = game.OpenSettings();
         game.Host.MovePointer(new System.Numerics.Vector2(640, 360));
         game.TapButton(settings, SettingsButton.Type.Save);
@@ -18,8 +18,8 @@ public sealed class ScreenshotTests
         // The flash waits for the settings to go, then shows with the shutter sound.
         game.Host.StepUntil(() => game.World.Find(nameof(Screenshot))?.GetComponent<Screenshot>() is { Created: true }, 60);
         Assert.True(settings.IsDestroyed);
-        Assert.Contains(game.Host.Sounds.Played, s => s.Clip == cf.Instance.ScreenshotSound!.Name);
-        Assert.True(gl.ScreenshotRequested);
+        Assert.Contains(game.Host.Sounds.Played, s => s.Clip == cache.Instance.ScreenshotSound!.Name);
+        Assert.True(state.ScreenshotRequested);
         Assert.Equal(0, game.Host.Platform.PicturesSaved);
 
         var cursor = game.World.Find("cursor")!;
@@ -35,7 +35,7 @@ public sealed class ScreenshotTests
         Assert.Equal(1, game.Host.Platform.PicturesSaved);
         // The close request waits for the frame's 0.5 s grow-in, then it shrinks away in 0.5 s.
         Assert.InRange(frames / 60f, 0.95f, 1.1f);
-        Assert.False(gl.ScreenshotRequested);
+        Assert.False(state.ScreenshotRequested);
         game.Host.Step(2);
         Assert.Equal(System.Numerics.Vector3.One, cursor.LocalScale);
         Assert.Empty(game.OpenDialogs());
@@ -58,7 +58,7 @@ public sealed class ScreenshotTests
     public void A_picture_asked_for_while_a_dialog_still_shows_waits_and_one_swept_away_before_its_flash_takes_none()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.OpenShown<About>();
         var shot = Toolkit.OpenDialog<Screenshot>(game.World)!.GetComponent<Screenshot>()!;
         game.Host.Step(30);
@@ -67,6 +67,6 @@ public sealed class ScreenshotTests
         game.World.Destroy(shot.gameObject);
         game.Host.Step(2);
         Assert.Equal(0, game.Host.Platform.PicturesSaved);
-        Assert.False(gl.ScreenshotRequested);
+        Assert.False(state.ScreenshotRequested);
     }
 }

@@ -27,7 +27,7 @@ public sealed class SettingsTests
     public void Small_kids_mode_turns_on_large_labels_leaves_free_colouring_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         try
         {
             game.LoadPage(1, mode: 3);
@@ -36,15 +36,15 @@ public sealed class SettingsTests
             game.WaitNoDialog();
             game.WaitForPage();
 
-            Assert.Equal((1, 1, 1), (cf.Configuration.YoungChildren(), cf.Configuration.LargeLabels(), cf.Configuration.PlayMode()));
+            Assert.Equal((1, 1, 1), (cache.Configuration.YoungChildren(), cache.Configuration.LargeLabels(), cache.Configuration.PlayMode()));
             Assert.True(region.IsDestroyed, "the page is built anew");
             game = game.Restart();
-            cf = game.Run.Cache;
-            Assert.Equal((1, 1, 1), (cf.Configuration.YoungChildren(), cf.Configuration.LargeLabels(), cf.Configuration.PlayMode()));
+            cache = game.Run.Cache;
+            Assert.Equal((1, 1, 1), (cache.Configuration.YoungChildren(), cache.Configuration.LargeLabels(), cache.Configuration.PlayMode()));
 
             game.TapButton(game.OpenSettings(), Type.Ages);
             game.WaitNoDialog();
-            Assert.Equal((0, 1, 1), (cf.Configuration.YoungChildren(), cf.Configuration.LargeLabels(), cf.Configuration.PlayMode()));
+            Assert.Equal((0, 1, 1), (cache.Configuration.YoungChildren(), cache.Configuration.LargeLabels(), cache.Configuration.PlayMode()));
         }
         finally
         {
@@ -56,20 +56,20 @@ public sealed class SettingsTests
     public void Large_labels_toggle_reloads_the_page_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         try
         {
-            int before = cf.Configuration.LargeLabels();
+            int before = cache.Configuration.LargeLabels();
             var label = game.Labels().First();
             game.TapButton(game.OpenSettings(), Type.BigNum);
             game.WaitNoDialog();
             game.WaitForPage();
 
-            Assert.Equal(1 - before, cf.Configuration.LargeLabels());
+            Assert.Equal(1 - before, cache.Configuration.LargeLabels());
             Assert.True(label.IsDestroyed);
             game = game.Restart();
-            cf = game.Run.Cache;
-            Assert.Equal(1 - before, cf.Configuration.LargeLabels());
+            cache = game.Run.Cache;
+            Assert.Equal(1 - before, cache.Configuration.LargeLabels());
         }
         finally
         {
@@ -81,21 +81,21 @@ public sealed class SettingsTests
     public void The_large_interface_switch_rebuilds_the_scene_in_the_other_layout_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         try
         {
-            bool before = cf.Configuration.SmallLayout();
+            bool before = cache.Configuration.SmallLayout();
             var bar = game.World.Find("buttons");
             game.TapButton(game.OpenSettings(), Type.GoSmall);
             game.Host.Step(3);
 
-            Assert.Equal(!before, cf.Configuration.SmallLayout());
+            Assert.Equal(!before, cache.Configuration.SmallLayout());
             Assert.True(bar!.IsDestroyed, "the scene is built anew");
             game.WaitForPage();
             Assert.Empty(game.OpenDialogs());
             game = game.Restart();
-            cf = game.Run.Cache;
-            Assert.Equal(!before, cf.Configuration.SmallLayout());
+            cache = game.Run.Cache;
+            Assert.Equal(!before, cache.Configuration.SmallLayout());
         }
         finally
         {
@@ -107,7 +107,7 @@ public sealed class SettingsTests
     public void Music_and_sound_step_through_normal_loud_off_quiet_change_their_icon_and_are_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         try
         {
             var settings = game.OpenSettings();
@@ -117,23 +117,23 @@ public sealed class SettingsTests
             for (int i = 0; i < 4; i++)
             {
                 game.Host.Tap(music.gameObject);
-                levels.Add(cf.Configuration.Shared.Music);
-                Assert.Equal(cf.Configuration.Shared.MusicIcon(), MenusGame.Uv(music.Picture!));
-                if (cf.Configuration.Shared.Music == MusicLevels.Off) Assert.False(track.isPlaying);
+                levels.Add(cache.Configuration.Shared.Music);
+                Assert.Equal(cache.Configuration.Shared.MusicIcon(), MenusGame.Uv(music.Picture!));
+                if (cache.Configuration.Shared.Music == MusicLevels.Off) Assert.False(track.isPlaying);
             }
             Assert.Equal([MusicLevels.Loud, MusicLevels.Off, MusicLevels.Quiet, MusicLevels.Normal], levels);
 
             var sound = settings.Button(Type.Sound);
             game.Host.Tap(sound.gameObject);
             game.Host.Tap(sound.gameObject);
-            Assert.Equal(MusicLevels.Off, cf.Configuration.Shared.Sound);
+            Assert.Equal(MusicLevels.Off, cache.Configuration.Shared.Sound);
             Assert.Equal(SettingsAtlas.sound_off, MenusGame.Uv(sound.Picture!));
             game.Host.Tap(music.gameObject);
             Assert.NotNull(game.Shown(nameof(Settings)));
 
             game = game.Restart();
-            cf = game.Run.Cache;
-            Assert.Equal((MusicLevels.Loud, MusicLevels.Off), (cf.Configuration.Shared.Music, cf.Configuration.Shared.Sound));
+            cache = game.Run.Cache;
+            Assert.Equal((MusicLevels.Loud, MusicLevels.Off), (cache.Configuration.Shared.Music, cache.Configuration.Shared.Sound));
         }
         finally
         {
@@ -163,17 +163,17 @@ public sealed class SettingsTests
     {
         var build = new BuildOptions { Store = "amazon" };
         var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         try
         {
-            Assert.True(cf.Configuration.ShowsCrossPromotion());
+            Assert.True(cache.Configuration.ShowsCrossPromotion());
             game.TapButton(game.OpenSettings(), Type.Advert);
             var again = game.WaitShown(nameof(Settings));
-            Assert.False(cf.Configuration.ShowsCrossPromotion());
+            Assert.False(cache.Configuration.ShowsCrossPromotion());
             Assert.Equal(SettingsAtlas.advert_on, MenusGame.Uv(again.Button(Type.Advert).gameObject.FindChild("menu_sprite3")!));
             game = game.Restart();
-            cf = game.Run.Cache;
-            Assert.False(cf.Configuration.ShowsCrossPromotion());
+            cache = game.Run.Cache;
+            Assert.False(cache.Configuration.ShowsCrossPromotion());
         }
         finally
         {
@@ -186,7 +186,7 @@ public sealed class SettingsTests
     {
         var build = new BuildOptions { Store = "amazon" };
         var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         try
         {
             var settings = game.OpenSettings();
@@ -197,8 +197,8 @@ public sealed class SettingsTests
             Assert.StartsWith(GameSettings.AmazonStorePrefix, Toolkit.RatingUrl(game.Run));
             Assert.NotNull(game.Shown(nameof(Settings)));
             game = game.Restart();
-            cf = game.Run.Cache;
-            Assert.Equal(1, cf.Configuration.Shared.VersionRated);
+            cache = game.Run.Cache;
+            Assert.Equal(1, cache.Configuration.Shared.VersionRated);
         }
         finally
         {

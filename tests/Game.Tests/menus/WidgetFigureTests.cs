@@ -27,11 +27,11 @@ public sealed class WidgetFigureTests
     public void Widget_figures(string figure)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         var root = Toolkit.OpenDialog<SecondDialog>(game.World)!;
         root.GetComponent<SecondDialog>()!.Created = true; // built by hand below
-        Toolkit.DialogFace(root, cf.Instance.MenuMaterial, 10, 8, 0, 0, 1);
+        Toolkit.DialogFace(root, cache.Instance.MenuMaterial, 10, 8, 0, 0, 1);
         int menuQueue = game.World.Resources.Load<Material>("mat/menu")!.RenderQueue;
         int Queue(GameObject o) => o.GetComponent<MeshRenderer>()!.sharedMaterial!.RenderQueue;
 
@@ -39,12 +39,12 @@ public sealed class WidgetFigureTests
         {
             case "close button spring":
             {
-                var close = Toolkit.DialogButton(root, "close", 3, 1.26f, cf.Instance.MenuMaterial2, typeof(CloseButton), 0, -0.2f, -2.2f, 1.1f, 0.75f);
+                var close = Toolkit.DialogButton(root, "close", 3, 1.26f, cache.Instance.MenuMaterial2, typeof(CloseButton), 0, -0.2f, -2.2f, 1.1f, 0.75f);
                 Assert.Equal("close", close.Name);
                 Assert.NotNull(close.GetComponent<CloseButton>());
                 var spring = close.GetComponent<DialogButtonEffect>()!;
                 Assert.Equal((3.3f, 3f, 0.75f), (spring.Big, spring.Small, spring.Alpha), new NearTriple());
-                Assert.Same(cf.Instance.MenuMaterial2, close.GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.Same(cache.Instance.MenuMaterial2, close.GetComponent<MeshRenderer>()!.sharedMaterial);
                 Assert.NotNull(close.GetComponent<MeshCollider>());
                 game.Host.Step();
                 Assert.Equal(0.75f, Toolkit.MeshColour(close).a, 4);
@@ -57,7 +57,7 @@ public sealed class WidgetFigureTests
             }
             case "label on a (4, 2, 1) button":
             {
-                var button = Toolkit.DialogButton(root, "b", 4, 2, cf.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
+                var button = Toolkit.DialogButton(root, "b", 4, 2, cache.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
                 var face = Toolkit.DialogLabel(button, "Go", 0, 0, 1.2f, RunState.DialogStyle.Button1TextColour, RunState.DialogStyle.Button1ShadowColour, 1, 0);
                 var texts = button.Children.Where(c => c.GetComponent<TextMesh>() != null).ToList();
                 Assert.Equal(2, texts.Count);
@@ -68,9 +68,9 @@ public sealed class WidgetFigureTests
                     Assert.Same(root.GetComponent<DialogAnimator>(), t.GetComponent<LabelFade>()!.Dialog);
                 }
                 Assert.Same(texts[1], face);
-                Assert.Equal(cf.Instance.MenuFont, texts[0].GetComponent<TextMesh>()!.font);
-                Assert.Equal(cf.Instance.MenuFont2, face.GetComponent<TextMesh>()!.font);
-                Assert.True(cf.Instance.MenuFont2!.Material.RenderQueue > cf.Instance.MenuFont!.Material.RenderQueue, "the face draws over its shadow");
+                Assert.Equal(cache.Instance.MenuFont, texts[0].GetComponent<TextMesh>()!.font);
+                Assert.Equal(cache.Instance.MenuFont2, face.GetComponent<TextMesh>()!.font);
+                Assert.True(cache.Instance.MenuFont2!.Material.RenderQueue > cache.Instance.MenuFont!.Material.RenderQueue, "the face draws over its shadow");
                 // In the dialog's units the text is 1.2 × 0.1 on both axes and the shadow sits 1.2 × 0.01 away on both.
                 AssertNear(new Vector3(0.12f, 0.12f, 1), face.LocalScale * button.LocalScale);
                 AssertNear(new Vector3(-0.012f, 0.012f, 0), texts[0].LocalPosition * button.LocalScale);
@@ -90,13 +90,13 @@ public sealed class WidgetFigureTests
                 Assert.Equal(menuQueue + 4, Queue(sprite));
                 Assert.Equal(menuQueue + 2, Queue(Toolkit.DialogPicture(root, "menu.pak/menub", 1, 1, 0, 0, 0, 0, 1, 2)));
                 // The dialog's half turn brings a positive z in front of the face.
-                var front = Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0.1f, 0, 1, 0);
+                var front = Toolkit.NamedDialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0.1f, 0, 1, 0);
                 Assert.True(front.Position.Z < root.FindChild("bg")!.Position.Z);
                 break;
             }
             case "textured sprite, rlayer 7, on a button":
             {
-                var button = Toolkit.DialogButton(root, "b", 4, 2, cf.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
+                var button = Toolkit.DialogButton(root, "b", 4, 2, cache.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
                 var sprite = Toolkit.DialogPicture(button, "menu.pak/menub", 1, 1, 5, -0.1f, 2, 1, 1, 7);
                 Assert.Equal(menuQueue + 7, Queue(sprite));
                 Assert.Same(root.GetComponent<DialogAnimator>(), sprite.GetComponent<FaceFade>()!.Dialog);
@@ -104,16 +104,16 @@ public sealed class WidgetFigureTests
             }
             case "sprite22 off and on a button":
             {
-                int shared = cf.Instance.MenuMaterial!.RenderQueue;
-                Assert.Equal(shared + 4, Queue(Toolkit.OwnDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 9)));
-                var button = Toolkit.DialogButton(root, "b", 2, 2, cf.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
-                Assert.Equal(shared + 9, Queue(Toolkit.OwnDialogPicture(button, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 1, 1, 9)));
-                Assert.Equal(shared, cf.Instance.MenuMaterial.RenderQueue);
-                var plain = Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 0, 9);
+                int shared = cache.Instance.MenuMaterial!.RenderQueue;
+                Assert.Equal(shared + 4, Queue(Toolkit.OwnDialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 9)));
+                var button = Toolkit.DialogButton(root, "b", 2, 2, cache.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
+                Assert.Equal(shared + 9, Queue(Toolkit.OwnDialogPicture(button, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0, 1, 1, 9)));
+                Assert.Equal(shared, cache.Instance.MenuMaterial.RenderQueue);
+                var plain = Toolkit.NamedDialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 0, 9);
                 Assert.Equal("menu_sprite3", plain.Name);
                 Assert.Equal(shared, Queue(plain));
-                Assert.NotSame(cf.Instance.MenuMaterial, plain.GetComponent<MeshRenderer>()!.sharedMaterial);
-                Assert.Same(cf.Instance.MenuMaterial, Toolkit.DialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 9).GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.NotSame(cache.Instance.MenuMaterial, plain.GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.Same(cache.Instance.MenuMaterial, Toolkit.DialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 9).GetComponent<MeshRenderer>()!.sharedMaterial);
                 break;
             }
             case "textured button and face queues":
@@ -152,19 +152,19 @@ public sealed class WidgetFigureTests
             }
             case "sprite on a button keeps its proportions":
             {
-                var button = Toolkit.DialogButton(root, "b", 4, 2, cf.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
-                var sprite = Toolkit.NamedDialogPicture(button, cf.Instance.MenuMaterial, 0.5f, 0.5f, 0, -0.1f, 0, 1, 1, 0);
+                var button = Toolkit.DialogButton(root, "b", 4, 2, cache.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
+                var sprite = Toolkit.NamedDialogPicture(button, cache.Instance.MenuMaterial, 0.5f, 0.5f, 0, -0.1f, 0, 1, 1, 0);
                 AssertNear(new Vector3(0.25f, 0.5f, 1), sprite.LocalScale);
                 break;
             }
             case "checkbox shown state and material":
             {
-                var box = Toolkit.DialogCheckbox(root, cf.Instance.MenuMaterial3, 1.5f, 1, typeof(WidgetAction), 2, -0.2f, 1, 1);
+                var box = Toolkit.DialogCheckbox(root, cache.Instance.MenuMaterial3, 1.5f, 1, typeof(WidgetAction), 2, -0.2f, 1, 1);
                 Assert.Equal("menu_checkbox3", box.Name);
                 Assert.True(box.GetComponent<Checkbox>()!.Shown);
-                Assert.False(Toolkit.DialogCheckbox(root, cf.Instance.MenuMaterial3, 1, 1, typeof(WidgetAction), 0, 0, 0, 0).GetComponent<Checkbox>()!.Shown);
-                Assert.Equal(cf.Instance.MenuMaterial3!.RenderQueue, Queue(box));
-                Assert.NotSame(cf.Instance.MenuMaterial3, box.GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.False(Toolkit.DialogCheckbox(root, cache.Instance.MenuMaterial3, 1, 1, typeof(WidgetAction), 0, 0, 0, 0).GetComponent<Checkbox>()!.Shown);
+                Assert.Equal(cache.Instance.MenuMaterial3!.RenderQueue, Queue(box));
+                Assert.NotSame(cache.Instance.MenuMaterial3, box.GetComponent<MeshRenderer>()!.sharedMaterial);
                 break;
             }
             case "menu_bg_off leaves everything":
@@ -178,11 +178,11 @@ public sealed class WidgetFigureTests
             }
             case "faces fade from their own alpha":
             {
-                var half = Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 0);
-                var full = Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 1, 0, 0, 0, 1, 0);
+                var half = Toolkit.NamedDialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 0);
+                var full = Toolkit.NamedDialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 1, 0, 0, 0, 1, 0);
                 Toolkit.SetMeshColour(half, new Color(1, 1, 1, 0.5f));
                 game.Host.Step(35);
-                gl.CloseDialogRequested = true;
+                state.CloseDialogRequested = true;
                 game.Host.Step(16);
                 float t = root.GetComponent<DialogAnimator>()!.Timer;
                 float fullAlpha = Toolkit.MeshColour(full).a, halfAlpha = Toolkit.MeshColour(half).a;

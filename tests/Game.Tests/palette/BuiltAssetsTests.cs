@@ -13,20 +13,20 @@ public sealed class BuiltAssetsTests
     public void Every_built_pot_takes_its_own_taps(bool small)
     {
         using var game = new GameHarness(realAssets: true);
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        cf.Configuration.SetSmallLayout(small);
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        cache.Configuration.SetSmallLayout(small);
         game.Started();
-        gl.ColourCount = 9;
-        gl.PaletteChangeRequested = true;
+        state.ColourCount = 9;
+        state.PaletteChangeRequested = true;
         game.Host.Step(70);
 
         for (int slot = 0; slot < 9; slot++)
         {
             var pot = game.PotBehaviour(slot);
             game.Host.Tap(pot.gameObject);
-            Assert.Equal(slot, gl.SelectedPot);
-            Assert.Equal(pot.Colour, gl.BrushColour);
+            Assert.Equal(slot, state.SelectedPot);
+            Assert.Equal(pot.Colour, state.BrushColour);
             Assert.NotNull(pot.Bubbles?.Definition);
             Assert.Equal(pot.Colour, (Color32)pot.Band.GetComponent<MeshRenderer>()!.material!.Color);
         }
@@ -37,8 +37,8 @@ public sealed class BuiltAssetsTests
     public void The_brush_wears_the_picked_colour()
     {
         using var game = new GameHarness(realAssets: true).Started();
-        var gl = game.Run.State;
-        gl.BrushColour = new Color32(0, 0, 255, 255);
+        var state = game.Run.State;
+        state.BrushColour = new Color32(0, 0, 255, 255);
         game.Host.Step(120);
         var bristles = game.World.Find("cursor")!.FindChild("color")!.GetComponent<MeshRenderer>()!.material!;
         Assert.True(bristles.Color.b > 0.99f && bristles.Color.r < 0.01f, bristles.Color.ToString());

@@ -19,15 +19,15 @@ public sealed class ColourEditorTests
             Color32 texel;
             using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
             {
-                var gl = game.Run.State;
-                var cf = game.Run.Cache;
+                var state = game.Run.State;
+                var cache = game.Run.Cache;
                 game.LoadPage(2, mode: 1);
                 game.WaitForPots();
                 var region = game.Regions().First(r => r.ColourNumber == Slot && r.Collider is { IsActiveAndEnabled: true });
                 game.TapPot(Slot);
                 game.TapRegion(region);
                 game.Host.Step(40);
-                var before = gl.BrushColour;
+                var before = state.BrushColour;
 
                 LongPressPot(game, Slot);
                 var editor = WaitForEditor(game);
@@ -39,15 +39,15 @@ public sealed class ColourEditorTests
                 int heard = game.Host.Sounds.Played.Count;
                 game.Host.Tap(PickerPoint(digit, 0.55f, 0.55f));
 
-                Assert.Equal(texel, cf.Configuration.SlotColour(Slot));
-                Assert.Equal(texel, gl.BrushColour);
+                Assert.Equal(texel, cache.Configuration.SlotColour(Slot));
+                Assert.Equal(texel, state.BrushColour);
                 var pot = Pot(game, Slot);
                 Assert.True(pot.Starting, "the pot grows in with its new colour");
                 Assert.Equal(texel, pot.Colour);
                 Assert.Single(game.Host.Sounds.Played.Skip(heard), p => p.Clip == "button" && p.Volume == 1f);
                 game.Host.Step(40);
                 Assert.True(editor.IsDestroyed);
-                Assert.False(gl.BackKeyHeld);
+                Assert.False(state.BackKeyHeld);
                 Assert.Equal(texel, (Color32)region.Colour);
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
@@ -68,8 +68,8 @@ public sealed class ColourEditorTests
     public void The_smooth_picker_stores_the_fields_own_bilinear_sample_where_the_remote_cursor_releases()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -78,13 +78,13 @@ public sealed class ColourEditorTests
         var field = analog.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
         Color32 expected = field.GetPixelBilinear(0.3f, 0.62f);
 
-        gl.InputMethod = RunState.Input.Controller;
+        state.InputMethod = RunState.Input.Controller;
         var point = PickerPoint(analog, 0.3f, 0.62f);
-        cf.CursorX = point.X;
-        cf.CursorY = point.Y;
+        cache.CursorX = point.X;
+        cache.CursorY = point.Y;
         game.Host.PressRemote(RemoteButton.Action1);
 
-        var stored = cf.Configuration.SlotColour(Slot);
+        var stored = cache.Configuration.SlotColour(Slot);
         Assert.InRange(Math.Abs(stored.r - expected.r), 0, 1);
         Assert.InRange(Math.Abs(stored.g - expected.g), 0, 1);
         Assert.InRange(Math.Abs(stored.b - expected.b), 0, 1);
@@ -95,26 +95,26 @@ public sealed class ColourEditorTests
     public void Undo_empties_the_set_and_only_the_changed_pot_grows_in_again()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
-        var own = cf.Configuration.SlotColour(Slot);
+        var own = cache.Configuration.SlotColour(Slot);
         game.TapPot(Slot);
         var editor = OpenFromBar(game);
         Assert.Null(editor.FindChild("undo"));
         game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
         game.Host.Step(60);
-        Assert.True(cf.Configuration.HasEditedColours());
+        Assert.True(cache.Configuration.HasEditedColours());
 
         editor = OpenFromBar(game);
         game.Host.Tap(editor.FindChild("undo")!);
-        Assert.False(cf.Configuration.HasEditedColours());
-        Assert.Equal(own, cf.Configuration.SlotColour(Slot));
-        Assert.Equal(own, gl.BrushColour);
+        Assert.False(cache.Configuration.HasEditedColours());
+        Assert.Equal(own, cache.Configuration.SlotColour(Slot));
+        Assert.Equal(own, state.BrushColour);
         Assert.True(Pot(game, Slot).Starting);
         Assert.Equal(own, Pot(game, Slot).Colour);
-        for (int other = 0; other < gl.ColourCount; other++)
+        for (int other = 0; other < state.ColourCount; other++)
             if (other != Slot) Assert.False(Pot(game, other).Starting, "pot " + other + " kept its colour and does not grow in");
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
@@ -124,19 +124,19 @@ public sealed class ColourEditorTests
     public void A_release_on_the_colour_already_shown_stores_nothing_but_closes_with_the_button_sound()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
         var editor = OpenFromBar(game);
         game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
         game.Host.Step(80);
-        int changes = cf.Configuration.ActiveUser.Current.CurrentScores!.ColourChanges;
+        int changes = cache.Configuration.ActiveUser.Current.CurrentScores!.ColourChanges;
 
         editor = OpenFromBar(game);
         int heard = game.Host.Sounds.Played.Count;
         game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
-        Assert.Equal(changes, cf.Configuration.ActiveUser.Current.CurrentScores!.ColourChanges);
+        Assert.Equal(changes, cache.Configuration.ActiveUser.Current.CurrentScores!.ColourChanges);
         Assert.False(Pot(game, Slot).Starting);
         Assert.True(editor.GetComponent<DialogAnimator>()!.Closing);
         Assert.Single(game.Host.Sounds.Played.Skip(heard), p => p.Clip == "button");
@@ -146,15 +146,15 @@ public sealed class ColourEditorTests
     public void With_no_pot_selected_a_release_stores_nothing_and_closes()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
-        gl.SelectedPot = -1;
+        state.SelectedPot = -1;
         Toolkit.OpenDialog(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         game.Host.Tap(PickerPoint(editor.FindChild("analog")!, 0.5f, 0.5f));
-        Assert.False(cf.Configuration.HasEditedColours());
+        Assert.False(cache.Configuration.HasEditedColours());
         Assert.True(editor.GetComponent<DialogAnimator>()!.Closing);
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
@@ -164,16 +164,16 @@ public sealed class ColourEditorTests
     public void The_editor_holds_the_back_key_and_the_back_key_closes_it()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
         var editor = OpenFromBar(game);
-        Assert.True(gl.BackKeyHeld);
+        Assert.True(state.BackKeyHeld);
         game.Host.PressBack();
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
-        Assert.False(gl.BackKeyHeld);
+        Assert.False(state.BackKeyHeld);
         Assert.False(game.Host.Context.QuitRequested);
     }
 
@@ -183,10 +183,10 @@ public sealed class ColourEditorTests
     public void In_each_layout_the_pickers_lie_apart_on_the_editor_and_a_tap_on_pot_0_takes_the_cell_under_the_finger(bool small)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         if (small)
         {
-            cf.Configuration.SetSmallLayout(true);
+            cache.Configuration.SetSmallLayout(true);
             game.Host.Step(5);
             game.WaitForPage();
         }
@@ -213,7 +213,7 @@ public sealed class ColourEditorTests
         var at = PickerPoint(digit, 0.9f, 0.1f);
         var shown = TexelShownAt(digit, at);
         game.Host.Tap(at);
-        Assert.Equal(shown, cf.Configuration.SlotColour(0));
+        Assert.Equal(shown, cache.Configuration.SlotColour(0));
         Assert.Equal(shown, game.Run.State.BrushColour);
     }
 

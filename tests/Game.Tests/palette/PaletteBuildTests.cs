@@ -66,12 +66,12 @@ public sealed class PaletteBuildTests
     public void Free_palettes_have_their_own_slots_and_colours_per_layout(bool small, int count, int slot, byte r, byte g, byte b, float x, float y)
     {
         using var game = PaletteGame.Start(mode: 3, small: small);
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        Assert.Equal(count, gl.ColourCount);
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        Assert.Equal(count, state.ColourCount);
         var pot = game.PotBehaviour(slot);
         Assert.Equal(new Color32(r, g, b, 255), pot.Colour);
-        Assert.Equal(pot.Colour, cf.Configuration.SlotColour(slot));
+        Assert.Equal(pot.Colour, cache.Configuration.SlotColour(slot));
         Assert.Equal(new Vector3(x, y, -75), game.Pot(slot).LocalPosition);
         if (!small) Assert.Equal(new Vector3(39.716f, 89.14f, -35.708f), game.Pot(slot).LocalEulerAngles);
     }
@@ -80,9 +80,9 @@ public sealed class PaletteBuildTests
     public void Letter_pots_show_the_blank_tag_with_the_colour_letter_on_it()
     {
         using var game = PaletteGame.Start(colors: 2, kind: 6);
-        var gl = game.Run.State;
-        gl.SymbolOfColour = ["Q", "W", "E", "R", "T", "Y", "U", "I", "O", "P"];
-        gl.PaletteChangeRequested = true;
+        var state = game.Run.State;
+        state.SymbolOfColour = ["Q", "W", "E", "R", "T", "Y", "U", "I", "O", "P"];
+        state.PaletteChangeRequested = true;
         game.Host.Step();
         var label = game.PotBehaviour(1).Label!;
         var text = label.FindChild("text")!.GetComponent<TextMesh>()!;
@@ -97,7 +97,7 @@ public sealed class PaletteBuildTests
     public void Pots_grow_in_over_a_second_and_a_rebuild_replaces_them()
     {
         using var game = PaletteGame.Start(colors: 3);
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var first = game.Pot(0);
         Assert.InRange(first.LocalScale.X, 0.01f, 0.1f);
         game.Host.Step(30);
@@ -105,8 +105,8 @@ public sealed class PaletteBuildTests
         game.Grown();
         Assert.Equal(Vector3.One, first.LocalScale);
 
-        gl.ColourCount = 5;
-        gl.PaletteChangeRequested = true;
+        state.ColourCount = 5;
+        state.PaletteChangeRequested = true;
         game.Host.Step(2);
         Assert.True(first.IsDestroyed);
         Assert.Equal(5, game.Pots().Length);
@@ -117,12 +117,12 @@ public sealed class PaletteBuildTests
     public void A_pot_whose_stored_colour_changed_restarts_with_it()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var pot = game.PotBehaviour(1);
         pot.RestartIfColourChanged();
         Assert.Equal(Vector3.One, game.Pot(1).LocalScale);
 
-        cf.Configuration.SetEditedColour(1, new Color32(1, 2, 3, 255));
+        cache.Configuration.SetEditedColour(1, new Color32(1, 2, 3, 255));
         pot.RestartIfColourChanged();
         Assert.Equal(new Color32(1, 2, 3, 255), pot.Colour);
         Assert.True(pot.Starting);

@@ -13,17 +13,17 @@ internal static class PaletteGame
     public static GameHarness Start(int colors = 3, int mode = 1, int kind = 1, bool small = false, int[]? order = null)
     {
         var game = new GameHarness();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         WritePotAssets(game.AssetsPath);
-        cf.Configuration.SetSmallLayout(small);
-        cf.Configuration.SetPlayMode(mode);
-        cf.Configuration.SetLabelKind(kind);
+        cache.Configuration.SetSmallLayout(small);
+        cache.Configuration.SetPlayMode(mode);
+        cache.Configuration.SetLabelKind(kind);
         game.Started();
-        if (order != null) order.CopyTo(gl.LabelOfColour, 0);
-        gl.ColourCount = colors;
-        gl.PaletteChangeRequested = true;
-        cf.Instance.PotSound = new AudioClip("banka", new short[441], 1, 44100);
+        if (order != null) order.CopyTo(state.LabelOfColour, 0);
+        state.ColourCount = colors;
+        state.PaletteChangeRequested = true;
+        cache.Instance.PotSound = new AudioClip("banka", new short[441], 1, 44100);
         game.Host.Step(2);
         return game;
     }

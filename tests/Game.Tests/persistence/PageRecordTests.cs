@@ -6,7 +6,7 @@ public sealed class PageRecordTests : IDisposable
 {
     private readonly SavedGame game = new();
     private readonly Config c;
-    private RunState gl => game.Run.State;
+    private RunState state => game.Run.State;
 
     public PageRecordTests() => c = game.Load();
 
@@ -18,14 +18,14 @@ public sealed class PageRecordTests : IDisposable
     [Fact]
     public void A_fresh_record_is_not_finished_even_on_a_page_without_regions()
     {
-        gl.RegionTotal = 0;
+        state.RegionTotal = 0;
         Assert.False(c.IsComplete());
     }
 
     [Fact]
     public void Numbered_mode_finishes_with_the_last_uncoloured_region()
     {
-        gl.RegionTotal = 3;
+        state.RegionTotal = 3;
         c.RecordTap(1, White, 1);
         c.RecordTap(2, White, 2);
         Assert.False(c.IsComplete());
@@ -39,7 +39,7 @@ public sealed class PageRecordTests : IDisposable
     [Fact]
     public void Free_mode_recolouring_after_every_region_is_coloured_does_not_finish_again()
     {
-        gl.RegionTotal = 2;
+        state.RegionTotal = 2;
         c.SetPlayMode(3);
         c.RecordTap(1, Red, 0);
         c.RecordTap(2, Red, 0);
@@ -51,7 +51,7 @@ public sealed class PageRecordTests : IDisposable
     [Fact]
     public void Free_mode_white_erases_a_coloured_region_and_changes_nothing_on_an_uncoloured_one()
     {
-        gl.RegionTotal = 1;
+        state.RegionTotal = 1;
         c.SetPlayMode(5);
         c.RecordTap(7, new Color32(255, 255, 255, 10), 0);
         Assert.True(c.IsBlank());
@@ -121,13 +121,13 @@ public sealed class PageRecordTests : IDisposable
     [Fact]
     public void update_scores_settles_a_quick_accurate_colourful_attempt_at_106()
     {
-        gl.FrameTime = 100;
+        state.FrameTime = 100;
         c.StartAttempt(false);
         var attempt = c.ActiveUser.Current.CurrentScores!;
         attempt.Points = 40;
         attempt.Errors = 1;
         attempt.ColourChanges = 3;
-        gl.FrameTime = 160;
+        state.FrameTime = 160;
 
         c.SettleAttempt();
 
@@ -158,7 +158,7 @@ public sealed class PageRecordTests : IDisposable
         s.ColourChanges = result is 3 or 5 or 6 or 7 ? 2 : 0;
         if (result is 1 or 4 or 5 or 7)
         {
-            gl.FrameTime = 10;
+            state.FrameTime = 10;
             s.StartTime = 9;
         }
         s.SettleAttempt();
@@ -174,7 +174,7 @@ public sealed class PageRecordTests : IDisposable
         var attempt = c.ActiveUser.Current.CurrentScores!;
         Assert.Equal(0, attempt.StartTime);
         attempt.ColourChanges = 2;
-        gl.FrameTime = 1000;
+        state.FrameTime = 1000;
         c.SettleAttempt();
         Assert.Equal(3, attempt.Stars);
     }

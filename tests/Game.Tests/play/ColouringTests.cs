@@ -19,8 +19,8 @@ public sealed class ColouringTests
     public void Colouring_every_region_completes_the_page_exactly_once(int page, int mode)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         var button = game.World.Find("pages-button")!.GetComponent<Button>()!;
         game.LoadPage(page, mode);
         game.Host.Sounds.Clear();
@@ -28,19 +28,19 @@ public sealed class ColouringTests
         var bursts = new List<long>();
         int last = 0;
         game.Host.Step();
-        game.ColourAll(numbered: mode is 1 or 2 or 4);
+        game.ColourAll();
         for (int i = 0; i < 240; i++)
         {
-            if (gl.CelebrationBursts < last) bursts.Add(game.Host.Context.Time.frameCount);
-            last = gl.CelebrationBursts;
+            if (state.CelebrationBursts < last) bursts.Add(game.Host.Context.Time.frameCount);
+            last = state.CelebrationBursts;
             game.Host.Step();
         }
 
-        Assert.Equal(gl.RegionTotal, cf.Configuration.ColouredCount());
+        Assert.Equal(state.RegionTotal, cache.Configuration.ColouredCount());
         Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
         Assert.Equal(11, bursts.Count);
         Assert.All(bursts.Zip(bursts.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 7, 9));
-        Assert.Equal(0, gl.CelebrationBursts);
+        Assert.Equal(0, state.CelebrationBursts);
         // The finished page keeps the bar's pages button bouncing, cycle after cycle.
         var pulse = new List<float>();
         int animating = 0;
@@ -71,18 +71,18 @@ public sealed class ColouringTests
     public void Every_page_of_the_book_can_be_coloured_to_completion(int page, int mode)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(page, mode);
         game.Host.Sounds.Clear();
-        Assert.Equal(page, gl.Page);
-        Assert.True(gl.RegionTotal > 0, $"page {page} has regions to colour");
+        Assert.Equal(page, state.Page);
+        Assert.True(state.RegionTotal > 0, $"page {page} has regions to colour");
 
         game.Host.Step();
-        game.ColourAll(numbered: true, maxRounds: 16);
+        game.ColourAll();
         game.Host.Step(30);
 
-        Assert.Equal(gl.RegionTotal, cf.Configuration.ColouredCount());
+        Assert.Equal(state.RegionTotal, cache.Configuration.ColouredCount());
         Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
     }
 
@@ -90,8 +90,8 @@ public sealed class ColouringTests
     public void A_wrong_pot_sounds_hints_counts_and_leaves_the_region_grey()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(1, mode: 1);
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
         int wrong = region.ColourNumber == 0 ? 1 : 0;
@@ -105,18 +105,18 @@ public sealed class ColouringTests
         game.Host.Step(40);
 
         Assert.Contains(game.Host.Sounds.Played, s => s.Clip == "scena_false");
-        Assert.False(cf.Configuration.IsColoured(region.Number));
+        Assert.False(cache.Configuration.IsColoured(region.Number));
         Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 1f), region.Colour);
-        Assert.Equal(1, cf.Configuration.ActiveUser.Current.CurrentScores!.Errors);
-        Assert.Equal(-1, gl.HintedColour);
+        Assert.Equal(1, cache.Configuration.ActiveUser.Current.CurrentScores!.Errors);
+        Assert.Equal(-1, state.HintedColour);
     }
 
     [Fact]
     public void Small_kids_colour_with_the_region_colour_and_move_the_brush_without_an_error()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(1, mode: 1, smallKids: 1);
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
         int wrong = region.ColourNumber == 0 ? 1 : 0;
@@ -124,10 +124,10 @@ public sealed class ColouringTests
 
         game.TapRegion(region);
 
-        Assert.True(cf.Configuration.IsColoured(region.Number));
-        Assert.Equal(region.ColourNumber, gl.SelectedPot);
-        Assert.Equal(cf.Configuration.SlotColour(region.ColourNumber), gl.BrushColour);
-        Assert.Equal(0, cf.Configuration.ActiveUser.Current.CurrentScores!.Errors);
+        Assert.True(cache.Configuration.IsColoured(region.Number));
+        Assert.Equal(region.ColourNumber, state.SelectedPot);
+        Assert.Equal(cache.Configuration.SlotColour(region.ColourNumber), state.BrushColour);
+        Assert.Equal(0, cache.Configuration.ActiveUser.Current.CurrentScores!.Errors);
         Assert.DoesNotContain(game.Host.Sounds.Played, s => s.Clip == "scena_false");
     }
 
@@ -135,7 +135,7 @@ public sealed class ColouringTests
     public void Tapping_a_coloured_region_again_does_nothing_in_numbered_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.LoadPage(1, mode: 1);
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
         game.PickBrush(region.ColourNumber);
@@ -144,32 +144,32 @@ public sealed class ColouringTests
         game.Host.Sounds.Clear();
         game.TapRegion(region);
         Assert.Empty(game.Host.Sounds.Played);
-        Assert.Equal(1, cf.Configuration.ColouredCount());
+        Assert.Equal(1, cache.Configuration.ColouredCount());
     }
 
     [Fact]
     public void Free_play_ignores_taps_before_a_pot_and_white_erases()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(1, mode: 3);
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0);
 
         game.TapRegion(region);
-        Assert.Equal(0, cf.Configuration.ColouredCount());
+        Assert.Equal(0, cache.Configuration.ColouredCount());
 
-        gl.BrushClean = false;
-        gl.SelectedPot = 2;
-        gl.BrushColour = new Color32(200, 10, 10, 255);
+        state.BrushClean = false;
+        state.SelectedPot = 2;
+        state.BrushColour = new Color32(200, 10, 10, 255);
         game.TapRegion(region);
-        Assert.Equal(new Color32(200, 10, 10, 255), cf.Configuration.RegionColour(region.Number));
+        Assert.Equal(new Color32(200, 10, 10, 255), cache.Configuration.RegionColour(region.Number));
         game.Host.Step(50);
         Assert.Equal(new Color32(200, 10, 10, 255), (Color32)region.Colour);
 
-        gl.BrushColour = new Color32(255, 255, 255, 255);
+        state.BrushColour = new Color32(255, 255, 255, 255);
         game.TapRegion(region);
-        Assert.False(cf.Configuration.IsColoured(region.Number));
+        Assert.False(cache.Configuration.IsColoured(region.Number));
         game.Host.Step(50);
         Assert.Equal((Color32)region.DefaultColour, (Color32)region.Colour);
     }
@@ -178,19 +178,19 @@ public sealed class ColouringTests
     public void Linked_regions_follow_their_link_in_free_and_numbered_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         foreach (int mode in new[] { 3, 1 })
         {
             var (linked, target) = FindLink(game, mode);
             Assert.True(linked != null, $"no page links a region in mode {mode}");
-            gl.BrushClean = false;
+            state.BrushClean = false;
             game.PickBrush(target!.ColourNumber);
             game.WaitForPots();
             game.TapRegion(mode == 3 ? linked! : target!);
             game.Host.Step(12);
-            Assert.True(cf.Configuration.IsColoured(linked!.Number), $"mode {mode}: region {linked.Number} did not follow {target!.Number}");
-            Assert.True(cf.Configuration.IsColoured(target.Number));
+            Assert.True(cache.Configuration.IsColoured(linked!.Number), $"mode {mode}: region {linked.Number} did not follow {target!.Number}");
+            Assert.True(cache.Configuration.IsColoured(target.Number));
         }
     }
 

@@ -13,16 +13,16 @@ public sealed class DamagedPackTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "crc.bytes" ? PackEditor.Text(crc) : data));
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        Assert.False(gl.PageChangeRequested);
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        Assert.False(state.PageChangeRequested);
         Assert.False(game.Loader().PackLoading);
         Assert.Equal(2, game.Loader().LoadedPage);
-        Assert.Equal(2, cf.Configuration.PageId());
+        Assert.Equal(2, cache.Configuration.PageId());
         Assert.NotEmpty(game.Regions());
 
         game.LoadPage(3);
-        Assert.Equal(3, cf.Configuration.PageId());
+        Assert.Equal(3, cache.Configuration.PageId());
         Assert.NotEmpty(game.Regions());
     }
 
@@ -49,10 +49,10 @@ public sealed class DamagedPackTests
                 lines[2] = lines[2].Replace(' ', ',');
                 return PackEditor.Text(string.Join('\n', lines));
             }));
-        var gl = game.Run.State;
-        var header = int.Parse(PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
+        var state = game.Run.State;
+        var header = int.Parse(PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(header - 1, game.Regions().Count);
-        Assert.Equal(header - 1, gl.RegionTotal);
+        Assert.Equal(header - 1, state.RegionTotal);
 
         game.ColourAll();
         game.Host.Step(2);
@@ -74,11 +74,11 @@ public sealed class DamagedPackTests
     {
         // Every page of the book is built, so one pack is taken away from a copy of the assets.
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a => File.Delete(Path.Combine(a, "page07.pack")));
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.LoadPage(7);
         game.WaitForPage();
         Assert.False(game.Loader().PackLoading);
-        Assert.Equal(8, cf.Configuration.PageId());
+        Assert.Equal(8, cache.Configuration.PageId());
         Assert.NotEmpty(game.Regions());
         game.LoadPage(1);
         Assert.NotEmpty(game.Regions());

@@ -27,14 +27,14 @@ public sealed class KeptAtOnceTests : IDisposable
             game.Host.Step(120);
             game.Host.SetPaused(true);
             game.Host.SetPaused(false);
-            var cf = game.Run.Cache;
-            var scores = cf.Configuration.ActiveUser.Current.CurrentScores!;
+            var cache = game.Run.Cache;
+            var scores = cache.Configuration.ActiveUser.Current.CurrentScores!;
             Assert.Equal(1, scores.Errors);
             float started = scores.StartTime;
 
             game.Host.Tap(game.World.Find("clean-button")!);
 
-            Assert.True(cf.Configuration.IsBlank());
+            Assert.True(cache.Configuration.IsBlank());
             Assert.Equal(0, scores.Errors);
             Assert.True(scores.StartTime > started, "the next attempt is timed from the wipe");
             store.Kill();

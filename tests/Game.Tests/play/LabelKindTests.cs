@@ -11,7 +11,7 @@ public sealed class LabelKindTests
     public void Numbers_and_colour_marks_show_their_atlas_entry(int kind)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.LoadPage(1, mode: 1, kind: kind);
         game.Host.Step(2);
         foreach (var label in game.Labels())
@@ -26,7 +26,7 @@ public sealed class LabelKindTests
             game.Host.Step(8);
             var label = game.Labels().First();
             var tint = (Color32)Toolkit.MeshColour(label.gameObject);
-            var palette = cf.Configuration.SlotColour(label.ColourNumber);
+            var palette = cache.Configuration.SlotColour(label.ColourNumber);
             Assert.Equal((palette.r, palette.g, palette.b), (tint.r, tint.g, tint.b));
         }
     }
@@ -61,8 +61,8 @@ public sealed class LabelKindTests
     public void Letters_and_symbols_name_each_colour_with_its_own_text(int kind)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(3, mode: 1, kind: kind);
         game.Host.Step(2);
         var labels = game.Labels();
@@ -70,8 +70,8 @@ public sealed class LabelKindTests
         foreach (var label in labels)
         {
             Assert.NotNull(label.Label);
-            Assert.Equal(gl.SymbolOfColour[label.ShadowNumber - 1], label.Label!.text);
-            Assert.Same(kind == 6 ? cf.Instance.TextFont : cf.Instance.SymbolFont, label.Label.font);
+            Assert.Equal(state.SymbolOfColour[label.ShadowNumber - 1], label.Label!.text);
+            Assert.Same(kind == 6 ? cache.Instance.TextFont : cache.Instance.SymbolFont, label.Label.font);
         }
         var byColour = labels.GroupBy(n => n.ColourNumber).ToDictionary(g => g.Key, g => g.Select(n => n.Label!.text).Distinct().Single());
         Assert.Equal(byColour.Count, byColour.Values.Distinct().Count());
@@ -85,9 +85,9 @@ public sealed class LabelKindTests
     public void Letter_labels_are_letters_of_the_language_drawn_from_its_pool(string language, string code)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        Assert.Equal(code, cf.Configuration.Shared.LanguageCode());
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        Assert.Equal(code, cache.Configuration.Shared.LanguageCode());
         game.LoadPage(3, mode: 1, kind: 6);
         game.Host.Step(2);
 
@@ -96,15 +96,15 @@ public sealed class LabelKindTests
         Assert.NotEmpty(shown);
         Assert.All(shown, t => Assert.Contains(t, alphabet));
         // Drawn without replacement: what this page shows is out of the pool until the alphabet comes back.
-        Assert.All(shown, t => Assert.DoesNotContain(t, gl.LetterPool));
-        Assert.Equal(alphabet.Length, gl.LetterPool.Count + gl.ColourCount - (gl.ColourCount > 9 ? 1 : 0));
+        Assert.All(shown, t => Assert.DoesNotContain(t, state.LetterPool));
+        Assert.Equal(alphabet.Length, state.LetterPool.Count + state.ColourCount - (state.ColourCount > 9 ? 1 : 0));
     }
 
     [Fact]
     public void Colouring_a_region_fades_its_label_out_and_large_labels_grow()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.LoadPage(1, mode: 1);
         game.Host.Step(45);
         var label = game.Labels().First(n => n.ShowAfter == 0);
@@ -117,7 +117,7 @@ public sealed class LabelKindTests
         Assert.False(label.GetComponent<MeshRenderer>()!.Enabled);
 
         game.LoadPage(1, mode: 1, big: 1);
-        var lines = RegionsText.Parse(gl.CurrentPagePack!.Load<TextAsset>("nums-p")!.text, false).Regions.ToDictionary(r => r.Number);
+        var lines = RegionsText.Parse(state.CurrentPagePack!.Load<TextAsset>("nums-p")!.text, false).Regions.ToDictionary(r => r.Number);
         Assert.All(game.Labels(), n =>
         {
             Assert.Equal(lines[n.Number].Scale * 0.8f * 1.7f, n.Size, 4);

@@ -11,20 +11,20 @@ public sealed class LayoutSwitchTests
     public void The_large_interface_switch_keeps_the_page_whole_both_ways()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(3);
         var whole = PageShown(game);
         Assert.True(whole.Regions > 0 && whole.Labels > 0);
 
-        foreach (bool small in new[] { !cf.Configuration.SmallLayout(), cf.Configuration.SmallLayout() })
+        foreach (bool small in new[] { !cache.Configuration.SmallLayout(), cache.Configuration.SmallLayout() })
         {
             game.TapButton(game.OpenSettings(), Type.GoSmall);
             game.Host.StepUntil(() => game.World.Find("level") is { IsDestroyRequested: false } level
-                && level.GetComponent<PageLoader>() is { PackLoading: false } && !gl.PageChangeRequested && game.Regions().Count > 0, 120);
+                && level.GetComponent<PageLoader>() is { PackLoading: false } && !state.PageChangeRequested && game.Regions().Count > 0, 120);
             game.Host.Step(2);
 
-            Assert.Equal(small, cf.Configuration.SmallLayout());
+            Assert.Equal(small, cache.Configuration.SmallLayout());
             Assert.Equal(whole, PageShown(game));
         }
     }

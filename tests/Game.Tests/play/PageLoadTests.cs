@@ -21,29 +21,29 @@ public sealed class PageLoadTests
     public void Each_mode_builds_its_own_region_list(int mode, string list)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(2, mode);
-        var header = RegionsText.Parse(gl.CurrentPagePack!.Load<TextAsset>(list)!.text, mode is 4 or 5).Header;
+        var header = RegionsText.Parse(state.CurrentPagePack!.Load<TextAsset>(list)!.text, mode is 4 or 5).Header;
         Assert.Equal(header.Total, game.Regions().Count);
-        Assert.Equal(header.Total, gl.RegionTotal);
+        Assert.Equal(header.Total, state.RegionTotal);
         Assert.All(game.Regions(), r => Assert.Equal(8, r.gameObject.Layer));
         bool numbered = mode is 1 or 2 or 4;
         Assert.Equal(numbered, game.Labels().Count > 0);
-        Assert.Equal(2, cf.Configuration.PageId());
+        Assert.Equal(2, cache.Configuration.PageId());
     }
 
     [Fact]
     public void Same_page_in_the_same_key_reuses_the_pack_and_a_new_key_fetches_it_again()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.LoadPage(3, mode: 1);
-        var pack = gl.CurrentPagePack;
+        var pack = state.CurrentPagePack;
         game.LoadPage(3, mode: 4);
-        Assert.Same(pack, gl.CurrentPagePack);
+        Assert.Same(pack, state.CurrentPagePack);
         game.LoadPage(3, mode: 2);
-        Assert.NotSame(pack, gl.CurrentPagePack);
+        Assert.NotSame(pack, state.CurrentPagePack);
         Assert.True(pack!.IsUnloaded);
         Assert.Equal((3, 2), (game.Loader().LoadedPage, game.Loader().LoadedMode));
     }
@@ -52,21 +52,21 @@ public sealed class PageLoadTests
     public void A_page_load_waits_while_a_dialog_is_open_and_resets_the_brush()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         new GameObject("Settings", game.World.Find("menu")!);
         game.PickBrush(0);
-        gl.Page = 4;
-        gl.PageChangeRequested = true;
+        state.Page = 4;
+        state.PageChangeRequested = true;
         game.Host.Step(10);
-        Assert.True(gl.PageChangeRequested);
+        Assert.True(state.PageChangeRequested);
 
         game.World.Destroy(game.World.Find("Settings")!);
         game.Host.Step();
         game.WaitForPage();
         Assert.Equal(4, game.Loader().LoadedPage);
-        Assert.Equal(-1, gl.SelectedPot);
-        Assert.True(gl.BrushClean);
-        Assert.True(gl.PaletteChangeRequested || game.World.Find("colors") != null);
+        Assert.Equal(-1, state.SelectedPot);
+        Assert.True(state.BrushClean);
+        Assert.True(state.PaletteChangeRequested || game.World.Find("colors") != null);
     }
 
     [Fact]
@@ -77,14 +77,14 @@ public sealed class PageLoadTests
         Dictionary<int, Color32> coloured;
         using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
         {
-            var cf = game.Run.Cache;
+            var cache = game.Run.Cache;
             game.LoadPage(2, mode: 1);
             foreach (var region in game.Regions().Take(5))
             {
                 game.PickBrush(region.ColourNumber);
                 game.TapRegion(region);
             }
-            coloured = game.Regions().Take(5).ToDictionary(r => r.Number, r => cf.Configuration.RegionColour(r.Number));
+            coloured = game.Regions().Take(5).ToDictionary(r => r.Number, r => cache.Configuration.RegionColour(r.Number));
             game.Host.Quit();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
@@ -102,15 +102,15 @@ public sealed class PageLoadTests
         var data = folder.Data;
         using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
         {
-            var gl = game.Run.State;
-            var cf = game.Run.Cache;
+            var state = game.Run.State;
+            var cache = game.Run.Cache;
             game.LoadPage(3, mode: 1);
             game.ColourAll();
             game.Host.Step(2);
             Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
             // A second store opened on the folder now sees the finished page, as a restart after a kill would.
             var reread = new FilePreferenceStore(data);
-            Assert.Equal(gl.RegionTotal, reread.GetInt("m1c_" + cf.Configuration.ActiveUser.RecordIndex(3), 0));
+            Assert.Equal(state.RegionTotal, reread.GetInt("m1c_" + cache.Configuration.ActiveUser.RecordIndex(3), 0));
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class RegionPaintTests
     public void A_region_starts_grey_and_opaque_and_a_right_tap_turns_its_vertices_the_pot_colour()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.LoadPage(1, mode: 1);
         var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled).ToList();
         Assert.All(regions, r => Assert.Equal([Grey], ShownColours(r)));
@@ -26,34 +26,34 @@ public sealed class RegionPaintTests
         game.TapRegion(region);
         game.Host.Step(60);
 
-        var potColour = cf.Configuration.SlotColour(region.ColourNumber);
+        var potColour = cache.Configuration.SlotColour(region.ColourNumber);
         Assert.Equal([potColour], ShownColours(region));
-        Assert.All(regions.Skip(1).Where(r => !cf.Configuration.IsColoured(r.Number)), r => Assert.Equal([Grey], ShownColours(r)));
+        Assert.All(regions.Skip(1).Where(r => !cache.Configuration.IsColoured(r.Number)), r => Assert.Equal([Grey], ShownColours(r)));
     }
 
     [Fact]
     public void The_clean_brush_paints_nothing_and_erases_nothing_in_free_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(1, mode: 3);
         var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0).Take(2).ToList();
         game.WaitForPots();
         game.TapPot(2);
         game.TapRegion(regions[0]);
-        var painted = cf.Configuration.RegionColour(regions[0].Number);
+        var painted = cache.Configuration.RegionColour(regions[0].Number);
 
         // Loading the page again keeps its colours and hands the child the clean brush.
         game.LoadPage(1, mode: 3);
-        Assert.True(gl.BrushClean);
+        Assert.True(state.BrushClean);
         regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0).Take(2).ToList();
         game.Host.Sounds.Clear();
         foreach (var region in regions) game.TapRegion(region);
         game.Host.Step(60);
 
-        Assert.Equal(painted, cf.Configuration.RegionColour(regions[0].Number));
-        Assert.False(cf.Configuration.IsColoured(regions[1].Number));
+        Assert.Equal(painted, cache.Configuration.RegionColour(regions[0].Number));
+        Assert.False(cache.Configuration.IsColoured(regions[1].Number));
         Assert.Equal([painted], ShownColours(regions[0]));
         Assert.Equal([Grey], ShownColours(regions[1]));
         Assert.Empty(game.Host.Sounds.Played);
@@ -65,11 +65,11 @@ public sealed class RegionPaintTests
     public void A_right_tap_scores_and_a_wrong_one_costs_a_point(int kind, int perRightTap)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         game.LoadPage(2, mode: 1, kind: kind);
         var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled).Take(2).ToList();
-        var attempt = cf.Configuration.ActiveUser.Current.CurrentScores!;
+        var attempt = cache.Configuration.ActiveUser.Current.CurrentScores!;
         Assert.Equal(0, attempt.Points);
         game.WaitForPots();
 
@@ -80,8 +80,8 @@ public sealed class RegionPaintTests
         }
         Assert.Equal(2 * perRightTap, attempt.Points);
 
-        var open = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && !cf.Configuration.IsColoured(r.Number));
-        game.TapPot((open.ColourNumber + 1) % gl.ColourCount);
+        var open = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && !cache.Configuration.IsColoured(r.Number));
+        game.TapPot((open.ColourNumber + 1) % state.ColourCount);
         game.TapRegion(open);
         Assert.Equal(2 * perRightTap - 1, attempt.Points);
         Assert.Equal(1, attempt.Errors);
@@ -111,11 +111,11 @@ public sealed class RegionPaintTests
     public void Regions_of_a_later_layer_are_neither_drawn_nor_hit_before_their_layer()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         game.LoadPage(1, mode: 4);
         game.Host.Step(2);
-        var later = game.Regions().Where(r => r.ShowAfter > cf.Configuration.ColouredCount()).ToList();
-        var now = game.Regions().Where(r => r.ShowAfter <= cf.Configuration.ColouredCount()).ToList();
+        var later = game.Regions().Where(r => r.ShowAfter > cache.Configuration.ColouredCount()).ToList();
+        var now = game.Regions().Where(r => r.ShowAfter <= cache.Configuration.ColouredCount()).ToList();
         Assert.NotEmpty(later);
         Assert.NotEmpty(now);
 

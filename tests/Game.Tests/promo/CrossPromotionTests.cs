@@ -36,7 +36,7 @@ public sealed class CrossPromotionTests
         var build = new BuildOptions { Store = "amazon" };
         build.Theme = theme;
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var settings = game.OpenSettings();
         Assert.NotNull(settings.FindChild("ad-strip"));
         int first = StripId(settings, "r3b1"), second = StripId(settings, "r3b2");
@@ -46,14 +46,14 @@ public sealed class CrossPromotionTests
         game.TapChild(settings, "r3b1");
         var menu = game.WaitShown("AdMenu");
         int page = first < 10 ? 1 : 2;
-        Assert.Equal(page, gl.CrossPromotionPage);
+        Assert.Equal(page, state.CrossPromotionPage);
         Assert.Equal(page == 1 ? vyn : dots, MenuIds(menu));
         Assert.NotNull(menu.FindChild(page == 1 ? "menu8key" : "menu4key"));
         Assert.True(menu.GetComponent<CrossPromotionMenu>()!.PastGate);
 
         game.TapChild(menu, "mnext");
         menu = game.WaitShown("AdMenu");
-        Assert.Equal(3 - page, gl.CrossPromotionPage);
+        Assert.Equal(3 - page, state.CrossPromotionPage);
         Assert.Equal(page == 1 ? dots : vyn, MenuIds(menu));
     }
 
@@ -88,12 +88,12 @@ public sealed class CrossPromotionTests
         var build = new BuildOptions { Store = "amazon" };
         build.Theme = "dino";
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var modes = game.OpenShown<PlayModeDialog>();
         game.TapChild(modes, "r3b1");
         var menu = game.WaitShown("AdMenu");
         Assert.False(menu.GetComponent<CrossPromotionMenu>()!.PastGate);
-        gl.CrossPromotionPage = 1;
+        state.CrossPromotionPage = 1;
 
         int id = MenuIds(menu)[0];
         game.TapChild(menu, "r1b1");
@@ -129,15 +129,15 @@ public sealed class CrossPromotionTests
         var build = new BuildOptions { Store = "amazon" };
         build.Theme = "dino";
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        cf.Instance.SiblingBag.Clear();
-        cf.Instance.SiblingBag.AddRange([11, 11]);
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        cache.Instance.SiblingBag.Clear();
+        cache.Instance.SiblingBag.AddRange([11, 11]);
         var settings = game.OpenSettings();
         Assert.Equal(11, StripId(settings, "r3b1"));
         game.TapChild(settings, "r3b1");
         var menu = game.WaitShown("AdMenu");
-        Assert.Equal(2, gl.CrossPromotionPage);
+        Assert.Equal(2, state.CrossPromotionPage);
         Assert.Equal([13, 10, 11, 12], MenuIds(menu));
         Assert.Equal(["r1b1", "r1b2", "r2b1", "r2b2"], Tiles(menu).Select(t => t.Name));
         Assert.Equal("r2b1", menu.GetComponent<CrossPromotionMenu>()!.SelectedTile);
@@ -150,9 +150,9 @@ public sealed class CrossPromotionTests
     {
         var build = new BuildOptions { Store = storeName };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.Cache;
-        if (storeName != "google") cf.Configuration.ToggleCrossPromotion();
-        Assert.False(cf.Configuration.ShowsCrossPromotion());
+        var cache = game.Run.Cache;
+        if (storeName != "google") cache.Configuration.ToggleCrossPromotion();
+        Assert.False(cache.Configuration.ShowsCrossPromotion());
         var settings = game.OpenSettings();
         Assert.Null(settings.FindChild("ad-strip"));
         Assert.DoesNotContain(DialogGame.Descendants(game.Menu()), o => o.GetComponent<CrossPromotionOpener>() != null || o.GetComponent<CrossPromotionPicture>() != null);

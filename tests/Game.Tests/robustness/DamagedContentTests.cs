@@ -38,8 +38,8 @@ public sealed class DamagedContentTests
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             RewriteApp(a, (name, data) => name == entry ? DamagedInputs.Pngs["zlib stream with a preset dictionary"] : data));
-        var cf = game.Run.Cache;
-        Assert.True(cf.Instance.AppPack.Complete);
+        var cache = game.Run.Cache;
+        Assert.True(cache.Instance.AppPack.Complete);
         Assert.NotEmpty(game.Regions());
         Assert.Contains(log.Lines, l => l.StartsWith("Damaged", StringComparison.Ordinal));
     }
@@ -110,16 +110,16 @@ public sealed class DamagedContentTests
             }
             File.WriteAllBytes(file, bytes);
         });
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
         Assert.False(game.Loader().PackLoading);
-        Assert.False(gl.PageChangeRequested);
+        Assert.False(state.PageChangeRequested);
         Assert.Contains(log.Lines, l => l.StartsWith("Unreadable pack", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith("Page 1 cannot be shown", StringComparison.Ordinal));
         Assert.NotEmpty(game.Regions());
-        Assert.Equal(2, cf.Configuration.PageId());
+        Assert.Equal(2, cache.Configuration.PageId());
 
-        cf.Configuration.Save();
+        cache.Configuration.Save();
         Assert.Equal(2, prefs.GetInt("curent_page"));
         int at = Enumerable.Range(0, prefs.GetInt("p_count")).Single(i => prefs.GetInt($"p_{i}") == 1);
         Assert.Equal(1, prefs.GetInt($"m1c_{at}"));
@@ -134,11 +134,11 @@ public sealed class DamagedContentTests
         {
             foreach (var pack in Directory.GetFiles(a, "page*" + ResourcePack.Extension)) File.WriteAllBytes(pack, [1, 2, 3]);
         });
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.Host.StepUntil(() => log.Lines.Any(l => l.StartsWith("No page pack could be read", StringComparison.Ordinal)), 600);
         game.Host.Step(3);
         Assert.Empty(game.Regions());
-        Assert.False(gl.PageChangeRequested);
+        Assert.False(state.PageChangeRequested);
         Assert.False(game.Loader().PackLoading);
     }
 
@@ -147,24 +147,24 @@ public sealed class DamagedContentTests
     {
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.State;
+        var state = game.Run.State;
         // The window's policy: a task that throws is stopped and logged, the frame goes on.
         game.World.ContainFailures = true;
-        var order = gl.LabelOfColour;
-        gl.LabelOfColour = [];
+        var order = state.LabelOfColour;
+        state.LabelOfColour = [];
         try
         {
-            gl.Page = 2;
-            gl.PageChangeRequested = true;
+            state.Page = 2;
+            state.PageChangeRequested = true;
             game.Host.Step(3);
         }
         finally
         {
-            gl.LabelOfColour = order;
+            state.LabelOfColour = order;
         }
         Assert.Empty(game.Regions());
         Assert.False(game.Loader().PackLoading);
-        Assert.False(gl.PageChangeRequested);
+        Assert.False(state.PageChangeRequested);
         Assert.Contains(log.Lines, l => l.StartsWith("Page 2 could not be built", StringComparison.Ordinal));
 
         game.World.ContainFailures = false;
@@ -177,9 +177,9 @@ public sealed class DamagedContentTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "nums-l.bytes" ? BreakLine(data, 2) : data));
-        var gl = game.Run.State;
+        var state = game.Run.State;
         game.LoadPage(1, mode: 4);
-        var counts = PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("nums-l")!.bytes).Split('\n')[0].Split(' ')
+        var counts = PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("nums-l")!.bytes).Split('\n')[0].Split(' ')
             .Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray();
         Assert.Equal(counts.Sum() - 1, game.Regions().Count);
         Assert.Equal(counts[0] - 1, game.Regions().Where(r => r.ShowAfter > 0).Min(r => r.ShowAfter));
@@ -194,9 +194,9 @@ public sealed class DamagedContentTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "colors.bytes" ? BreakLine(data, 1) : data));
-        var gl = game.Run.State;
-        var cf = game.Run.Cache;
-        var lines = PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("colors")!.bytes).Split('\n');
+        var state = game.Run.State;
+        var cache = game.Run.Cache;
+        var lines = PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("colors")!.bytes).Split('\n');
         // The last colour of the page, well after the damaged line, and not white, so that a pot left
         // without its colour would show.
         int last = lines.Length - 2;
@@ -204,8 +204,8 @@ public sealed class DamagedContentTests
         var expected = new Color32(byte.Parse(f[1], CultureInfo.InvariantCulture), byte.Parse(f[2], CultureInfo.InvariantCulture),
             byte.Parse(f[3], CultureInfo.InvariantCulture), 255);
         Assert.NotEqual(Color32.White, expected);
-        Assert.Equal(expected, cf.Configuration.SlotColour(last));
-        Assert.Equal(PageColors.Damaged, cf.Configuration.SlotColour(1));
+        Assert.Equal(expected, cache.Configuration.SlotColour(last));
+        Assert.Equal(PageColors.Damaged, cache.Configuration.SlotColour(1));
     }
 
     private static byte[] BreakLine(byte[] text, int line)

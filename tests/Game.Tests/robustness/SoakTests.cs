@@ -52,8 +52,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         private int rightTaps;
 
         private GameHarness Game => game ??= Start();
-        private RunState gl => Game.Run.State;
-        private ResourceCache cf => Game.Run.Cache;
+        private RunState state => Game.Run.State;
+        private ResourceCache cache => Game.Run.Cache;
 
         public void Run(int actions)
         {
@@ -110,12 +110,12 @@ public sealed class SoakTests(ITestOutputHelper output)
             switch (action)
             {
                 case "region": TapRegion(g); break;
-                case "pot": if (gl.ColourCount > 0) TapPot(g, random.Next(gl.ColourCount)); break;
+                case "pot": if (state.ColourCount > 0) TapPot(g, random.Next(state.ColourCount)); break;
                 case "screen": g.Host.Tap(new Vector2(random.Next(1280), random.Next(720))); break;
                 case "remote": g.Host.PressRemote((RemoteButton)random.Next(Enum.GetValues<RemoteButton>().Length)); break;
                 case "back": g.Host.PressBack(); break;
-                case "page": Change(g, random.Next(1, 7), cf.Configuration.PlayMode()); break;
-                case "mode": Change(g, gl.Page, random.Next(1, 6)); break;
+                case "page": Change(g, random.Next(1, 7), cache.Configuration.PlayMode()); break;
+                case "mode": Change(g, state.Page, random.Next(1, 6)); break;
                 case "wait": g.Host.Step(random.Next(1, 90)); break;
                 case "restart": Restart(quit: true); break;
                 case "kill":
@@ -130,8 +130,8 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         private void TapRegion(GameHarness g)
         {
-            var gl = g.Run.State;
-            var cf = g.Run.Cache;
+            var state = g.Run.State;
+            var cache = g.Run.Cache;
             var open = g.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).ToList();
             if (open.Count == 0 || g.World.Find("menu") is { Children.Count: > 0 })
             {
@@ -139,20 +139,20 @@ public sealed class SoakTests(ITestOutputHelper output)
                 return;
             }
             var region = open[random.Next(open.Count)];
-            bool numbered = cf.Configuration.ActiveUser.IsNumberedMode();
-            if (random.Next(2) == 0 && gl.ColourCount > 0) TapPot(g, numbered ? region.ColourNumber : random.Next(gl.ColourCount));
-            bool before = cf.Configuration.IsColoured(region.Number);
+            bool numbered = cache.Configuration.ActiveUser.IsNumberedMode();
+            if (random.Next(2) == 0 && state.ColourCount > 0) TapPot(g, numbered ? region.ColourNumber : random.Next(state.ColourCount));
+            bool before = cache.Configuration.IsColoured(region.Number);
             // A tap reaches the regions only while the pointer drives the game; after the remote, the
             // first tap just takes the pointer back.
-            bool pointer = gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
-            bool right = numbered && pointer && gl.SelectedPot == region.ColourNumber && !gl.PageChangeRequested;
+            bool pointer = state.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
+            bool right = numbered && pointer && state.SelectedPot == region.ColourNumber && !state.PageChangeRequested;
             var point = g.Host.ScreenPointOf(region.gameObject);
             g.Host.Tap(point);
             if (!numbered || g.World.Find("menu") is { Children.Count: > 0 }) return;
-            bool after = cf.Configuration.IsColoured(region.Number);
+            bool after = cache.Configuration.IsColoured(region.Number);
             // Only the right pot colours a region, and nothing uncolours one in the numbered modes.
             if (right && !before) Assert.True(after, $"region {region.Number} tapped with its own pot stayed uncoloured");
-            if (!right && !before && after && !LinkedColoured(region)) Assert.Fail($"region {region.Number} was coloured by pot {gl.SelectedPot}");
+            if (!right && !before && after && !LinkedColoured(region)) Assert.Fail($"region {region.Number} was coloured by pot {state.SelectedPot}");
             if (before) Assert.True(after, $"region {region.Number} lost its colour");
             if (after && !before) rightTaps++;
         }
@@ -166,13 +166,13 @@ public sealed class SoakTests(ITestOutputHelper output)
         }
 
         // A linked region takes its partner's colour on its own, a few frames after the partner.
-        private bool LinkedColoured(Region region) => region.SmallFlag != 0 && cf.Configuration.IsColoured(region.SmallFlag);
+        private bool LinkedColoured(Region region) => region.SmallFlag != 0 && cache.Configuration.IsColoured(region.SmallFlag);
 
         private void Change(GameHarness g, int page, int mode)
         {
-            var cf = g.Run.Cache;
+            var cache = g.Run.Cache;
             if (g.World.Find("menu") is { Children.Count: > 0 }) return;
-            g.LoadPage(page, mode, cf.Configuration.LabelKind(), cf.Configuration.LargeLabels(), cf.Configuration.YoungChildren());
+            g.LoadPage(page, mode, cache.Configuration.LabelKind(), cache.Configuration.LargeLabels(), cache.Configuration.YoungChildren());
         }
 
         private void Restart(bool quit)
@@ -217,7 +217,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         private Dictionary<string, string> Progress()
         {
             var progress = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var page in cf.Configuration.ActiveUser.Pages)
+            foreach (var page in cache.Configuration.ActiveUser.Pages)
             {
                 Add(progress, page.Id, 1, page.NumberedNormal, numbered: true);
                 Add(progress, page.Id, 2, page.NumberedHard, numbered: true);

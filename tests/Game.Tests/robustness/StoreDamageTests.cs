@@ -25,11 +25,11 @@ public sealed class StoreDamageTests
 
         // A hang is the fault: the start must end, and well before the guard's minute.
         using var game = await Task.Run(() => new GameHarness(prefs).Started()).WaitAsync(TimeSpan.FromSeconds(60));
-        var cf = game.Run.Cache;
-        Assert.InRange(cf.Configuration.Users.Count, 1, Config.MaxUsers);
-        Assert.All(cf.Configuration.Users, u => Assert.InRange(u.Pages.Count, 1, Config.User.PageCount));
-        Assert.InRange(cf.Configuration.ActiveUser.Current.NumberedNormal.Count, 0, Config.ColourEntry.MaxEntries);
-        Assert.Equal(cf.Configuration.Users.Select((_, i) => i), cf.Configuration.Users.Select(u => u.Id));
+        var cache = game.Run.Cache;
+        Assert.InRange(cache.Configuration.Users.Count, 1, Config.MaxUsers);
+        Assert.All(cache.Configuration.Users, u => Assert.InRange(u.Pages.Count, 1, Config.User.PageCount));
+        Assert.InRange(cache.Configuration.ActiveUser.Current.NumberedNormal.Count, 0, Config.ColourEntry.MaxEntries);
+        Assert.Equal(cache.Configuration.Users.Select((_, i) => i), cache.Configuration.Users.Select(u => u.Id));
     }
 
     [Fact]

@@ -142,8 +142,8 @@ public sealed class TextTableTests
         string[] themes = ["paintpots", "animals", "fairy", "sea", "dino", "space", "garden", "winter", "cars", "fruits"];
         for (int id = 0; id < themes.Length; id++)
         {
-            var set = new BuildQueries(new BuildOptions { Theme = themes[id] });
-            Assert.Equal(set.Title(), Texts.Common.Titles[0, 0, set.ProductId("none")]);
+            var edition = new BuildQueries(new BuildOptions { Theme = themes[id] });
+            Assert.Equal(edition.Title(), Texts.Common.Titles[0, 0, edition.ProductId("none")]);
         }
     }
 

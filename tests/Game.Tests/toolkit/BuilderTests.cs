@@ -72,8 +72,8 @@ public sealed class BuilderTests
     public void Sounds_follow_the_sound_level(int setting, float volume, float? heard)
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.Cache;
-        cf.Configuration.Shared.Sound = setting;
+        var cache = game.Run.Cache;
+        cache.Configuration.Shared.Sound = setting;
         game.Host.Sounds.Clear();
         Toolkit.PlaySound(game.Run, new AudioClip("beep", new short[100], 1, 100), volume);
         if (heard == null) Assert.Empty(game.Host.Sounds.Played);

@@ -33,27 +33,27 @@ internal static class LabelExpressions
     }
 
     /// <summary>The sum pool of value n, or null outside 1–9.</summary>
-    public static List<string>? PlusPool(RunState gl, int n) => n switch
+    public static List<string>? PlusPool(RunState state, int n) => n switch
     {
-        1 => gl.SumPool1, 2 => gl.SumPool2, 3 => gl.SumPool3, 4 => gl.SumPool4, 5 => gl.SumPool5,
-        6 => gl.SumPool6, 7 => gl.SumPool7, 8 => gl.SumPool8, 9 => gl.SumPool9,
+        1 => state.SumPool1, 2 => state.SumPool2, 3 => state.SumPool3, 4 => state.SumPool4, 5 => state.SumPool5,
+        6 => state.SumPool6, 7 => state.SumPool7, 8 => state.SumPool8, 9 => state.SumPool9,
         _ => null,
     };
 
     /// <summary>The difference pool of value n, or null outside 1–9.</summary>
-    public static List<string>? MinusPool(RunState gl, int n) => n switch
+    public static List<string>? MinusPool(RunState state, int n) => n switch
     {
-        1 => gl.DifferencePool1, 2 => gl.DifferencePool2, 3 => gl.DifferencePool3, 4 => gl.DifferencePool4, 5 => gl.DifferencePool5,
-        6 => gl.DifferencePool6, 7 => gl.DifferencePool7, 8 => gl.DifferencePool8, 9 => gl.DifferencePool9,
+        1 => state.DifferencePool1, 2 => state.DifferencePool2, 3 => state.DifferencePool3, 4 => state.DifferencePool4, 5 => state.DifferencePool5,
+        6 => state.DifferencePool6, 7 => state.DifferencePool7, 8 => state.DifferencePool8, 9 => state.DifferencePool9,
         _ => null,
     };
 
     /// <summary>The mixed pool of value n, or null outside 1–9.</summary>
-    public static List<string>? PlusMinusPool(RunState gl, int n) => n switch
+    public static List<string>? PlusMinusPool(RunState state, int n) => n switch
     {
-        1 => gl.MixedPool1, 2 => gl.MixedPool2, 3 => gl.MixedPool3, 4 => gl.MixedPool4,
-        5 => gl.MixedPool5, 6 => gl.MixedPool6, 7 => gl.MixedPool7, 8 => gl.MixedPool8,
-        9 => gl.MixedPool9,
+        1 => state.MixedPool1, 2 => state.MixedPool2, 3 => state.MixedPool3, 4 => state.MixedPool4,
+        5 => state.MixedPool5, 6 => state.MixedPool6, 7 => state.MixedPool7, 8 => state.MixedPool8,
+        9 => state.MixedPool9,
         _ => null,
     };
 

@@ -17,12 +17,12 @@ public static partial class PlayBuilders
     /// <param name="lang">The current language code, for the letter alphabet.</param>
     public static void AssignLabels(GameRun run, int num, int labelKind, int playMode, string lang)
     {
-        var gl = run.State;
-        num = Math.Clamp(num, 0, gl.LabelOfColour.Length);
+        var state = run.State;
+        num = Math.Clamp(num, 0, state.LabelOfColour.Length);
         bool shuffled = labelKind is >= 3 and <= 7 && playMode != 3;
         if (!shuffled)
         {
-            for (int i = 0; i < num; i++) gl.LabelOfColour[i] = i;
+            for (int i = 0; i < num; i++) state.LabelOfColour[i] = i;
         }
         else
         {
@@ -30,7 +30,7 @@ public static partial class PlayBuilders
             // value: it keeps the last place, and only the colours before it are shuffled and named.
             int named = Math.Min(num, LabelExpressions.MaxValue);
             Shuffle(run, named);
-            if (num > named) gl.LabelOfColour[named] = named;
+            if (num > named) state.LabelOfColour[named] = named;
             num = named;
         }
 

@@ -18,13 +18,13 @@ public static partial class PlayBuilders
     /// </summary>
     private static void NameColours(GameRun run, List<string> pool, IReadOnlyList<string> source, int count)
     {
-        var gl = run.State;
-        count = Math.Clamp(count, 0, Math.Min(gl.SymbolOfColour.Length, source.Count));
+        var state = run.State;
+        count = Math.Clamp(count, 0, Math.Min(state.SymbolOfColour.Length, source.Count));
         if (pool.Count < count)
         {
             pool.Clear();
             pool.AddRange(source);
         }
-        for (int i = 0; i < count; i++) gl.SymbolOfColour[i] = TakeRandom(run, pool);
+        for (int i = 0; i < count; i++) state.SymbolOfColour[i] = TakeRandom(run, pool);
     }
 }

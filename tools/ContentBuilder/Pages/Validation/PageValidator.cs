@@ -222,16 +222,16 @@ public static class PageValidator
         var file = Path.Combine(assetsDir, PageTables.RelativePath);
         if (!File.Exists(file)) return packs.Count == 0 ? [] : [new PageFault(where, "missing; the game would reject every page")];
         // Tables of its own, read as the game reads them.
-        var url = new EditionTables();
-        url.Parse(File.ReadAllText(file));
+        var tables = new EditionTables();
+        tables.Parse(File.ReadAllText(file));
         int edition = new BuildQueries(new BuildOptions()).ProductId("none");
         var faults = new List<PageFault>();
         foreach (var (page, pack) in packs)
         {
             string crc = pack.Text("crc") ?? "";
-            if (url.CheckTexts[edition][page - 1] != (crc.Length >= CheckLength ? crc[..CheckLength] : crc))
+            if (tables.CheckTexts[edition][page - 1] != (crc.Length >= CheckLength ? crc[..CheckLength] : crc))
                 faults.Add(new PageFault(where, $"page {page}: check text differs from {pack.Name}'s"));
-            foreach (var (table, list, fields) in new[] { (url.NormalTotals, "nums-p", 1), (url.HardTotals, "nums-h", 1), (url.LayeredTotals, "nums-l", 3) })
+            foreach (var (table, list, fields) in new[] { (tables.NormalTotals, "nums-p", 1), (tables.HardTotals, "nums-h", 1), (tables.LayeredTotals, "nums-l", 3) })
             {
                 var text = pack.Text(list);
                 int count = text == null ? 0 : RegionListText.Parse(text, fields).Header.Sum();

@@ -1,27 +1,26 @@
 using Paintpots.Engine;
-using Paintpots.Game;
 
-namespace Paintpots.Scripting;
+namespace Paintpots.Game;
 
-/// <summary>What a script looks for on the screen: the page, its regions and the pots of the palette.</summary>
-internal sealed class PlayScene
+/// <summary>What a player (a script, a test, a benchmark) looks for on the screen: the page, its regions and the pots of the palette.</summary>
+public sealed class PlayScene
 {
     private readonly World world;
-    private readonly RunState gl;
+    private readonly RunState state;
     private readonly GameRun run;
 
     public PlayScene(GameRun run)
     {
         this.run = run;
         world = run.World;
-        gl = run.State;
+        state = run.State;
     }
 
-    private ResourceCache? cf => run.Cache;
+    private ResourceCache? Cache => run.Cache;
 
     /// <summary>The game has built its scene, and no page change is asked for or loading.</summary>
     public bool PageSettled =>
-        cf?.Configuration != null && !gl.PageChangeRequested
+        Cache?.Configuration != null && !state.PageChangeRequested
         && world.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
 
     /// <summary>The page's regions, in the order the page built them.</summary>
@@ -58,7 +57,7 @@ internal sealed class PlayScene
     /// </summary>
     public int PotFor(Region region)
     {
-        if (cf!.Configuration.IsNumberedMode() || Pot(region.ColourNumber) != null) return region.ColourNumber;
+        if (Cache!.Configuration.IsNumberedMode() || Pot(region.ColourNumber) != null) return region.ColourNumber;
         int count = PotCount();
         return count == 0 ? region.ColourNumber : region.ColourNumber % count;
     }
@@ -66,22 +65,22 @@ internal sealed class PlayScene
     /// <summary>The regions a player would still tap: shown, uncoloured, and in free play not already following a coloured link.</summary>
     public List<Region> OpenRegions()
     {
-        bool numbered = cf!.Configuration.IsNumberedMode();
+        bool numbered = Cache!.Configuration.IsNumberedMode();
         return Regions()
-            .Where(r => Shows(r) && !cf!.Configuration.IsColoured(r.Number)
-                && (numbered || r.SmallFlag == 0 || !cf!.Configuration.IsColoured(r.SmallFlag)))
+            .Where(r => Shows(r) && !Cache!.Configuration.IsColoured(r.Number)
+                && (numbered || r.SmallFlag == 0 || !Cache!.Configuration.IsColoured(r.SmallFlag)))
             .ToList();
     }
 
     /// <summary>How many regions of the page are coloured.</summary>
-    public int ColouredCount => cf!.Configuration.ColouredCount();
+    public int ColouredCount => Cache!.Configuration.ColouredCount();
 
     /// <summary>How many colourable regions the page has.</summary>
-    public int RegionCount => gl.RegionTotal;
+    public int RegionCount => state.RegionTotal;
 
     /// <summary>Every region of the page is coloured.</summary>
-    public bool PageComplete => gl.RegionTotal > 0 && cf!.Configuration.ColouredCount() >= gl.RegionTotal;
+    public bool PageComplete => state.RegionTotal > 0 && Cache!.Configuration.ColouredCount() >= state.RegionTotal;
 
     /// <summary>The brush holds the pot's colour already.</summary>
-    public bool BrushHolds(int slot) => !gl.BrushClean && gl.SelectedPot == slot;
+    public bool BrushHolds(int slot) => !state.BrushClean && state.SelectedPot == slot;
 }
