@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// The action of a dialog's close button: closes the dialog and, when <see cref="Then"/> names
 /// one ("settings", "pages", "about"), opens that dialog, which waits for this one to finish closing.
 /// </summary>
-public sealed class CloseButton : GameBehaviour
+public sealed class CloseButton : GameBehaviour, IDownHandler
 {
     public DialogAnimator? Dialog;
     /// <summary>The dialog to open after closing: "settings", "pages", "about" or "none".</summary>

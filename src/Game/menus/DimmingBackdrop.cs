@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// <see cref="TapClosesDialog"/> is set, and fades out and removes itself as the dialog closes.
 /// While the dialog grows in it catches every tap and hands it to the dialog, to be served once open.
 /// </summary>
-public sealed class DimmingBackdrop : GameBehaviour
+public sealed class DimmingBackdrop : GameBehaviour, IDownHandler
 {
     private static readonly Color Dimmed = new(0, 0, 0, 0.4f);
     private static readonly Color Clear = new(0, 0, 0, 0);

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>Opens a stored outside link: directly when its dialog was reached through the gate, otherwise through it, closing the dialog.</summary>
-public sealed class OpenUrlButton : GameBehaviour
+public sealed class OpenUrlButton : GameBehaviour, IDownHandler
 {
     public string Url = GameSettings.HomePageUrl;
     /// <summary>Open without the gate; the dialog stays open.</summary>

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>A key of the parental gate: takes one tap, turns green when right, and moves the gate on.</summary>
-public sealed class ParentalGateKey : GameBehaviour
+public sealed class ParentalGateKey : GameBehaviour, IDownHandler
 {
     private const float GreenTime = 0.3f;
 

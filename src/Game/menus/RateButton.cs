@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>Opens the store's rating page: at once when the prompt was reached through the gate, otherwise through it.</summary>
-public sealed class RateButton : GameBehaviour
+public sealed class RateButton : GameBehaviour, IDownHandler
 {
     public bool PastGate;
 

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>The "Remind me later" checkbox of the rating prompt: its tick is the shared <c>MayAskRating</c>.</summary>
-public sealed class RemindLaterCheckbox : GameBehaviour
+public sealed class RemindLaterCheckbox : GameBehaviour, IDownHandler
 {
     private const float CheckAspect = 0.6953096f / 0.92807335f;
 

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// pages menu and of the privacy button: what it does is its <see cref="Kind"/>, with
 /// <see cref="Value"/> as argument. It draws its own icon when it starts; page tiles pulse.
 /// </summary>
-public sealed partial class SettingsButton : GameBehaviour
+public sealed partial class SettingsButton : GameBehaviour, IOverHandler
 {
     /// <summary>What a button does when tapped.</summary>
     public enum Type

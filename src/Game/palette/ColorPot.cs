@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// pot grows in when built, swells while hovered, bounces when tapped, shakes when a wrong tap
 /// points at it, and its label pulses while it is the selected pot.
 /// </summary>
-public sealed class ColorPot : GameBehaviour
+public sealed class ColorPot : GameBehaviour, IDownHandler, IOverHandler, IUpHandler
 {
     /// <summary>How long a press must be held to ask for the colour editor.</summary>
     public const float LongPress = 0.8f;

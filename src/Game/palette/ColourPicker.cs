@@ -9,7 +9,7 @@ namespace Paintpots.Game;
 /// under the pointer. The colour under the pointer tints the preview circle; a release makes it
 /// the selected pot's colour on this page and closes the editor.
 /// </summary>
-public sealed class ColourPicker : GameBehaviour
+public sealed class ColourPicker : GameBehaviour, IOverHandler, IUpHandler
 {
     /// <summary>How far the pointer's ray reaches.</summary>
     private const float RayLength = 10000f;

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// A colourable region. A tap writes the page's progress record; every fourth frame the region
 /// reads the record back and fades to the colour it says, so the record is the one truth.
 /// </summary>
-public sealed class Region : GameBehaviour
+public sealed class Region : GameBehaviour, IDownHandler
 {
     private const float FadeSeconds = 0.6f;
     private static readonly Color Grey = new(0.8f, 0.8f, 0.8f, 1f);

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>The tap of a strip tile or of the menu's switch button: closes the dialog and opens the cross-promotion menu on a family's page.</summary>
-public sealed class CrossPromotionOpener : GameBehaviour
+public sealed class CrossPromotionOpener : GameBehaviour, IDownHandler
 {
     public DialogAnimator? Dialog;
     /// <summary>The family page to open: 1 colouring, 2 dots, 3 memory.</summary>

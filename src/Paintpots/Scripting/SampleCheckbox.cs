@@ -4,7 +4,7 @@ using Paintpots.Game;
 namespace Paintpots.Scripting;
 
 /// <summary>The sample dialog's checkbox: a tap ticks or clears it.</summary>
-public sealed class SampleCheckbox : GameBehaviour
+public sealed class SampleCheckbox : GameBehaviour, IDownHandler
 {
     protected override void OnPointerDown()
     {

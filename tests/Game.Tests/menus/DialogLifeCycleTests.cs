@@ -233,14 +233,32 @@ public sealed class DialogLifeCycleTests
     [Fact]
     public void A_dialog_named_apart_from_its_class_is_found_and_shown_by_that_name()
     {
-        var assembly = typeof(NamedApartDialog).Assembly;
-        string? ns = typeof(NamedApartDialog).Namespace;
-        Assert.Equal(typeof(NamedApartDialog), DialogNameAttribute.Find(assembly, ns, "OpenedByThisName"));
-        Assert.Equal(typeof(WidgetDialog), DialogNameAttribute.Find(assembly, ns, "WidgetDialog"));
+        DialogCatalog.Entry[] entries = [DialogCatalog.Of<WidgetDialog>(), DialogCatalog.Of<NamedApartDialog>()];
+        Assert.Equal(typeof(NamedApartDialog), DialogCatalog.Find(entries, "OpenedByThisName")?.Type);
+        Assert.Equal(typeof(WidgetDialog), DialogCatalog.Find(entries, "WidgetDialog")?.Type);
+        Assert.Null(DialogCatalog.Find(entries, "NamedApartDialog"));
 
         using var game = PlayHarness.StartOnBuiltAssets();
         var root = Toolkit.OpenDialog(game.World, typeof(NamedApartDialog));
         Assert.Equal("OpenedByThisName", root?.Name);
+    }
+
+    [Fact]
+    public void Every_dialog_of_the_game_opens_by_its_name()
+    {
+        var dialogs = typeof(DialogBase).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && (t.IsSubclassOf(typeof(DialogBase)) || t.IsDefined(typeof(DialogNameAttribute), false)))
+            .OrderBy(t => t.Name).ToList();
+        Assert.Equal(dialogs, DialogCatalog.All.Select(e => e.Type).OrderBy(t => t.Name));
+
+        using var game = PlayHarness.StartOnBuiltAssets();
+        foreach (var dialog in dialogs)
+        {
+            var root = Toolkit.OpenDialog(game.World, DialogNameAttribute.Of(dialog));
+            Assert.Contains(root!.Components, c => c.GetType() == dialog);
+            game.World.Destroy(root);
+            game.Host.Step();
+        }
     }
 
     [DialogName("OpenedByThisName")]
