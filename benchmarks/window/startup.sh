@@ -23,21 +23,21 @@ dotnet publish benchmarks/BareWindow -c Release -r linux-x64 -p:PublishAot=true 
 page_probes=(--probe 470,580,204,204,204 --probe 230,150,120,177,207 --probe 990,665,255,163,56)
 bare_probes=(--probe 640,360,40,120,200)
 
-# One timed launch: NAME PROGRAM... ; appends "shown cpu" to $work/NAME.
+# One timed launch: NAME PROGRAM... ; appends "shown cpu" to $work/times-NAME.
 launch() {
   local name=$1; shift
   local probes=("${page_probes[@]}")
   [ "$name" = bare ] && probes=("${bare_probes[@]}")
   rm -rf "$work/data"
   xvfb-run -a -s "-screen 0 1280x720x24 -nolisten tcp" python3 "$here/first-shown.py" "${probes[@]}" -- "$@" \
-    | awk '{ print $2, $4 }' >> "$work/$name"
+    | awk '{ print $2, $4 }' >> "$work/times-$name"
 }
 
 for r in $(seq "$runs"); do
   launch aot "$work/aot/Paintpots" --data "$work/data"
   launch r2r "$work/r2r/Paintpots" --data "$work/data"
   launch bare "$work/bare/BareWindow"
-  echo "startup: run $r: aot $(tail -1 "$work/aot"), r2r $(tail -1 "$work/r2r"), bare $(tail -1 "$work/bare") (shown ms, cpu ms)" >&2
+  echo "startup: run $r: aot $(tail -1 "$work/times-aot"), r2r $(tail -1 "$work/times-r2r"), bare $(tail -1 "$work/times-bare") (shown ms, cpu ms)" >&2
 done
 
 python3 - "$work" "$runs" <<'PY'
@@ -45,7 +45,7 @@ import statistics, sys
 work, runs = sys.argv[1], sys.argv[2]
 m = {}
 for name in ("aot", "r2r", "bare"):
-    rows = [tuple(map(float, line.split())) for line in open(f"{work}/{name}")]
+    rows = [tuple(map(float, line.split())) for line in open(f"{work}/times-{name}")]
     m[name] = (statistics.median(r[0] for r in rows), statistics.median(r[1] for r in rows))
     print(f"{name:5} launch to first shown {m[name][0]:6.0f} ms, CPU by then {m[name][1]:6.0f} ms (medians of {runs})")
 print(f"aot / r2r: shown {m['aot'][0] / m['r2r'][0]:.2f}, CPU {m['aot'][1] / m['r2r'][1]:.2f}")

@@ -14,7 +14,7 @@ public static class DialogCatalog
     public static readonly IReadOnlyList<Entry> All =
     [
         Of<Settings>(), Of<ParentalGate>(), Of<About>(), Of<PagesMenu>(), Of<LabelKindDialog>(),
-        Of<PlayModeDialog>(), Of<RatingDialog>(), Of<ColourEditor>(), Of<CrossPromotionMenu>(),
+        Of<PlayModeDialog>(), Of<RatingDialog>(), Of<ColourEditor>(), Of<CrossPromotionMenu>(), Of<Screenshot>(),
     ];
 
     public static Entry Of<T>() where T : Component, new() => new(typeof(T), static () => new T());

@@ -244,18 +244,21 @@ public sealed class DialogLifeCycleTests
     }
 
     [Fact]
-    public void Every_dialog_of_the_game_opens_by_its_name()
+    public void Every_dialog_of_the_game_and_every_name_it_opens_one_by_is_in_the_catalog()
     {
+        var catalogued = DialogCatalog.All.Select(e => e.Type).ToList();
         var dialogs = typeof(DialogBase).Assembly.GetTypes()
-            .Where(t => !t.IsAbstract && (t.IsSubclassOf(typeof(DialogBase)) || t.IsDefined(typeof(DialogNameAttribute), false)))
-            .OrderBy(t => t.Name).ToList();
-        Assert.Equal(dialogs, DialogCatalog.All.Select(e => e.Type).OrderBy(t => t.Name));
+            .Where(t => !t.IsAbstract && (t.IsSubclassOf(typeof(DialogBase)) || t.IsDefined(typeof(DialogNameAttribute), false)));
+        Assert.Empty(dialogs.Except(catalogued));
 
+        // The names the bar, the settings, the close buttons and the gate open dialogs by.
+        string[] names = ["About", "AdMenu", "ChangeColors", "KidsProtect2", "PagesMenu", "Rate", "Screenshot", "Settings", "SettingsMode", "SettingsNum"];
         using var game = PlayHarness.StartOnBuiltAssets();
-        foreach (var dialog in dialogs)
+        foreach (var name in names)
         {
-            var root = Toolkit.OpenDialog(game.World, DialogNameAttribute.Of(dialog));
-            Assert.Contains(root!.Components, c => c.GetType() == dialog);
+            var root = Toolkit.OpenDialog(game.World, name);
+            Assert.True(root?.Name == name, "no dialog opens by " + name);
+            Assert.Contains(root!.Components, c => catalogued.Contains(c.GetType()));
             game.World.Destroy(root);
             game.Host.Step();
         }
