@@ -5,7 +5,8 @@
 #   build/release.sh                  linux-x64, win-x64, osx-x64 and osx-arm64
 #   build/release.sh linux-x64 ...    only those
 #
-# Each folder holds the executable (compiled ahead, ReadyToRun), raylib's native library, the assets,
+# Each folder holds the executable (compiled ahead: NativeAOT for linux-x64, ReadyToRun single file for
+# Windows and macOS, which the AOT compiler cannot build from Linux), raylib's native library, the assets,
 # README.txt for parents and the licences; Linux adds install.sh / uninstall.sh for the applications
 # menu, macOS wraps the game in Paintpots.app. Archives: .tar.gz for Linux and macOS, .zip for Windows.
 # Linux also gets a Debian package (dpkg-deb), Windows an installer (makensis, Debian's nsis).

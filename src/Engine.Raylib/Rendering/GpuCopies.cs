@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Paintpots.Engine.Raylib;
@@ -5,8 +6,9 @@ namespace Paintpots.Engine.Raylib;
 /// <summary>
 /// The GPU copies of one kind of asset, found by asset. The table holds assets only weakly; the
 /// copy of an asset the game has let go of (an unloaded page) is released at the next sweep.
+/// (The table's type names the copy's constructor for its trimmer, though only TryGetValue and Add are used.)
 /// </summary>
-internal sealed class GpuCopies<TAsset, TCopy>(Func<TAsset, TCopy> create) : IDisposable
+internal sealed class GpuCopies<TAsset, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] TCopy>(Func<TAsset, TCopy> create) : IDisposable
     where TAsset : class
     where TCopy : GpuCopy<TAsset>
 {

@@ -151,14 +151,19 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Calls the parameterless method <paramref name="method"/> (public or not, own or inherited) on every component that has it; none need have it.</summary>
-    public void SendMessage(string method)
+    /// <summary>
+    /// Sends the message <paramref name="message"/> ("OnDown", "OnOver", "OnUp" or "Animate") to every
+    /// component that implements its interface (<see cref="IDownHandler"/> …); none need. A name
+    /// outside that list is a mistake in the caller and throws.
+    /// </summary>
+    public void SendMessage(string message)
     {
+        var deliver = Messages.Delivery(message);
         // Components leave the list only at the end of the frame, so indexing up to the count at the
         // start is safe even when a receiver adds components; it also spares a copy per message.
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
-            if (!components[i].IsDestroyed) MessageCache.Invoke(components[i], method);
+            if (!components[i].IsDestroyed) deliver(components[i]);
     }
 
     public override string ToString() => Name;

@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// and plays one cycle of its overlay's animation when the pointer or the cursor rests on it or
 /// the dialog it opened asks for it ("Animate").
 /// </summary>
-public sealed class Button : Clickable
+public sealed class Button : Clickable, IAnimateHandler
 {
     public enum Type
     {

@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// clicks reach them from here, only while the pointer (mouse or touch) drives the game, so that a
 /// press is never served twice.
 /// </summary>
-public abstract class Clickable : GameBehaviour
+public abstract class Clickable : GameBehaviour, IDownHandler, IOverHandler, IUpHandler
 {
     /// <summary>Taps and clicks reach the operations only while the pointer drives the game.</summary>
     protected bool PointerDriven => State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Paintpots.Game;
 
 /// <summary>
@@ -15,9 +13,4 @@ public sealed class DialogNameAttribute(string name) : Attribute
     /// <summary>The name dialog class <paramref name="type"/> is opened and shown by.</summary>
     public static string Of(Type type) =>
         (Attribute.GetCustomAttribute(type, typeof(DialogNameAttribute)) as DialogNameAttribute)?.Name ?? type.Name;
-
-    /// <summary>The dialog class opened by <paramref name="name"/> in <paramref name="ns"/> of the assembly, or null.</summary>
-    public static Type? Find(System.Reflection.Assembly assembly, string? ns, string name) =>
-        assembly.GetTypes().FirstOrDefault(t => t.Namespace == ns && t.GetCustomAttribute<DialogNameAttribute>()?.Name == name)
-        ?? assembly.GetType(ns + "." + name);
 }

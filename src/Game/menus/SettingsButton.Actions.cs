@@ -2,7 +2,7 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game;
 
-public sealed partial class SettingsButton
+public sealed partial class SettingsButton : IDownHandler
 {
     /// <summary>The button is tapped, clicked or pressed through the cursor.</summary>
     public override void OnDown()

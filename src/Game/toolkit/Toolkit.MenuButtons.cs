@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Paintpots.Engine;
 
@@ -10,7 +11,7 @@ public static partial class Toolkit
     /// dialog, a negative y stands in front of the face) carrying the action component and the
     /// framework's <see cref="DialogButtonEffect"/>, which rests at opacity <paramref name="alfa"/>.
     /// </summary>
-    public static GameObject DialogButton(GameObject parent, string name, float sizeX, float sizeY, Material? mat, Type action,
+    public static GameObject DialogButton(GameObject parent, string name, float sizeX, float sizeY, Material? mat, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type action,
         float x, float y, float z, float scale, float alfa)
     {
         var button = ButtonQuad(parent, name, sizeX, sizeY, x, y, z);
@@ -20,7 +21,7 @@ public static partial class Toolkit
     }
 
     /// <summary>A dialog button showing the texture at <paramref name="tex"/> on its own material, drawn over the dialog's face.</summary>
-    public static GameObject TexturedDialogButton(GameObject parent, string name, float sizeX, float sizeY, string tex, Type action,
+    public static GameObject TexturedDialogButton(GameObject parent, string name, float sizeX, float sizeY, string tex, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type action,
         float x, float y, float z, float scale)
     {
         var button = ButtonQuad(parent, name, sizeX, sizeY, x, y, z);
@@ -33,7 +34,7 @@ public static partial class Toolkit
     }
 
     /// <summary>A checkbox: a tappable quad in the button convention whose picture shows only while it is ticked.</summary>
-    public static GameObject DialogCheckbox(GameObject parent, Material? mat, float xs, float ys, Type action, float x, float y, float z, int state)
+    public static GameObject DialogCheckbox(GameObject parent, Material? mat, float xs, float ys, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type action, float x, float y, float z, int state)
     {
         var box = ButtonQuad(parent, "menu_checkbox3", xs, ys, x, y, z);
         box.GetComponent<MeshRenderer>()!.material = mat;
@@ -53,7 +54,7 @@ public static partial class Toolkit
         return quad;
     }
 
-    private static void AddButtonComponents(GameObject button, GameObject parent, Type action, float sizeX, float scale, float alfa)
+    private static void AddButtonComponents(GameObject button, GameObject parent, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type action, float sizeX, float scale, float alfa)
     {
         AddAction(button, action);
         var spring = button.AddComponent<DialogButtonEffect>();
@@ -63,7 +64,7 @@ public static partial class Toolkit
         spring.Alpha = alfa;
     }
 
-    private static void AddAction(GameObject widget, Type action)
+    private static void AddAction(GameObject widget, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type action)
     {
         ArgumentNullException.ThrowIfNull(action);
         widget.AddComponent((Component)Activator.CreateInstance(action)!);

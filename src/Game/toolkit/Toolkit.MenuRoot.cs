@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Paintpots.Engine;
 
@@ -17,34 +18,40 @@ public static partial class Toolkit
     /// so that content faces the camera, carrying a new component of that type. Null when the scene
     /// has no "menu" yet or the type is not a component that can be made.
     /// </summary>
-    public static GameObject? OpenDialog(World world, Type dialogType)
+    public static GameObject? OpenDialog(World world, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type dialogType)
     {
         ArgumentNullException.ThrowIfNull(dialogType);
-        var menu = world.Find("menu");
-        if (menu == null || !typeof(Component).IsAssignableFrom(dialogType) || dialogType.IsAbstract || dialogType.GetConstructor(Type.EmptyTypes) == null)
+        if (!typeof(Component).IsAssignableFrom(dialogType) || dialogType.IsAbstract || dialogType.GetConstructor(Type.EmptyTypes) == null)
             return null;
-        var root = AddObject(menu, DialogNameAttribute.Of(dialogType), 0, 0, MenuDepth, 0, 180, 0, 1, 1, 1);
-        root.AddComponent((Component)Activator.CreateInstance(dialogType)!);
-        return root;
+        return OpenDialog(world, new DialogCatalog.Entry(dialogType, () => (Component)Activator.CreateInstance(dialogType)!));
     }
 
     /// <summary>Opens the dialog of component type <typeparamref name="T"/>.</summary>
-    public static GameObject? OpenDialog<T>(World world) where T : Component, new() => OpenDialog(world, typeof(T));
+    public static GameObject? OpenDialog<T>(World world) where T : Component, new() => OpenDialog(world, DialogCatalog.Of<T>());
 
     /// <summary>
     /// Opens the dialog named <paramref name="name"/> by its <see cref="DialogNameAttribute"/> or its class ("Settings",
-    /// "PagesMenu" …). A dialog this build does not have opens nothing: the request is logged and
-    /// the game goes on as if it had not been made.
+    /// "PagesMenu" …) in <see cref="DialogCatalog"/>. A dialog this build does not have opens nothing:
+    /// the request is logged and the game goes on as if it had not been made.
     /// </summary>
     public static GameObject? OpenDialog(World world, string name)
     {
-        var type = DialogNameAttribute.Find(typeof(Toolkit).Assembly, typeof(Toolkit).Namespace, name);
-        if (type == null || !typeof(Component).IsAssignableFrom(type))
+        var entry = DialogCatalog.Find(DialogCatalog.All, name);
+        if (entry == null)
         {
             Log.Warning("No dialog " + name);
             return null;
         }
-        return OpenDialog(world, type);
+        return OpenDialog(world, entry.Value);
+    }
+
+    private static GameObject? OpenDialog(World world, DialogCatalog.Entry dialog)
+    {
+        var menu = world.Find("menu");
+        if (menu == null) return null;
+        var root = AddObject(menu, DialogNameAttribute.Of(dialog.Type), 0, 0, MenuDepth, 0, 180, 0, 1, 1, 1);
+        root.AddComponent(dialog.Create());
+        return root;
     }
 
     /// <summary>

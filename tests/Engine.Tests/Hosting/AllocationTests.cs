@@ -5,7 +5,7 @@ namespace Paintpots.Engine.Tests.Hosting;
 
 public sealed class AllocationTests : HostedTest
 {
-    private sealed class Busy : Component
+    private sealed class Busy : Component, IAnimateHandler
     {
         public int Frames, Hovers;
         protected internal override void Update()
@@ -15,7 +15,7 @@ public sealed class AllocationTests : HostedTest
         }
 
         protected internal override void OnPointerOver() => Hovers++;
-        private void Animate() => Frames += 0;
+        public void Animate() => Frames += 0;
     }
 
     [Fact]

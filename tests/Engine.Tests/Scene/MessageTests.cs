@@ -4,59 +4,59 @@ public sealed class MessageTests : HostedTest
 {
     private static readonly List<string> Heard = new();
 
-    private sealed class PublicReceiver : Component
+    private sealed class Pressable : Component, IDownHandler, IOverHandler, IUpHandler, IAnimateHandler
     {
-        public void OnDown() => Heard.Add("public");
+        public void OnDown() => Heard.Add("down");
+        public void OnOver() => Heard.Add("over");
+        public void OnUp() => Heard.Add("up");
+        public void Animate() => Heard.Add("animate");
     }
 
-    private sealed class PrivateReceiver : Component
+    private class BaseReceiver : Component, IDownHandler
     {
-        private void OnDown() => Heard.Add("private");
+        public virtual void OnDown() => Heard.Add("base");
     }
 
-    private class BaseReceiver : Component
+    private sealed class InheritingReceiver : BaseReceiver;
+
+    private sealed class OverridingReceiver : BaseReceiver
     {
-        private void OnDown() => Heard.Add("base");
+        public override void OnDown() => Heard.Add("override");
     }
 
-    private sealed class DerivedReceiver : BaseReceiver;
-
-    private class VirtualReceiver : Component
-    {
-        protected virtual void OnDown() => Heard.Add("virtual");
-    }
-
-    private sealed class OverridingReceiver : VirtualReceiver
-    {
-        protected override void OnDown() => Heard.Add("override");
-    }
-
+    // Has a method of the name but does not answer the message.
     private sealed class Deaf : Component
     {
-        public void OnDown(int times) => Heard.Add("wrong overload " + times);
-        public static void OnUp() => Heard.Add("static");
+        public void OnDown() => Heard.Add("deaf");
+    }
+
+    private sealed class AddsOnDown : Component, IDownHandler
+    {
+        public void OnDown()
+        {
+            gameObject.AddComponent<Pressable>();
+            Heard.Add("adder");
+        }
     }
 
     public MessageTests() => Heard.Clear();
 
     [Fact]
-    public void A_message_reaches_every_component_with_the_method_and_skips_the_rest()
+    public void Each_message_reaches_the_components_that_answer_it_in_order_and_skips_the_rest()
     {
         var obj = new GameObject(World, "button");
-        obj.AddComponent<PublicReceiver>();
+        obj.AddComponent<Pressable>();
         obj.AddComponent<Deaf>();
-        obj.AddComponent<PrivateReceiver>();
-        obj.AddComponent<DerivedReceiver>();
+        obj.AddComponent<InheritingReceiver>();
         obj.AddComponent<OverridingReceiver>();
 
-        obj.SendMessage("OnDown");
-        obj.SendMessage("OnDown");
+        foreach (var message in new[] { "OnDown", "OnOver", "OnUp", "Animate" }) obj.SendMessage(message);
 
-        Assert.Equal(["public", "private", "base", "override", "public", "private", "base", "override"], Heard);
+        Assert.Equal(["down", "base", "override", "over", "up", "animate"], Heard);
     }
 
     [Fact]
-    public void A_message_nobody_has_is_no_error()
+    public void A_message_nobody_answers_is_no_error_and_a_name_outside_the_list_is()
     {
         var obj = new GameObject(World, "empty");
         obj.SendMessage("OnDown");
@@ -64,14 +64,17 @@ public sealed class MessageTests : HostedTest
         obj.SendMessage("OnUp");
         obj.SendMessage("Animate");
         Assert.Empty(Heard);
+        Assert.Throws<ArgumentException>(() => obj.SendMessage("OnPress"));
     }
 
     [Fact]
-    public void A_message_does_not_reach_components_of_children()
+    public void A_message_skips_children_and_components_added_while_it_is_delivered()
     {
         var parent = new GameObject(World, "parent");
-        new GameObject("child", parent).AddComponent<PublicReceiver>();
+        new GameObject("child", parent).AddComponent<Pressable>();
+        parent.AddComponent<AddsOnDown>();
+
         parent.SendMessage("OnDown");
-        Assert.Empty(Heard);
+        Assert.Equal(["adder"], Heard);
     }
 }

@@ -4,7 +4,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game.Tests.controls;
 
 /// <summary>A clickable target in front of the backdrop that counts the messages it receives.</summary>
-public sealed class PressRecorder : Component
+public sealed class PressRecorder : Component, IDownHandler, IOverHandler, IUpHandler
 {
     public int Downs, Overs, Ups;
 

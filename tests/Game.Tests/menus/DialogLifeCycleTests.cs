@@ -233,14 +233,35 @@ public sealed class DialogLifeCycleTests
     [Fact]
     public void A_dialog_named_apart_from_its_class_is_found_and_shown_by_that_name()
     {
-        var assembly = typeof(NamedApartDialog).Assembly;
-        string? ns = typeof(NamedApartDialog).Namespace;
-        Assert.Equal(typeof(NamedApartDialog), DialogNameAttribute.Find(assembly, ns, "OpenedByThisName"));
-        Assert.Equal(typeof(WidgetDialog), DialogNameAttribute.Find(assembly, ns, "WidgetDialog"));
+        DialogCatalog.Entry[] entries = [DialogCatalog.Of<WidgetDialog>(), DialogCatalog.Of<NamedApartDialog>()];
+        Assert.Equal(typeof(NamedApartDialog), DialogCatalog.Find(entries, "OpenedByThisName")?.Type);
+        Assert.Equal(typeof(WidgetDialog), DialogCatalog.Find(entries, "WidgetDialog")?.Type);
+        Assert.Null(DialogCatalog.Find(entries, "NamedApartDialog"));
 
         using var game = PlayHarness.StartOnBuiltAssets();
         var root = Toolkit.OpenDialog(game.World, typeof(NamedApartDialog));
         Assert.Equal("OpenedByThisName", root?.Name);
+    }
+
+    [Fact]
+    public void Every_dialog_of_the_game_and_every_name_it_opens_one_by_is_in_the_catalog()
+    {
+        var catalogued = DialogCatalog.All.Select(e => e.Type).ToList();
+        var dialogs = typeof(DialogBase).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && (t.IsSubclassOf(typeof(DialogBase)) || t.IsDefined(typeof(DialogNameAttribute), false)));
+        Assert.Empty(dialogs.Except(catalogued));
+
+        // The names the bar, the settings, the close buttons and the gate open dialogs by.
+        string[] names = ["About", "AdMenu", "ChangeColors", "KidsProtect2", "PagesMenu", "Rate", "Screenshot", "Settings", "SettingsMode", "SettingsNum"];
+        using var game = PlayHarness.StartOnBuiltAssets();
+        foreach (var name in names)
+        {
+            var root = Toolkit.OpenDialog(game.World, name);
+            Assert.True(root?.Name == name, "no dialog opens by " + name);
+            Assert.Contains(root!.Components, c => catalogued.Contains(c.GetType()));
+            game.World.Destroy(root);
+            game.Host.Step();
+        }
     }
 
     [DialogName("OpenedByThisName")]

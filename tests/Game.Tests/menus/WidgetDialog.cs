@@ -41,7 +41,7 @@ public sealed class SecondDialog : DialogBase
 }
 
 /// <summary>A widget's action: counts its presses, reached by taps as every clickable is.</summary>
-public sealed class WidgetAction : GameBehaviour
+public sealed class WidgetAction : GameBehaviour, IDownHandler
 {
     public int Downs;
 

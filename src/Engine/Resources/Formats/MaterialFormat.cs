@@ -7,7 +7,7 @@ public static class MaterialFormat
 {
     public const string Extension = ".mat";
 
-    public static byte[] Write(MaterialFile file) => JsonSerializer.SerializeToUtf8Bytes(file, JsonAssets.Options);
+    public static byte[] Write(MaterialFile file) => JsonSerializer.SerializeToUtf8Bytes(file, JsonAssetsContext.Default.MaterialFile);
 
     /// <summary>Reads a material; <paramref name="loadTexture"/> turns its texture path into a texture.</summary>
     public static Material Read(byte[] bytes, string name, Func<string, Texture?> loadTexture)
@@ -28,7 +28,7 @@ public static class MaterialFormat
     {
         try
         {
-            return JsonSerializer.Deserialize<MaterialFile>(bytes, JsonAssets.Options)
+            return JsonSerializer.Deserialize(bytes, JsonAssetsContext.Default.MaterialFile)
                 ?? throw new InvalidDataException("Empty material.");
         }
         catch (JsonException e)

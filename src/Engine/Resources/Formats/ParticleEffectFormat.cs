@@ -8,14 +8,14 @@ public static class ParticleEffectFormat
     public const string Extension = ".fx";
 
     public static byte[] Write(ParticleEffectDefinition effect) =>
-        JsonSerializer.SerializeToUtf8Bytes(effect, JsonAssets.Options);
+        JsonSerializer.SerializeToUtf8Bytes(effect, JsonAssetsContext.Default.ParticleEffectDefinition);
 
     public static ParticleEffectDefinition Read(byte[] bytes, string name)
     {
         ParticleEffectDefinition? effect;
         try
         {
-            effect = JsonSerializer.Deserialize<ParticleEffectDefinition>(bytes, JsonAssets.Options);
+            effect = JsonSerializer.Deserialize(bytes, JsonAssetsContext.Default.ParticleEffectDefinition);
         }
         catch (JsonException e)
         {
