@@ -31,7 +31,7 @@ public static class HardCuts
         }
         var pieces = new List<PageRegion>();
         foreach (var region in normal)
-            foreach (var part in Cut(region.Area, cuts))
+            foreach (var part in JoinSlivers(Cut(region.Area, cuts)))
                 pieces.Add(new PageRegion(part, region.Color, region.Layer) { Where = region.Where });
 
         int target = Math.Min(2 * normal.Count, limit);
@@ -52,6 +52,34 @@ public static class HardCuts
         }
         return pieces;
     }
+
+    /// <summary>
+    /// A cut that runs close along an edge or just clips a corner leaves a sliver no finger can
+    /// hit and no number fits; such a piece goes back to the piece of the same region it shares
+    /// most edge with.
+    /// </summary>
+    public static List<Polygon> JoinSlivers(List<Polygon> parts)
+    {
+        while (parts.Count > 1)
+        {
+            int sliver = parts.FindIndex(p => LabelPlacer.FreeRadius(p) < RegionLinker.NumberedRadius);
+            if (sliver < 0) break;
+            var best = Enumerable.Range(0, parts.Count)
+                .Where(j => j != sliver)
+                .Select(j => (Index: j, Shared: SharedEdge(parts[sliver], parts[j])))
+                .OrderByDescending(t => t.Shared).ThenBy(t => t.Index)
+                .First();
+            var joined = best.Shared > 0 ? PageGeometry.Overlay(parts[sliver], parts[best.Index], SpatialFunction.Union) : null;
+            if (joined is not Polygon whole || !whole.IsValid) break;
+            parts[best.Index] = whole;
+            parts.RemoveAt(sliver);
+        }
+        return parts;
+    }
+
+    private static double SharedEdge(Polygon a, Polygon b) =>
+        !a.EnvelopeInternal.Intersects(b.EnvelopeInternal) ? 0
+            : OverlayNG.Overlay(a.Boundary, b.Boundary, SpatialFunction.Intersection, PageArea.Precision).Length;
 
     /// <summary>The pieces of <paramref name="area"/> cut by <paramref name="lines"/>; the area itself when they miss it.</summary>
     public static List<Polygon> Split(Polygon area, Geometry lines)
