@@ -7,8 +7,8 @@ namespace Paintpots.ContentBuilder.Pages.Regions;
 
 /// <summary>
 /// Makes the hard-mode list from the normal one: the page's cut lines split the regions they
-/// cross, then, while the list holds fewer than twice the normal regions, the largest piece is
-/// halved by a gently waving cut through its centre across its longer side.
+/// cross, then, while the list holds fewer than twice the normal regions, the largest piece of the
+/// back layer not yet halved is halved by a gently waving cut through its centre across its longer side.
 /// </summary>
 public static class HardCuts
 {
@@ -38,7 +38,9 @@ public static class HardCuts
         var unsplittable = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
         while (pieces.Count < target)
         {
-            var largest = pieces.Where(p => !unsplittable.Contains(p)).OrderByDescending(p => p.Area.Area).FirstOrDefault();
+            // Only the back layer (sky, ground, walls) is halved, and each piece once: a wave across
+            // a face or a body cuts the figure in two, and halving halves stacks slabs like bricks.
+            var largest = pieces.Where(p => p.Layer == 0 && !unsplittable.Contains(p)).OrderByDescending(p => p.Area.Area).FirstOrDefault();
             if (largest == null) break;
             var halves = Cut(largest.Area, CutAcross(largest.Area, wave: !wholeOnOverlap));
             if (halves.Count < 2 || halves.Count + pieces.Count - 1 > limit || halves.Any(TooThin))
@@ -48,7 +50,9 @@ public static class HardCuts
             }
             int at = pieces.IndexOf(largest);
             pieces.RemoveAt(at);
-            pieces.InsertRange(at, halves.Select(h => new PageRegion(h, largest.Color, largest.Layer) { Where = largest.Where }));
+            var made = halves.Select(h => new PageRegion(h, largest.Color, largest.Layer) { Where = largest.Where }).ToList();
+            pieces.InsertRange(at, made);
+            unsplittable.UnionWith(made);
         }
         return pieces;
     }
