@@ -31,10 +31,14 @@ public static class PageLayoutBuilder
         var visible = sets.AsParallel().AsOrdered().Select(VisibleParts.Compute).ToList();
 
         // Drawings from other editors are full of specks a finger cannot hit; they join a neighbour.
-        List<PageRegion> Tidy(List<PageRegion> parts, List<PageRegion>? under = null, List<PageRegion>? joined = null) =>
-            source.Drawing ? SpeckMerger.Merge(parts, under, joined) : parts;
+        List<PageRegion> Tidy(List<PageRegion> parts, List<PageRegion>? under = null, List<PageRegion>? joined = null, List<PageRegion>? dropped = null) =>
+            source.Drawing ? SpeckMerger.Merge(parts, under, joined, dropped) : parts;
         var specks = new List<PageRegion>();
-        var normal = Tidy(visible[0], joined: specks);
+        var islands = new List<PageRegion>();
+        var normal = Tidy(visible[0], joined: specks, dropped: islands);
+        if (source.Drawing) normal = SpeckMerger.MergeUnnumbered(normal, Validation.PlayRules.MaxUnnumbered, specks);
+        // A speck alone inside an outline is filled dark with it.
+        if (islands.Count > 0) source = source.With(source.Shapes, ink: source.Ink.Concat(islands.Select(s => new InkShape(s.Layer, s.Area))).ToList());
         // A joined speck (a seed, a dot) still shows: its outline is drawn as a fine line.
         if (specks.Count > 0)
             source = source.With(source.Shapes, details: source.Details
@@ -52,6 +56,10 @@ public static class PageLayoutBuilder
             Tidy(visible[1 + PageLimits.Layers]),
         };
 
+        var trimmed = PaletteTrim.Apply(new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages });
+        (source, normal, hard, layered, stages) = (trimmed.Source, trimmed.Normal, trimmed.Hard, trimmed.Layered, trimmed.StageParts);
+
+        CheckWorthColouring(source, normal);
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
         Check(source.Name, "hard", hard, PageLimits.HardRegions);
         Check(source.Name, "layered", layered, PageLimits.LayeredRegions);
@@ -114,6 +122,15 @@ public static class PageLayoutBuilder
             r.Number = perLayer ? i + 1 - list.Count(o => o.Layer < r.Layer) : i + 1;
             r.MeshName = prefix + r.GameNumber.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>A drawing that leaves too little to colour is refused in words a parent understands.</summary>
+    private static void CheckWorthColouring(PageSource source, List<PageRegion> normal)
+    {
+        int colours = normal.Select(r => r.Color).Distinct().Count();
+        if (normal.Count >= Validation.PlayRules.MinRegions && colours >= Validation.PlayRules.MinColours) return;
+        throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
+            $"{source.Name}: the drawing gives only {normal.Count} area{(normal.Count == 1 ? "" : "s")} to colour in {colours} colour{(colours == 1 ? "" : "s")}; a page needs at least {Validation.PlayRules.MinRegions} areas in {Validation.PlayRules.MinColours} colours. Choose a drawing with more closed parts.{Svg.SvgPageReader.LeftOut(source.Notes)}"));
     }
 
     private static void Check(string page, string listName, List<PageRegion> list, int limit)

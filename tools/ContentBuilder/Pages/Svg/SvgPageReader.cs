@@ -75,7 +75,7 @@ public static class SvgPageReader
             if (extent.IsEmpty || extent.Width <= 0 && extent.Height <= 0)
                 throw new PageBuildException(house
                     ? $"{pageName}: no filled shape in the groups layer0, layer1, layer2."
-                    : $"{pageName}: the drawing shows no shape.");
+                    : $"{pageName}: the drawing shows no shape.{LeftOut(notes)}");
             float s = Math.Min((PageArea.PictureWidth - 2 * FitMargin) / Math.Max(extent.Width, 1e-6f), (PageArea.PictureHeight - 2 * FitMargin) / Math.Max(extent.Height, 1e-6f));
             toFrame = SKMatrix.CreateTranslation(PageArea.PictureWidth / 2f, PageArea.PictureHeight / 2f)
                 .PreConcat(SKMatrix.CreateScale(s, s))
@@ -124,7 +124,7 @@ public static class SvgPageReader
         }
         if (!house) fills.InsertRange(0, EnclosedByLines(details, fills, pageName));
         if (fills.Count == 0)
-            throw new PageBuildException(house ? $"{pageName}: no filled shape in the groups layer0, layer1, layer2." : $"{pageName}: the drawing has no filled shape.");
+            throw new PageBuildException(house ? $"{pageName}: no filled shape in the groups layer0, layer1, layer2." : $"{pageName}: the drawing has no filled shape.{LeftOut(notes)}");
 
         var distinct = new List<PaletteMerger.Fill>();
         var fillIndex = new int[fills.Count];
@@ -145,8 +145,14 @@ public static class SvgPageReader
         var shapes = fills.Select((f, i) => new PageShape(ElementId(f.Item, i), f.Item.Group, indexOf[fillIndex[i]], f.Area) { Where = f.Item.Where }).ToList();
         var source = new PageSource(pageName, palette, shapes, details, PageArea.Factory.BuildGeometry(cutLines)) { Notes = notes, Drawing = !house };
         source = InkFinder.Apply(source);
-        return house ? source : AutoLayers.Apply(source);
+        return house ? source : AutoLayers.Apply(ChildPalette.Apply(PaperFaces.Apply(source)));
     }
+
+    /// <summary>What was left out of a drawing that shows nothing, as the end of its refusal: the first text or image, by element and line.</summary>
+    public static string LeftOut(IReadOnlyList<string> notes) =>
+        notes.FirstOrDefault(n => n.Contains("element <text>", StringComparison.Ordinal) || n.Contains("element <image>", StringComparison.Ordinal)) is { } note
+            ? " Only shapes become regions; " + note
+            : "";
 
     /// <summary>Fill of the areas a line drawing encloses: white, as the paper shows.</summary>
     public static readonly SKColor PaperColor = SKColors.White;
