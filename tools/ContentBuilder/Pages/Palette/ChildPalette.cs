@@ -38,22 +38,62 @@ public static class ChildPalette
         bool plain = colours.Count < PlayMinimum || colours.All(c => Math.Sqrt(lab[c].A * lab[c].A + lab[c].B * lab[c].B) < GreyChroma);
         if (!plain) return source;
 
-        var order = showing.OrderByDescending(i => visible[i].Area).ThenBy(i => i).ToList();
-        var chosen = new Dictionary<int, int>();
-        var uses = new int[Colours.Length];
-        foreach (int i in order)
-        {
-            var near = chosen.Where(c => Near(visible[i], visible[c.Key])).Select(c => c.Value).ToHashSet();
-            var free = Enumerable.Range(0, Colours.Length).Where(c => !near.Contains(c)).ToList();
-            if (free.Count == 0) free = Enumerable.Range(0, Colours.Length).ToList();
-            int pick = free.OrderBy(c => uses[c]).ThenBy(c => c).First();
-            chosen[i] = pick;
-            uses[pick]++;
-        }
+        var picks = Pick(showing.Select(i => visible[i]).ToList());
+        var chosen = showing.Select((shape, k) => (shape, k)).ToDictionary(t => t.shape, t => picks[t.k]);
         var shapes = source.Shapes.Select((s, i) => s with { Color = chosen.GetValueOrDefault(i, 0) }).ToList();
         var notes = source.Notes.Append(string.Create(CultureInfo.InvariantCulture,
             $"{source.Name}: the drawing has {(colours.Count < PlayMinimum ? $"only {colours.Count} colour{(colours.Count == 1 ? "" : "s")}" : "only white, grey or black")} to colour, so its {showing.Count} areas take bright colours, neighbours always different.")).ToList();
         return new PageSource(source.Name, Colours, shapes, source.Details, source.Cuts) { Ink = source.Ink, Notes = notes, Drawing = source.Drawing };
+    }
+
+    /// <summary>
+    /// The same for a drawing whose finished picture is left with fewer than three colours once
+    /// its specks have joined their neighbours: its normal regions take the child's palette, and
+    /// every hard and layered region the colour of the normal region at its spot.
+    /// </summary>
+    public static PageLayout ApplyToRegions(PageLayout layout)
+    {
+        var normal = layout.Normal;
+        int colours = normal.Select(r => r.Color).Distinct().Count();
+        if (!layout.Source.Drawing || colours >= PlayMinimum || normal.Count < Validation.PlayRules.MinRegions) return layout;
+        var picks = Pick(normal.Select(r => (Geometry)r.Area).ToList());
+        var coloured = normal.Select((r, i) => new PageRegion(r.Area, picks[i], r.Layer) { Where = r.Where }).ToList();
+        PageRegion AtSpot(PageRegion r)
+        {
+            var at = r.Area.InteriorPoint;
+            var under = coloured.FirstOrDefault(n => n.Area.EnvelopeInternal.Covers(at.Coordinate) && n.Area.Covers(at))
+                ?? coloured.OrderBy(n => n.Area.Distance(at)).First();
+            return new PageRegion(r.Area, under.Color, r.Layer) { Where = r.Where };
+        }
+        List<PageRegion> All(List<PageRegion> list) => list.Select(AtSpot).ToList();
+        var source = layout.Source;
+        var notes = source.Notes.Append(string.Create(CultureInfo.InvariantCulture,
+            $"{source.Name}: the finished picture has only {colours} colour{(colours == 1 ? "" : "s")}, so its {normal.Count} areas take bright colours, neighbours always different.")).ToList();
+        return new PageLayout
+        {
+            Source = new PageSource(source.Name, Colours, source.Shapes.Select(x => x with { Color = Math.Min(x.Color, Colours.Length - 1) }).ToList(), source.Details, source.Cuts)
+                { Ink = source.Ink, Notes = notes, Drawing = source.Drawing },
+            Normal = coloured, Hard = All(layout.Hard), Layered = All(layout.Layered), StageParts = layout.StageParts.Select(All).ToArray(),
+        };
+    }
+
+    /// <summary>For each area, biggest first, the colour least used so far among those its neighbours lack.</summary>
+    private static int[] Pick(IReadOnlyList<Geometry> areas)
+    {
+        var order = Enumerable.Range(0, areas.Count).OrderByDescending(i => areas[i].Area).ThenBy(i => i).ToList();
+        var picks = new int[areas.Count];
+        var chosen = new List<int>();
+        var uses = new int[Colours.Length];
+        foreach (int i in order)
+        {
+            var near = chosen.Where(c => Near(areas[i], areas[c])).Select(c => picks[c]).ToHashSet();
+            var free = Enumerable.Range(0, Colours.Length).Where(c => !near.Contains(c)).ToList();
+            if (free.Count == 0) free = Enumerable.Range(0, Colours.Length).ToList();
+            picks[i] = free.OrderBy(c => uses[c]).ThenBy(c => c).First();
+            uses[picks[i]]++;
+            chosen.Add(i);
+        }
+        return picks;
     }
 
     /// <summary>Fewer colours than this leave a child nothing to choose between.</summary>

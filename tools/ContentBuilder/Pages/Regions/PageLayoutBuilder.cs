@@ -48,7 +48,7 @@ public static class PageLayoutBuilder
         var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions, wholeOnOverlap: source.Drawing);
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
-            layered.AddRange(Tidy(visible[1 + layer], layered));
+            layered.AddRange(Tidy(visible[1 + layer], layered, dropped: new List<PageRegion>()));
         if (source.Drawing) layered = WithinPicture(layered, normal);
         var stages = new[]
         {
@@ -56,7 +56,7 @@ public static class PageLayoutBuilder
             Tidy(visible[1 + PageLimits.Layers]),
         };
 
-        var trimmed = PaletteTrim.Apply(new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages });
+        var trimmed = PaletteTrim.Apply(Palette.ChildPalette.ApplyToRegions(new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages }));
         (source, normal, hard, layered, stages) = (trimmed.Source, trimmed.Normal, trimmed.Hard, trimmed.Layered, trimmed.StageParts);
 
         CheckWorthColouring(source, normal);
