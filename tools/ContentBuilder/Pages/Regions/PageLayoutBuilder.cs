@@ -18,6 +18,7 @@ public static class PageLayoutBuilder
 
     public static PageLayout Build(PageSource source)
     {
+        var given = source;
         // The visible parts of the whole page, of each layer and of the second stage do not depend
         // on each other, so they are cut side by side.
         var shapes = OnPage(source.Shapes);
@@ -59,6 +60,11 @@ public static class PageLayoutBuilder
         var trimmed = PaletteTrim.Apply(Palette.ChildPalette.ApplyToRegions(new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages }));
         (source, normal, hard, layered, stages) = (trimmed.Source, trimmed.Normal, trimmed.Hard, trimmed.Layered, trimmed.StageParts);
 
+        // A drawing whose layers, each on its own, leave too little to play (or specks no finger
+        // can tap) is played in one layer: the layered modes then show the whole picture at once.
+        if (given.Drawing && given.Shapes.Any(s => s.Layer > 0) && !LayersPlayable(normal, layered))
+            return Build(given.With(given.Shapes.Select(s => s with { Layer = 0 }).ToList(),
+                given.Ink.Select(i => i with { Layer = 0 }).ToList(), given.Details.Select(d => d with { Layer = 0 }).ToList()));
         CheckWorthColouring(source, normal);
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
         Check(source.Name, "hard", hard, PageLimits.HardRegions);
@@ -123,6 +129,11 @@ public static class PageLayoutBuilder
             r.MeshName = prefix + r.GameNumber.ToString(CultureInfo.InvariantCulture);
         }
     }
+
+    private static bool LayersPlayable(List<PageRegion> normal, List<PageRegion> layered) =>
+        layered.Count >= Validation.PlayRules.MinRegions
+        && layered.Select(r => r.Color).ToHashSet().SetEquals(normal.Select(r => r.Color))
+        && layered.All(r => LabelPlacer.FreeRadius(r.Area) >= RegionLinker.FreeRadius);
 
     /// <summary>A drawing that leaves too little to colour is refused in words a parent understands.</summary>
     private static void CheckWorthColouring(PageSource source, List<PageRegion> normal)

@@ -67,7 +67,13 @@ public static class SpeckMerger
                 result.Add(new PageRegion(joinedArea, main.Color, main.Layer) { Where = main.Where });
                 joined?.AddRange(list.Select(i => regions[i]).Where(r => r != main));
             }
-            else result.AddRange(list.Select(i => regions[i]));   // falls apart (touching at a corner only): keep them
+            else if (dropped != null)
+            {
+                // Falls apart (touching at a corner only): the region stays, its specks go with the line art.
+                result.Add(main);
+                dropped.AddRange(list.Select(i => regions[i]).Where(r => r != main));
+            }
+            else result.AddRange(list.Select(i => regions[i]));   // falls apart: keep them
         }
         return result;
     }
