@@ -8,12 +8,12 @@ namespace Paintpots.ContentBuilder.Pages.Regions;
 /// <summary>
 /// Makes the hard-mode list from the normal one: the page's cut lines split the regions they
 /// cross, then, while the list holds fewer than twice the normal regions, the largest piece of the
-/// back layer not yet halved is halved by a gently waving cut through its centre across its longer side.
+/// back layer (halves last) is halved by a gently waving cut through its centre across its longer side.
 /// </summary>
 public static class HardCuts
 {
     /// <summary>Automatic cuts stop at pieces narrower than this (free-circle radius in world units) so they stay easy to tap.</summary>
-    public const double MinSplitRadius = 1.2;
+    public const double MinSplitRadius = 1.0;
 
     /// <param name="wholeOnOverlap">
     /// Keep a region whole when its pieces add up to more than it (a drawing's ring that touches
@@ -36,11 +36,14 @@ public static class HardCuts
 
         int target = Math.Min(2 * normal.Count, limit);
         var unsplittable = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
+        var halved = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
         while (pieces.Count < target)
         {
-            // Only the back layer (sky, ground, walls) is halved, and each piece once: a wave across
-            // a face or a body cuts the figure in two, and halving halves stacks slabs like bricks.
-            var largest = pieces.Where(p => p.Layer == 0 && !unsplittable.Contains(p)).OrderByDescending(p => p.Area.Area).FirstOrDefault();
+            // Only the back layer (sky, ground, walls) is halved: a wave across a face or a body
+            // cuts the figure in two. Pieces not yet halved go first, so the back is cut into
+            // even pieces before any half is halved again.
+            var largest = pieces.Where(p => p.Layer == 0 && !unsplittable.Contains(p))
+                .OrderBy(p => halved.Contains(p)).ThenByDescending(p => p.Area.Area).FirstOrDefault();
             if (largest == null) break;
             var halves = Cut(largest.Area, CutAcross(largest.Area, wave: !wholeOnOverlap));
             if (halves.Count < 2 || halves.Count + pieces.Count - 1 > limit || halves.Any(TooThin))
@@ -52,7 +55,7 @@ public static class HardCuts
             pieces.RemoveAt(at);
             var made = halves.Select(h => new PageRegion(h, largest.Color, largest.Layer) { Where = largest.Where }).ToList();
             pieces.InsertRange(at, made);
-            unsplittable.UnionWith(made);
+            halved.UnionWith(made);
         }
         return pieces;
     }

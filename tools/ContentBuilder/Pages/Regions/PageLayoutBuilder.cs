@@ -37,7 +37,8 @@ public static class PageLayoutBuilder
         var specks = new List<PageRegion>();
         var islands = new List<PageRegion>();
         var normal = Tidy(visible[0], joined: specks, dropped: islands);
-        if (source.Drawing) normal = SpeckMerger.MergeUnnumbered(normal, Validation.PlayRules.MaxUnnumbered, specks);
+        if (source.Drawing)
+            normal = SpeckMerger.MergeUnnumbered(SpeckMerger.MergeToLimit(normal, PageLimits.NormalRegions, specks), Validation.PlayRules.MaxUnnumbered, specks);
         // A speck alone inside an outline is filled dark with it.
         if (islands.Count > 0) source = source.With(source.Shapes, ink: source.Ink.Concat(islands.Select(s => new InkShape(s.Layer, s.Area))).ToList());
         // A joined speck (a seed, a dot) still shows: its outline is drawn as a fine line.
@@ -50,7 +51,7 @@ public static class PageLayoutBuilder
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
             layered.AddRange(Tidy(visible[1 + layer], layered, dropped: new List<PageRegion>()));
-        if (source.Drawing) layered = WithinPicture(layered, normal);
+        if (source.Drawing) layered = SpeckMerger.MergeToLimit(WithinPicture(layered, normal), PageLimits.LayeredRegions, null);
         var stages = new[]
         {
             layered.Where(r => r.Layer == 0).ToList(),
@@ -65,10 +66,10 @@ public static class PageLayoutBuilder
         if (given.Drawing && given.Shapes.Any(s => s.Layer > 0) && !LayersPlayable(normal, layered))
             return Build(given.With(given.Shapes.Select(s => s with { Layer = 0 }).ToList(),
                 given.Ink.Select(i => i with { Layer = 0 }).ToList(), given.Details.Select(d => d with { Layer = 0 }).ToList()));
-        CheckWorthColouring(source, normal);
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
         Check(source.Name, "hard", hard, PageLimits.HardRegions);
         Check(source.Name, "layered", layered, PageLimits.LayeredRegions);
+        CheckWorthColouring(source, normal);
 
         Number(normal, "p", perLayer: false);
         Number(hard, "h", perLayer: false);
@@ -139,7 +140,8 @@ public static class PageLayoutBuilder
     private static void CheckWorthColouring(PageSource source, List<PageRegion> normal)
     {
         int colours = normal.Select(r => r.Color).Distinct().Count();
-        if (normal.Count >= Validation.PlayRules.MinRegions && colours >= Validation.PlayRules.MinColours) return;
+        // A house page's author sees the validator's faults; a parent's drawing is told why in words.
+        if (!source.Drawing || normal.Count >= Validation.PlayRules.MinRegions && colours >= Validation.PlayRules.MinColours) return;
         throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
             $"{source.Name}: the drawing gives only {normal.Count} area{(normal.Count == 1 ? "" : "s")} to colour in {colours} colour{(colours == 1 ? "" : "s")}; a page needs at least {Validation.PlayRules.MinRegions} areas in {Validation.PlayRules.MinColours} colours. Choose a drawing with more closed parts.{Svg.SvgPageReader.LeftOut(source.Notes)}"));
     }

@@ -22,8 +22,8 @@ public static class PaletteTrim
             {
                 var at = r.Area.InteriorPoint;
                 var under = layout.Normal.FirstOrDefault(n => n.Area.EnvelopeInternal.Covers(at.Coordinate) && n.Area.Covers(at))
-                    ?? layout.Normal.OrderBy(n => n.Area.Distance(at)).First();
-                colour = index[under.Color];
+                    ?? layout.Normal.OrderBy(n => n.Area.Distance(at)).FirstOrDefault();
+                colour = under == null ? 0 : index[under.Color];
             }
             return new PageRegion(r.Area, colour, r.Layer) { Where = r.Where };
         }

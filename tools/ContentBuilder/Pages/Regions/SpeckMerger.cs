@@ -116,6 +116,40 @@ public static class SpeckMerger
         }
     }
 
+    /// <summary>
+    /// Simplifies a list that holds more regions than a page can: again and again the smallest
+    /// region that touches another of its layer joins the one it shares most edge with, its outline
+    /// kept as a fine line, until <paramref name="limit"/> regions are left or nothing more can join.
+    /// </summary>
+    public static List<PageRegion> MergeToLimit(List<PageRegion> regions, int limit, List<PageRegion>? joined)
+    {
+        if (regions.Count <= limit) return regions;
+        var list = regions.ToList();
+        var stuck = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
+        while (list.Count > limit)
+        {
+            var small = list.Where(r => !stuck.Contains(r)).OrderBy(r => r.Area.Area).ThenBy(r => list.IndexOf(r)).FirstOrDefault();
+            if (small == null) break;
+            var envelope = small.Area.EnvelopeInternal;
+            var best = list.Where(o => o != small && o.Layer == small.Layer && o.Area.EnvelopeInternal.Intersects(envelope))
+                .Select(o => (Region: o, Shared: Shared(small.Area, o.Area)))
+                .Where(t => t.Shared > 0)
+                .OrderByDescending(t => t.Shared).ThenBy(t => list.IndexOf(t.Region))
+                .FirstOrDefault();
+            var union = best.Region == null ? null : PageGeometry.Polygonal(OverlayNG.Overlay(small.Area, best.Region.Area, SpatialFunction.Union, PageArea.Precision));
+            if (union is not Polygon whole || !whole.IsValid)
+            {
+                stuck.Add(small);
+                continue;
+            }
+            int at = list.IndexOf(best.Region!);
+            list[at] = new PageRegion(whole, best.Region!.Color, best.Region.Layer) { Where = best.Region.Where };
+            list.Remove(small);
+            joined?.Add(small);
+        }
+        return list;
+    }
+
     private static bool Covered(Polygon speck, IReadOnlyList<PageRegion> under)
     {
         var envelope = speck.EnvelopeInternal;
