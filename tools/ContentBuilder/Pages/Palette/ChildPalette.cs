@@ -34,7 +34,10 @@ public static class ChildPalette
         var colours = showing.Select(i => source.Shapes[i].Color).Distinct().ToList();
         var lab = colours.ToDictionary(c => c, c => OkLab.From(source.Palette[c]));
         if (colours.All(c => lab[c].L < InkFinder.DarkLightness))
-            throw new PageBuildException($"{source.Name}: the drawing is a silhouette: everything it shows is filled dark ({string.Join(", ", colours.Select(c => Svg.SvgPaint.Hex(source.Palette[c])))}), so there is nothing inside it to colour. Choose a drawing with outlines and areas in colour or white.");
+        {
+            var largest = source.Shapes[showing.OrderByDescending(i => visible[i].Area).First()];
+            throw new PageBuildException($"{source.Name}: the drawing is a silhouette: everything it shows is filled dark ({string.Join(", ", colours.Select(c => Svg.SvgPaint.Hex(source.Palette[c])))}), the most by {largest.Where}, so there is nothing inside it to colour. Choose a drawing with outlines and areas in colour or white.");
+        }
         bool plain = colours.Count < PlayMinimum || colours.All(c => Math.Sqrt(lab[c].A * lab[c].A + lab[c].B * lab[c].B) < GreyChroma);
         if (!plain) return source;
 

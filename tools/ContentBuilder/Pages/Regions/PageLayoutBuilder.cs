@@ -66,6 +66,7 @@ public static class PageLayoutBuilder
         if (given.Drawing && given.Shapes.Any(s => s.Layer > 0) && !LayersPlayable(normal, layered))
             return Build(given.With(given.Shapes.Select(s => s with { Layer = 0 }).ToList(),
                 given.Ink.Select(i => i with { Layer = 0 }).ToList(), given.Details.Select(d => d with { Layer = 0 }).ToList()));
+        if (normal.Count < Validation.PlayRules.MinRegions) CheckWorthColouring(source, normal);
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
         Check(source.Name, "hard", hard, PageLimits.HardRegions);
         Check(source.Name, "layered", layered, PageLimits.LayeredRegions);
@@ -143,8 +144,11 @@ public static class PageLayoutBuilder
         // A house page's author sees the validator's faults; a parent's drawing is told why in words.
         if (!source.Drawing || normal.Count >= Validation.PlayRules.MinRegions && colours >= Validation.PlayRules.MinColours) return;
         throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
-            $"{source.Name}: the drawing gives only {normal.Count} area{(normal.Count == 1 ? "" : "s")} to colour in {colours} colour{(colours == 1 ? "" : "s")}; a page needs at least {Validation.PlayRules.MinRegions} areas in {Validation.PlayRules.MinColours} colours. Choose a drawing with more closed parts.{Svg.SvgPageReader.LeftOut(source.Notes)}"));
+            $"{source.Name}: the drawing gives only {normal.Count} area{(normal.Count == 1 ? "" : "s")} to colour in {colours} colour{(colours == 1 ? "" : "s")}{Largest(normal)}; a page needs at least {Validation.PlayRules.MinRegions} areas in {Validation.PlayRules.MinColours} colours. Choose a drawing with more closed parts.{Svg.SvgPageReader.LeftOut(source.Notes)}"));
     }
+
+    private static string Largest(List<PageRegion> normal) =>
+        normal.OrderByDescending(r => r.Area.Area).FirstOrDefault() is { Where.Length: > 0 } r ? ", the largest from " + r.Where : "";
 
     private static void Check(string page, string listName, List<PageRegion> list, int limit)
     {

@@ -36,7 +36,8 @@ public static class PaperFaces
         if (white < 0 && palette.Count < PageLimits.Colors) { palette.Add(SKColors.White); white = palette.Count - 1; }
         if (white < 0) white = Enumerable.Range(0, palette.Count).OrderByDescending(c => OkLab.From(palette[c]).L).First();
         string where = $"{source.Name} outline (the areas it encloses)";
-        var shapes = faces.Select((f, k) => new PageShape("paper" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, white, f) { Where = where })
+        // An area that encloses others is painted first, so they lie on it.
+        var shapes = faces.OrderByDescending(f => f.Area).Select((f, k) => new PageShape("paper" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, white, f) { Where = where })
             .Concat(source.Shapes).ToList();
         // Lines keep lying on the shapes they were drawn over.
         var details = source.Details.Select(d => d with { ShapesBefore = d.ShapesBefore + faces.Count }).ToList();

@@ -183,7 +183,8 @@ public static class SvgPageReader
         if (filled > 0.1 * enclosed) return [];
         var where = $"{pageName} lines (the areas they enclose)";
         var item = new SvgItem(SvgItemKind.Fill, new SKPath(), PaperColor, false, 0, null, 0, where);
-        return faces.Select(f => (item, f)).ToList();
+        // An area that encloses others (a face round its eyes) is painted first, so they lie on it.
+        return faces.OrderByDescending(f => f.Area).Select(f => (item, f)).ToList();
     }
 
     private static string ElementId(SvgItem item, int index)
