@@ -75,7 +75,11 @@ public static class SpeckMerger
             }
             else result.AddRange(list.Select(i => regions[i]));   // falls apart: keep them
         }
-        return result;
+        if (dropped == null) return result;
+        // Specks that touched only specks make a group still too small to tap; alone, it goes with the line art.
+        var alone = result.Where(r => IsSpeck(r) && !result.Any(o => o != r && o.Area.EnvelopeInternal.Intersects(r.Area.EnvelopeInternal) && Shared(r.Area, o.Area) > 0)).ToList();
+        dropped.AddRange(alone);
+        return alone.Count == 0 ? result : result.Except(alone).ToList();
     }
 
     /// <summary>
