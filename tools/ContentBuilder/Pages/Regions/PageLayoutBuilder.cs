@@ -16,7 +16,8 @@ public static class PageLayoutBuilder
     /// <summary>Width of the outline of a speck joined to its neighbour: half a region edge, in world units.</summary>
     public const double SpeckLineWidth = 0.5 * Output.PagePainter.LineWidth * PageArea.Width / PageArea.PictureWidth;
 
-    public static PageLayout Build(PageSource source)
+    /// <param name="unnumberedShare">How many of a drawing's normal regions may be too small for a number of their own.</param>
+    public static PageLayout Build(PageSource source, double unnumberedShare = Validation.PlayRules.MaxUnnumbered)
     {
         var given = source;
         // The visible parts of the whole page, of each layer and of the second stage do not depend
@@ -38,20 +39,15 @@ public static class PageLayoutBuilder
         var islands = new List<PageRegion>();
         var normal = Tidy(visible[0], joined: specks, dropped: islands);
         if (source.Drawing)
-            normal = SpeckMerger.MergeUnnumbered(SpeckMerger.MergeToLimit(normal, PageLimits.NormalRegions, specks), Validation.PlayRules.MaxUnnumbered, specks);
-        // A speck alone inside an outline is filled dark with it.
+            normal = SpeckMerger.MergeUnnumbered(SpeckMerger.MergeToLimit(normal, PageLimits.NormalRegions, specks), unnumberedShare, specks, islands);
+        // A speck or dot alone inside an outline is filled dark with it.
         if (islands.Count > 0) source = source.With(source.Shapes, ink: source.Ink.Concat(islands.Select(s => new InkShape(s.Layer, s.Area))).ToList());
-        // A joined speck (a seed, a dot) still shows: its outline is drawn as a fine line.
-        if (specks.Count > 0)
-            source = source.With(source.Shapes, details: source.Details
-                .Concat(specks.GroupBy(s => s.Layer).Select(g => new DetailLine(g.Key,
-                    PageArea.Factory.CreateMultiLineString(g.SelectMany(s => Rings(s.Area)).ToArray()), SpeckLineWidth) { ShapesBefore = source.Shapes.Count }))
-                .ToList());
+        source = WithSpeckLines(source, specks);
         var hard = HardCuts.Build(normal, source.Cuts, PageLimits.HardRegions, wholeOnOverlap: source.Drawing);
         var layered = new List<PageRegion>();
         for (int layer = 0; layer < PageLimits.Layers; layer++)
             layered.AddRange(Tidy(visible[1 + layer], layered, dropped: new List<PageRegion>()));
-        if (source.Drawing) layered = SpeckMerger.MergeToLimit(WithinPicture(layered, normal), PageLimits.LayeredRegions, null);
+        if (source.Drawing) layered = SpeckMerger.MergeToLimit(TidyEachLayer(WithinPicture(layered, normal)), PageLimits.LayeredRegions, null);
         var stages = new[]
         {
             layered.Where(r => r.Layer == 0).ToList(),
@@ -60,12 +56,19 @@ public static class PageLayoutBuilder
 
         var trimmed = PaletteTrim.Apply(Palette.ChildPalette.ApplyToRegions(new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages }));
         (source, normal, hard, layered, stages) = (trimmed.Source, trimmed.Normal, trimmed.Hard, trimmed.Layered, trimmed.StageParts);
+        if (source.Drawing)
+        {
+            // Colours joined by the palette leave more small regions sharing a numbered region's
+            // colour, so they show no number; they join their neighbours as well.
+            var rejoined = new List<PageRegion>();
+            normal = SpeckMerger.MergeUnnumbered(normal, unnumberedShare, rejoined);
+            source = WithSpeckLines(source, rejoined);
+        }
 
         // A drawing whose layers, each on its own, leave too little to play (or specks no finger
         // can tap) is played in one layer: the layered modes then show the whole picture at once.
         if (given.Drawing && given.Shapes.Any(s => s.Layer > 0) && !LayersPlayable(normal, layered))
-            return Build(given.With(given.Shapes.Select(s => s with { Layer = 0 }).ToList(),
-                given.Ink.Select(i => i with { Layer = 0 }).ToList(), given.Details.Select(d => d with { Layer = 0 }).ToList()));
+            return Build(OneLayer(given), unnumberedShare);
         if (normal.Count < Validation.PlayRules.MinRegions) CheckWorthColouring(source, normal);
         Check(source.Name, "normal", normal, PageLimits.NormalRegions);
         Check(source.Name, "hard", hard, PageLimits.HardRegions);
@@ -82,6 +85,27 @@ public static class PageLayoutBuilder
 
         return new PageLayout { Source = source, Normal = normal, Hard = hard, Layered = layered, StageParts = stages };
     }
+
+    // A joined speck (a seed, a dot) still shows: its outline is drawn as a fine line.
+    private static PageSource WithSpeckLines(PageSource source, List<PageRegion> specks) =>
+        specks.Count == 0 ? source : source.With(source.Shapes, details: source.Details
+            .Concat(specks.GroupBy(s => s.Layer).Select(g => new DetailLine(g.Key,
+                PageArea.Factory.CreateMultiLineString(g.SelectMany(s => Rings(s.Area)).ToArray()), SpeckLineWidth) { ShapesBefore = source.Shapes.Count }))
+            .ToList());
+
+    // Keeping a layer to the picture may cut its regions into slivers; they join their neighbours again.
+    private static List<PageRegion> TidyEachLayer(List<PageRegion> layered)
+    {
+        var tidy = new List<PageRegion>();
+        for (int layer = 0; layer < PageLimits.Layers; layer++)
+            tidy.AddRange(SpeckMerger.Merge(layered.Where(r => r.Layer == layer).ToList(), tidy, dropped: new List<PageRegion>()));
+        return tidy;
+    }
+
+    /// <summary>The source with every shape, line and ink in the first layer: the picture played all at once.</summary>
+    public static PageSource OneLayer(PageSource source) =>
+        source.With(source.Shapes.Select(s => s with { Layer = 0 }).ToList(),
+            source.Ink.Select(i => i with { Layer = 0 }).ToList(), source.Details.Select(d => d with { Layer = 0 }).ToList());
 
     // A drawing's shapes may overlap in ways whose layers, each on its own, show a little more than
     // the finished picture; every layered region is kept to the picture's colourable area.

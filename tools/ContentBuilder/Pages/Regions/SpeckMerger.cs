@@ -86,9 +86,11 @@ public static class SpeckMerger
     /// Simplifies a list until at most <paramref name="share"/> of its regions are too small for a
     /// number of their own while a region of their colour carries one (they would be coloured
     /// through it and show no number): the smallest such region that touches another joins the
-    /// neighbour it shares most edge with, and its outline stays as a fine line.
+    /// neighbour it shares most edge with, and its outline stays as a fine line. When
+    /// <paramref name="dropped"/> is given, such a region that touches no other (a dot inside an
+    /// outline) is left out and handed back there, to be drawn dark with the line art around it.
     /// </summary>
-    public static List<PageRegion> MergeUnnumbered(List<PageRegion> regions, double share, List<PageRegion> joined)
+    public static List<PageRegion> MergeUnnumbered(List<PageRegion> regions, double share, List<PageRegion> joined, List<PageRegion>? dropped = null)
     {
         var list = regions.ToList();
         var radius = new Dictionary<PageRegion, double>(ReferenceEqualityComparer.Instance);
@@ -107,6 +109,12 @@ public static class SpeckMerger
                 .Where(t => t.Shared > 0)
                 .OrderByDescending(t => t.Shared).ThenBy(t => list.IndexOf(t.Region))
                 .FirstOrDefault();
+            if (best.Region == null && dropped != null)
+            {
+                list.Remove(small);
+                dropped.Add(small);
+                continue;
+            }
             var union = best.Region == null ? null : PageGeometry.Polygonal(OverlayNG.Overlay(small.Area, best.Region.Area, SpatialFunction.Union, PageArea.Precision));
             if (union is not Polygon whole || !whole.IsValid)
             {

@@ -18,6 +18,9 @@ public static class PlayRules
     /// <summary>A region with no number is coloured through another; past a fifth of them a page reads as unfinished puzzles.</summary>
     public const double MaxUnnumbered = 0.2;
 
+    /// <summary>Words of the fault raised when too many regions of a list go without a number.</summary>
+    public const string UnnumberedFault = "show no number of their own";
+
     /// <summary>A circle of this tolerance (world units) is precise enough to tell a speck from a tappable region.</summary>
     private const double CircleTolerance = 0.005;
 
@@ -35,7 +38,7 @@ public static class PlayRules
             int unnumbered = normal.Count(r => r.Line.SmallFlag != 0);
             if (unnumbered > MaxUnnumbered * normal.Count)
                 faults.Add(string.Create(CultureInfo.InvariantCulture,
-                    $"\"nums-p\": with large labels {unnumbered} of {normal.Count} regions ({100.0 * unnumbered / normal.Count:0} %) show no number of their own (regions {string.Join(", ", normal.Where(r => r.Line.SmallFlag != 0).Select(r => r.GameNumber))}); at most {MaxUnnumbered:P0} may"));
+                    $"\"nums-p\": with large labels {unnumbered} of {normal.Count} regions ({100.0 * unnumbered / normal.Count:0} %) {UnnumberedFault} (regions {string.Join(", ", normal.Where(r => r.Line.SmallFlag != 0).Select(r => r.GameNumber))}); at most {MaxUnnumbered:P0} may"));
         }
         return faults;
     }
