@@ -38,7 +38,7 @@ public sealed class RaylibBackend : IDisposable
         var renderer = new RaylibRenderer(screenshots, settings.Samples);
         var audio = RaylibAudioDevice.Open();
         return new RaylibBackend(window, renderer, new RaylibInputSource(touch),
-            new RaylibPlatformServices(screenshots, screenshotFolder), audio, screenshots);
+            new RaylibPlatformServices(screenshots, screenshotFolder, settings.AppName), audio, screenshots);
     }
 
     /// <summary>The engine's services over this backend; the device facts take the window's current size.</summary>
@@ -73,6 +73,7 @@ public sealed class RaylibBackend : IDisposable
     public void Dispose()
     {
         if (audio is IDisposable sound) sound.Dispose();
+        Input.Dispose();
         Renderer.Dispose();
         Window.Dispose();
     }

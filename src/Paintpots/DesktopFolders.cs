@@ -4,11 +4,11 @@ namespace Paintpots;
 internal static class DesktopFolders
 {
     /// <summary>
-    /// The folder's path. A new account may have no data folder yet (~/.local/share): it is still
-    /// where progress belongs and is created before use, so its path is given even when missing.
-    /// Pictures must already exist; without them screenshots go to the data folder.
+    /// The folder's path, given even when it does not exist yet: a new account may have no data
+    /// folder (~/.local/share) and no pictures folder (XDG's default ~/Pictures). Each is still where
+    /// its files belong, and is created when the first file goes there; pictures never fall back to
+    /// the data folder, which a parent may delete to start afresh.
     /// </summary>
     public static string Of(Environment.SpecialFolder folder) =>
-        Environment.GetFolderPath(folder, folder == Environment.SpecialFolder.LocalApplicationData
-            ? Environment.SpecialFolderOption.DoNotVerify : Environment.SpecialFolderOption.None);
+        Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
 }

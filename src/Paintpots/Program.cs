@@ -10,6 +10,9 @@ namespace Paintpots;
 /// <summary>Starts the game in a desktop window with the options of the command line.</summary>
 public static class Program
 {
+    /// <summary>The game's name: its window's title, and the start of its messages and of its saved pictures' names.</summary>
+    public const string AppName = "Paintpots";
+
     private const int Failed = 1;
     private const int BadCommandLine = 2;
 
@@ -19,11 +22,12 @@ public static class Program
         {
             Console.Error.WriteLine("Paintpots: " + error);
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
+            Console.Error.WriteLine("Paintpots --help explains each option.");
             return BadCommandLine;
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(LaunchOptionsParser.Usage);
+            Console.WriteLine(HelpText.Text);
             return 0;
         }
         string? scriptFile = options.ScriptFile;
@@ -57,14 +61,14 @@ public static class Program
 
         var device = new DeviceFacts
         {
-            SystemLanguage = options.Language ?? LanguageNames.FromCulture(CultureInfo.CurrentUICulture),
+            SystemLanguage = options.Language ?? LanguageNames.OfSystem(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable),
             DataPath = folders.Data,
             AssetsPath = folders.Assets,
             StreamingAssetsPath = folders.StreamingAssets,
             IsTV = options.Tv,
             IsTouch = options.Touch,
         };
-        var window = new WindowSettings { Width = options.Width ?? 1280, Height = options.Height ?? 720 };
+        var window = new WindowSettings { AppName = AppName, Title = AppName, Width = options.Width ?? 1280, Height = options.Height ?? 720 };
 
         // The built-ins the first frame takes are decoded while the window opens.
         var resources = new ResourceStore(folders.Assets);
@@ -92,7 +96,8 @@ public static class Program
             preparing.Wait();
             if (script != null) services = ScriptFile.Drive(services, script);
             using var host = new GameHost(services);
-            PaintpotsGame.Boot();
+            var run = PaintpotsGame.Boot(host.World);
+            script?.Attach(run);
             var screenshot = options.ScreenshotFile != null ? Path.GetFullPath(options.ScreenshotFile) : null;
             screenshotSaved = backend.Run(host, options.Frames, screenshot);
         }

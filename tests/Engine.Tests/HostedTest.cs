@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Paintpots.Engine.Tests;
 
 /// <summary>A test that runs one headless engine, with helpers for the scenes the tests build.</summary>
-[Collection(EngineCollection.Name)]
 public abstract class HostedTest : IDisposable
 {
     protected HostedTest(DeviceFacts? device = null) =>
@@ -19,16 +18,19 @@ public abstract class HostedTest : IDisposable
     }
 
     /// <summary>The game's camera: at (0, 0, -100), looking along +z.</summary>
-    protected static Camera AddCamera()
+    protected Camera AddCamera()
     {
-        var obj = new GameObject("camera") { LocalPosition = new Vector3(0, 0, -100) };
+        var obj = new GameObject(World, "camera") { LocalPosition = new Vector3(0, 0, -100) };
         return obj.AddComponent<Camera>();
     }
 
     /// <summary>A tappable, drawn unit quad (scaled by <paramref name="size"/>) with the engine's quad mesh.</summary>
-    protected static GameObject AddQuad(string name, Vector3 position, Vector3 rotation = default, float size = 10f, GameObject? parent = null)
+    protected GameObject AddQuad(string name, Vector3 position, Vector3 rotation = default, float size = 10f, GameObject? parent = null)
     {
-        var obj = new GameObject(name, parent) { LocalPosition = position, LocalEulerAngles = rotation, LocalScale = new Vector3(size, size, 1) };
+        var obj = parent != null ? new GameObject(name, parent) : new GameObject(World, name);
+        obj.LocalPosition = position;
+        obj.LocalEulerAngles = rotation;
+        obj.LocalScale = new Vector3(size, size, 1);
         var mesh = Mesh.Quad();
         obj.AddComponent<MeshFilter>().sharedMesh = mesh;
         obj.AddComponent<MeshCollider>().sharedMesh = mesh;

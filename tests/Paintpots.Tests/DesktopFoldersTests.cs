@@ -25,4 +25,28 @@ public sealed class DesktopFoldersTests
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved.Length == 0 ? null : saved);
         }
     }
+
+    [Fact]
+    public void Without_a_pictures_folder_pictures_go_to_the_XDG_default_rather_than_the_data_folder()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var saved = new[] { "HOME", "XDG_CONFIG_HOME", "XDG_PICTURES_DIR", "XDG_DATA_HOME" }.ToDictionary(v => v, Environment.GetEnvironmentVariable);
+        var home = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(home);
+        try
+        {
+            foreach (var name in saved.Keys) Environment.SetEnvironmentVariable(name, null);
+            Environment.SetEnvironmentVariable("HOME", home);
+
+            var folders = LaunchFolders.Resolve(new LaunchOptions(), AppContext.BaseDirectory, DesktopFolders.Of);
+
+            Assert.Equal(Path.Combine(home, "Pictures", LaunchFolders.AppFolderName), folders.Screenshots);
+            Assert.Equal(Path.Combine(home, ".local", "share", LaunchFolders.AppFolderName), folders.Data);
+        }
+        finally
+        {
+            foreach (var (name, value) in saved) Environment.SetEnvironmentVariable(name, value);
+            Directory.Delete(home, true);
+        }
+    }
 }

@@ -1,6 +1,6 @@
 namespace Paintpots.Tests;
 
-/// <summary>Tests that boot the game share its static state, so they run one at a time.</summary>
+/// <summary>Tests that change the process's environment variables run alone, after the rest.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProgramCollection
 {

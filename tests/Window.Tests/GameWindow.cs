@@ -22,7 +22,7 @@ public sealed class GameWindow : IDisposable
         if (new WindowFactAttribute().Skip != null) return;
         string data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var backend = this.backend = RaylibBackend.Open(new WindowSettings { VSync = false }, touch: false, root);
+        var backend = this.backend = RaylibBackend.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots", VSync = false }, touch: false, root);
         var device = new DeviceFacts
         {
             DataPath = data,
@@ -35,11 +35,12 @@ public sealed class GameWindow : IDisposable
         // A fault fails the test here, as in every other test: the window's containment is left off.
         Host = new GameHost(services with { InputSource = Input, ContainFailures = false });
         Device = device;
-        PaintpotsGame.Boot();
-        StepUntil(() => Host.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false } && !gl.nado_meniat_scenu);
+        Run = PaintpotsGame.Boot(Host.World);
+        StepUntil(() => Host.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false } && !Run.gl.nado_meniat_scenu);
     }
 
     public GameHost Host { get; } = null!;
+    public GameRun Run { get; } = null!;
     public PointerInput Input { get; } = null!;
     public DeviceFacts Device { get; }
     public RaylibRenderer Renderer => backend!.Renderer;
@@ -48,6 +49,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Loads a page in a play mode and label kind and lets it settle (pots grown in, fades done).</summary>
     public void LoadPage(int page, int mode, int kind)
     {
+        var gl = Run.gl;
+        var cf = Run.cf;
         cf.gg.mode(mode);
         cf.gg.numbers_mode(kind);
         cf.gg.big_nums(0);
@@ -82,14 +85,14 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the scene as it stands once more, without running a frame.</summary>
-    public void Redraw() => Renderer.Render(World, Camera.main, Device, Host.Context.Gui.Labels);
+    public void Redraw() => Renderer.Render(World, World.MainCamera, Device, Host.Context.Gui.Labels);
 
     /// <summary>Draws the scene as it stands once more, without running a frame, and returns the picture.</summary>
     public Texture RedrawAndCapture()
     {
         var file = NextFile();
         backend!.Platform.RequestScreenshot(file);
-        Renderer.Render(World, Camera.main, Device, Host.Context.Gui.Labels);
+        Renderer.Render(World, World.MainCamera, Device, Host.Context.Gui.Labels);
         return Read(file);
     }
 

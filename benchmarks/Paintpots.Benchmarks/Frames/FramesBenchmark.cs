@@ -48,12 +48,15 @@ public static class FramesBenchmark
         string root = Path.Combine(Path.GetTempPath(), "paintpots-frames", Guid.NewGuid().ToString("N"));
         string data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var (hardest, other) = PlayBenchmark.HardestPages(assets);
+        // The page tables as the game reads them from the built-ins.
+        var tables = new url();
+        tables.Parse(new ResourceStore(assets).Load<TextAsset>(url.TablesPath)?.text ?? "");
+        var (hardest, other) = PlayBenchmark.HardestPages(tables, assets);
         int first = page ?? hardest.page;
         int second = first == hardest.page ? other.page : hardest.page;
         try
         {
-            using var backend = RaylibBackend.Open(new WindowSettings { VSync = false, Samples = samples }, touch: false, root);
+            using var backend = RaylibBackend.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots", VSync = false, Samples = samples }, touch: false, root);
             backend.Renderer.KeepUnchanged = backend.Renderer.SkipUnchangedFrames = !drawAll;
             var device = new DeviceFacts
             {
@@ -63,11 +66,11 @@ public static class FramesBenchmark
                 Dpi = 96,
             };
             var services = backend.CreateServices(device, new FilePreferenceStore(data));
-            var taps = new TapInput(services.InputSource!);
+            var taps = new ScriptedInputSource(services.InputSource!);
             services = services with { InputSource = taps };
             using var host = new GameHost(services);
-            PaintpotsGame.Boot();
-            var script = new FramesScript(backend.Renderer, taps, screenshot == null ? null : () => backend.Platform.RequestScreenshot(screenshot), first, second, mode, kind, seconds, changes);
+            var run = PaintpotsGame.Boot(host.World);
+            var script = new FramesScript(run, backend.Renderer, taps, screenshot == null ? null : () => backend.Platform.RequestScreenshot(screenshot), first, second, mode, kind, seconds, changes);
             Console.WriteLine(Invariant($"real window {backend.Window.Width}x{backend.Window.Height}, {samples} samples per pixel{(drawAll ? ", every draw drawn" : "")}, sound {(backend.HasSound ? "on" : "off")}; page {first} (changes to {second}), mode {mode}, label kind {kind}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
             backend.Run(host, observer: script);
             foreach (var phase in script.Phases) Console.WriteLine(phase);

@@ -18,7 +18,7 @@ public sealed class FramesScript : ILoopObserver
     private const double ChangeSeconds = 1;
     private const double LoadTimeoutSeconds = 30;
 
-    private readonly TapInput taps;
+    private readonly ScriptedInputSource taps;
     private readonly RaylibRenderer renderer;
     private readonly Action? screenshot;
     private readonly int first, second, mode, kind, seconds, changes;
@@ -30,8 +30,11 @@ public sealed class FramesScript : ILoopObserver
     private PhaseRecord? current;
     private int colouredAtStart;
 
-    public FramesScript(RaylibRenderer renderer, TapInput taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
+    private readonly GameRun run;
+
+    public FramesScript(GameRun run, RaylibRenderer renderer, ScriptedInputSource taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
     {
+        this.run = run;
         this.renderer = renderer;
         this.screenshot = screenshot;
         this.taps = taps;
@@ -42,6 +45,9 @@ public sealed class FramesScript : ILoopObserver
         this.seconds = seconds;
         this.changes = changes;
     }
+
+    private gl gl => run.gl;
+    private cf cf => run.cf;
 
     private enum Step { Boot, FirstPage, Settle, Idle, Unfocused, Refocus, Colouring, Changes, Done }
 
@@ -62,7 +68,7 @@ public sealed class FramesScript : ILoopObserver
             case Step.Boot:
                 if (PageReady())
                 {
-                    PlaySession.UseSettings(mode, kind);
+                    PlaySession.UseSettings(run, mode, kind);
                     RequestPage(first);
                     Enter(Step.FirstPage, now);
                 }
@@ -113,7 +119,7 @@ public sealed class FramesScript : ILoopObserver
         return true;
     }
 
-    public void AfterFrame(TimeSpan work, bool drawn) => current?.FrameEnded(work, drawn, renderer.LastFrameDraws, renderer.LastFrameKeptDraws);
+    public void AfterFrame(TimeSpan work, bool drawn) => current?.FrameEnded(work, drawn, renderer.LastFrameRedrawnShare);
 
     private void Enter(Step next, double now)
     {
@@ -142,7 +148,7 @@ public sealed class FramesScript : ILoopObserver
         return false;
     }
 
-    private static void RequestPage(int page)
+    private void RequestPage(int page)
     {
         gl.page = page;
         gl.nado_meniat_scenu = true;
@@ -151,7 +157,7 @@ public sealed class FramesScript : ILoopObserver
     private void TapOpenRegion()
     {
         var open = Regions().FirstOrDefault(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
-        if (open == null || RegionAim.PointOf(open.gameObject) is not { } at) return;
+        if (open == null || ScreenAim.PointOf(open.gameObject) is not { } at) return;
         gl.color_selected = open.color_num;
         gl.color = cf.gg.get_custom_color(open.color_num);
         gl.brush_clean = false;
@@ -159,9 +165,9 @@ public sealed class FramesScript : ILoopObserver
         Taps++;
     }
 
-    private static List<PageElement> Regions() =>
-        Runtime.Current.World.Find("level")?.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList() ?? [];
+    private List<PageElement> Regions() =>
+        run.World.Find("level")?.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList() ?? [];
 
-    private static bool PageReady() =>
-        !gl.nado_meniat_scenu && Runtime.Current.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
+    private bool PageReady() =>
+        !gl.nado_meniat_scenu && run.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
 }

@@ -6,8 +6,9 @@ namespace Paintpots.Benchmarks.Frames;
 
 /// <summary>
 /// What one phase of the frame benchmark measured: each frame's work, the gaps between frame
-/// starts, the frames actually drawn, the process's CPU time (every thread, the GL driver's
-/// included) per second of wall time, and the managed bytes allocated per second.
+/// starts, the frames actually drawn and how much of each was drawn again, the process's CPU
+/// time (every thread, the GL driver's included) per second of wall time, and the managed bytes
+/// allocated per second.
 /// </summary>
 public sealed class PhaseRecord
 {
@@ -17,7 +18,7 @@ public sealed class PhaseRecord
     private readonly TimeSpan cpuAtStart = CpuTime();
     private readonly long bytesAtStart = GC.GetTotalAllocatedBytes();
     private long lastStart;
-    private long totalDraws, keptDraws;
+    private double redrawnShares;
     private TimeSpan cpu;
     private long bytes;
     private double seconds;
@@ -35,13 +36,13 @@ public sealed class PhaseRecord
         lastStart = now;
     }
 
-    public void FrameEnded(TimeSpan frameWork, bool drawn, int draws, int kept)
+    /// <param name="redrawn">The share of the frame's pixels drawn again, when it was drawn.</param>
+    public void FrameEnded(TimeSpan frameWork, bool drawn, double redrawn)
     {
         work.Add(frameWork.TotalMilliseconds);
         if (!drawn) return;
         Drawn++;
-        totalDraws += draws;
-        keptDraws += kept;
+        redrawnShares += redrawn;
     }
 
     public void Finish()
@@ -58,7 +59,7 @@ public sealed class PhaseRecord
         var w = new FrameStats(work);
         var g = new FrameStats(gaps.Count > 0 ? gaps : [0]);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Name,-11} {Frames,5} frames ({Drawn} drawn) in {seconds:0.0} s | frame work p50 {w.Percentile(50):0.00} ms, p99 {w.Percentile(99):0.00} ms, max {w.Max:0.00} ms | longest gap {g.Max:0.0} ms | CPU {CpuPerSecond:0.000} s/s | allocated {bytes / seconds / 1024:0.0} KiB/s | kept {(totalDraws > 0 ? 100.0 * keptDraws / totalDraws : 0):0}% of drawn frames' draws");
+            $"{Name,-11} {Frames,5} frames ({Drawn} drawn) in {seconds:0.0} s | frame work p50 {w.Percentile(50):0.00} ms, p99 {w.Percentile(99):0.00} ms, max {w.Max:0.00} ms | longest gap {g.Max:0.0} ms | CPU {CpuPerSecond:0.000} s/s | allocated {bytes / seconds / 1024:0.0} KiB/s | drawn frames redrew {(Drawn > 0 ? 100.0 * redrawnShares / Drawn : 0):0.0}% of their area");
     }
 
     private static TimeSpan CpuTime()

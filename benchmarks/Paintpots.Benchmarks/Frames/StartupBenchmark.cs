@@ -74,7 +74,7 @@ public static class StartupBenchmark
             // As the game's program does: the built-ins the first frame takes decode while the window opens.
             var resources = new ResourceStore(assets);
             var preparing = Task.Run(() => cf.Prepare(resources));
-            using var backend = RaylibBackend.Open(new WindowSettings(), touch: false, root);
+            using var backend = RaylibBackend.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots" }, touch: false, root);
             var device = new DeviceFacts
             {
                 DataPath = data,
@@ -84,8 +84,7 @@ public static class StartupBenchmark
             };
             using var host = new GameHost(backend.CreateServices(device, new FilePreferenceStore(data), resources));
             preparing.Wait();
-            PaintpotsGame.Boot();
-            var probe = new FirstPageFrame();
+            var probe = new FirstPageFrame(PaintpotsGame.Boot(host.World));
             backend.Run(host, observer: probe);
             if (probe.ShownAt is not { } shown) return 1;
             using var self = Process.GetCurrentProcess();
@@ -102,7 +101,7 @@ public static class StartupBenchmark
     private static double Median(List<double> values) => new Play.FrameStats(values).Percentile(50);
 
     /// <summary>Quits once a frame has been drawn with the page's regions built and its picture on.</summary>
-    private sealed class FirstPageFrame : ILoopObserver
+    private sealed class FirstPageFrame(GameRun run) : ILoopObserver
     {
         private const int MaxFrames = 3000;
         private int frames;
@@ -125,9 +124,9 @@ public static class StartupBenchmark
             if (drawn && (pageBuilt || PageShows())) ShownAt = DateTime.UtcNow;
         }
 
-        private static bool PageShows() =>
-            !gl.nado_meniat_scenu
-            && Runtime.Current.World.Find("level") is { } level
+        private bool PageShows() =>
+            !run.gl.nado_meniat_scenu
+            && run.World.Find("level") is { } level
             && level.GetComponent<PageLoader>() is { pack_is_loading: false }
             && level.Children.Any(c => c.GetComponent<PageElement>() != null);
     }

@@ -17,6 +17,7 @@ public class ConfigSaveLoadBenchmarks
     private string folder = "";
     private HeadlessHost host = null!;
     private SwappableStore store = null!;
+    private GameRun run = null!;
     private Config full = null!;
 
     [GlobalSetup]
@@ -26,8 +27,8 @@ public class ConfigSaveLoadBenchmarks
         Directory.CreateDirectory(folder);
         store = new SwappableStore(new FilePreferenceStore(folder));
         host = HeadlessHost.Create(new DeviceFacts { DataPath = folder }, store);
-        full = new Config();
-        cf.gg = full;
+        run = new GameRun(host.World);
+        full = new Config(run);
         for (int page = 1; page <= 20; page++) Fill(full, page);
         full.save();
     }
@@ -42,7 +43,6 @@ public class ConfigSaveLoadBenchmarks
     [Benchmark]
     public void Save()
     {
-        cf.gg = full;
         full.save();
     }
 
@@ -50,7 +50,6 @@ public class ConfigSaveLoadBenchmarks
     [Benchmark]
     public void SaveChangesUnchanged()
     {
-        cf.gg = full;
         full.save_changes();
     }
 
@@ -58,7 +57,6 @@ public class ConfigSaveLoadBenchmarks
     [Benchmark]
     public void SaveChangesAfterAColouring()
     {
-        cf.gg = full;
         full.user.scores++;
         full.save_changes();
         ((FilePreferenceStore)store.Inner).WaitForWrites();
@@ -68,7 +66,7 @@ public class ConfigSaveLoadBenchmarks
     public Config Load()
     {
         store.Inner = new FilePreferenceStore(folder);
-        var config = new Config();
+        var config = new Config(run);
         config.load();
         return config;
     }

@@ -14,6 +14,8 @@ internal sealed class SwappableStore(IPreferenceStore inner) : IPreferenceStore
     public bool HasKey(string key) => Inner.HasKey(key);
     public void DeleteKey(string key) => Inner.DeleteKey(key);
     public void DeleteAll() => Inner.DeleteAll();
+    public bool IsEmpty => Inner.IsEmpty;
+    public void SetAsideAsDamaged(string reason) => Inner.SetAsideAsDamaged(reason);
     public void Flush() => Inner.Flush();
     public void FlushChanges(bool inBackground) => Inner.FlushChanges(inBackground);
 }

@@ -40,18 +40,18 @@ public static class PlayBenchmark
         }
 
         using var session = new PlaySession(1280, 720);
-        var (hardest, other) = HardestPages(session.AssetsPath);
-        PlaySession.UseSettings(HardMode, LabelKind);
+        var (hardest, other) = HardestPages(session.Run.url, session.AssetsPath);
+        session.UseSettings(HardMode, LabelKind);
         session.ChangePage(hardest.page);
         int regions = session.Regions().Count;
-        Console.WriteLine(Invariant($"page {hardest.page}: {hardest.regions} hard-mode regions in the table, {regions} built, {gl.colors_num} colours; mode {HardMode}, label kind {LabelKind}; screen 1280x720"));
+        Console.WriteLine(Invariant($"page {hardest.page}: {hardest.regions} hard-mode regions in the table, {regions} built, {session.Run.gl.colors_num} colours; mode {HardMode}, label kind {LabelKind}; screen 1280x720"));
         Console.WriteLine("headless host: nothing is drawn; the frame includes input, the pointer ray casts, updates, tasks and the recording audio device");
 
         // The JIT moves hot methods to optimised code only after they have run for a while of wall
         // time, and a headless frame is short: warm up for long enough by the clock, tapping too.
         var player = new ScriptedPlayer(session, tapEvery);
         WarmUp(session, player, warmup);
-        cf.gg.clean();
+        session.Run.cf.gg.clean();
         session.Host.Step(warmup);
         var idle = new FrameStats(Timed(session, frames, null));
         Console.WriteLine(Invariant($"idle frames:    {idle}"));
@@ -60,7 +60,7 @@ public static class PlayBenchmark
         Console.WriteLine(Invariant($"tapping frames: {playing}"));
         Console.WriteLine(Invariant($"  player: a tap every {tapEvery} frames, {player.Taps} taps ({player.Missed} missed), {player.Coloured} regions coloured, {player.Finishes} pages finished (warm-up included)"));
 
-        cf.gg.clean();
+        session.Run.cf.gg.clean();
         session.Host.Step(warmup);
         double allocated = IdleAllocations(session, 600);
         Console.WriteLine(Invariant($"idle frame allocations: {allocated:0.#} bytes per frame"));
@@ -91,9 +91,9 @@ public static class PlayBenchmark
     }
 
     /// <summary>The two pages with the most hard-mode regions among the packs that were built.</summary>
-    internal static ((int page, int regions) hardest, (int page, int regions) other) HardestPages(string assets)
+    internal static ((int page, int regions) hardest, (int page, int regions) other) HardestPages(url url, string assets)
     {
-        int edition = set.PRODUCT_ID("none");
+        int edition = new set(new opt()).PRODUCT_ID("none");
         if (edition is < 0 or >= url.Editions) throw new InvalidOperationException($"The build's edition {edition} has no page tables.");
         var ranked = Enumerable.Range(1, url.Pages)
             .Where(p => File.Exists(Path.Combine(assets, PageLoader.PackFileName(p))))
@@ -122,7 +122,7 @@ public static class PlayBenchmark
         for (int i = 0; i < frames; i++)
         {
             player?.BeforeFrame();
-            int before = cf.gg.colored_quantity();
+            int before = session.Run.cf.gg.colored_quantity();
             times.Add(session.TimedStep());
             player?.AfterFrame(before);
         }

@@ -30,13 +30,14 @@ public sealed class PlaySession : IDisposable
             Dpi = 96,
         };
         Host = HeadlessHost.Create(facts, new MemoryPreferenceStore());
-        PaintpotsGame.Boot();
+        Run = PaintpotsGame.Boot(Host.World);
         Host.StepUntil(() => Host.World.Find("menu") != null, MaxLoadFrames);
         Host.StepUntil(PageReady, MaxLoadFrames);
         Host.Step();
     }
 
     public HeadlessHost Host { get; }
+    public GameRun Run { get; }
     public string AssetsPath { get; }
     public World World => Host.World;
     public PageLoader Loader => World.Find("level")!.GetComponent<PageLoader>()!;
@@ -46,8 +47,12 @@ public sealed class PlaySession : IDisposable
         World.Find("level")!.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList();
 
     /// <summary>Sets the play settings the page is built with; they take effect at the next page load.</summary>
-    public static void UseSettings(int mode, int labelKind)
+    public void UseSettings(int mode, int labelKind) => UseSettings(Run, mode, labelKind);
+
+    /// <summary>Sets the play settings of <paramref name="run"/>; they take effect at its next page load.</summary>
+    public static void UseSettings(GameRun run, int mode, int labelKind)
     {
+        var cf = run.cf;
         cf.gg.mode(mode);
         cf.gg.numbers_mode(labelKind);
         cf.gg.big_nums(0);
@@ -61,6 +66,7 @@ public sealed class PlaySession : IDisposable
     public (double millis, List<double> frames) ChangePage(int page)
     {
         long start = Stopwatch.GetTimestamp();
+        var gl = Run.gl;
         gl.page = page;
         gl.nado_meniat_scenu = true;
         var frames = new List<double>();
@@ -88,5 +94,5 @@ public sealed class PlaySession : IDisposable
         try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    private bool PageReady() => !gl.nado_meniat_scenu && World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
+    private bool PageReady() => !Run.gl.nado_meniat_scenu && World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
 }

@@ -13,6 +13,8 @@ public sealed class ScriptedPlayer
 {
     private const int FinishFrames = 180;
     private readonly PlaySession session;
+    private gl gl => session.Run.gl;
+    private cf cf => session.Run.cf;
     private readonly int tapEvery;
     private int frame;
     private int finishedFor = -1;

@@ -38,7 +38,7 @@ public static class RenderBenchmark
             }
         }
 
-        using var window = DesktopWindow.Open(new WindowSettings { Hidden = !visible, Samples = 1, VSync = false });
+        using var window = DesktopWindow.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots", Hidden = !visible, Samples = 1, VSync = false });
         DesktopWindow.SetTargetFrameRate(0);
         var screenshots = new ScreenshotRequests();
         // Every draw is drawn every frame, as the bare loop does: kept draws and undrawn frames would not compare.
@@ -50,17 +50,17 @@ public static class RenderBenchmark
             Device = device,
             Prefs = new MemoryPreferenceStore(),
             Audio = new SilentAudioDevice(),
-            Platform = new RaylibPlatformServices(screenshots, Path.GetTempPath()),
+            Platform = new RaylibPlatformServices(screenshots, Path.GetTempPath(), "Paintpots"),
             Renderer = renderer,
             InputSource = new RaylibInputSource(touch: false),
         };
         using var host = new GameHost(services);
-        RenderScene.Build();
+        RenderScene.Build(host.World);
         for (int i = 0; i < 60; i++) host.RunFrame();
 
         var list = new RenderList();
-        list.Build(host.World, Camera.main!);
-        using var bare = new BareRaylibLoop(list.Items, Camera.main!, device.ScreenWidth, device.ScreenHeight);
+        list.Build(host.World, host.World.MainCamera!);
+        using var bare = new BareRaylibLoop(list.Items, host.World.MainCamera!, device.ScreenWidth, device.ScreenHeight);
         for (int i = 0; i < 60; i++) bare.Frame();
 
         var engineTimes = new List<double>();
@@ -103,11 +103,11 @@ public static class RenderBenchmark
     private static void PrintBreakdown(World world)
     {
         const int repeats = 200;
-        var camera = Camera.main!;
+        var camera = world.MainCamera!;
         var list = new RenderList();
-        var ray = camera.ScreenPointToRay(new System.Numerics.Vector2(Device.width / 2f, Device.height / 2f));
+        var ray = camera.ScreenPointToRay(new System.Numerics.Vector2(world.Device.width / 2f, world.Device.height / 2f));
         double build = Time(repeats, () => list.Build(world, camera));
-        double raycast = Time(repeats, () => Physics.Raycast(ray, out _));
+        double raycast = Time(repeats, () => world.Physics.Raycast(ray, out _));
         double updates = Time(repeats, world.UpdateComponents);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine parts per frame: render list {build:0.000} ms, pointer ray cast {raycast:0.000} ms, updates {updates:0.000} ms"));

@@ -17,20 +17,20 @@ public static class RenderScene
     /// <summary>The parent of the quads, so a picture of the page can leave them out.</summary>
     public const string QuadsRoot = "quads";
 
-    public static void Build()
+    public static void Build(World world)
     {
         var random = new Random(7);
-        var camera = new GameObject("camera") { LocalPosition = new Vector3(0, 0, -100) };
+        var camera = new GameObject(world, "camera") { LocalPosition = new Vector3(0, 0, -100) };
         camera.AddComponent<Camera>();
 
-        var fon = new GameObject("fon") { LocalPosition = new Vector3(0.26f, 1.246819f, 0) };
+        var fon = new GameObject(world, "fon") { LocalPosition = new Vector3(0.26f, 1.246819f, 0) };
         AddDraw(fon, Mesh.Quad(78.72704f, 44.054443f, -50f), new Material { Name = "fon", MainTexture = Gradient() });
 
-        var bgLevel = new GameObject("bg-level") { LocalPosition = new Vector3(5.97f, 1.895f, 0) };
+        var bgLevel = new GameObject(world, "bg-level") { LocalPosition = new Vector3(5.97f, 1.895f, 0) };
         AddDraw(bgLevel, Mesh.Quad(34.8819f, 30.748f, -53.95f), new Material { Name = "page", MainTexture = Sheet(openInside: true) });
 
         // The page's corner, turned round y as the game turns it; regions lie in its x-z plane.
-        var level = new GameObject("level") { LocalPosition = new Vector3(5.97f - 17.44095f, 1.895f - 15.374f, -53.9f), LocalEulerAngles = new Vector3(0, 180, 0) };
+        var level = new GameObject(world, "level") { LocalPosition = new Vector3(5.97f - 17.44095f, 1.895f - 15.374f, -53.9f), LocalEulerAngles = new Vector3(0, 180, 0) };
         var white = Sheet(openInside: false);
         for (int r = 0; r < Regions; r++)
         {
@@ -42,7 +42,7 @@ public static class RenderScene
         }
 
         var atlas = Sheet(openInside: false);
-        var quads = new GameObject(QuadsRoot);
+        var quads = new GameObject(world, QuadsRoot);
         var shared = new Material[8];
         for (int i = 0; i < shared.Length; i++)
             shared[i] = new Material { Name = "quads" + i, MainTexture = atlas, RenderQueue = Material.DefaultQueue + 3 + i, Shader = i % 4 == 0 ? "text" : "unlit" };

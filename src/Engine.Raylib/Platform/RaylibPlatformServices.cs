@@ -11,11 +11,11 @@ public sealed class RaylibPlatformServices : IPlatformServices
     private readonly string screenshotFolder;
     private readonly PictureNames pictures;
 
-    public RaylibPlatformServices(ScreenshotRequests screenshots, string screenshotFolder)
+    public RaylibPlatformServices(ScreenshotRequests screenshots, string screenshotFolder, string appName)
     {
         this.screenshots = screenshots;
         this.screenshotFolder = screenshotFolder;
-        pictures = new PictureNames(screenshotFolder);
+        pictures = new PictureNames(screenshotFolder, appName);
     }
 
     public void OpenUrl(string url) => UrlOpener.Open(url);

@@ -44,8 +44,9 @@ internal static unsafe class GlFramebuffers
 
     public static uint CheckFramebufferStatus(uint target) => ((delegate* unmanaged<uint, uint>)Fn(8))(target);
 
-    public static void BlitFramebuffer(int width, int height, uint mask) =>
-        ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Fn(9))(0, 0, width, height, 0, 0, width, height, mask, Nearest);
+    /// <summary>Copies a rectangle of the read buffer to the same place in the draw buffer.</summary>
+    public static void BlitFramebuffer(int left, int bottom, int right, int top, uint mask) =>
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Fn(9))(left, bottom, right, top, left, bottom, right, top, mask, Nearest);
 
     public static int GetInteger(uint name)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Paintpots.Engine.Raylib;
 
 /// <summary>A mesh as uploaded to the GPU, with the version of the engine mesh it came from.</summary>
@@ -10,6 +12,8 @@ internal sealed unsafe class GpuMesh(Mesh mesh) : GpuCopy<Mesh>(mesh)
     public int[]? Corners;
     /// <summary>False when the mesh holds nothing drawable (no triangles, or indices out of range).</summary>
     public bool Drawable;
+    /// <summary>The corners of the box around the uploaded vertices, in the mesh's own space.</summary>
+    public Vector3 Min, Max;
 
     public override void Release()
     {

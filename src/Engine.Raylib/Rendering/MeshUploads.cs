@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Paintpots.Engine.Raylib;
 
 /// <summary>
@@ -63,6 +65,7 @@ internal sealed unsafe class MeshUploads : IDisposable
         var triangles = mesh.Triangles;
         gpu.Drawable = triangles.Length >= 3 && IndicesInRange(triangles, vertices.Length);
         if (!gpu.Drawable) return;
+        (gpu.Min, gpu.Max) = Box(vertices);
 
         bool indexed = vertices.Length <= MaxIndexedVertices;
         int triangleCount = triangles.Length / 3;
@@ -103,6 +106,18 @@ internal sealed unsafe class MeshUploads : IDisposable
         RL.UploadMesh(ref handle, false);
         FreeCpuCopy(ref handle);
         gpu.Handle = handle;
+    }
+
+    private static (Vector3 Min, Vector3 Max) Box(Vector3[] vertices)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        return (min, max);
     }
 
     private static bool IndicesInRange(int[] triangles, int vertexCount)

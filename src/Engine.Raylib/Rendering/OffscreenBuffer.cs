@@ -1,9 +1,9 @@
 namespace Paintpots.Engine.Raylib;
 
 /// <summary>
-/// A multisampled colour and depth buffer the size of the window, drawn into off screen. Two of
-/// the same size and sample count copy into each other sample for sample, so a copied picture
-/// goes on exactly as if it had been drawn there.
+/// A colour buffer the size of the window, drawn into off screen: the multisampled scene with its
+/// depth, or the plain picture the scene resolves into, which keeps the last frame whole and is
+/// what the window is given.
 /// </summary>
 internal sealed unsafe class OffscreenBuffer : IDisposable
 {
@@ -21,23 +21,19 @@ internal sealed unsafe class OffscreenBuffer : IDisposable
     public int Samples { get; }
 
     /// <summary>A new buffer, or null when the driver cannot make one of this kind.</summary>
-    public static OffscreenBuffer? Create(int width, int height, int samples)
+    /// <param name="samples">Samples per pixel; 1 makes a plain buffer.</param>
+    /// <param name="withDepth">Adds a depth buffer, for drawing solid bodies into it.</param>
+    public static OffscreenBuffer? Create(int width, int height, int samples, bool withDepth)
     {
         var buffer = new OffscreenBuffer(width, height, samples);
-        uint fb, rb;
+        // A sample count of 0 asks for a plain buffer; 1 could still be a multisampled one.
+        int stored = samples > 1 ? samples : 0;
+        uint fb;
         GlFramebuffers.GenFramebuffers(1, &fb);
         buffer.framebuffer = fb;
         GlFramebuffers.BindFramebuffer(GlFramebuffers.Framebuffer, fb);
-        GlFramebuffers.GenRenderbuffers(1, &rb);
-        buffer.colour = rb;
-        GlFramebuffers.BindRenderbuffer(GlFramebuffers.Renderbuffer, rb);
-        GlFramebuffers.RenderbufferStorageMultisample(GlFramebuffers.Renderbuffer, samples, GlFramebuffers.Rgba8, width, height);
-        GlFramebuffers.FramebufferRenderbuffer(GlFramebuffers.Framebuffer, GlFramebuffers.ColorAttachment0, GlFramebuffers.Renderbuffer, rb);
-        GlFramebuffers.GenRenderbuffers(1, &rb);
-        buffer.depth = rb;
-        GlFramebuffers.BindRenderbuffer(GlFramebuffers.Renderbuffer, rb);
-        GlFramebuffers.RenderbufferStorageMultisample(GlFramebuffers.Renderbuffer, samples, GlFramebuffers.Depth32F, width, height);
-        GlFramebuffers.FramebufferRenderbuffer(GlFramebuffers.Framebuffer, GlFramebuffers.DepthAttachment, GlFramebuffers.Renderbuffer, rb);
+        buffer.colour = Attach(stored, GlFramebuffers.Rgba8, GlFramebuffers.ColorAttachment0, width, height);
+        if (withDepth) buffer.depth = Attach(stored, GlFramebuffers.Depth32F, GlFramebuffers.DepthAttachment, width, height);
         GlFramebuffers.BindRenderbuffer(GlFramebuffers.Renderbuffer, 0);
         bool complete = GlFramebuffers.CheckFramebufferStatus(GlFramebuffers.Framebuffer) == GlFramebuffers.Complete;
         GlFramebuffers.BindFramebuffer(GlFramebuffers.Framebuffer, 0);
@@ -49,20 +45,20 @@ internal sealed unsafe class OffscreenBuffer : IDisposable
     /// <summary>Makes this buffer the one drawn into.</summary>
     public void Bind() => GlFramebuffers.BindFramebuffer(GlFramebuffers.Framebuffer, framebuffer);
 
-    /// <summary>Copies colour and depth, sample for sample, into another buffer of the same kind.</summary>
-    public void CopyTo(OffscreenBuffer other)
+    /// <summary>Resolves a rectangle of this buffer's colour into the same place of a plain buffer of the same size.</summary>
+    public void ResolveInto(OffscreenBuffer picture, ScreenRect rect)
     {
         GlFramebuffers.BindFramebuffer(GlFramebuffers.ReadFramebuffer, framebuffer);
-        GlFramebuffers.BindFramebuffer(GlFramebuffers.DrawFramebuffer, other.framebuffer);
-        GlFramebuffers.BlitFramebuffer(Width, Height, GlFramebuffers.ColorBufferBit | GlFramebuffers.DepthBufferBit);
+        GlFramebuffers.BindFramebuffer(GlFramebuffers.DrawFramebuffer, picture.framebuffer);
+        GlFramebuffers.BlitFramebuffer(rect.Left, rect.Bottom, rect.Right, rect.Top, GlFramebuffers.ColorBufferBit);
     }
 
-    /// <summary>Resolves the samples into the window's own buffer, which is then the one drawn into.</summary>
-    public void ResolveToWindow()
+    /// <summary>Copies (or resolves) the whole colour into the window's own buffer, which is then the one drawn into.</summary>
+    public void ShowInWindow()
     {
         GlFramebuffers.BindFramebuffer(GlFramebuffers.ReadFramebuffer, framebuffer);
         GlFramebuffers.BindFramebuffer(GlFramebuffers.DrawFramebuffer, 0);
-        GlFramebuffers.BlitFramebuffer(Width, Height, GlFramebuffers.ColorBufferBit);
+        GlFramebuffers.BlitFramebuffer(0, 0, Width, Height, GlFramebuffers.ColorBufferBit);
         GlFramebuffers.BindFramebuffer(GlFramebuffers.Framebuffer, 0);
     }
 
@@ -75,5 +71,15 @@ internal sealed unsafe class OffscreenBuffer : IDisposable
         id = framebuffer;
         if (id != 0) GlFramebuffers.DeleteFramebuffers(1, &id);
         colour = depth = framebuffer = 0;
+    }
+
+    private static uint Attach(int samples, uint format, uint attachment, int width, int height)
+    {
+        uint rb;
+        GlFramebuffers.GenRenderbuffers(1, &rb);
+        GlFramebuffers.BindRenderbuffer(GlFramebuffers.Renderbuffer, rb);
+        GlFramebuffers.RenderbufferStorageMultisample(GlFramebuffers.Renderbuffer, samples, format, width, height);
+        GlFramebuffers.FramebufferRenderbuffer(GlFramebuffers.Framebuffer, attachment, GlFramebuffers.Renderbuffer, rb);
+        return rb;
     }
 }

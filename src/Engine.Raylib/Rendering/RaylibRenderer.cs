@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 
 namespace Paintpots.Engine.Raylib;
@@ -10,26 +9,17 @@ namespace Paintpots.Engine.Raylib;
 /// material colour; "text" materials take only the atlas's alpha. Then the immediate-mode labels
 /// the engine collected and any screenshot of the finished frame.
 /// <para>
-/// What did not change is drawn once: the scene is drawn off screen, and the longest run of draws
-/// at the start of the list that stayed as they were is kept in a second buffer, copied back the
-/// next frame instead of being drawn again; only the rest is drawn live, in the same order. A
-/// frame in which nothing at all changed is not drawn: the picture on screen stays (refreshed
-/// once a second, in case the desktop lost it).
+/// Only what changed is drawn: the last frame stays whole off screen, and a new frame draws the
+/// whole list again, in its order, but only inside the screen bounds (old and new) of the draws
+/// that changed, came or went (<see cref="DrawListDiff"/>); elsewhere the kept picture is already
+/// the same. A frame in which nothing changed is not drawn at all, nor is any while the window is
+/// minimised; the picture is shown again when the desktop asks (<see cref="ShowAgain"/>).
 /// </para>
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     /// <summary>The material shader name of solid 3D bodies, drawn with depth testing.</summary>
     public const string SolidShaderName = "solid";
-
-    private static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
-
-    // Copying the kept buffer back costs about as much as a few large draws (the backdrop covers
-    // the window): a run shorter than a quarter of the list is drawn instead.
-    private const int KeptShareDivisor = 4;
-
-    // Half a second at 60 frames per second.
-    private const int StableFrames = 30;
 
     private readonly RenderList renderList = new();
     private readonly MeshUploads meshes = new();
@@ -43,15 +33,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Rl.Material textMaterial;
     private readonly Rl.Texture2D white;
     private readonly int samples;
-    private List<DrawState> current = new();
-    private List<DrawState> previous = new();
-    private readonly List<DrawState> cached = new();
-    private readonly int[] recentUnchanged = new int[StableFrames];
-    private int recentSlot;
-    private FrameState previousFrame, cachedFrame;
-    private bool cacheValid;
-    private OffscreenBuffer? scene, cache;
-    private long lastShown;
+    private readonly DamagedArea damage = new();
+    // This frame's draws and their screen bounds, and those of the frame the kept picture holds.
+    private List<DrawState> current = new(), shown = new();
+    private List<ScreenRect> currentBounds = new(), shownBounds = new();
+    private FrameState shownFrame;
+    private bool pictureKept, showAgain = true, minimised;
+    // The multisampled scene with its depth, and the plain picture it resolves into (the scene itself at one sample).
+    private OffscreenBuffer? scene, picture;
     private int sweptAtCollection;
 
     /// <summary>Creates the renderer's shaders and materials; the window must be open.</summary>
@@ -74,42 +63,76 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Textures currently held on the GPU.</summary>
     public int UploadedTextureCount => textures.Count;
 
-    /// <summary>The scene is drawn off screen (multisampled, with the unchanged draws kept); false draws straight to the window.</summary>
+    /// <summary>The scene is drawn off screen (multisampled, the last frame kept); false draws straight to the window.</summary>
     public bool Offscreen { get; private set; }
 
-    /// <summary>Keeps the unchanged start of the draw list between frames; off draws every draw every frame.</summary>
+    /// <summary>Draws only the area that changed over the kept last frame; off draws the whole frame every time.</summary>
     public bool KeepUnchanged { get; set; } = true;
 
     /// <summary>Leaves a frame in which nothing changed undrawn; off draws every frame.</summary>
     public bool SkipUnchangedFrames { get; set; } = true;
 
+    /// <summary>While set (the window is minimised) nothing is drawn; the first frame after shows the picture whole again.</summary>
+    public bool WindowMinimised
+    {
+        get => minimised;
+        set
+        {
+            if (minimised && !value) showAgain = true;
+            minimised = value;
+        }
+    }
+
     /// <summary>False when the last frame was left as it was on screen.</summary>
     public bool LastFrameDrawn { get; private set; }
 
-    /// <summary>Draws in the last frame that came from the kept buffer rather than being drawn.</summary>
-    public int LastFrameKeptDraws { get; private set; }
+    /// <summary>The share of the last drawn frame's pixels drawn again (1 for the whole frame, 0 for none: only shown again).</summary>
+    public double LastFrameRedrawnShare { get; private set; }
 
     /// <summary>Draws in the last frame's list.</summary>
     public int LastFrameDraws => renderList.Items.Count;
 
     public void Prepare(Texture texture) => preparing.Add(texture);
 
+    /// <summary>
+    /// From now on only a frame with a screenshot to save is drawn: the game is quitting. Safe to
+    /// call from any thread (a termination signal's).
+    /// </summary>
+    public void Stop() => stopped = true;
+
+    private volatile bool stopped;
+
+    /// <summary>
+    /// The desktop lost or covered the window's picture (exposed, resized, shown again, focus
+    /// changed): the next frame shows it, even if nothing in it changed.
+    /// </summary>
+    public void ShowAgain() => showAgain = true;
+
     public void Render(World world, Camera? camera, DeviceFacts device, IReadOnlyList<GuiLabel> gui)
     {
+        if (stopped && !screenshots.HasPending) return;
         SweepAfterCollection();
         foreach (var texture in preparing) textures.Get(texture);
         preparing.Clear();
-        var frame = BuildFrame(world, camera, device);
         bool guiChanged = FollowGui(gui);
+        if (WindowMinimised && !screenshots.HasPending)
+        {
+            // Nobody sees it: the kept picture and its draw list stay as they are for the next frame shown.
+            RL.PollInputEvents();
+            LastFrameDrawn = false;
+            return;
+        }
+        var frame = BuildFrame(world, camera, device);
+        bool offscreen = Offscreen && EnsureBuffers(frame.Width, frame.Height);
 
-        int unchanged = CommonPrefix(current, previous);
-        recentUnchanged[recentSlot++ % recentUnchanged.Length] = unchanged;
-        bool same = unchanged == current.Count && current.Count == previous.Count && frame == previousFrame && !guiChanged;
-        // From here on "previous" holds this frame's draws, to be compared with the next frame's.
-        (previous, current) = (current, previous);
-        previousFrame = frame;
-        if (same && SkipUnchangedFrames && !screenshots.HasPending && lastShown != 0
-            && Stopwatch.GetElapsedTime(lastShown) < RefreshInterval)
+        damage.Clear();
+        if (!KeepUnchanged || !pictureKept || !offscreen || frame != shownFrame)
+            damage.Add(ScreenRect.Whole(frame.Width, frame.Height));
+        else
+            DrawListDiff.Collect(shown, shownBounds, current, currentBounds, damage);
+        // Without the kept picture there is nothing to compare with, so a frame counts as changed.
+        bool changed = !damage.IsEmpty || guiChanged || showAgain || (!pictureKept && !offscreen);
+        if (!changed && SkipUnchangedFrames && !screenshots.HasPending)
         {
             // Nothing changed: what is on screen stays; input is still read as the frame's end would.
             RL.PollInputEvents();
@@ -119,14 +142,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         RL.BeginDrawing();
         var items = renderList.Items;
-        // The off-screen buffer is there to multisample and to keep draws; without either the window is drawn into directly.
-        bool offscreen = Offscreen && (samples > 1 || KeepUnchanged);
-        if (offscreen && EnsureBuffers(frame.Width, frame.Height)) DrawOffscreen(camera, device, items, previous, frame, StablePrefix());
-        else DrawDirect(camera, device, items);
+        if (offscreen)
+        {
+            DrawDamaged(camera, device, items, frame);
+            (picture ?? scene)!.ShowInWindow();
+        }
+        else
+        {
+            DrawDirect(camera, device, items);
+        }
         this.gui.Draw(gui);
         SaveScreenshots();
         RL.EndDrawing();
-        lastShown = Stopwatch.GetTimestamp();
+        // From here on the kept picture holds this frame's draws, to be compared with the next frame's.
+        (shown, current) = (current, shown);
+        (shownBounds, currentBounds) = (currentBounds, shownBounds);
+        shownFrame = frame;
+        pictureKept = offscreen;
+        showAgain = false;
+        long whole = Math.Max(1L, (long)frame.Width * frame.Height);
+        LastFrameRedrawnShare = offscreen ? Math.Min(1.0, (double)damage.Area / whole) : 1.0;
         LastFrameDrawn = true;
     }
 
@@ -140,7 +175,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         scene?.Dispose();
-        cache?.Dispose();
+        picture?.Dispose();
         meshes.Dispose();
         textures.Dispose();
         RL.UnloadShader(textShader);
@@ -152,35 +187,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private FrameState BuildFrame(World world, Camera? camera, DeviceFacts device)
     {
         current.Clear();
+        currentBounds.Clear();
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         if (camera == null)
         {
             renderList.Clear();
-            return new FrameState(RL.GetRenderWidth(), RL.GetRenderHeight(), Color.Black, default, 0, 0, 0, 0);
+            return new FrameState(width, height, Color.Black, default, 0, 0, 0, 0);
         }
         renderList.Build(world, camera);
         var items = renderList.Items;
-        // Only a renderer that keeps draws or leaves frames undrawn needs to know what changed.
-        if (KeepUnchanged || SkipUnchangedFrames)
-            for (int i = 0; i < items.Count; i++) current.Add(DrawState.Of(items[i]));
         float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 1f;
-        return new FrameState(RL.GetRenderWidth(), RL.GetRenderHeight(), camera.backgroundColor, camera.ViewMatrix,
-            camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
-    }
-
-    // The draws that stayed put over the last frames: what moved lately will likely move again, so
-    // a brush at rest is not kept only to be drawn whole when it stirs.
-    private int StablePrefix()
-    {
-        int stable = int.MaxValue;
-        foreach (int n in recentUnchanged) stable = Math.Min(stable, n);
-        return stable;
-    }
-
-    private static int CommonPrefix(List<DrawState> a, List<DrawState> b)
-    {
-        int n = Math.Min(a.Count, b.Count), i = 0;
-        while (i < n && a[i].Equals(b[i])) i++;
-        return i;
+        var view = camera.ViewMatrix;
+        var viewToClip = view * ViewProjection.Perspective(camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            current.Add(DrawState.Of(item));
+            var gpu = meshes.Get(item.Mesh);
+            currentBounds.Add(gpu == null ? ScreenRect.Empty : ScreenRect.OfBox(gpu.Min, gpu.Max, item.World * viewToClip, width, height));
+        }
+        return new FrameState(width, height, camera.backgroundColor, view, camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
     }
 
     private bool EnsureBuffers(int width, int height)
@@ -188,11 +214,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (width <= 0 || height <= 0) return false;
         if (scene != null && scene.Width == width && scene.Height == height) return true;
         scene?.Dispose();
-        cache?.Dispose();
-        cacheValid = false;
-        scene = OffscreenBuffer.Create(width, height, samples);
-        cache = scene != null ? OffscreenBuffer.Create(width, height, samples) : null;
-        if (scene != null && cache != null) return true;
+        picture?.Dispose();
+        picture = null;
+        pictureKept = false;
+        scene = OffscreenBuffer.Create(width, height, samples, withDepth: true);
+        if (scene != null && samples > 1) picture = OffscreenBuffer.Create(width, height, 1, withDepth: false);
+        if (scene != null && (samples == 1 || picture != null)) return true;
         // The driver cannot draw off screen: from now on the window is drawn into directly.
         Log.Warning("Off-screen drawing is not available; the scene is drawn straight to the window.");
         scene?.Dispose();
@@ -201,62 +228,34 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return false;
     }
 
-    // The scene off screen: the kept draws copied back, the rest drawn, then resolved into the window.
-    private void DrawOffscreen(Camera? camera, DeviceFacts device, IReadOnlyList<DrawItem> items, List<DrawState> states,
-        FrameState frame, int stablePrefix)
+    // Each damaged rectangle of the kept scene is cleared and drawn again from the whole list, in
+    // order, clipped to it; draws that cannot reach it are passed over. Then it is resolved into the picture.
+    private void DrawDamaged(Camera? camera, DeviceFacts device, IReadOnlyList<DrawItem> items, FrameState frame)
     {
         scene!.Bind();
-        int kept = KeepUnchanged && cacheValid && frame == cachedFrame ? CommonPrefix(states, cached) : -1;
-        if (kept < cached.Count) kept = -1;
-        int from = 0;
-        if (kept > 0)
+        var rects = damage.Rects;
+        foreach (var rect in rects)
         {
-            cache!.CopyTo(scene);
-            scene.Bind();
-            from = kept;
-        }
-        else
-        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(rect.Left, rect.Bottom, rect.Width, rect.Height);
             ClearScene(camera);
-        }
-
-        // Draws that stayed as they were over the last frames are worth keeping for the next, when
-        // they are enough of the frame to pay for copying the buffer back.
-        int keep = KeepUnchanged && stablePrefix * KeptShareDivisor >= items.Count ? Math.Min(stablePrefix, items.Count) : 0;
-        if (camera != null)
-        {
+            if (camera == null) continue;
             BeginScene(camera, device);
-            if (keep > from)
-            {
-                DrawRange(items, from, keep, frame.View);
-                EndScene();
-                scene.CopyTo(cache!);
-                scene.Bind();
-                cached.Clear();
-                for (int i = 0; i < keep; i++) cached.Add(states[i]);
-                cachedFrame = frame;
-                cacheValid = true;
-                BeginScene(camera, device);
-                from = keep;
-            }
-            else if (kept <= 0)
-            {
-                cacheValid = false;
-            }
-            DrawRange(items, from, items.Count, frame.View);
+            DrawRange(items, rect, frame.View);
             EndScene();
         }
-        LastFrameKeptDraws = Math.Max(0, kept);
-        scene.ResolveToWindow();
+        // Blits obey the scissor too; they copy whole rectangles of their own.
+        Rlgl.DisableScissorTest();
+        if (picture == null) return;
+        foreach (var rect in rects) scene.ResolveInto(picture, rect);
     }
 
     private void DrawDirect(Camera? camera, DeviceFacts device, IReadOnlyList<DrawItem> items)
     {
         ClearScene(camera);
-        LastFrameKeptDraws = 0;
         if (camera == null) return;
         BeginScene(camera, device);
-        DrawRange(items, 0, items.Count, camera.ViewMatrix);
+        DrawRange(items, ScreenRect.Whole(int.MaxValue, int.MaxValue), camera.ViewMatrix);
         EndScene();
     }
 
@@ -281,12 +280,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawRange(IReadOnlyList<DrawItem> items, int from, int to, Matrix4x4 view)
+    private void DrawRange(IReadOnlyList<DrawItem> items, ScreenRect clip, Matrix4x4 view)
     {
-        if (from >= to) return;
         bool depth = false;
-        for (int i = from; i < to; i++)
+        for (int i = 0; i < items.Count; i++)
         {
+            if (!currentBounds[i].Intersects(clip)) continue;
             var item = items[i];
             var gpu = meshes.Get(item.Mesh);
             if (gpu == null) continue;
@@ -334,38 +333,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    // The picture goes to a temporary file beside the target and is renamed over it once whole, so
-    // a full disk or a crash never leaves a cut-off picture under the name the player asked for.
     private void Save(Rl.Image image, string path)
     {
-        string? temp = null;
         try
         {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full)!;
-            Directory.CreateDirectory(folder);
-            temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.partial{ScreenshotFormat.WrittenExtension(full)}");
-            if (!RL.ExportImage(image, temp) || !ScreenshotFormat.IsWhole(temp, image.Width, image.Height))
-                throw new IOException("the picture could not be written whole (is the disk full?)");
-            File.Move(temp, full, overwrite: true);
-            temp = null;
-            screenshots.Record(full, saved: true);
+            ScreenshotFile.Save(image, path);
+            screenshots.Record(path, saved: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Warning("Screenshot not saved: " + path + " (" + e.Message + ")");
             screenshots.Record(path, saved: false);
         }
-        finally
-        {
-            if (temp != null) TryDelete(temp);
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     // A collection is when weakly held meshes and textures can have gone; between collections none can.

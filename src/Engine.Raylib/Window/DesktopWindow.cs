@@ -12,7 +12,9 @@ public sealed class DesktopWindow : IDisposable
     public const int DefaultSamples = 4;
     private const float MillimetresPerInch = 25.4f;
 
-    private DesktopWindow() { }
+    private readonly ExposeWatch? exposeWatch;
+
+    private DesktopWindow(ExposeWatch? exposeWatch) => this.exposeWatch = exposeWatch;
 
     /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
     public static DesktopWindow Open(WindowSettings settings)
@@ -27,11 +29,11 @@ public sealed class DesktopWindow : IDisposable
         if (settings.VSync) flags |= Rl.ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
-        WindowOpenGuard.Watch(() => RL.InitWindow(settings.Width, settings.Height, settings.Title));
+        WindowOpenGuard.Watch(settings.AppName, () => RL.InitWindow(settings.Width, settings.Height, settings.Title));
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display or no OpenGL 3.3)");
         RL.SetExitKey(Rl.KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);
-        return new DesktopWindow();
+        return new DesktopWindow(ExposeWatch.Open());
     }
 
     public int Width => RL.GetScreenWidth();
@@ -42,6 +44,24 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>The window has the keyboard focus and is not minimised.</summary>
     public bool IsActive => RL.IsWindowFocused() && !RL.IsWindowMinimized();
+
+    /// <summary>The window is minimised: nobody sees it.</summary>
+    public bool IsMinimised => RL.IsWindowMinimized();
+
+    private bool? lastFocused;
+
+    /// <summary>
+    /// True when the window's picture must be shown again though nothing in it changed: the
+    /// desktop uncovered, mapped or moved it, or it gained or lost the focus. Call once a frame.
+    /// </summary>
+    public bool TakeExposed()
+    {
+        bool focused = RL.IsWindowFocused();
+        bool focusChanged = lastFocused.HasValue && lastFocused != focused;
+        lastFocused = focused;
+        bool exposed = exposeWatch?.TakeExposed() ?? false;
+        return exposed || focusChanged || RL.IsWindowResized();
+    }
 
     /// <summary>Dots per inch of the monitor the window is on, from its size in pixels and millimetres.</summary>
     public static float MonitorDpi()
@@ -57,5 +77,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Sets raylib's frame pacing; 0 or less runs as fast as it can.</summary>
     public static void SetTargetFrameRate(int fps) => RL.SetTargetFPS(Math.Max(0, fps));
 
-    public void Dispose() => RL.CloseWindow();
+    public void Dispose()
+    {
+        exposeWatch?.Dispose();
+        RL.CloseWindow();
+    }
 }

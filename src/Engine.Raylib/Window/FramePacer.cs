@@ -10,8 +10,11 @@ internal sealed class FramePacer
 {
     private long next = Stopwatch.GetTimestamp();
 
-    /// <summary>Sleeps until the next frame is due at <paramref name="fps"/>; 0 or less does not wait.</summary>
-    public void Wait(int fps)
+    /// <summary>
+    /// Sleeps until the next frame is due at <paramref name="fps"/>, or until <paramref name="wake"/>
+    /// is set (a quit must not wait out a background frame's long period); 0 or less does not wait.
+    /// </summary>
+    public void Wait(int fps, WaitHandle? wake = null)
     {
         long now = Stopwatch.GetTimestamp();
         if (fps <= 0)
@@ -29,6 +32,8 @@ internal sealed class FramePacer
         }
         if (next - now > period) next = now + period;
         var wait = Stopwatch.GetElapsedTime(now, next);
-        if (wait.TotalMilliseconds >= 1) Thread.Sleep(wait);
+        if (wait.TotalMilliseconds < 1) return;
+        if (wake != null) wake.WaitOne(wait);
+        else Thread.Sleep(wait);
     }
 }

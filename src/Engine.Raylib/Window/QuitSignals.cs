@@ -9,10 +9,14 @@ namespace Paintpots.Engine.Raylib;
 public sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> registrations = new();
+    private readonly ManualResetEventSlim raised = new(false);
+    private readonly Action? onSignal;
     private volatile bool requested;
 
-    public QuitSignals()
+    /// <param name="onSignal">Called on the signal's own thread as the signal arrives, so that the frame under way can stop drawing.</param>
+    public QuitSignals(Action? onSignal = null)
     {
+        this.onSignal = onSignal;
         foreach (var signal in (ReadOnlySpan<PosixSignal>)[PosixSignal.SIGINT, PosixSignal.SIGTERM])
         {
             try
@@ -28,15 +32,21 @@ public sealed class QuitSignals : IDisposable
 
     public bool Requested => requested;
 
+    /// <summary>Set when a signal arrives: a wait between frames ends on it at once.</summary>
+    public WaitHandle Raised => raised.WaitHandle;
+
     public void Dispose()
     {
         foreach (var r in registrations) r.Dispose();
         registrations.Clear();
+        raised.Dispose();
     }
 
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
         requested = true;
+        onSignal?.Invoke();
+        raised.Set();
     }
 }

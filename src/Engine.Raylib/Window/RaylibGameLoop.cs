@@ -41,14 +41,20 @@ public sealed class RaylibGameLoop
     /// </summary>
     public void Run(int? frames = null, string? screenshotFile = null)
     {
-        using var signals = new QuitSignals();
+        // A quit is served at once: the frame under way draws nothing more, the game saves, and the
+        // loop ends without another frame.
+        using var signals = new QuitSignals(renderer.Stop);
         var device = host.Context.Device;
         bool lastFrameCaptured = false;
         // raylib's own pacing would wait inside the frame; the loop waits between frames instead.
         DesktopWindow.SetTargetFrameRate(0);
         for (int frame = 0; ; frame++)
         {
-            if (signals.Requested || window.CloseRequested) break;
+            if (signals.Requested || window.CloseRequested)
+            {
+                renderer.Stop();
+                break;
+            }
             if (frames.HasValue && frame >= frames.Value) break;
             if (Observer?.BeforeFrame() == false) break;
 
@@ -56,6 +62,8 @@ public sealed class RaylibGameLoop
             focus.Follow(Observer?.WindowActive ?? window.IsActive, host);
             device.ScreenWidth = window.Width;
             device.ScreenHeight = window.Height;
+            renderer.WindowMinimised = window.IsMinimised;
+            if (window.TakeExposed()) renderer.ShowAgain();
 
             bool last = frames.HasValue && frame == frames.Value - 1;
             if (last && screenshotFile != null)
@@ -66,16 +74,17 @@ public sealed class RaylibGameLoop
             bool goOn = host.RunFrame();
             Observer?.AfterFrame(Stopwatch.GetElapsedTime(start), renderer.LastFrameDrawn);
             if (!goOn) break;
-            pacer.Wait(focus.GameActive ? host.Context.Time.targetFrameRate : BackgroundFrameRate);
+            pacer.Wait(focus.GameActive ? host.Context.Time.targetFrameRate : BackgroundFrameRate, signals.Raised);
         }
 
+        // Saved first, whatever comes after.
+        host.Quit();
         // Quitting from the window, a signal or the game itself: the frame on screen is already
-        // shown, so it is drawn once more for the picture.
+        // shown, so it is drawn once more for the picture asked for, and only for it.
         if (screenshotFile != null && !lastFrameCaptured)
         {
             platform.RequestScreenshot(screenshotFile);
-            renderer.Render(host.World, Camera.main, host.Context.Device, host.Context.Gui.Labels);
+            renderer.Render(host.World, host.World.MainCamera, host.Context.Device, host.Context.Gui.Labels);
         }
-        host.Quit();
     }
 }

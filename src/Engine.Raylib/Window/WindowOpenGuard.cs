@@ -18,11 +18,14 @@ internal static unsafe partial class WindowOpenGuard
     private const string FailedInit = "GLFW: Failed to initialize GLFW";
     private const int MessageCapacity = 1024;
 
+    // raylib has one message callback for the process, a plain function with no state of its own.
     private static string lastError = "";
+    private static string appName = "";
 
-    /// <summary>Runs <paramref name="open"/> with the guard watching raylib's messages.</summary>
-    public static void Watch(Action open)
+    /// <summary>Runs <paramref name="open"/> with the guard watching raylib's messages; <paramref name="app"/> names the failure.</summary>
+    public static void Watch(string app, Action open)
     {
+        appName = app;
         if (!OperatingSystem.IsLinux())
         {
             open();
@@ -49,7 +52,7 @@ internal static unsafe partial class WindowOpenGuard
         Console.Error.WriteLine(Prefix(level) + text);
         if (text.StartsWith("GLFW: Error", StringComparison.Ordinal)) lastError = text;
         if (new string(format) != FailedInit) return;
-        Console.Error.WriteLine("Paintpots: the window could not be opened: the display did not take the connection" +
+        Console.Error.WriteLine(appName + ": the window could not be opened: the display did not take the connection" +
             (lastError.Length > 0 ? " (" + lastError + ")" : "") + "; try again once the display is running.");
         Console.Error.Flush();
         // raylib would go on into a crash; nothing of the game has started, so nothing is lost.

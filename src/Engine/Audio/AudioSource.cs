@@ -8,38 +8,38 @@ public sealed class AudioSource : Component
     public bool loop { get; set; }
     public bool isPaused { get; private set; }
 
-    public bool isPlaying => clip != null && Runtime.Current.Audio.IsPlaying(this);
+    public bool isPlaying => clip != null && World.Context.Audio.IsPlaying(this);
 
     public void Play()
     {
         if (clip == null) return;
         isPaused = false;
-        Runtime.Current.Audio.Play(this);
+        World.Context.Audio.Play(this);
     }
 
     public void Pause()
     {
         if (clip == null) return;
         isPaused = true;
-        Runtime.Current.Audio.Pause(this);
+        World.Context.Audio.Pause(this);
     }
 
     public void UnPause()
     {
         if (clip == null || !isPaused) return;
         isPaused = false;
-        Runtime.Current.Audio.Resume(this);
+        World.Context.Audio.Resume(this);
     }
 
     public void Stop()
     {
         isPaused = false;
-        Runtime.Current.Audio.Stop(this);
+        World.Context.Audio.Stop(this);
     }
 
-    /// <summary>Plays a clip once at a world point, at the given volume.</summary>
-    public static void PlayClipAtPoint(AudioClip clip, System.Numerics.Vector3 point, float volume) =>
-        Runtime.Current.Audio.PlayOneShot(clip, point, volume);
+    /// <summary>Plays a clip once at a world point of <paramref name="world"/>, at the given volume.</summary>
+    public static void PlayClipAtPoint(World world, AudioClip clip, System.Numerics.Vector3 point, float volume) =>
+        world.Context.Audio.PlayOneShot(clip, point, volume);
 
-    protected override void OnDestroy() => Runtime.Current.Audio.Stop(this);
+    protected override void OnDestroy() => World.Context.Audio.Stop(this);
 }

@@ -51,5 +51,10 @@ public sealed class RecordingAudioDevice : IAudioDevice
         }
     }
 
-    private static long CurrentFrame() => Runtime.IsRunning ? Runtime.Current.Time.frameCount : 0;
+    private TimeState? frames;
+
+    /// <summary>Counts the frames of the engine this device plays for (it is bound when that engine starts).</summary>
+    internal void CountFramesOf(TimeState time) => frames = time;
+
+    private long CurrentFrame() => frames?.frameCount ?? 0;
 }

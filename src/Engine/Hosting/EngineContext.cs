@@ -14,11 +14,13 @@ public sealed class EngineContext
         SynchronousLoads = services.SynchronousLoads;
         Random = new Random(services.RandomSeed ?? Environment.TickCount);
         Resources = services.Resources ?? new ResourceStore(services.Device.AssetsPath);
+        (Audio as RecordingAudioDevice)?.CountFramesOf(Time);
+        World = new World(this);
         World.Tasks.Bind(Time);
         World.ContainFailures = services.ContainFailures;
     }
 
-    public World World { get; } = new();
+    public World World { get; }
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
     /// <summary>The immediate-mode labels of the last frame, handed to the renderer.</summary>

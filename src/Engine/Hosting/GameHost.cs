@@ -18,7 +18,6 @@ public class GameHost : IDisposable
         Context = new EngineContext(services);
         renderer = services.Renderer;
         inputSource = services.InputSource;
-        Runtime.Attach(Context);
     }
 
     public EngineContext Context { get; }
@@ -38,7 +37,7 @@ public class GameHost : IDisposable
         ctx.World.FlushDestroyed();
         ctx.World.RunGui(ctx.Gui);
         ctx.Audio.Update(ctx.World.ComponentsOf<AudioSource>(), ctx.Time.unscaledDeltaTime);
-        renderer?.Render(ctx.World, Camera.main, ctx.Device, ctx.Gui.Labels);
+        renderer?.Render(ctx.World, ctx.World.MainCamera, ctx.Device, ctx.Gui.Labels);
         if (!ctx.QuitRequested) return true;
         SendQuit();
         return false;
@@ -65,7 +64,6 @@ public class GameHost : IDisposable
     public virtual void Dispose()
     {
         Context.World.Clear();
-        Runtime.Detach(Context);
         GC.SuppressFinalize(this);
     }
 

@@ -102,37 +102,8 @@ public sealed class HeadlessHost : GameHost
     public void ChangeInput(Action<InputState> change) => input.Enqueue(change);
 
     /// <summary>
-    /// A screen point where the main camera sees the object's collider in front of every other:
-    /// the centre of its largest triangle that is not covered, as a finger would aim at what shows.
-    /// Falls back to the largest triangle when every one is covered.
+    /// A screen point where the main camera sees the object's collider in front of every other, as
+    /// <see cref="ScreenAim.PointOrCovered"/> finds it.
     /// </summary>
-    public Vector2 ScreenPointOf(GameObject target)
-    {
-        var mesh = target.GetComponent<MeshCollider>()?.sharedMesh
-            ?? throw new InvalidOperationException($"'{target.Name}' has no collider mesh to aim at.");
-        var camera = Camera.main ?? throw new InvalidOperationException("The scene has no camera.");
-        Vector2? fallback = null;
-        foreach (var centre in CentresByArea(mesh))
-        {
-            var world = camera.WorldToScreenPoint(target.TransformPoint(centre));
-            var screen = new Vector2(world.X, world.Y);
-            fallback ??= screen;
-            if (Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target) return screen;
-        }
-        return fallback ?? throw new InvalidOperationException($"'{target.Name}' has an empty collider mesh.");
-    }
-
-    // Triangle centres lie inside the mesh, unlike the bounding-box centre of a ring; larger ones first.
-    private static IEnumerable<Vector3> CentresByArea(Mesh mesh)
-    {
-        var v = mesh.Vertices;
-        var t = mesh.Triangles;
-        var centres = new List<(float Area, Vector3 Centre)>();
-        for (int i = 0; i + 2 < t.Length; i += 3)
-        {
-            float area = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).Length();
-            centres.Add((area, (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f));
-        }
-        return centres.OrderByDescending(c => c.Area).Select(c => c.Centre);
-    }
+    public Vector2 ScreenPointOf(GameObject target) => ScreenAim.PointOrCovered(target);
 }

@@ -2,26 +2,33 @@ using System.Numerics;
 
 namespace Paintpots.Engine;
 
-/// <summary>The running engine's input this frame (see <see cref="InputState"/>).</summary>
-public static class Input
+/// <summary>One world's input this frame (see <see cref="InputState"/>).</summary>
+public sealed class Input
 {
-    private static InputState State => Runtime.Current.Input;
+    private readonly InputState state;
+    private readonly IPlatformServices platform;
 
-    public static Vector2 mousePosition => State.PointerPosition;
-    public static bool GetMouseButton() => State.PointerHeld;
-    public static bool GetMouseButtonDown() => State.PointerWentDown;
-    public static bool GetMouseButtonUp() => State.PointerWentUp;
-    public static int touchCount => State.TouchCount;
-    public static bool backKeyDown => State.BackWentDown;
-    public static RemoteState remote => State.Remote;
-
-    public static bool cursorVisible
+    internal Input(InputState state, IPlatformServices platform)
     {
-        get => State.SystemPointerVisible;
+        this.state = state;
+        this.platform = platform;
+    }
+
+    public Vector2 mousePosition => state.PointerPosition;
+    public bool GetMouseButton() => state.PointerHeld;
+    public bool GetMouseButtonDown() => state.PointerWentDown;
+    public bool GetMouseButtonUp() => state.PointerWentUp;
+    public int touchCount => state.TouchCount;
+    public bool backKeyDown => state.BackWentDown;
+    public RemoteState remote => state.Remote;
+
+    public bool cursorVisible
+    {
+        get => state.SystemPointerVisible;
         set
         {
-            State.SystemPointerVisible = value;
-            Runtime.Current.Platform.SetSystemPointerVisible(value);
+            state.SystemPointerVisible = value;
+            platform.SetSystemPointerVisible(value);
         }
     }
 }

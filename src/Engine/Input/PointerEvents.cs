@@ -10,9 +10,9 @@ internal sealed class PointerEvents
 
     public void Dispatch(World world, InputState input)
     {
-        var camera = Camera.main;
+        var camera = world.MainCamera;
         GameObject? hovered = null;
-        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(input.PointerPosition), out var hit))
+        if (camera != null && world.Physics.Raycast(camera.ScreenPointToRay(input.PointerPosition), out var hit))
             hovered = hit.gameObject;
 
         if (hovered != null && input.PointerWentDown)

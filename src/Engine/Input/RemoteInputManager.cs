@@ -11,7 +11,7 @@ public sealed class RemoteInputManager : Component
     {
         get
         {
-            var remote = Runtime.Current.Input.Remote;
+            var remote = Input.remote;
             return remote.HasActiveDevice ? remote : null;
         }
     }

@@ -19,6 +19,9 @@ public sealed class RemoteState
 
     /// <summary>True while any button of the device is held.</summary>
     public bool AnyButtonHeld => Array.IndexOf(held, true) >= 0;
+
+    /// <summary>True when any button of the device went down this frame, though it may be up again already.</summary>
+    public bool AnyButtonWentDown => Array.IndexOf(wentDown, true) >= 0;
     public bool WentDown(RemoteButton b) => wentDown[(int)b];
     public bool WentUp(RemoteButton b) => wentUp[(int)b];
 

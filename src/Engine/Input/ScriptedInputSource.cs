@@ -13,7 +13,7 @@ public sealed class ScriptedInputSource : IInputSource
     private static readonly RemoteButton[] buttons = Enum.GetValues<RemoteButton>();
 
     private readonly IInputSource? devices;
-    private readonly Action<ScriptedInputSource> beforeFrame;
+    private readonly Action<ScriptedInputSource>? beforeFrame;
     private readonly InputState polled = new();
     private readonly bool[] held = new bool[buttons.Length];
     private bool ownsPointer;
@@ -21,10 +21,12 @@ public sealed class ScriptedInputSource : IInputSource
     private bool pointerHeld;
     private bool back;
     private bool remoteUsed;
+    private Vector2 tapPoint;
+    private int tapFrames;
 
     /// <param name="devices">The backend's own input, or null for none.</param>
-    /// <param name="beforeFrame">Runs before each frame's input is read; it moves the script on.</param>
-    public ScriptedInputSource(IInputSource? devices, Action<ScriptedInputSource> beforeFrame)
+    /// <param name="beforeFrame">Runs before each frame's input is read; it moves the script on. Null for a driver that only calls <see cref="Tap"/>.</param>
+    public ScriptedInputSource(IInputSource? devices, Action<ScriptedInputSource>? beforeFrame = null)
     {
         this.devices = devices;
         this.beforeFrame = beforeFrame;
@@ -39,6 +41,13 @@ public sealed class ScriptedInputSource : IInputSource
         ownsPointer = true;
         pointer = screen;
         pointerHeld = buttonHeld;
+    }
+
+    /// <summary>Presses at the point in the coming frame, lets go there in the next, and gives the pointer back in the third.</summary>
+    public void Tap(Vector2 screen)
+    {
+        tapPoint = screen;
+        tapFrames = 3;
     }
 
     /// <summary>Gives the pointer back to the mouse.</summary>
@@ -59,12 +68,19 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void Poll(InputState state, DeviceFacts device)
     {
-        beforeFrame(this);
+        beforeFrame?.Invoke(this);
+        if (tapFrames > 0)
+        {
+            if (--tapFrames == 0) ReleasePointer();
+            else SetPointer(tapPoint, buttonHeld: tapFrames == 2);
+        }
 
         polled.BeginFrame();
         devices?.Poll(polled, device);
 
         state.PointerPosition = ownsPointer ? pointer : polled.PointerPosition;
+        // A press the devices report inside one frame passes on as a down and an up.
+        if (!ownsPointer && polled.PointerWentDown) state.SetPointerButton(true);
         state.SetPointerButton(ownsPointer ? pointerHeld : polled.PointerHeld);
         // The script's pointer is a mouse, never a finger.
         state.TouchCount = ownsPointer ? 0 : polled.TouchCount;
@@ -72,7 +88,11 @@ public sealed class ScriptedInputSource : IInputSource
         back = false;
 
         var remote = state.Remote;
-        foreach (var b in buttons) remote.Set(b, polled.Remote.IsHeld(b) || held[(int)b]);
+        foreach (var b in buttons)
+        {
+            if (polled.Remote.WentDown(b)) remote.Set(b, true);
+            remote.Set(b, polled.Remote.IsHeld(b) || held[(int)b]);
+        }
         remote.LeftStick = polled.Remote.LeftStick;
         remote.RightStick = polled.Remote.RightStick;
         remote.HasActiveDevice = polled.Remote.HasActiveDevice || remoteUsed;

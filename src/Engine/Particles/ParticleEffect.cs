@@ -175,7 +175,7 @@ public sealed class ParticleEffect : Component, IRenderable
         var axis = Vector3.TransformNormal(d.Direction, world);
         axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitY;
         float cosHalf = MathF.Cos(Math.Clamp(d.SpreadDegrees * 0.5f, 0f, 180f) * Euler.Deg2Rad);
-        var random = Runtime.Current.Random;
+        var random = World.Context.Random;
         for (int i = 0; i < count && live < particles.Length; i++)
         {
             float speed = Lerp(d.SpeedMin, d.SpeedMax, random.NextSingle());
@@ -259,9 +259,9 @@ public sealed class ParticleEffect : Component, IRenderable
         built.Triangles = triangles;
     }
 
-    private static void CameraAxes(out Vector3 right, out Vector3 up)
+    private void CameraAxes(out Vector3 right, out Vector3 up)
     {
-        var camera = Camera.main;
+        var camera = World.MainCamera;
         if (camera == null)
         {
             right = Vector3.UnitX;
@@ -288,7 +288,7 @@ public sealed class ParticleEffect : Component, IRenderable
     private static float WorldScale(in Matrix4x4 m) =>
         (new Vector3(m.M11, m.M12, m.M13).Length() + new Vector3(m.M21, m.M22, m.M23).Length() + new Vector3(m.M31, m.M32, m.M33).Length()) / 3f;
 
-    private static Material MakeMaterial(ParticleEffectDefinition? d)
+    private Material MakeMaterial(ParticleEffectDefinition? d)
     {
         var texture = d is { Texture.Length: > 0 } ? Resources.Load<Texture>(d.Texture) : null;
         return new Material

@@ -15,29 +15,45 @@ public static class ScreenAim
     /// </summary>
     public static Vector2? PointOf(GameObject target, float margin = 0f)
     {
-        var collider = target.GetComponent<MeshCollider>();
-        var mesh = collider?.sharedMesh;
-        var camera = Camera.main;
-        if (mesh == null || camera == null) return null;
-
-        var v = mesh.Vertices;
-        var t = mesh.Triangles;
-        var order = new List<(float Area, int First)>();
-        for (int i = 0; i + 2 < t.Length; i += 3)
-            order.Add((Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).Length(), i));
-        order.Sort((x, y) => y.Area.CompareTo(x.Area));
-
+        var camera = target.World.MainCamera;
+        if (camera == null) return null;
         Vector2? first = null;
-        foreach (var (_, i) in order)
+        foreach (var point in CentresByArea(camera, target))
         {
-            var centre = (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f;
-            var screen = camera.WorldToScreenPoint(target.TransformPoint(centre));
-            var point = new Vector2(screen.X, screen.Y);
             if (!Hits(camera, point, target)) continue;
             if (margin <= 0 || Roomy(camera, point, margin, target)) return point;
             first ??= point;
         }
         return first;
+    }
+
+    /// <summary>
+    /// As <see cref="PointOf"/>, but where every triangle is covered, the centre of the largest one:
+    /// where a finger would press on an object hidden behind another, to find what takes the press.
+    /// </summary>
+    public static Vector2 PointOrCovered(GameObject target)
+    {
+        if (target.GetComponent<MeshCollider>()?.sharedMesh == null) throw new InvalidOperationException($"'{target.Name}' has no collider mesh to aim at.");
+        var camera = target.World.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
+        return PointOf(target) ?? CentresByArea(camera, target).Select(p => (Vector2?)p).FirstOrDefault()
+            ?? throw new InvalidOperationException($"'{target.Name}' has an empty collider mesh.");
+    }
+
+    // Triangle centres lie inside the mesh, unlike the bounding-box centre of a ring; larger ones first.
+    private static IEnumerable<Vector2> CentresByArea(Camera camera, GameObject target)
+    {
+        var mesh = target.GetComponent<MeshCollider>()?.sharedMesh;
+        if (mesh == null) yield break;
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        var centres = new List<(float Area, Vector3 Centre)>();
+        for (int i = 0; i + 2 < t.Length; i += 3)
+            centres.Add((Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).Length(), (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f));
+        foreach (var (_, centre) in centres.OrderByDescending(c => c.Area))
+        {
+            var screen = camera.WorldToScreenPoint(target.TransformPoint(centre));
+            yield return new Vector2(screen.X, screen.Y);
+        }
     }
 
     private static bool Roomy(Camera camera, Vector2 point, float margin, GameObject target) =>
@@ -46,8 +62,8 @@ public static class ScreenAim
 
     /// <summary>True when the main camera's ray through the screen point hits <paramref name="target"/> first.</summary>
     public static bool Hits(Vector2 screen, GameObject target) =>
-        Camera.main is { } camera && Hits(camera, screen, target);
+        target.World.MainCamera is { } camera && Hits(camera, screen, target);
 
     private static bool Hits(Camera camera, Vector2 screen, GameObject target) =>
-        Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target;
+        target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target;
 }

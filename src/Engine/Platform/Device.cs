@@ -1,22 +1,29 @@
 namespace Paintpots.Engine;
 
-/// <summary>The running engine's device facts (see <see cref="DeviceFacts"/>).</summary>
-public static class Device
+/// <summary>One world's device facts (see <see cref="DeviceFacts"/>) and its random source.</summary>
+public sealed class Device
 {
-    private static DeviceFacts Facts => Runtime.Current.Device;
+    private readonly DeviceFacts facts;
+    private readonly Random random;
 
-    public static int width => Facts.ScreenWidth;
-    public static int height => Facts.ScreenHeight;
-    public static float dpi => Facts.Dpi;
-    public static string systemLanguage => Facts.SystemLanguage;
-    public static string dataPath => Facts.DataPath;
-    public static string assetsPath => Facts.AssetsPath;
-    public static string streamingAssetsPath => Facts.StreamingAssetsPath;
-    public static bool isTV => Facts.IsTV;
+    internal Device(DeviceFacts facts, Random random)
+    {
+        this.facts = facts;
+        this.random = random;
+    }
+
+    public int width => facts.ScreenWidth;
+    public int height => facts.ScreenHeight;
+    public float dpi => facts.Dpi;
+    public string systemLanguage => facts.SystemLanguage;
+    public string dataPath => facts.DataPath;
+    public string assetsPath => facts.AssetsPath;
+    public string streamingAssetsPath => facts.StreamingAssetsPath;
+    public bool isTV => facts.IsTV;
 
     /// <summary>A uniform random integer in [min, max).</summary>
-    public static int RandomRange(int min, int max) => Runtime.Current.Random.Next(min, max);
+    public int RandomRange(int min, int max) => random.Next(min, max);
 
     /// <summary>A uniform random float in [0, 1).</summary>
-    public static float RandomValue() => (float)Runtime.Current.Random.NextDouble();
+    public float RandomValue() => (float)random.NextDouble();
 }

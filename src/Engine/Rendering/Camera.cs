@@ -31,17 +31,6 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The first enabled camera of the scene.</summary>
-    public static Camera? main
-    {
-        get
-        {
-            foreach (var c in Runtime.Current.World.ComponentsOf<Camera>())
-                if (c.IsActiveAndEnabled) return c;
-            return null;
-        }
-    }
-
     public float aspect => Device.height <= 0 ? 1f : (float)Device.width / Device.height;
 
     /// <summary>A ray from the camera through a viewport point, (0, 0) bottom left to (1, 1) top right.</summary>

@@ -8,18 +8,20 @@ namespace Paintpots.Engine;
 public sealed class PackRequest : IAsyncOperation
 {
     private readonly Task<ResourcePack?> reading;
+    private readonly TimeState time;
     private readonly long startFrame;
 
-    internal PackRequest(string file, bool synchronous, Action<ResourcePack>? prepare)
+    internal PackRequest(string file, TimeState time, bool synchronous, Action<ResourcePack>? prepare)
     {
         File = file;
-        startFrame = Runtime.IsRunning ? Runtime.Current.Time.frameCount : 0;
+        this.time = time;
+        startFrame = time.frameCount;
         reading = synchronous ? Task.FromResult(Read(file, prepare)) : Task.Run(() => Read(file, prepare));
     }
 
     public string File { get; }
 
-    public bool IsDone => reading.IsCompleted && (!Runtime.IsRunning || Runtime.Current.Time.frameCount > startFrame);
+    public bool IsDone => reading.IsCompleted && time.frameCount > startFrame;
 
     private static ResourcePack? Read(string file, Action<ResourcePack>? prepare)
     {

@@ -30,8 +30,13 @@ public sealed class ResourcePack
     /// that would otherwise hold up a frame (decoding a large picture); it must touch nothing but
     /// the pack.
     /// </summary>
-    public static PackRequest OpenAsync(string file, Action<ResourcePack>? prepare = null) =>
-        new(file, Runtime.IsRunning && Runtime.Current.SynchronousLoads, prepare);
+    /// <remarks>
+    /// The request counts frames on <paramref name="time"/>; with <paramref name="synchronous"/> the
+    /// file is read at once and the request is done at the next frame (see <see cref="PackRequest"/>).
+    /// A world opens its packs through <see cref="Resources.OpenPackAsync"/>.
+    /// </remarks>
+    public static PackRequest OpenAsync(string file, TimeState time, bool synchronous, Action<ResourcePack>? prepare = null) =>
+        new(file, time, synchronous, prepare);
 
     /// <summary>Keeps something made from the pack (on its worker) under a key, until the pack is unloaded.</summary>
     public void Keep(string key, object value)

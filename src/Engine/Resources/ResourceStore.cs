@@ -57,7 +57,7 @@ public sealed class ResourceStore
         }
         // Read and decoded outside the lock, so that other loads go on meanwhile; the first to finish is kept.
         object? asset = null;
-        if (AssetFormats.TryGet(type, out var extension, out var decode) && ReadBytes(path, extension) is { } bytes)
+        if (AssetFormats.TryGet(type, out var extension, out var decode, Load<Texture>) && ReadBytes(path, extension) is { } bytes)
             asset = Decode<object>(decode, bytes, path) is { } made && type.IsInstanceOfType(made) ? made : null;
         lock (gate)
         {

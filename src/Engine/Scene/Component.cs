@@ -21,6 +21,17 @@ public abstract class Component
     public GameObject gameObject { get; private set; } = null!;
     public string name => gameObject.Name;
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>The world this component lives in; the services below are its.</summary>
+    public World World => gameObject.World;
+    public Time Time => gameObject.World.Time;
+    public Input Input => gameObject.World.Input;
+    public Resources Resources => gameObject.World.Resources;
+    public Prefs Prefs => gameObject.World.Prefs;
+    public Device Device => gameObject.World.Device;
+    public Application Application => gameObject.World.Application;
+    public Physics Physics => gameObject.World.Physics;
+
     internal bool Started { get; set; }
     internal int CreationIndex { get; set; }
 

@@ -17,16 +17,16 @@ public sealed class GameObject
     private bool worldDirty = true;
     private bool activeSelf = true;
 
-    public GameObject(string name, GameObject? parent = null)
+    /// <summary>A new root object of the world.</summary>
+    public GameObject(World world, string name)
     {
-        World = Runtime.Current.World;
+        World = world;
         Name = name;
         World.Register(this);
-        if (parent != null) SetParent(parent);
     }
 
-    /// <summary>The running scene's first object with the name (see <see cref="World.Find"/>); game code finds objects here.</summary>
-    public static GameObject? Find(string name) => Runtime.Current.World.Find(name);
+    /// <summary>A new child of <paramref name="parent"/>, in its world.</summary>
+    public GameObject(string name, GameObject parent) : this(parent.World, name) => SetParent(parent);
 
     public World World { get; }
     public string Name { get; set; }
@@ -37,6 +37,13 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
+
+    /// <summary>
+    /// True once this object or one of its ancestors has been destroyed, including during the rest
+    /// of the frame in which <see cref="World.Destroy(GameObject)"/> was called: its components
+    /// still run then, but should leave shared work to whatever replaces them.
+    /// </summary>
+    public bool IsDestroyRequested => IsDestroyed || DestroyPending || (Parent?.IsDestroyRequested ?? false);
 
     /// <summary>True when this object and all its ancestors are active and it is not destroyed.</summary>
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);

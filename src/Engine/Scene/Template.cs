@@ -54,26 +54,25 @@ public sealed class Template
     }
 
     /// <summary>Builds the object tree under <paramref name="parent"/> (or at the top level) and returns its root.</summary>
-    public GameObject Instantiate(GameObject? parent)
+    public GameObject Instantiate(World world, GameObject? parent)
     {
-        var obj = new GameObject(Name, parent)
-        {
-            LocalPosition = Position,
-            LocalEulerAngles = Rotation,
-            LocalScale = Scale,
-        };
-        var mesh = MeshPath != null ? Resources.Load<Mesh>(MeshPath) : null;
-        var material = MaterialPath != null ? Resources.Load<Material>(MaterialPath) : null;
+        var obj = new GameObject(world, Name);
+        obj.SetParent(parent);
+        obj.LocalPosition = Position;
+        obj.LocalEulerAngles = Rotation;
+        obj.LocalScale = Scale;
+        var mesh = MeshPath != null ? world.Resources.Load<Mesh>(MeshPath) : null;
+        var material = MaterialPath != null ? world.Resources.Load<Material>(MaterialPath) : null;
         if (MeshPath != null) AddMesh(obj, mesh);
         if (MeshPath != null || (MaterialPath != null && EffectPath == null))
             obj.AddComponent<MeshRenderer>().sharedMaterial = material;
         if (EffectPath != null)
         {
             var effect = obj.AddComponent<ParticleEffect>();
-            effect.Definition = Resources.Load<ParticleEffectDefinition>(EffectPath);
+            effect.Definition = world.Resources.Load<ParticleEffectDefinition>(EffectPath);
             if (MeshPath == null && material != null) effect.sharedMaterial = material;
         }
-        foreach (var child in Children) child.Instantiate(obj);
+        foreach (var child in Children) child.Instantiate(world, obj);
         return obj;
     }
 

@@ -13,9 +13,46 @@ public sealed class World
     private readonly Dictionary<Type, ITypedList> typed = new();
     private int nextCreationIndex;
 
-    public World() => Tasks = new TaskScheduler();
+    internal World(EngineContext context)
+    {
+        Context = context;
+        Tasks = new TaskScheduler();
+        Time = new Time(context.Time);
+        Input = new Input(context.Input, context.Platform);
+        Resources = new Resources(context);
+        Prefs = new Prefs(context.Prefs, context.SynchronousLoads);
+        Device = new Device(context.Device, context.Random);
+        Application = new Application(context);
+        Physics = new Physics(this);
+    }
 
+    /// <summary>The engine this world runs in: its clock, devices and services.</summary>
+    public EngineContext Context { get; }
     public TaskScheduler Tasks { get; }
+    public Time Time { get; }
+    public Input Input { get; }
+    public Resources Resources { get; }
+    public Prefs Prefs { get; }
+    public Device Device { get; }
+    public Application Application { get; }
+    public Physics Physics { get; }
+
+    /// <summary>
+    /// What the game keeps for this run (its state, caches and tables), set when it boots; a new run
+    /// is a new world with its own.
+    /// </summary>
+    public object? GameState { get; set; }
+
+    /// <summary>The first enabled camera of the scene.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in ComponentsOf<Camera>())
+                if (c.IsActiveAndEnabled) return c;
+            return null;
+        }
+    }
     public IReadOnlyList<GameObject> Roots => roots;
     public IReadOnlyList<Component> AllComponents => components;
 

@@ -5,11 +5,13 @@ namespace Paintpots.Engine;
 /// writes the whole of it so that the file always holds either the previous or the new state:
 /// the new state goes to a temporary file in the same folder, created afresh (never through a link
 /// left at its name) and flushed to the device; the current file becomes the backup; the temporary
-/// file is renamed over the current name; the folder is flushed. Opening reads the current file,
-/// else the backup. A file that cannot be read or fails its checksum is moved aside under a
+/// file is renamed over the current name; the folder is flushed. Opening reads every good file among
+/// the current file, its backups and those of the other name, and keeps the latest save (each file
+/// counts its saves). A file that cannot be read or fails its checksum is moved aside under a
 /// ".damaged-N" name and logged, never overwritten. When something that is not a file (a folder)
-/// stands at one of the store's names, the store uses <see cref="FallbackFileName"/> instead, and
-/// says so in the log, rather than fail every save.
+/// stands at the store's name, the store uses <see cref="FallbackFileName"/> instead, and says so in
+/// the log, rather than fail every save; a folder at the temporary or the backup name only moves
+/// that file to a name beside it.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -29,6 +31,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     // second must not make a large new array each time when nothing changed.
     private readonly MemoryStream encoding = new();
     private byte[]? lastDigest;
+    private readonly int headerLength;
     private long encodedVersion, writtenVersion;
     private byte[]? queued;
     private long queuedVersion;
@@ -47,12 +50,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
         Folder = folder;
         files = fileSystem ?? PhysicalFileSystem.Instance;
         header = PreferenceFile.Header(fileTag);
+        headerLength = header.Length;
         string usual = Path.Combine(folder, FileName);
+        string fallback = Path.Combine(folder, FallbackFileName);
         FilePath = usual;
-        if (Blocked(usual))
+        // Only a folder at the store's own name sends the store elsewhere: the temporary file and the
+        // backup take another name beside it when theirs is taken.
+        if (files.DirectoryExists(usual))
         {
-            string fallback = Path.Combine(folder, FallbackFileName);
-            if (Blocked(fallback))
+            if (files.DirectoryExists(fallback))
             {
                 CanSave = false;
                 Log.Error($"Progress cannot be saved: {usual} and {fallback} are taken by something that is not a file.");
@@ -63,15 +69,22 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 Log.Warning($"{usual} cannot be replaced (something that is not a file stands there); progress is kept in {fallback}.");
             }
         }
-        BackupPath = FilePath + ".bak";
-        TempPath = FilePath + ".tmp";
-        values = Open(FilePath != usual ? [FilePath, BackupPath, usual + ".bak"] : [FilePath, BackupPath]);
+        // Every good file under either name is read and the latest save wins, so that progress kept
+        // under the fallback name while a folder stood in the way is not lost once the folder goes.
+        values = Open([.. Versions(FilePath), .. Versions(FilePath == usual ? fallback : usual)]);
     }
 
     public string Folder { get; }
     public string FilePath { get; }
-    public string BackupPath { get; }
-    public string TempPath { get; }
+
+    /// <summary>Where the previous save is kept: beside the store, under the first of its names not taken by a folder.</summary>
+    public string BackupPath => FreeName(FilePath + ".bak") ?? FilePath + ".bak";
+
+    /// <summary>Where a save is written before it replaces the store, chosen as <see cref="BackupPath"/> is.</summary>
+    public string TempPath => FreeName(FilePath + ".tmp") ?? FilePath + ".tmp";
+
+    /// <summary>The generation of the last save read or written; the next save writes one more.</summary>
+    public long Generation { get; private set; }
 
     /// <summary>False when neither the usual nor the fallback name can take a file: every save then fails, logged.</summary>
     public bool CanSave { get; } = true;
@@ -104,6 +117,28 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void DeleteKey(string key) { lock (gate) values.Remove(key); }
 
     public void DeleteAll() { lock (gate) values.Clear(); }
+
+    public bool IsEmpty { get { lock (gate) return values.Count == 0; } }
+
+    /// <summary>
+    /// Empties the store and moves the file it was read from aside, logged, so that the next save
+    /// neither keeps it as the backup nor leaves it to be read again.
+    /// </summary>
+    public void SetAsideAsDamaged(string reason)
+    {
+        lock (gate) values.Clear();
+        if (LoadedFrom is not { } path) return;
+        LoadedFrom = null;
+        lastDigest = null;
+        try
+        {
+            if (files.FileExists(path)) SetAside(path, reason);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not move the damaged preferences {path} aside: {e.Message}");
+        }
+    }
 
     public void Flush() => TryFlush();
 
@@ -155,11 +190,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         lock (gate)
         {
-            PreferenceFile.EncodeTo(encoding, values, header);
+            PreferenceFile.EncodeTo(encoding, values, header, Generation + 1);
             var encoded = encoding.GetBuffer().AsSpan(0, (int)encoding.Length);
-            var digest = PreferenceFile.DigestOf(encoded);
+            Span<byte> digest = stackalloc byte[32];
+            PreferenceFile.EntriesDigest(encoded, headerLength, digest);
             if (onlyIfChanged && lastDigest != null && digest.SequenceEqual(lastDigest)) return null;
             lastDigest = digest.ToArray();
+            Generation++;
             return (encoded.ToArray(), ++encodedVersion);
         }
     }
@@ -214,16 +251,19 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private void Write(byte[] data)
     {
         files.CreateDirectory(Folder);
+        string temp = FreeName(FilePath + ".tmp") ?? throw new IOException($"folders stand at {FilePath}.tmp and every other temporary name");
+        string? backup = FreeName(FilePath + ".bak");
         bool current = files.FileExists(FilePath) && CurrentFileIsGood();
         // Whatever a crash or anyone else left at the temporary name goes first: a link is removed, not followed.
-        files.Delete(TempPath);
-        using (var temp = files.CreateNew(TempPath))
+        files.Delete(temp);
+        using (var file = files.CreateNew(temp))
         {
-            temp.Write(data);
-            temp.FlushToDisk();
+            file.Write(data);
+            file.FlushToDisk();
         }
-        if (current) files.Move(FilePath, BackupPath);
-        files.Move(TempPath, FilePath);
+        // With every backup name taken by a folder the save still replaces the store in one step.
+        if (current && backup != null) files.Move(FilePath, backup);
+        files.Move(temp, FilePath);
         files.FlushDirectory(Folder);
     }
 
@@ -236,12 +276,28 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return false;
     }
 
-    // A folder at any of the store's names makes every rename onto it fail.
-    private bool Blocked(string path) =>
-        files.DirectoryExists(path) || files.DirectoryExists(path + ".tmp") || files.DirectoryExists(path + ".bak");
+    // A folder at a name makes every rename onto it fail; the names after it stand in.
+    private string? FreeName(string path)
+    {
+        foreach (var name in Alternatives(path))
+            if (!files.DirectoryExists(name)) return name;
+        return null;
+    }
+
+    // A name and the few that stand in for it when a folder takes it: "x", "x-2", "x-3", "x-4".
+    private static IEnumerable<string> Alternatives(string path)
+    {
+        yield return path;
+        for (int i = 2; i <= 4; i++) yield return $"{path}-{i}";
+    }
+
+    // The store and its backups, in the order in which equal generations are preferred.
+    private static IEnumerable<string> Versions(string path) => [path, .. Alternatives(path + ".bak")];
 
     private OrderedDictionary<string, PreferenceValue> Open(string[] candidates)
     {
+        OrderedDictionary<string, PreferenceValue>? best = null;
+        byte[]? bestBytes = null;
         foreach (var path in candidates)
         {
             if (!files.FileExists(path)) continue;
@@ -249,13 +305,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
             try
             {
                 var bytes = files.ReadAllBytes(path);
-                if (PreferenceFile.TryDecode(bytes, header, out var entries, out reason))
+                if (PreferenceFile.TryDecode(bytes, header, out var entries, out long generation, out reason))
                 {
-                    LoadedFrom = path;
-                    if (path != FilePath) Log.Warning($"Preferences read from {path}.");
-                    // What was read is on disk already: a save of the same state need not write it again.
-                    if (path == FilePath) lastDigest = PreferenceFile.DigestOf(bytes).ToArray();
-                    return entries;
+                    // Equal generations keep the earlier candidate: the store before its backup, the
+                    // name in use before the other.
+                    if (best == null || generation > Generation)
+                        (best, bestBytes, Generation, LoadedFrom) = (entries, bytes, generation, path);
+                    continue;
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -271,7 +327,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 Log.Warning($"Could not move the damaged preferences {path} aside: {e.Message}");
             }
         }
-        return new OrderedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        if (best == null) return new OrderedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        if (LoadedFrom != FilePath) Log.Warning($"Preferences read from {LoadedFrom}.");
+        else
+        {
+            // What was read is on disk already: a save of the same state need not write it again.
+            lastDigest = new byte[32];
+            PreferenceFile.EntriesDigest(bestBytes, headerLength, lastDigest);
+        }
+        return best;
     }
 
     private void SetAside(string path, string reason)

@@ -12,6 +12,17 @@ public interface IPreferenceStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+    /// <summary>True when no key is stored.</summary>
+    bool IsEmpty { get; }
+    /// <summary>
+    /// Empties the store because what it holds cannot be used; a store kept in a file keeps that
+    /// file aside under a ".damaged-N" name and logs it, as it does with a file it cannot read.
+    /// </summary>
+    void SetAsideAsDamaged(string reason)
+    {
+        Log.Warning($"Stored preferences are damaged ({reason}); they are not read.");
+        DeleteAll();
+    }
     /// <summary>Writes the whole store to disk.</summary>
     void Flush();
     /// <summary>

@@ -1,21 +1,30 @@
 namespace Paintpots.Engine;
 
-/// <summary>The running engine's stored preferences (see <see cref="IPreferenceStore"/>).</summary>
-public static class Prefs
+/// <summary>One world's stored preferences (see <see cref="IPreferenceStore"/>).</summary>
+public sealed class Prefs
 {
-    private static IPreferenceStore Store => Runtime.Current.Prefs;
+    private readonly IPreferenceStore store;
+    private readonly bool synchronous;
 
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
-    public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
-    public static void SetString(string key, string value) => Store.SetString(key, value);
-    public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
-    public static bool HasKey(string key) => Store.HasKey(key);
-    public static void DeleteAll() => Store.DeleteAll();
-    public static void Save() => Store.Flush();
+    internal Prefs(IPreferenceStore store, bool synchronous)
+    {
+        this.store = store;
+        this.synchronous = synchronous;
+    }
+
+    public void SetInt(string key, int value) => store.SetInt(key, value);
+    public int GetInt(string key, int fallback = 0) => store.GetInt(key, fallback);
+    public void SetString(string key, string value) => store.SetString(key, value);
+    public string GetString(string key, string fallback = "") => store.GetString(key, fallback);
+    public bool HasKey(string key) => store.HasKey(key);
+    public void DeleteAll() => store.DeleteAll();
+    public bool IsEmpty => store.IsEmpty;
+    public void SetAsideAsDamaged(string reason) => store.SetAsideAsDamaged(reason);
+    public void Save() => store.Flush();
 
     /// <summary>
     /// Writes the store when it changed since the last write: off the main thread in the window, at
     /// once in a host with synchronous loads, so tests stay deterministic.
     /// </summary>
-    public static void SaveChanges() => Store.FlushChanges(inBackground: !Runtime.Current.SynchronousLoads);
+    public void SaveChanges() => store.FlushChanges(inBackground: !synchronous);
 }

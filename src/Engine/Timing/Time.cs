@@ -1,14 +1,16 @@
 namespace Paintpots.Engine;
 
-/// <summary>The running game's frame time (see <see cref="TimeState"/>).</summary>
-public static class Time
+/// <summary>One world's frame time (see <see cref="TimeState"/>).</summary>
+public sealed class Time
 {
-    private static TimeState State => Runtime.Current.Time;
+    private readonly TimeState state;
 
-    public static float time => State.time;
-    public static float deltaTime => State.deltaTime;
-    public static float unscaledDeltaTime => State.unscaledDeltaTime;
-    public static long frameCount => State.frameCount;
-    public static float timeScale { get => State.timeScale; set => State.timeScale = value; }
-    public static int targetFrameRate { get => State.targetFrameRate; set => State.targetFrameRate = value; }
+    internal Time(TimeState state) => this.state = state;
+
+    public float time => state.time;
+    public float deltaTime => state.deltaTime;
+    public float unscaledDeltaTime => state.unscaledDeltaTime;
+    public long frameCount => state.frameCount;
+    public float timeScale { get => state.timeScale; set => state.timeScale = value; }
+    public int targetFrameRate { get => state.targetFrameRate; set => state.targetFrameRate = value; }
 }

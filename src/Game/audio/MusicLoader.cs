@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// The background track on the "music" child. The child survives scene rebuilds, so the track
 /// loads once per run and keeps looping; the level decides whether it sounds and how loud.
 /// </summary>
-public sealed class MusicLoader : Component
+public sealed class MusicLoader : GameBehaviour
 {
     /// <summary>The pack file in the streaming-assets folder and the clip inside it.</summary>
     public const string PackName = "music";

@@ -11,8 +11,7 @@ public sealed partial class ShareConfig
     /// </summary>
     public void play_music(bool stop)
     {
-        if (!Runtime.IsRunning) return;
-        var source = GameObject.Find("music")?.GetComponent<AudioSource>();
+        var source = owner.run.World.Find("music")?.GetComponent<AudioSource>();
         if (source == null) return;
         if (music != MusicLevels.Off && !stop)
         {

@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// and plays one cycle of its overlay's animation when the pointer or the cursor rests on it or
 /// the dialog it opened asks for it ("Animate").
 /// </summary>
-public sealed class Button : Component
+public sealed class Button : GameBehaviour
 {
     public enum Type
     {
@@ -138,25 +138,17 @@ public sealed class Button : Component
     /// <summary>A press: opens the button's dialog, or wipes the page.</summary>
     public void OnDown()
     {
-        l.play(cf.g.snd_button, 0.95f);
+        l.play(Run, cf.g.snd_button, 0.95f);
         switch (type)
         {
             case Type.Settings:
-                if (set.KIDS_PROTECT())
-                {
-                    gl.url = "settings";
-                    l.create_menu("KidsProtect2");
-                }
-                else
-                {
-                    l.create_menu("Settings");
-                }
+                l.OpenSettingsProtected(Run);
                 break;
             case Type.Palitra:
-                if (button.show) l.create_menu("ChangeColors");
+                if (button.show) l.create_menu(World, "ChangeColors");
                 break;
             case Type.Pages:
-                l.create_menu("PagesMenu");
+                l.create_menu(World, "PagesMenu");
                 break;
             case Type.Clean:
                 if (!button.show) break;

@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// <see cref="show"/> is set and shrinks away over 0.5 s when it is cleared. A change during an
 /// animation takes effect when it ends.
 /// </summary>
-public sealed class ButtonsScale : Component
+public sealed class ButtonsScale : GameBehaviour
 {
     public float big;
     /// <summary>The resting scale on x.</summary>
@@ -59,7 +59,6 @@ public sealed class ButtonsScale : Component
     private void Animate(Vector3 from, Vector3 to)
     {
         lerp = true;
-        timer = 0;
         lerp1 = from;
         lerp2 = to;
         time = TIME_L;

@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// user's layout and keeps them at the screen's edges: after the first frame and after every
 /// change of the window's proportions it places them again on 101 frames in a row.
 /// </summary>
-public sealed class CreateButtons : Component
+public sealed class CreateButtons : GameBehaviour
 {
     /// <summary>Depth of the bar: 39 units from the camera.</summary>
     public const float Depth = -61f;
@@ -50,6 +50,7 @@ public sealed class CreateButtons : Component
     /// <summary>A bar button: a plane of the bar's atlas, a collider of the same shape, show/hide scaling and its behaviour.</summary>
     public static GameObject mk_button(GameObject parent, string name, float size_x, float size_y, float x, float y, float z, float[] uv, Button.Type type)
     {
+        var cf = GameRun.Of(parent).cf;
         var button = l.addObj(parent, name, 0, 0, 0, 0, 0, 0, 1, 1, 1);
         var plane = l.CreatePlaneMesh(size_x / size_y, 1, 0, 0, 0);
         l.addShMesh(button, plane);
@@ -77,8 +78,8 @@ public sealed class CreateButtons : Component
             repeate = repeate == 0 ? 100 : repeate - 1;
             aspect_old = aspect;
         }
-        float e = MathF.Max(l.get_x_coord(-39), FurthestLeft);
-        float top = l.get_y_coord(39);
+        float e = MathF.Max(l.get_x_coord(World, -39), FurthestLeft);
+        float top = l.get_y_coord(World, 39);
         if (cf.gg.small())
         {
             left_x = e + 2.2f;

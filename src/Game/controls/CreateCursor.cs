@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// press whatever the brush points at through a ray. It also decides each frame which input
 /// method is in use, wears the brush colour (easing into it) and lends it to the palette button.
 /// </summary>
-public sealed class CreateCursor : Component
+public sealed class CreateCursor : GameBehaviour
 {
     /// <summary>Distance of the brush from the camera: it lies in front of everything else.</summary>
     private const float Distance = 17f;
@@ -25,19 +25,14 @@ public sealed class CreateCursor : Component
     public GameObject? palitra;
     public Color32 color_ruchka = new(17, 220, 2, 255);
 
-    /// <summary>Phase of the dip; the dip state outlives scene rebuilds.</summary>
-    public static float timer;
-    public static bool animate;
+    /// <summary>Phase of the dip; the dip is the run's, so it outlives scene rebuilds.</summary>
+    public float timer { get => Run.Dip.timer; set => Run.Dip.timer = value; }
+    public bool animate { get => Run.Dip.animate; set => Run.Dip.animate = value; }
 
     private RemoteInputManager? manager;
 
     /// <summary>Starts a dip of the brush unless one is running.</summary>
-    public static void make_animate()
-    {
-        if (animate) return;
-        timer = 0;
-        animate = true;
-    }
+    public static void make_animate(GameRun run) => run.Dip.Start();
 
     protected override void Start()
     {
@@ -67,18 +62,18 @@ public sealed class CreateCursor : Component
         var bristles = cursor.GetComponent<MeshRenderer>()?.material;
         if (bristles != null) bristles.Color = color;
         GrowBristles(dt);
-        if (Input.GetMouseButtonDown()) make_animate();
+        if (Input.GetMouseButtonDown()) make_animate(Run);
 
         // The manager outlives scene rebuilds; look it up once it exists instead of every frame.
         if (manager == null || manager.IsDestroyed)
-            manager = GameObject.Find(app.InputManagerName)?.GetComponent<RemoteInputManager>();
+            manager = World.Find(app.InputManagerName)?.GetComponent<RemoteInputManager>();
         var device = manager?.ActiveDevice;
         SwitchInput(device);
 
         Vector2 screen;
         if (gl.input == gl.Input.Controller)
         {
-            RemoteCursor.Step(device, dt);
+            RemoteCursor.Step(Run, device, dt);
             screen = new Vector2(cf.posx, cf.posy);
         }
         else
@@ -117,7 +112,7 @@ public sealed class CreateCursor : Component
 
     private void TintPaletteButton()
     {
-        if (palitra == null || palitra.IsDestroyed) palitra = GameObject.Find("palitra-button");
+        if (palitra == null || palitra.IsDestroyed) palitra = World.Find("palitra-button");
         if (palitra != null) l.chMeshColor(palitra, color);
     }
 
@@ -144,7 +139,7 @@ public sealed class CreateCursor : Component
     }
 
     /// <summary>The last input method that produced input wins.</summary>
-    private static void SwitchInput(RemoteState? device)
+    private void SwitchInput(RemoteState? device)
     {
         if (gl.input != gl.Input.Touch && Input.touchCount > 0)
         {
@@ -156,7 +151,8 @@ public sealed class CreateCursor : Component
             gl.input = gl.Input.Mouse;
             Log.Info("Mouse");
         }
-        if (gl.input != gl.Input.Controller && device is { AnyButtonHeld: true })
+        // A press let go within the frame counts as well as a held one.
+        if (gl.input != gl.Input.Controller && device is { AnyButtonHeld: true } or { AnyButtonWentDown: true })
         {
             gl.input = gl.Input.Controller;
             Log.Info("Controller");
@@ -168,7 +164,7 @@ public sealed class CreateCursor : Component
     /// <summary>Lays the brush tip over the screen point on the plane 17 units before the camera.</summary>
     private void Place(Vector2 screen)
     {
-        float halfWidth = l.get_x_coord(Distance), halfHeight = l.get_y_coord(Distance);
+        float halfWidth = l.get_x_coord(World, Distance), halfHeight = l.get_y_coord(World, Distance);
         float z = gameObject.Position.Z;
         if (gl.input == gl.Input.Touch)
         {

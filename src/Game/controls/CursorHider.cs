@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>Hides the system pointer while it is over this object's collider, and shows it again when it leaves.</summary>
-public sealed class CursorHider : Component
+public sealed class CursorHider : GameBehaviour
 {
     private bool inside;
     private bool overThisFrame;

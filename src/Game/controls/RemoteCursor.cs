@@ -18,14 +18,16 @@ internal static class RemoteCursor
     private static readonly RemoteButton[] PressButtons = [RemoteButton.Action1, RemoteButton.LeftTrigger, RemoteButton.RightTrigger];
 
     /// <summary>Moves the cursor, sends the pointer messages to what it points at and serves the shortcuts.</summary>
-    public static void Step(RemoteState? device, float dt)
+    public static void Step(GameRun run, RemoteState? device, float dt)
     {
-        if (device != null && dt > 0) Move(device, dt);
+        var gl = run.gl;
+        var cf = run.cf;
+        if (device != null && dt > 0) Move(run, device, dt);
 
         bool pressed = device != null && AnyWent(device, down: true);
         bool released = device != null && AnyWent(device, down: false);
-        var camera = Camera.main;
-        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(new Vector2(cf.posx, cf.posy)), out var hit))
+        var camera = run.World.MainCamera;
+        if (camera != null && run.World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(cf.posx, cf.posy)), out var hit))
         {
             var target = hit.gameObject;
             target.SendMessage("OnOver");
@@ -40,29 +42,31 @@ internal static class RemoteCursor
                 if (!target.IsDestroyed) target.SendMessage("OnUp");
             }
         }
-        if (pressed) CreateCursor.make_animate();
+        if (pressed) CreateCursor.make_animate(run);
 
         if (device == null || gl.lock_back) return;
-        // The shortcuts: the pages with the fourth button, the settings, without the gate, with the command button.
+        // The shortcuts: the pages with the fourth button; the settings with the command button,
+        // behind the parental gate as from the bar, since a child holds the remote as often as a parent.
         if (device.WentDown(RemoteButton.Action4))
         {
-            l.play(cf.g.snd_button, 0.95f);
-            l.create_menu("PagesMenu");
+            l.play(run, cf.g.snd_button, 0.95f);
+            l.create_menu(run.World, "PagesMenu");
         }
         if (device.WentDown(RemoteButton.Command))
         {
-            l.play(cf.g.snd_button, 0.95f);
-            l.create_menu("Settings");
+            l.play(run, cf.g.snd_button, 0.95f);
+            l.OpenSettingsProtected(run);
         }
     }
 
     // The step is the speed per second times the frame time, so that a slow frame rate does not slow the cursor.
-    private static void Move(RemoteState device, float dt)
+    private static void Move(GameRun run, RemoteState device, float dt)
     {
-        float h = Device.height;
+        var cf = run.cf;
+        float h = run.World.Device.height;
         float rate = h * StickRate * dt;
         var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + device.Dpad * (rate * 0.5f);
-        cf.posx = Math.Clamp(cf.posx + step.X, 0, Device.width);
+        cf.posx = Math.Clamp(cf.posx + step.X, 0, run.World.Device.width);
         cf.posy = Math.Clamp(cf.posy + step.Y, 0, h);
     }
 

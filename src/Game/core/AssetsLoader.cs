@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// Loads the application pack once per run and makes the materials of its artwork: page
 /// thumbnails, the button bar, the backdrop and the rating picture.
 /// </summary>
-public sealed class AssetsLoader : Component
+public sealed class AssetsLoader : GameBehaviour
 {
     public const string PackName = "app";
 
@@ -23,7 +23,7 @@ public sealed class AssetsLoader : Component
     }
 
     /// <summary>Shows the outline thumbnails of play mode <paramref name="mode"/>.</summary>
-    public void chmodetex(int mode) => mat_mode = cf.CopyMenu(5, app_bundle?.Load<Texture>("mode" + mode));
+    public void chmodetex(int mode) => mat_mode = cf.CopyMenu(5, app_bundle?.Load<Texture>("mode" + mode) ?? PlainArt.Tiles());
 
     protected override void OnDestroy()
     {
@@ -32,6 +32,9 @@ public sealed class AssetsLoader : Component
     }
 
     private const string ButtonSheet = "interfaceb decoded";
+
+    /// <summary>The built-in copy of the bar's atlas, shown when the pack's cannot be read.</summary>
+    public const string BuiltinButtonSheet = "interface.pak/interfaceb";
 
     // The pictures the build takes from the pack, decoded side by side on the pack's worker, so the
     // frame that makes the materials only picks them up.
@@ -48,7 +51,7 @@ public sealed class AssetsLoader : Component
     private IEnumerator<Wait?> Load()
     {
         var file = Path.Combine(Device.assetsPath, PackName + ResourcePack.Extension);
-        var request = ResourcePack.OpenAsync(file, PrepareFor(cf.gg.user.mode(), cf.iphonex));
+        var request = Resources.OpenPackAsync(file, PrepareFor(cf.gg.user.mode(), cf.iphonex));
         yield return Wait.For(request);
         app_bundle = request.pack;
         // Without the pack the backdrop, the bar's buttons and the thumbnails have no art, but the
@@ -58,9 +61,13 @@ public sealed class AssetsLoader : Component
         {
             chmodetex(cf.gg.user.mode());
             mat_modec = cf.CopyMenu(6, app_bundle?.Load<Texture>("modec"));
-            mat_but = cf.CopyMenu(0, app_bundle?.Kept<Texture>(ButtonSheet) ?? cf.DecodeTexture(app_bundle?.Load<TextAsset>("interfaceb"), FilterMode.Bilinear));
+            var buttons = app_bundle?.Kept<Texture>(ButtonSheet) ?? cf.DecodeTexture(app_bundle?.Load<TextAsset>("interfaceb"), FilterMode.Bilinear);
+            // The bar is the way off a page: without the pack's art it takes the built-in copy, and
+            // without that plain drawn faces, so that no button is ever invisible.
+            if (buttons == null) Log.Warning("The bar's buttons are drawn from the built-in art: the pack's could not be read.");
+            mat_but = cf.CopyMenu(0, buttons ?? Resources.Load<Texture>(BuiltinButtonSheet) ?? PlainArt.Buttons());
             mat_fon = Resources.Load<Material>("mat/fon")?.Clone();
-            if (mat_fon != null) mat_fon.MainTexture = app_bundle?.Load<Texture>(cf.iphonex ? "fonx" : "fon");
+            if (mat_fon != null) mat_fon.MainTexture = app_bundle?.Load<Texture>(cf.iphonex ? "fonx" : "fon") ?? PlainArt.Backdrop();
             mat_rate = cf.CopyMenu(5, app_bundle?.Load<Texture>("rate"));
         }
         finally

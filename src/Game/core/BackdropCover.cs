@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// Keeps the backdrop picture covering the whole view whatever the window's shape: where the view
 /// is wider or taller than the picture, the picture grows evenly (never stretched) until it covers it.
 /// </summary>
-public sealed class BackdropCover : Component
+public sealed class BackdropCover : GameBehaviour
 {
     private float aspectSeen = -1;
     private float halfWidth, halfHeight, distance;
@@ -31,8 +31,8 @@ public sealed class BackdropCover : Component
         if (aspect == aspectSeen) return;
         aspectSeen = aspect;
         var offset = gameObject.LocalPosition;
-        float needX = l.get_x_coord(distance - 0.1f) + MathF.Abs(offset.X);
-        float needY = l.get_y_coord(distance - 0.1f) + MathF.Abs(offset.Y);
+        float needX = l.get_x_coord(World, distance - 0.1f) + MathF.Abs(offset.X);
+        float needY = l.get_y_coord(World, distance - 0.1f) + MathF.Abs(offset.Y);
         // A hair more than the view, so that no edge pixel shows the clear colour.
         float k = MathF.Max(1f, 1.01f * MathF.Max(needX / halfWidth, needY / halfHeight));
         gameObject.LocalScale = new Vector3(k, k, 1);

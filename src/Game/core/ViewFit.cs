@@ -16,9 +16,9 @@ public static class ViewFit
     public const float SmallLayoutAspect = 1.6f;
 
     /// <summary>Sets the main camera's narrowest aspect for the layout.</summary>
-    public static void Apply(bool smallLayout)
+    public static void Apply(World world, bool smallLayout)
     {
-        var camera = GameObject.Find("camera")?.GetComponent<Camera>();
+        var camera = world.Find("camera")?.GetComponent<Camera>();
         if (camera != null) camera.minimumAspect = smallLayout ? SmallLayoutAspect : LargeLayoutAspect;
     }
 }

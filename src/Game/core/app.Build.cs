@@ -34,7 +34,7 @@ public sealed partial class app
         gl.nado_meniat_scenu = true;
 
         bool smallLayout = cf.gg.small();
-        ViewFit.Apply(smallLayout);
+        ViewFit.Apply(World, smallLayout);
         float c = smallLayout ? 0f : 5.97f;
         float b = smallLayout ? (cf.iphonex ? 0.84f : 0f) : 1.895f;
         float d = smallLayout ? (cf.iphonex ? -61.0f : -63.1f) : -53.9f;
@@ -54,6 +54,9 @@ public sealed partial class app
 
     private static void BuildBackdrop(GameObject root, bool smallLayout)
     {
+        var run = GameRun.Of(root);
+        var cf = run.cf;
+        var set = run.set;
         var fon = l.addObj(root, "fon", 0, 0, 0, 0, 0, 0, 1, 1, 1);
         l.addCol(fon, "fon");
         fon.Layer = 8;

@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// The scene root: builds every scene child, rebuilds them when the user or the layout changes,
 /// stops time while the window is away, and quits on the back key when no dialog holds it.
 /// </summary>
-public sealed partial class app : Component
+public sealed partial class app : GameBehaviour
 {
     /// <summary>The child holding the remote and gamepad manager; it survives rebuilds.</summary>
     public const string InputManagerName = "input-manager";
@@ -15,7 +15,7 @@ public sealed partial class app : Component
     public const string DebugName = "debug";
 
     /// <summary>A request to rebuild at the next frame; its first value causes the first build.</summary>
-    public static bool recreate = true;
+    public bool recreate = true;
 
     public int id;
     public bool small;

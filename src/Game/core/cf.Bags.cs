@@ -23,12 +23,12 @@ public sealed partial class cf
 
     public int GET_DOTS_SOUND(int min) => Draw(DOTS_SOUND, min, static bag => bag.AddRange([0, 1, 2, 3, 4]));
 
-    public int GET_PROJECT_AD2(int min) => Draw(AD_INT2, min, ads.init_all);
+    public int GET_PROJECT_AD2(int min) => Draw(AD_INT2, min, list => ads.init_all(set, list));
 
     public int GET_KIDS_PROTECT(int min) => Draw(KIDS_PROTECT, min, static bag => bag.AddRange([9, 8, 7, 6, 5, 4, 3, 2, 1]));
 
     /// <summary>Removes and returns a uniformly random item; the list must not be empty.</summary>
-    public static int rand_del(List<int> list)
+    public int rand_del(List<int> list)
     {
         int i = Device.RandomRange(0, list.Count);
         int item = list[i];
@@ -36,7 +36,7 @@ public sealed partial class cf
         return item;
     }
 
-    private static int Draw(List<int> bag, int min, Action<List<int>> refill)
+    private int Draw(List<int> bag, int min, Action<List<int>> refill)
     {
         if (bag.Count < min)
         {

@@ -102,7 +102,7 @@ public sealed partial class cf
     ];
 
     /// <summary>A copy of the built-in "mat/menu" with the texture and its queue raised by <paramref name="queue"/>.</summary>
-    internal static Material? CopyMenu(int queue, Texture? texture)
+    internal Material? CopyMenu(int queue, Texture? texture)
     {
         var copy = Resources.Load<Material>("mat/menu")?.Clone();
         if (copy == null) return null;
@@ -122,7 +122,7 @@ public sealed partial class cf
         return texture;
     }
 
-    private static Texture? DecodeTexture(string path, FilterMode filter) => DecodeTexture(Resources.Load<TextAsset>(path), filter);
+    private Texture? DecodeTexture(string path, FilterMode filter) => DecodeTexture(Resources.Load<TextAsset>(path), filter);
 
     private static Font? CopyFont(Font? source, int renderQueue)
     {

@@ -6,14 +6,14 @@ namespace Paintpots.Game;
 /// The resident component: owns the configuration for the whole run and the shared materials,
 /// fonts and sounds of one scene build, and hands out draws from the bags.
 /// </summary>
-public sealed partial class cf : Component
+public sealed partial class cf : GameBehaviour
 {
-    /// <summary>The one instance.</summary>
-    public static cf g = null!;
+    /// <summary>The run's one instance (this one).</summary>
+    public cf g => this;
     /// <summary>The configuration root.</summary>
-    public static Config gg = null!;
+    public Config gg = null!;
     /// <summary>The tall notched-phone variant of the small layout; never set on this platform.</summary>
-    public static bool iphonex;
+    public bool iphonex;
 
     /// <summary>How often, in seconds of real time, changed progress is saved between pauses.</summary>
     public const float AutosaveInterval = 1f;
@@ -25,11 +25,11 @@ public sealed partial class cf : Component
 
     protected override void Awake()
     {
-        gg = new Config();
-        g = this;
+        Run.cf = this;
+        gg = new Config(Run);
         gg.load();
         gl.page = gg.user.get_page();
-        PageLoader.open_early(gl.page);
+        PageLoader.open_early(Run, gl.page);
         Time.targetFrameRate = 60;
     }
 

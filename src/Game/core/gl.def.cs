@@ -2,7 +2,7 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game;
 
-public static partial class gl
+public sealed partial class gl
 {
     /// <summary>The dialogs' style constants: text colours and the proportions of backgrounds and buttons.</summary>
     public static class def

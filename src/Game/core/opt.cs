@@ -1,16 +1,17 @@
 namespace Paintpots.Game;
 
 /// <summary>
-/// The fixed options of this build: family, platform, store, edition, flavour and version. The
-/// store, version and build come from the build itself (see <see cref="BuildInfo"/>).
+/// The options of this build: family, platform, store, edition, flavour and version. The store,
+/// version and build come from the build itself (see <see cref="BuildInfo"/>). Each run has its
+/// own copy, so a test can play another store's build beside this one.
 /// </summary>
-public static class opt
+public sealed class opt
 {
-    public static string prod = "vyn";
-    public static string platform = "android";
-    public static string store = BuildInfo.Store;
-    public static string prj = "paintpots";
-    public static string debug = "m";
-    public static string version = BuildInfo.Version;
-    public static string build = BuildInfo.Commit;
+    public string prod = "vyn";
+    public string platform = "android";
+    public string store = BuildInfo.Store;
+    public string prj = "paintpots";
+    public string debug = "m";
+    public string version = BuildInfo.Version;
+    public string build = BuildInfo.Commit;
 }

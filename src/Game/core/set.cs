@@ -1,8 +1,12 @@
 namespace Paintpots.Game;
 
 /// <summary>Facts and feature switches derived from the build options; cheap enough to ask every frame.</summary>
-public static class set
+public sealed class set
 {
+    private readonly opt opt;
+
+    public set(opt options) => opt = options;
+
     private static readonly string[] VynThemes =
         ["paintpots", "animals", "fairy", "sea", "dino", "space", "garden", "winter", "cars", "fruits"];
 
@@ -12,14 +16,14 @@ public static class set
         ["Paintpots", "Paintpots Animals", "Paintpots Fairy Tales", "Paintpots Sea", "Paintpots Dinosaurs",
          "Paintpots Space", "Paintpots Garden", "Paintpots Winter", "Paintpots Cars", "Paintpots Fruits"];
 
-    public static bool VYN() => opt.prod == "vyn";
-    public static bool DOTS() => opt.prod == "dots";
-    public static bool MEM() => opt.prod == "mem";
+    public bool VYN() => opt.prod == "vyn";
+    public bool DOTS() => opt.prod == "dots";
+    public bool MEM() => opt.prod == "mem";
 
-    public static string[] PRJ_LIST() =>
+    public string[] PRJ_LIST() =>
         VYN() ? VynThemes : DOTS() || MEM() ? DotsMemThemes : ["none"];
 
-    public static string PRODUCT()
+    public string PRODUCT()
     {
         if (VYN() && Array.IndexOf(VynThemes, opt.prj) >= 0) return "VYN_" + opt.prj.ToUpperInvariant();
         if (DOTS() && Array.IndexOf(DotsMemThemes, opt.prj) >= 0) return "DOTS_" + opt.prj.ToUpperInvariant();
@@ -27,7 +31,7 @@ public static class set
         return "NONE";
     }
 
-    public static int PRODUCT_ID(string name)
+    public int PRODUCT_ID(string name)
     {
         if (name == "none") name = opt.prj;
         int id = 99;
@@ -46,23 +50,23 @@ public static class set
         return id;
     }
 
-    public static bool STEAM() => opt.store == "steam";
-    public static bool DEBUG() => opt.debug == "d";
-    public static bool MASTER() => opt.debug == "m";
-    public static bool VERSION_APP() => true;
-    public static bool KIDS_PROTECT() => true;
-    public static bool RATE() => opt.store != "google";
-    public static bool CURSOR() => true;
-    public static bool AD() => opt.store != "google";
-    public static bool ADMENU() => true;
-    public static bool SCORES() => false;
-    public static bool ACHIVEMENT() => false;
-    public static bool LEADERBOARD() => false;
-    public static bool SAVED_STATES() => false;
+    public bool STEAM() => opt.store == "steam";
+    public bool DEBUG() => opt.debug == "d";
+    public bool MASTER() => opt.debug == "m";
+    public bool VERSION_APP() => true;
+    public bool KIDS_PROTECT() => true;
+    public bool RATE() => opt.store != "google";
+    public bool CURSOR() => true;
+    public bool AD() => opt.store != "google";
+    public bool ADMENU() => true;
+    public bool SCORES() => false;
+    public bool ACHIVEMENT() => false;
+    public bool LEADERBOARD() => false;
+    public bool SAVED_STATES() => false;
 
-    public static int AD_COUNT() => opt.platform == "android" ? (opt.store == "google" ? 1 : 2) : 2;
+    public int AD_COUNT() => opt.platform == "android" ? (opt.store == "google" ? 1 : 2) : 2;
 
-    public static int PAGE_COUNT()
+    public int PAGE_COUNT()
     {
         if (VYN())
         {
@@ -72,22 +76,22 @@ public static class set
         return DOTS() ? 25 : 0;
     }
 
-    public static int ANDROID_BUNDLE_VERSION() =>
+    public int ANDROID_BUNDLE_VERSION() =>
         VYN() && opt.version == "2.2" ? 10 :
         DOTS() && opt.version == "2.1" ? 15 :
         MEM() && opt.version == "2.0" ? 4 : 1;
 
-    public static string APP_EXT() => opt.platform == "android" ? (opt.store == "google" ? ".aab" : ".apk") : "";
+    public string APP_EXT() => opt.platform == "android" ? (opt.store == "google" ? ".aab" : ".apk") : "";
 
-    public static string NAME()
+    public string NAME()
     {
         int id = PRODUCT_ID("none");
         return VYN() && id < VynTitles.Length ? VynTitles[id] : "Paintpots";
     }
 
-    public static string APP_ID() => "com.paintpots." + opt.prj;
+    public string APP_ID() => "com.paintpots." + opt.prj;
 
-    public static string PLATFORM_RES() => $"platform/{opt.platform}/{opt.prj}";
-    public static string PLATFORM_RES_HIDDEN() => $"platform/{opt.platform}/{opt.prj}/hidden";
-    public static string PLATFORM_RES_HIDDEN_PAID() => $"platform/{opt.platform}/{opt.prj}/hidden-paid";
+    public string PLATFORM_RES() => $"platform/{opt.platform}/{opt.prj}";
+    public string PLATFORM_RES_HIDDEN() => $"platform/{opt.platform}/{opt.prj}/hidden";
+    public string PLATFORM_RES_HIDDEN_PAID() => $"platform/{opt.platform}/{opt.prj}/hidden-paid";
 }

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>The on-screen log of debug builds: every engine log message, newest first.</summary>
-public sealed class KDebug : Component
+public sealed class KDebug : GameBehaviour
 {
     /// <summary>How many entries the overlay keeps; older ones drop off so a long run stays readable.</summary>
     public const int MaxEntries = 200;

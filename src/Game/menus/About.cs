@@ -25,7 +25,7 @@ public sealed class About : BaseMenu
 
         float width = d * gl.def.backgr.xs * 0.85f;
         MenuLabels.fit(l.menu_text2(gameObject, loc.admenu.vyn[lang], 0, 2.7f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0), width);
-        MenuLabels.fit(l.menu_text2(gameObject, edition_title(lang), 0, 2.1f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0), width);
+        MenuLabels.fit(l.menu_text2(gameObject, edition_title(set, lang), 0, 2.1f * d, 1.12f * d, gl.def.fg, gl.def.bg, 0, 0), width);
         l.menu_text2(gameObject, opt.version + " - " + opt.build, 0, 1.6f * d, 0.8f * d, gl.def.fg, gl.def.bg, 0, 0);
         l.menu_text2(gameObject, maker_line, 0, -1.3f * d, 0.8f * d, gl.def.fg, gl.def.bg, 0, 0);
 
@@ -61,7 +61,7 @@ public sealed class About : BaseMenu
     }
 
     /// <summary>This edition's display name in the language.</summary>
-    public static string edition_title(int lang)
+    public static string edition_title(set set, int lang)
     {
         int id = set.PRODUCT_ID("none");
         return id is >= 0 and < 10 ? loc.def.title[0, lang, id] : set.NAME();

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// <see cref="MenuUpdate"/>; then, once no other dialog is on screen, the dialog builds itself
 /// with <see cref="MenuCreate"/>, once. When its object goes, <see cref="MenuDestroy"/> runs.
 /// </summary>
-public abstract class BaseMenu : Component
+public abstract class BaseMenu : GameBehaviour
 {
     /// <summary>The dialog has been built.</summary>
     public bool created;
@@ -23,41 +23,14 @@ public abstract class BaseMenu : Component
 
     protected sealed override void Update()
     {
-        if (Input.backKeyDown)
-        {
-            gl.delete_menu = true;
-            l.menu_bg_off();
-        }
+        DialogLifeCycle.CloseOnBackKey(this);
         MenuUpdate();
-        if (!created && !AnotherDialogShows(gameObject))
-        {
-            created = true;
-            gl.lock_back = true;
-            MenuCreate();
-        }
+        DialogLifeCycle.BuildWhenAlone(this, ref created, MenuCreate);
     }
 
     protected sealed override void OnDestroy()
     {
-        gl.lock_back = false;
+        DialogLifeCycle.Release(this);
         MenuDestroy();
-    }
-
-    /// <summary>
-    /// Whether another dialog is on screen: its "menu-exist" marker, or a dialog built but not yet
-    /// showing its marker (it makes the marker in the frame after it is built), so that two dialogs
-    /// waiting together never build in the same frame. Dialogs that build themselves without this
-    /// base (the rating prompt, the picture flash) carry a <see cref="DefaultMenu"/> once built, so
-    /// they count too, and use the same test before they build.
-    /// </summary>
-    public static bool AnotherDialogShows(GameObject self)
-    {
-        var world = self.World;
-        if (world.Find("menu-exist") != null) return true;
-        foreach (var other in world.ComponentsOf<BaseMenu>())
-            if (other.gameObject != self && other.created && !other.IsDestroyed) return true;
-        foreach (var face in world.ComponentsOf<DefaultMenu>())
-            if (face.gameObject != self && !face.IsDestroyed) return true;
-        return false;
     }
 }

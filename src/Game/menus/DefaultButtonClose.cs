@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// The action of a dialog's close button: closes the dialog and, when <see cref="show"/> names
 /// one ("settings", "pages", "about"), opens that dialog, which waits for this one to finish closing.
 /// </summary>
-public sealed class DefaultButtonClose : Component
+public sealed class DefaultButtonClose : GameBehaviour
 {
     public DefaultMenu? menu;
     /// <summary>The dialog to open after closing: "settings", "pages", "about" or "none".</summary>
@@ -26,9 +26,9 @@ public sealed class DefaultButtonClose : Component
         l.menu_bg_off();
         switch (show)
         {
-            case "settings": l.create_menu("Settings"); break;
-            case "pages": l.create_menu("PagesMenu"); break;
-            case "about": l.create_menu("About"); break;
+            case "settings": l.create_menu(World, "Settings"); break;
+            case "pages": l.create_menu(World, "PagesMenu"); break;
+            case "about": l.create_menu(World, "About"); break;
         }
     }
 }

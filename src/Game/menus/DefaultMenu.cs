@@ -9,7 +9,7 @@ namespace Paintpots.Game;
 /// while its widgets fade, then destroys the root. While it exists its "menu-exist" marker tells
 /// other dialogs that one is on screen.
 /// </summary>
-public sealed class DefaultMenu : Component
+public sealed class DefaultMenu : GameBehaviour
 {
     /// <summary>How long opening and closing take.</summary>
     public const float AnimationTime = 0.5f;
@@ -26,6 +26,11 @@ public sealed class DefaultMenu : Component
     public bool lerp;
     public float timer;
     public Vector3 lerp1, lerp2;
+
+    // While the dialog grows in, its widgets catch no taps; the backdrop keeps the taps made then,
+    // and they go where they were aimed once the dialog has grown.
+    private readonly List<MeshCollider> heldColliders = [];
+    private readonly List<Vector2> heldTaps = [];
 
     protected override void Start()
     {
@@ -54,6 +59,7 @@ public sealed class DefaultMenu : Component
                 lerp = true;
                 lerp1 = Vector3.One;
                 lerp2 = new Vector3(2, 2, 1);
+                StopTakingTaps(gameObject);
             }
             return;
         }
@@ -71,8 +77,66 @@ public sealed class DefaultMenu : Component
         {
             t.LocalScale = lerp2;
             created = true;
+            TakeHeldTaps();
         }
         lerp = false;
+    }
+
+    /// <summary>
+    /// From its build until it has grown in, the dialog's widgets catch no taps: a grown-up who taps
+    /// where a key is about to be, on a machine slow enough that the key is still small, would
+    /// otherwise miss it, or hit the one beside it.
+    /// </summary>
+    public void HoldTapsUntilOpen()
+    {
+        // Nothing of it shows before it starts to grow: on a slow machine a dialog drawn whole for
+        // its first frame would be tapped before it begins to open.
+        gameObject.LocalScale = Vector3.Zero;
+        foreach (var collider in Colliders(gameObject))
+        {
+            if (!collider.Enabled) continue;
+            collider.Enabled = false;
+            heldColliders.Add(collider);
+        }
+    }
+
+    /// <summary>A tap the backdrop took while the dialog grows in, at its screen point; it is served once the dialog has grown.</summary>
+    public void HoldTap(Vector2 screen) => heldTaps.Add(screen);
+
+    /// <summary>Whether the dialog is between its first frame and the end of its opening.</summary>
+    public bool Opening => !emerge && !created && !delete;
+
+    private void TakeHeldTaps()
+    {
+        foreach (var collider in heldColliders)
+            if (!collider.IsDestroyed) collider.Enabled = true;
+        heldColliders.Clear();
+        var camera = World.MainCamera;
+        foreach (var screen in heldTaps)
+        {
+            if (camera == null || !World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) || hit.gameObject.IsDestroyed) continue;
+            hit.gameObject.SendMessage("OnDown");
+            if (!hit.gameObject.IsDestroyed) hit.gameObject.SendMessage("OnUp");
+        }
+        heldTaps.Clear();
+    }
+
+    private static IEnumerable<MeshCollider> Colliders(GameObject root)
+    {
+        foreach (var component in root.Components)
+            if (component is MeshCollider collider) yield return collider;
+        foreach (var child in root.Children)
+            foreach (var collider in Colliders(child)) yield return collider;
+    }
+
+    /// <summary>
+    /// A closing dialog is no longer there for taps: as it grows and fades its widgets would
+    /// otherwise cover the bar and the page, so every collider under it stops catching them and a
+    /// tap reaches what the child sees behind it.
+    /// </summary>
+    public static void StopTakingTaps(GameObject root)
+    {
+        foreach (var collider in Colliders(root)) collider.Enabled = false;
     }
 
     /// <summary>

@@ -47,6 +47,6 @@ public sealed class DefaultMenuButton : MenuWidget
     /// <summary>A press: the button clicks, unless its dialog is still growing in or closing.</summary>
     public void OnDown()
     {
-        if (!DialogBusy) l.play(cf.g.snd_button, 1);
+        if (!DialogBusy) l.play(Run, cf.g.snd_button, 1);
     }
 }

@@ -16,6 +16,8 @@ public sealed class KidsProtect2 : BaseMenu
     public int step = 1;
     /// <summary>The dialog open when the gate started ("AdMenu", "Rate", "Settings", "PagesMenu"), or "".</summary>
     public string prev_menu = "";
+    /// <summary>The gate has been passed or failed and is closing: its keys take no more taps.</summary>
+    public bool Finished;
 
     protected override void Start()
     {

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>A key of the parental gate: takes one tap, turns green when right, and moves the gate on.</summary>
-public sealed class KidsProtectNum : Component
+public sealed class KidsProtectNum : GameBehaviour
 {
     private const float GreenTime = 0.3f;
 
@@ -42,8 +42,9 @@ public sealed class KidsProtectNum : Component
 
     public void OnDown()
     {
-        // A tap before the gate has finished appearing does not use the key up.
-        if (clicked || menu is not { created: true } || kp == null) return;
+        // A tap before the gate has finished appearing does not use the key up; once the gate is
+        // passed or failed it takes no more taps while it fades, right or wrong.
+        if (clicked || menu is not { created: true, delete: false } || kp == null || kp.Finished) return;
         clicked = true;
         switch (GateRules.Judge(kp.pos, num, kp.num1, kp.num2, kp.num3))
         {
@@ -55,29 +56,29 @@ public sealed class KidsProtectNum : Component
                 kp.pos = 4;
                 green = true;
                 Close();
-                if (gl.url == "settings") l.create_menu(typeof(Settings));
-                else l.url_raw_open(gl.url, gl.url_rate);
+                if (gl.url == "settings") l.create_menu(World, typeof(Settings));
+                else l.url_raw_open(Run, gl.url, gl.url_rate);
                 break;
             default:
-                if (menu.delete) return;
                 Close();
                 string? next = GateRules.AfterWrong(kp.step, kp.prev_menu);
                 if (next == nameof(KidsProtect2))
                 {
                     gl.kids_protect_attempt = kp.step + 1;
-                    var fresh = l.create_menu(typeof(KidsProtect2))?.GetComponent<KidsProtect2>();
+                    var fresh = l.create_menu(World, typeof(KidsProtect2))?.GetComponent<KidsProtect2>();
                     if (fresh != null) fresh.prev_menu = kp.prev_menu;
                 }
                 else if (next != null)
                 {
-                    l.create_menu(next);
+                    l.create_menu(World, next);
                 }
                 break;
         }
     }
 
-    private static void Close()
+    private void Close()
     {
+        kp!.Finished = true;
         gl.delete_menu = true;
         l.menu_bg_off();
     }

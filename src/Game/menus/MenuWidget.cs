@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// that dialog closes, fades out over 0.5 s, through <see cref="Fade"/>, and then rests until it
 /// goes with the root.
 /// </summary>
-public abstract class MenuWidget : Component
+public abstract class MenuWidget : GameBehaviour
 {
     /// <summary>The dialog this widget belongs to.</summary>
     public DefaultMenu? menu;
@@ -16,7 +16,7 @@ public abstract class MenuWidget : Component
     public float delete_timer;
 
     /// <summary>Taps and clicks reach the widget's operations only while the pointer drives the game.</summary>
-    protected static bool PointerDriven => gl.input is gl.Input.Mouse or gl.Input.Touch;
+    protected bool PointerDriven => gl.input is gl.Input.Mouse or gl.Input.Touch;
 
     /// <summary>Whether the widget's dialog is still growing in or closing: presses then do nothing.</summary>
     protected bool DialogBusy => menu == null || menu.emerge || menu.delete;

@@ -11,6 +11,8 @@ public sealed class PagesMenu : BaseMenu
 {
     // Thumbnails keep the proportions of the page area.
     private const float TileAspect = 2.89f / 3.28f;
+    /// <summary>How far right of the dialog's centre its face shows, in dialog units at scale 1.</summary>
+    private const float FaceShift = 0.54f;
 
     /// <summary>The in-game pages button, nudged while the menu is open.</summary>
     public GameObject? animate;
@@ -27,17 +29,22 @@ public sealed class PagesMenu : BaseMenu
         _ => 0f,
     };
 
+    /// <summary>How many pages this edition has: 15 in the colouring editions 1 and 3, otherwise 20.</summary>
+    public static int PagesInEdition(set set) => set.VYN() && set.PRODUCT_ID("none") is 1 or 3 ? 15 : 20;
+
     public override void MenuCreate()
     {
-        bool fifteen = set.VYN() && set.PRODUCT_ID("none") is 1 or 3;
-        if (fifteen) count = 15;
+        if (PagesInEdition(set) == 15) count = 15;
         s = cf.gg.small() ? 1.265f : 1f;
         var root = gameObject;
 
-        var face = l.menu_bg2(root, cf.g.mat_menu, 17.008389f * s, (count == 15 ? 10.190449f : 11.988763f) * s, 0.34f * s, 0, 0);
+        // The tile grid sits left of centre to leave room for the mode buttons on its right; the face
+        // is centred between the grid's left edge and the buttons' right edge, so both lie on it. The
+        // face is placed in the turned root's own x, which shows mirrored, unlike the buttons' x.
+        var face = l.menu_bg2(root, cf.g.mat_menu, 17.008389f * s, (count == 15 ? 10.190449f : 11.988763f) * s, -FaceShift * s, 0, 0);
         l.uv_qremap(face, a_menu.dialog_small);
 
-        float d = fifteen ? -1.5f : 0f;
+        float d = count == 15 ? -1.5f : 0f;
         create_mode(0, (int)SettingsButton.Type.MenuMode, s, "r1b6", 7.82f * s, cf.g.mat_menu2, null, 7, d + 4.15f * s);
         if (cf.gg.is_vyn())
             create_mode(0, (int)SettingsButton.Type.MenuNum, s, "r2b6", 7.82f * s, cf.g.mat_menu2, null, 7, d + 2.25f * s);

@@ -6,7 +6,7 @@ namespace Paintpots.Game;
 /// The rating prompt: a picture, five stars, "Rate it now", "No, thanks" and "Remind me later".
 /// Not a <see cref="BaseMenu"/>: it builds itself once no other dialog is on screen.
 /// </summary>
-public sealed class Rate : Component
+public sealed class Rate : GameBehaviour
 {
     public bool created;
     /// <summary>The dialog "No, thanks" reopens ("settings"), or "none".</summary>
@@ -16,17 +16,12 @@ public sealed class Rate : Component
 
     private const float CheckAspect = 0.6953096f / 0.92807335f;
 
-    protected override void Start() => gl.lock_back = true;
-
-    protected override void OnDestroy() => gl.lock_back = false;
+    protected override void OnDestroy() => DialogLifeCycle.Release(this);
 
     protected override void Update()
     {
-        if (Input.backKeyDown) gl.delete_menu = true;
-        if (created || BaseMenu.AnotherDialogShows(gameObject)) return;
-        created = true;
-        gl.lock_back = true;
-        Build();
+        DialogLifeCycle.CloseOnBackKey(this);
+        DialogLifeCycle.BuildWhenAlone(this, ref created, Build);
     }
 
     private void Build()

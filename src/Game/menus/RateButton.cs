@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>Opens the store's rating page: at once when the prompt was reached through the gate, otherwise through it.</summary>
-public sealed class RateButton : Component
+public sealed class RateButton : GameBehaviour
 {
     public bool force_protect;
 
@@ -15,7 +15,7 @@ public sealed class RateButton : Component
     public void OnDown()
     {
         gl.delete_menu = true;
-        if (force_protect) l.url_raw_open(l.url_rate(), true);
-        else l.url_protected_open(l.url_rate(), true);
+        if (force_protect) l.url_raw_open(Run, l.url_rate(Run), true);
+        else l.url_protected_open(Run, l.url_rate(Run), true);
     }
 }

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// the shutter sound, and when that frame has gone too the screen is captured, with no dialog
 /// and no cursor in it. Opened like a dialog; it closes itself.
 /// </summary>
-public sealed class Screenshot : Component
+public sealed class Screenshot : GameBehaviour
 {
     /// <summary>Seconds the flash frame stays before it closes.</summary>
     public const float FlashTime = 0.4f;
@@ -30,11 +30,13 @@ public sealed class Screenshot : Component
             timer += Time.deltaTime;
             return;
         }
-        if (BaseMenu.AnotherDialogShows(gameObject)) return;
+        DialogLifeCycle.BuildWhenAlone(this, ref created, Build);
+    }
 
-        l.play(cf.g.snd_screenshot, 1);
+    private void Build()
+    {
+        l.play(Run, cf.g.snd_screenshot, 1);
         gl.screenshot = true;
-        created = true;
         float c = cf.gg.small() ? 1.3f : 1f;
         var frame = l.menu_bg2(gameObject, cf.g.mat_menu, c * gl.def.screenshot.xs, c * gl.def.screenshot.ys, 0, 0, 0);
         l.uv_qremap(frame, a_menu.screenshot);
@@ -42,6 +44,7 @@ public sealed class Screenshot : Component
 
     protected override void OnDestroy()
     {
+        DialogLifeCycle.Release(this);
         // The frame and its backdrop are gone this frame, and the cursor hides while the flag is up.
         // Swept away with the scene before the flash ever showed, it takes no picture.
         if (created) Application.SavePicture();

@@ -25,7 +25,6 @@ public sealed class Settings : BaseMenu
 
     public override void MenuCreate()
     {
-        gl.lock_back = true;
         bool small = cf.gg.small();
         s = small ? 1.13f : 1f;
         dy = addy = 0;
@@ -77,7 +76,7 @@ public sealed class Settings : BaseMenu
             {
                 gl.delete_menu = true;
                 l.menu_bg_off();
-                var prompt = l.create_menu(typeof(Rate))?.GetComponent<Rate>();
+                var prompt = l.create_menu(World, typeof(Rate))?.GetComponent<Rate>();
                 if (prompt != null)
                 {
                     prompt.show = "settings";
@@ -93,7 +92,7 @@ public sealed class Settings : BaseMenu
     }
 
     /// <summary>How many buttons the dialog shows on this screen in this build.</summary>
-    public static int get_total() =>
+    public int get_total() =>
         (cf.button_scale() ? 5 : 4) + (cf.button_numsize() ? 1 : 0) + (set.AD() ? 1 : 0) + (cf.button_save() ? 1 : 0) + (set.RATE() ? 1 : 0);
 
     // The columns of the two rows for each number of buttons; row 1 takes the first slots.

@@ -7,13 +7,13 @@ public sealed partial class SettingsButton
     /// <summary>The button is tapped, clicked or pressed through the cursor.</summary>
     public void OnDown()
     {
-        // A tile is taken even while its dialog closes; its lock keeps it to one tap.
+        // Nothing on a closing dialog takes a tap; a tile's lock also keeps it to one tap while open.
+        if (menu is { delete: true }) return;
         if (type == Type.GoPage)
         {
             GoPage();
             return;
         }
-        if (menu is { delete: true }) return;
         switch (type)
         {
             case Type.Advert:
@@ -21,7 +21,7 @@ public sealed partial class SettingsButton
                 CloseAndOpen("Settings");
                 break;
             case Type.Rate:
-                l.url_raw_open(l.url_rate(), true);
+                l.url_raw_open(Run, l.url_rate(Run), true);
                 break;
             case Type.About:
                 CloseAndOpen("About");
@@ -64,7 +64,7 @@ public sealed partial class SettingsButton
                 if (fg != null) l.uv_qremap(fg, cf.gg.s.tex_sound());
                 break;
             case Type.Privacy:
-                l.url_raw_open(l.url_privacy(), true);
+                l.url_raw_open(Run, l.url_privacy(), true);
                 break;
         }
     }
@@ -106,7 +106,7 @@ public sealed partial class SettingsButton
         gl.delete_menu = true;
     }
 
-    private static void ToggleSmallKids()
+    private void ToggleSmallKids()
     {
         bool on = cf.gg.small_kids() != 1;
         cf.gg.small_kids(on ? 1 : 0);
@@ -122,26 +122,26 @@ public sealed partial class SettingsButton
         ReloadPageAndClose();
     }
 
-    private static void ReloadPageAndClose()
+    private void ReloadPageAndClose()
     {
         gl.nado_meniat_scenu = true;
         gl.delete_menu = true;
     }
 
-    private static void CloseAndOpen(string dialog)
+    private void CloseAndOpen(string dialog)
     {
         gl.delete_menu = true;
         l.menu_bg_off();
-        l.create_menu(dialog);
+        l.create_menu(World, dialog);
     }
 
     /// <summary>The colour editor's undo: the page's colour set loses every edited colour and the pots that change grow in again.</summary>
-    private static void UndoColours()
+    private void UndoColours()
     {
         cf.gg.reset_custom_colors();
         int n = cf.gg.mode() == 3 ? (cf.gg.small() ? PaletteLayout.FREE_SMALL.Length : PaletteLayout.FREE.Length) : gl.colors_num;
         for (int slot = 0; slot < n; slot++)
-            GameObject.Find("color" + slot)?.GetComponentInChildren<ColorPot>()?.restart_if_color_changed();
+            World.Find("color" + slot)?.GetComponentInChildren<ColorPot>()?.restart_if_color_changed();
         gl.color = cf.gg.get_custom_color(gl.color_selected);
         cf.gg.save();
         gl.delete_menu = true;

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// pages menu and of the privacy button: what it does is its <see cref="type"/>, with
 /// <see cref="mode"/> as argument. It draws its own icon when it starts; page tiles pulse.
 /// </summary>
-public sealed partial class SettingsButton : Component
+public sealed partial class SettingsButton : GameBehaviour
 {
     /// <summary>What a button does when tapped.</summary>
     public enum Type

@@ -36,6 +36,9 @@ public sealed class SettingsMode : BaseMenu
     /// </summary>
     internal static (float S, float Dy) LongFace(GameObject root)
     {
+        var run = GameRun.Of(root);
+        var gl = run.gl;
+        var cf = run.cf;
         float s = cf.gg.small() ? 1.13f : 1f;
         float dy = cf.gg.small() ? 0.7f : 0f;
         if (cf.iphonex) dy += 0.35f;

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>The "Remind me later" checkbox of the rating prompt: its tick is the shared <c>app_rate_later</c>.</summary>
-public sealed class ShButtons : Component
+public sealed class ShButtons : GameBehaviour
 {
     private const float CheckAspect = 0.6953096f / 0.92807335f;
 

@@ -6,8 +6,9 @@ namespace Paintpots.Game;
 /// The backdrop behind a dialog: it dims the game to 40 % black in 0.5 s as the dialog opens,
 /// catches every tap that misses the dialog's buttons, closes the dialog on such a tap when
 /// <see cref="click_to_exit"/> is set, and fades out and removes itself as the dialog closes.
+/// While the dialog grows in it catches every tap and hands it to the dialog, to be served once open.
 /// </summary>
-public sealed class TransparentBackground : Component
+public sealed class TransparentBackground : GameBehaviour
 {
     private static readonly Color Dimmed = new(0, 0, 0, 0.4f);
     private static readonly Color Clear = new(0, 0, 0, 0);
@@ -27,7 +28,7 @@ public sealed class TransparentBackground : Component
     // The backdrop is sized for the window it is made in.
     protected override void Awake() => aspectSeen = Aspect;
 
-    private static float Aspect => Device.height == 0 ? 0 : (float)Device.width / Device.height;
+    private float Aspect => Device.height == 0 ? 0 : (float)Device.width / Device.height;
 
     protected override void Update()
     {
@@ -51,6 +52,7 @@ public sealed class TransparentBackground : Component
         }
         if (menu is { delete: true } && !delete)
         {
+            DefaultMenu.StopTakingTaps(gameObject);
             lerp = true;
             delete = true;
             timer = 0;
@@ -66,7 +68,7 @@ public sealed class TransparentBackground : Component
         float aspect = Aspect;
         if (aspect == aspectSeen || aspect == 0) return;
         aspectSeen = aspect;
-        gameObject.LocalScale = new System.Numerics.Vector3(2 * l.get_x_coord(21.121803f), 2 * l.get_y_coord(21.121803f), 1);
+        gameObject.LocalScale = new System.Numerics.Vector3(2 * l.get_x_coord(World, 21.121803f), 2 * l.get_y_coord(World, 21.121803f), 1);
     }
 
     protected override void OnPointerDown()
@@ -77,8 +79,13 @@ public sealed class TransparentBackground : Component
     /// <summary>A tap beside the dialog: closes it when allowed, unless it is still growing in or already closing.</summary>
     public void OnDown()
     {
+        if (menu is { Opening: true })
+        {
+            menu.HoldTap(new System.Numerics.Vector2(cf.mouse_x(), cf.mouse_y()));
+            return;
+        }
         if (emerge || menu == null || menu.emerge || menu.delete || !click_to_exit) return;
-        l.play(cf.g.snd_button, 1);
+        l.play(Run, cf.g.snd_button, 1);
         gl.delete_menu = true;
     }
 }

@@ -9,7 +9,7 @@ namespace Paintpots.Game;
 /// that colour the selected pot's own on this page. It builds itself as soon as it starts and
 /// holds the back key until it goes.
 /// </summary>
-public sealed class ChangeColors : Component
+public sealed class ChangeColors : GameBehaviour
 {
     /// <summary>The bar's palette button, which keeps its hover animation while the editor is open.</summary>
     public GameObject? animate;
@@ -49,23 +49,19 @@ public sealed class ChangeColors : Component
     protected override void Update()
     {
         if (!BuildWhenAlone()) return;
-        if (animate == null || animate.IsDestroyed) animate = GameObject.Find("palitra-button");
+        if (animate == null || animate.IsDestroyed) animate = World.Find("palitra-button");
         animate?.SendMessage("Animate");
-        if (Input.backKeyDown) gl.delete_menu = true;
+        DialogLifeCycle.CloseOnBackKey(this);
     }
 
-    protected override void OnDestroy() => gl.lock_back = false;
+    protected override void OnDestroy() => DialogLifeCycle.Release(this);
 
     // Only one dialog shows at a time: asked for while another is still closing, the editor
     // waits for it to go before it builds.
     private bool BuildWhenAlone()
     {
-        if (built) return true;
-        if (BaseMenu.AnotherDialogShows(gameObject)) return false;
-        built = true;
-        gl.lock_back = true;
-        Build(cf.gg.small() ? Small : Normal);
-        return true;
+        DialogLifeCycle.BuildWhenAlone(this, ref built, () => Build(cf.gg.small() ? Small : Normal));
+        return built;
     }
 
     private void Build(Layout d)

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>Quits the application when tapped; for a close control placed by hand.</summary>
-public sealed class Close : Component
+public sealed class Close : GameBehaviour
 {
     protected override void OnPointerDown()
     {

@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// pot grows in when built, swells while hovered, bounces when tapped, shakes when a wrong tap
 /// points at it, and its label pulses while it is the selected pot.
 /// </summary>
-public sealed class ColorPot : Component
+public sealed class ColorPot : GameBehaviour
 {
     /// <summary>How long a press must be held to ask for the colour editor.</summary>
     public const float LongPress = 0.8f;
@@ -36,7 +36,7 @@ public sealed class ColorPot : Component
     public bool animate;
     public float timer;
 
-    private static bool PointerDriven => gl.input is gl.Input.Mouse or gl.Input.Touch;
+    private bool PointerDriven => gl.input is gl.Input.Mouse or gl.Input.Touch;
 
     protected override void OnPointerDown()
     {
@@ -56,7 +56,7 @@ public sealed class ColorPot : Component
     /// <summary>A tap: the pot's colour becomes the brush, with a sound, a bounce and bubbles.</summary>
     public void OnDown()
     {
-        l.play(cf.g.snd_banka, 1);
+        l.play(Run, cf.g.snd_banka, 1);
         palitra = true;
         palitra_timer = 0;
         click = true;
@@ -81,7 +81,7 @@ public sealed class ColorPot : Component
             if (palitra_timer > LongPress)
             {
                 palitra = false;
-                l.create_menu("ChangeColors");
+                l.create_menu(World, "ChangeColors");
             }
         }
         is_hover = true;

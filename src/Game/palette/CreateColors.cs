@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// The palette on the scene child "colors": builds one pot per colour of the page (or the fixed
 /// free set) whenever the palette is asked to rebuild, after every page load.
 /// </summary>
-public sealed class CreateColors : Component
+public sealed class CreateColors : GameBehaviour
 {
     public bool show_colors;
     public Mesh? lenta_m;

@@ -9,7 +9,7 @@ namespace Paintpots.Game;
 /// under the pointer. The colour under the pointer tints the preview circle; a release makes it
 /// the selected pot's colour on this page and closes the editor.
 /// </summary>
-public sealed class PalitraButton : Component
+public sealed class PalitraButton : GameBehaviour
 {
     /// <summary>How far the pointer's ray reaches.</summary>
     private const float RayLength = 10000f;
@@ -25,7 +25,7 @@ public sealed class PalitraButton : Component
     /// <summary>The editor's dialog animation.</summary>
     public DefaultMenu? menu;
 
-    private static bool PointerDriven => gl.input is gl.Input.Mouse or gl.Input.Touch;
+    private bool PointerDriven => gl.input is gl.Input.Mouse or gl.Input.Touch;
 
     protected override void Start() => menu = gameObject.Parent?.GetComponent<DefaultMenu>();
 
@@ -43,7 +43,7 @@ public sealed class PalitraButton : Component
     public void OnOver()
     {
         if (menu is { delete: true }) return;
-        var camera = Camera.main;
+        var camera = World.MainCamera;
         if (camera != null && Physics.Raycast(camera.ScreenPointToRay(new Vector2(cf.mouse_x(), cf.mouse_y())), out var hit, RayLength))
         {
             var texture = hit.gameObject.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture;
@@ -80,12 +80,12 @@ public sealed class PalitraButton : Component
             {
                 gl.color = picked;
                 cf.gg.set_custom_color(gl.color_selected, gl.color);
-                GameObject.Find("color" + gl.color_selected)?.GetComponentInChildren<ColorPot>()?.restart();
+                World.Find("color" + gl.color_selected)?.GetComponentInChildren<ColorPot>()?.restart();
                 // Kept at once, as a wipe is: a chosen colour must not go back after a crash.
                 cf.gg.save();
             }
         }
         gl.delete_menu = true;
-        l.play(cf.g.snd_button, 1);
+        l.play(Run, cf.g.snd_button, 1);
     }
 }

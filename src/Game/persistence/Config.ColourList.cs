@@ -13,36 +13,36 @@ public sealed partial class Config
     /// <summary>Saving and loading a list of (number, colour) entries: a page's free colourings, a page's edited pot colours.</summary>
     internal static class ColourList
     {
-        public static void Save(ColourListKeys keys, int i, List<UinPiece> list)
+        public static void Save(Config gg, ColourListKeys keys, int i, List<UinPiece> list)
         {
-            l.save_int(key(keys.Count, i), list.Count);
+            l.save_int(gg, key(keys.Count, i), list.Count);
             for (int j = 0; j < list.Count; j++)
             {
                 var c = list[j].color;
-                l.save_int(key(keys.Packed, i, j), l.btoi(list[j].uin, c.r, c.g, c.b));
+                l.save_int(gg, key(keys.Packed, i, j), l.btoi(list[j].uin, c.r, c.g, c.b));
             }
         }
 
         /// <summary>Hands each stored entry to <paramref name="take"/>, read from its packed key or, in older stores, the separate ones.</summary>
-        public static void Load(ColourListKeys keys, int i, Action<int, Color32> take)
+        public static void Load(Config gg, ColourListKeys keys, int i, Action<int, Color32> take)
         {
-            int n = UinPiece.StoredCount(l.load_int(key(keys.Count, i), 0));
+            int n = UinPiece.StoredCount(l.load_int(gg, key(keys.Count, i), 0));
             for (int j = 0; j < n; j++)
             {
                 string packed = key(keys.Packed, i, j);
-                if (l.has_int(packed))
+                if (l.has_int(gg, packed))
                 {
-                    var (number, color) = UinPiece.Unpack(l.load_int(packed, l.btoi(0, 255, 255, 255)));
+                    var (number, color) = UinPiece.Unpack(l.load_int(gg, packed, l.btoi(0, 255, 255, 255)));
                     take(number, color);
                 }
                 else
                 {
-                    take(l.load_int(key(keys.Number, i, j), 0),
-                        new Color32(Channel(key(keys.Red, i, j)), Channel(key(keys.Green, i, j)), Channel(key(keys.Blue, i, j)), 255));
+                    take(l.load_int(gg, key(keys.Number, i, j), 0),
+                        new Color32(Channel(gg, key(keys.Red, i, j)), Channel(gg, key(keys.Green, i, j)), Channel(gg, key(keys.Blue, i, j)), 255));
                 }
             }
         }
 
-        private static byte Channel(string key) => (byte)Math.Clamp(l.load_int(key, 255), 0, 255);
+        private static byte Channel(Config gg, string key) => (byte)Math.Clamp(l.load_int(gg, key, 255), 0, 255);
     }
 }

@@ -16,14 +16,14 @@ public sealed partial class Config
 
         public int id = 1;
         /// <summary>Palette colours of the numbered modes (1, 2, 4).</summary>
-        public Tubes tube = new();
+        public Tubes tube;
         /// <summary>Palette colours of the free modes (3, 5), normal layout.</summary>
-        public Tubes tube_col = new();
+        public Tubes tube_col;
         /// <summary>Palette colours of the free modes, small-screen layout.</summary>
-        public Tubes tube_col_small = new();
-        public Scores scores_m1 = new();
-        public Scores scores_m2 = new();
-        public Scores scores_m4 = new();
+        public Tubes tube_col_small;
+        public Scores scores_m1;
+        public Scores scores_m2;
+        public Scores scores_m4;
         /// <summary>The current mode's score record; null in the free modes.</summary>
         public Scores? scores;
         public List<UinPiece> pieces = new();
@@ -36,8 +36,17 @@ public sealed partial class Config
         /// <summary>The last change cannot complete the page.</summary>
         public bool false_finish = true;
 
-        public Page(int m)
+        private readonly Config owner;
+
+        public Page(Config owner, int m)
         {
+            this.owner = owner;
+            tube = new(owner);
+            tube_col = new(owner);
+            tube_col_small = new(owner);
+            scores_m1 = new(owner);
+            scores_m2 = new(owner);
+            scores_m4 = new(owner);
             piece = pieces_vyn;
             scores = scores_m1;
             mode(m);
@@ -63,7 +72,7 @@ public sealed partial class Config
         public void set_color(int uin, Color32 color, int color_uin)
         {
             var entry = Find(uin);
-            if (cf.gg.mode() is not (3 or 5))
+            if (owner.mode() is not (3 or 5))
             {
                 false_finish = false;
                 if (entry != null) entry.uin_vyn = color_uin;
@@ -84,7 +93,7 @@ public sealed partial class Config
             }
         }
 
-        public Color32 get_color(int uin) => Find(uin)?.get_color() ?? Color32.White;
+        public Color32 get_color(int uin) => Find(uin)?.get_color(owner) ?? Color32.White;
 
         public bool get_color_state(int uin) => Find(uin) != null;
 
@@ -99,7 +108,7 @@ public sealed partial class Config
 
         public int colored_quantity() => piece.Count;
 
-        public bool finish() => piece.Count >= gl.set_quantity && !false_finish;
+        public bool finish() => piece.Count >= owner.run.gl.set_quantity && !false_finish;
 
         /// <summary>Writes the record under the user prefix <paramref name="p"/> and its list position <paramref name="i"/>.</summary>
         public void save(string p, int i)
@@ -118,7 +127,7 @@ public sealed partial class Config
         }
 
         /// <summary>
-        /// Reads the record by replaying every stored colouring through the global configuration,
+        /// Reads the record by replaying every stored colouring through its configuration,
         /// whose active user's current page must be this record. Leaves the user in mode 5.
         /// </summary>
         public void load(string p, int i)
@@ -136,42 +145,42 @@ public sealed partial class Config
             LoadFree(5, p + "m5", i);
         }
 
-        private static void SaveNumbered(string tag, int i, List<UinPiece> list)
+        private void SaveNumbered(string tag, int i, List<UinPiece> list)
         {
-            l.save_int(key(tag + "c_", i), list.Count);
+            l.save_int(owner, key(tag + "c_", i), list.Count);
             for (int j = 0; j < list.Count; j++)
-                l.save_int(key(tag + "a_", i, j), l.btoi(list[j].uin, list[j].uin_vyn, 0, 0));
+                l.save_int(owner, key(tag + "a_", i, j), l.btoi(list[j].uin, list[j].uin_vyn, 0, 0));
         }
 
-        private static void SaveFree(string tag, int i, List<UinPiece> list) => ColourList.Save(FreeKeys(tag), i, list);
+        private void SaveFree(string tag, int i, List<UinPiece> list) => ColourList.Save(owner, FreeKeys(tag), i, list);
 
-        private static void LoadNumbered(int mode, string tag, int i)
+        private void LoadNumbered(int mode, string tag, int i)
         {
-            cf.gg.mode(mode);
-            int n = UinPiece.StoredCount(l.load_int(key(tag + "c_", i), 0));
+            owner.mode(mode);
+            int n = UinPiece.StoredCount(l.load_int(owner, key(tag + "c_", i), 0));
             for (int j = 0; j < n; j++)
             {
                 string packed = key(tag + "a_", i, j);
                 int region, slot;
-                if (l.has_int(packed))
+                if (l.has_int(owner, packed))
                 {
-                    int v = l.load_int(packed, l.btoi(0, 255, 0, 0));
+                    int v = l.load_int(owner, packed, l.btoi(0, 255, 0, 0));
                     region = l.itob(v, 1);
                     slot = l.itob(v, 2);
                 }
                 else
                 {
-                    region = l.load_int(key(tag + "c_", i, j), 0);
-                    slot = l.load_int(key(tag + "u_", i, j), 255);
+                    region = l.load_int(owner, key(tag + "c_", i, j), 0);
+                    slot = l.load_int(owner, key(tag + "u_", i, j), 255);
                 }
-                cf.gg.set_color(region, NumberedLoadColor, slot);
+                owner.set_color(region, NumberedLoadColor, slot);
             }
         }
 
-        private static void LoadFree(int mode, string tag, int i)
+        private void LoadFree(int mode, string tag, int i)
         {
-            cf.gg.mode(mode);
-            ColourList.Load(FreeKeys(tag), i, (region, color) => cf.gg.set_color(region, color, 0));
+            owner.mode(mode);
+            ColourList.Load(owner, FreeKeys(tag), i, (region, color) => owner.set_color(region, color, 0));
         }
 
         private static ColourListKeys FreeKeys(string tag) => new(tag + "c_", tag + "a_", tag + "c_", tag + "cr_", tag + "cg_", tag + "cb_");

@@ -22,6 +22,10 @@ public sealed partial class Config
         /// <summary>The play clock when the attempt started; 0 for an attempt that is not timed.</summary>
         public float time;
 
+        private readonly Config owner;
+
+        public Scores(Config owner) => this.owner = owner;
+
         /// <summary>
         /// Starts an attempt: a resumed one (<paramref name="load"/>) keeps its score but can earn
         /// neither the speed nor the accuracy star; a fresh one starts from 0 and is timed.
@@ -36,7 +40,7 @@ public sealed partial class Config
             else
             {
                 errors = 0;
-                time = gl.time;
+                time = owner.run.gl.time;
                 scores = 0;
             }
             stars = 0;
@@ -53,7 +57,7 @@ public sealed partial class Config
             }
             else
             {
-                scores += cf.gg.numbers_mode() is 3 or 4 or 5 ? 2 : 1;
+                scores += owner.numbers_mode() is 3 or 4 or 5 ? 2 : 1;
             }
         }
 
@@ -64,7 +68,7 @@ public sealed partial class Config
             if (time != 0)
             {
                 if (s == 0) s = 1;
-                if ((gl.time - time) / s <= 2.0f)
+                if ((owner.run.gl.time - time) / s <= 2.0f)
                 {
                     s += 20;
                     stars = 1;
@@ -83,7 +87,7 @@ public sealed partial class Config
             scores = s;
             if (scores_max < s)
             {
-                cf.gg.add_total_scores(s - scores_max);
+                owner.add_total_scores(s - scores_max);
                 scores_max = s;
             }
             if (stars_max == 0 || stars == 7) stars_max = stars;
@@ -96,26 +100,23 @@ public sealed partial class Config
         public bool get_star(int star) =>
             star is >= 1 and <= 3 && (StarBits[Code(stars)] & (1 << (star - 1))) != 0;
 
-        /// <summary>Whether any star was ever earned; a stored code outside 0–7 counts as none.</summary>
-        public bool exist_stars() => Code(stars_max) != 0;
-
         /// <summary>The name of the pages-atlas entry that pictures the best stars.</summary>
         public float[] get_stars_uv() => StarPictures[Code(stars_max)];
 
         public void load(string p, int i)
         {
-            scores = l.load_int(key(p + "_", i, "_sc"), 0);
-            scores_max = l.load_int(key(p + "_", i, "_scm"), 0);
-            stars = l.load_int(key(p + "_", i, "_st"), 0);
-            stars_max = l.load_int(key(p + "_", i, "_stm"), 0);
+            scores = l.load_int(owner, key(p + "_", i, "_sc"), 0);
+            scores_max = l.load_int(owner, key(p + "_", i, "_scm"), 0);
+            stars = l.load_int(owner, key(p + "_", i, "_st"), 0);
+            stars_max = l.load_int(owner, key(p + "_", i, "_stm"), 0);
         }
 
         public void save(string p, int i)
         {
-            l.save_int(key(p + "_", i, "_sc"), scores);
-            l.save_int(key(p + "_", i, "_scm"), scores_max);
-            l.save_int(key(p + "_", i, "_st"), stars);
-            l.save_int(key(p + "_", i, "_stm"), stars_max);
+            l.save_int(owner, key(p + "_", i, "_sc"), scores);
+            l.save_int(owner, key(p + "_", i, "_scm"), scores_max);
+            l.save_int(owner, key(p + "_", i, "_st"), stars);
+            l.save_int(owner, key(p + "_", i, "_stm"), stars_max);
         }
 
         // A stored code outside 0–7 counts as no stars.

@@ -12,11 +12,15 @@ public sealed partial class Config
         /// <summary>The colours the user edited, per slot; stored.</summary>
         public List<UinPiece> custom_c = new();
 
+        private readonly Config owner;
+
+        public Tubes(Config owner) => this.owner = owner;
+
         /// <summary>Sets the slot's colour in the edited set (<paramref name="custom"/>) or the page's own.</summary>
         public void set_const_color(int uin, Color32 color, bool custom)
         {
             var list = custom ? custom_c : const_c;
-            if (custom && cf.gg.user.page.scores is { } attempt) attempt.colors_changes++;
+            if (custom && owner.user.page.scores is { } attempt) attempt.colors_changes++;
             var entry = Find(list, uin);
             if (entry != null) entry.color = color;
             else list.Add(new UinPiece(uin, color));
@@ -31,10 +35,10 @@ public sealed partial class Config
 
         public void reset_custom_colors() => custom_c.Clear();
 
-        public void save(string p, int i) => ColourList.Save(Keys(p), i, custom_c);
+        public void save(string p, int i) => ColourList.Save(owner, Keys(p), i, custom_c);
 
         /// <summary>Reads the edited colours, from the packed keys or, for older stores, the separate ones.</summary>
-        public void load(string p, int i) => ColourList.Load(Keys(p), i, set_custom_color);
+        public void load(string p, int i) => ColourList.Load(owner, Keys(p), i, set_custom_color);
 
         private static ColourListKeys Keys(string p) => new(p + "_", p + "a_", p + "_", p + "r_", p + "g_", p + "b_");
 

@@ -34,7 +34,7 @@ public sealed partial class Config
         /// The colour the region shows: its own in the free modes; in the numbered modes the current
         /// colour of its slot, so later edits of that slot recolour it.
         /// </summary>
-        public Color32 get_color() => cf.gg.mode() is 3 or 5 ? color : cf.gg.get_custom_color(uin_vyn);
+        public Color32 get_color(Config gg) => gg.mode() is 3 or 5 ? color : gg.get_custom_color(uin_vyn);
 
         /// <summary>
         /// The most entries a stored list can hold: one per region or slot, and both are stored in one

@@ -24,15 +24,21 @@ public sealed partial class Config
         /// <summary>The current page's record.</summary>
         public Page page = null!;
 
-        public User(string name)
+        private readonly Config owner;
+
+        public User(Config owner, string name)
         {
+            this.owner = owner;
             this.name = name;
             set_page(1);
             load_default();
         }
 
         /// <summary>The prefix of the user's stored keys: none for the first user, "u3_" for user 3.</summary>
-        public string prefix() => id == 0 ? "" : "u" + id.ToString(CultureInfo.InvariantCulture) + "_";
+        public string prefix() => PrefixOf(id);
+
+        /// <summary>The prefix of the stored keys of the user with that id.</summary>
+        public static string PrefixOf(int id) => id == 0 ? "" : "u" + id.ToString(CultureInfo.InvariantCulture) + "_";
 
         public bool small() => small_v;
         public void small(bool v) => small_v = v;
@@ -55,10 +61,10 @@ public sealed partial class Config
         public int small_kids() => small_kids_v;
         public void small_kids(int v) => small_kids_v = v;
 
-        public bool show_ad() => ad == 1 && set.AD();
+        public bool show_ad() => ad == 1 && owner.run.set.AD();
         public void change_ad() => ad = ad == 1 ? 0 : 1;
 
-        public bool show_scores() => set.SCORES() && small_kids_v != 1 && page.scores != null;
+        public bool show_scores() => owner.run.set.SCORES() && small_kids_v != 1 && page.scores != null;
 
         /// <summary>
         /// Makes the page's record current, creating it on first visit (ids outside 1..20 mean page 1),
@@ -70,7 +76,7 @@ public sealed partial class Config
             int at = page_by_id(id);
             if (at < 0)
             {
-                pages.Add(new Page(mode_v) { id = id });
+                pages.Add(new Page(owner, mode_v) { id = id });
                 at = pages.Count - 1;
             }
             page = pages[at];
@@ -102,11 +108,11 @@ public sealed partial class Config
             int at = page_by_id(page);
             int q = at < 0 ? 1 : pages[at].colored_quantity();
             if (q <= 1) return 0;
-            int edition = set.PRODUCT_ID("none");
+            int edition = owner.run.set.PRODUCT_ID("none");
             // A page without a known total (another family's build, a page the edition lacks) shows
             // no badge rather than "complete".
             if (edition is < 0 or >= url.Editions) return 0;
-            var totals = mode_v switch { 2 => url.vyn_hcount, 4 or 5 => url.vyn_lcount, _ => url.vyn_pcount };
+            var totals = mode_v switch { 2 => owner.run.url.vyn_hcount, 4 or 5 => owner.run.url.vyn_lcount, _ => owner.run.url.vyn_pcount };
             int t = totals[edition][page - 1];
             if (t <= 0) return 0;
             float r = q / (float)t;
@@ -119,14 +125,14 @@ public sealed partial class Config
         /// </summary>
         public void load_default()
         {
-            bool tv = l.isTV();
-            float height = Device.height;
-            if (!tv && Device.dpi != 0 && height / Device.dpi < 3.5f && height != 0 && Device.width / height > 1.453012f)
+            bool tv = l.isTV(owner.run.World);
+            float height = owner.run.World.Device.height;
+            if (!tv && owner.run.World.Device.dpi != 0 && height / owner.run.World.Device.dpi < 3.5f && height != 0 && owner.run.World.Device.width / height > 1.453012f)
             {
                 big_nums_v = 1;
                 small_v = true;
             }
-            if (tv) gl.input = gl.Input.Controller;
+            if (tv) owner.run.gl.input = gl.Input.Controller;
         }
 
         public void clear_scores(bool load) => page.scores?.clear_scores(load);
@@ -144,8 +150,6 @@ public sealed partial class Config
 
         public float[] get_stars_uv(int page_id) => Record(page_id)?.scores?.get_stars_uv() ?? a_pages.star1;
 
-        public bool exist_stars(int page_id) => Record(page_id)?.scores?.exist_stars() ?? false;
-
         public void set_const_color(int uin, int r, int g, int b) =>
             get_tube().set_const_color(uin, new Color32(Byte(r), Byte(g), Byte(b), 255), false);
 
@@ -157,47 +161,47 @@ public sealed partial class Config
         /// <summary>The current page's colour set that serves the current mode and layout.</summary>
         public Tubes get_tube() => is_vyn() ? page.tube : small_v ? page.tube_col_small : page.tube_col;
 
-        /// <summary>Reads the user's keys; correct only while this user is the active user of <see cref="cf.gg"/>.</summary>
+        /// <summary>Reads the user's keys; correct only while this user is the active user of its configuration.</summary>
         public void load()
         {
             string p = prefix();
             // One record per page at most: a larger stored count is damage, not pages.
-            int n = Math.Clamp(l.load_int(p + "p_count", 0), 0, PageCount);
+            int n = Math.Clamp(l.load_int(owner, p + "p_count", 0), 0, PageCount);
             for (int i = 0; i < n; i++)
             {
                 string pageKey = key(p + "p_", i);
-                if (l.has_int(pageKey)) load_page(p, l.load_int(pageKey, 0), i);
+                if (l.has_int(owner, pageKey)) load_page(p, l.load_int(owner, pageKey, 0), i);
             }
-            name = l.load_str(p + "id", "Player");
-            set_page(l.load_int(p + "curent_page", 1));
-            int m = l.load_int(p + "mode", 1);
+            name = l.load_str(owner, p + "id", "Player");
+            set_page(l.load_int(owner, p + "curent_page", 1));
+            int m = l.load_int(owner, p + "mode", 1);
             // Only modes 1–5 exist; another stored value would leave the lists and the mode disagreeing.
             mode(m is >= 1 and <= 5 ? m : 1);
-            numbers_mode_v = l.load_int(p + "numbers_mode", 1);
-            small_kids_v = l.load_int(p + "small_kids", 0);
-            scores = l.load_int(p + "scores", 0);
-            ad = l.load_int(p + "ad", 1);
-            small_v = l.load_int(p + "small", 0) == 1;
-            big_nums_v = l.load_int(p + "big_nums", 1);
+            numbers_mode_v = l.load_int(owner, p + "numbers_mode", 1, 1, 7);
+            small_kids_v = l.load_int(owner, p + "small_kids", 0, 0, 1);
+            scores = l.load_int(owner, p + "scores", 0);
+            ad = l.load_int(owner, p + "ad", 1, 0, 1);
+            small_v = l.load_int(owner, p + "small", 0, 0, 1) == 1;
+            big_nums_v = l.load_int(owner, p + "big_nums", 1, 0, 1);
             load_default();
         }
 
         public void save()
         {
             string p = prefix();
-            l.save_string(p + "id", name);
-            l.save_int(p + "mode", mode_v);
-            l.save_int(p + "numbers_mode", numbers_mode_v);
-            l.save_int(p + "small", small_v ? 1 : 0);
-            l.save_int(p + "small_kids", small_kids_v);
-            l.save_int(p + "big_nums", big_nums_v);
-            l.save_int(p + "scores", scores);
-            l.save_int(p + "ad", ad);
-            l.save_int(p + "curent_page", page.id);
-            l.save_int(p + "p_count", pages.Count);
+            l.save_string(owner, p + "id", name);
+            l.save_int(owner, p + "mode", mode_v);
+            l.save_int(owner, p + "numbers_mode", numbers_mode_v);
+            l.save_int(owner, p + "small", small_v ? 1 : 0);
+            l.save_int(owner, p + "small_kids", small_kids_v);
+            l.save_int(owner, p + "big_nums", big_nums_v);
+            l.save_int(owner, p + "scores", scores);
+            l.save_int(owner, p + "ad", ad);
+            l.save_int(owner, p + "curent_page", page.id);
+            l.save_int(owner, p + "p_count", pages.Count);
             for (int i = 0; i < pages.Count; i++)
             {
-                l.save_int(key(p + "p_", i), pages[i].id);
+                l.save_int(owner, key(p + "p_", i), pages[i].id);
                 pages[i].save(p, i);
             }
         }

@@ -17,7 +17,7 @@ public sealed partial class Config
     /// Whether the configuration goes to the INI state files instead of the stored preferences: the
     /// build switch, kept here so that tests can run the INI path too.
     /// </summary>
-    internal static bool saved_states = set.SAVED_STATES();
+    internal bool saved_states;
 
     /// <summary>
     /// The most users a store may name. The menus never add one, so a real store has one; a damaged
@@ -37,28 +37,42 @@ public sealed partial class Config
     /// <summary>The store read by <see cref="load"/> (INI mode only).</summary>
     public IniFile? ini_l;
 
+    /// <summary>The run this configuration belongs to: its stored preferences, build options and shared state.</summary>
+    public GameRun run { get; }
+
     /// <summary>One user "Player", active, with page 1 current in mode 1.</summary>
-    public Config()
+    public Config(GameRun run)
     {
-        s = new ShareConfig();
+        this.run = run;
+        saved_states = run.set.SAVED_STATES();
+        s = new ShareConfig(this);
         users = new List<User>();
         set_user(0);
     }
 
-    /// <summary>
-    /// Restores the stored state. The page records replay their progress through the global
-    /// configuration, so this one becomes <see cref="cf.gg"/> first.
-    /// </summary>
+    /// <summary>Restores the stored state; the page records replay their progress into this configuration.</summary>
     public void load()
     {
-        cf.gg = this;
-        if (saved_states) ini_l = new IniFile(IniReadName);
-        // No stored layout, or the first one: nothing of it is kept.
-        if (l.load_int("version", 1) == 1) Prefs.DeleteAll();
+        if (saved_states) ini_l = new IniFile(run.World.Device.dataPath, IniReadName);
+        // No stored layout, or the first one: nothing of it is kept. A store that holds anything
+        // else is kept aside, as any damaged one is, rather than wiped unseen.
+        var prefs = run.World.Prefs;
+        if (l.load_int(this, "version", 1) == 1)
+        {
+            if (!saved_states && !prefs.IsEmpty)
+                prefs.SetAsideAsDamaged(l.has_int(this, "version") ? "stored layout 1, which is not read" : "no layout version");
+            prefs.DeleteAll();
+        }
         s.load();
-        int n = Math.Clamp(l.load_int("u_count", 1), 1, MaxUsers);
-        for (int id = 0; id < n; id++) load_user(id);
-        set_user(l.load_int("u_id", 0));
+        int n = Math.Clamp(l.load_int(this, "u_count", 1), 1, MaxUsers);
+        int stored = 1;
+        // A user's id is its position; only users whose name was saved exist, so a damaged count
+        // adds no empty "Player" users that the next save would keep.
+        while (stored < n && l.has_int(this, User.PrefixOf(stored) + "id")) stored++;
+        if (stored < n) Log.Warning($"Stored u_count = {l.load_int(this, "u_count", 1)} names more users than are stored; {stored} read.");
+        for (int id = 0; id < stored; id++) load_user(id);
+        // An active user that does not exist would be made afresh, hiding every stored user's progress.
+        set_user(l.load_int(this, "u_id", 0, 0, stored - 1));
     }
 
     /// <summary>
@@ -70,8 +84,8 @@ public sealed partial class Config
         // A fresh, empty INI store replaces the written file as a whole when saved below.
         if (saved_states) ini_s = new IniFile();
         WriteStore();
-        Prefs.Save();
-        if (saved_states) ini_s!.save(IniWriteName);
+        run.World.Prefs.Save();
+        if (saved_states) ini_s!.save(run.World.Device.dataPath, IniWriteName);
     }
 
     /// <summary>
@@ -84,24 +98,24 @@ public sealed partial class Config
     {
         if (saved_states) return;
         WriteStore();
-        Prefs.SaveChanges();
+        run.World.Prefs.SaveChanges();
     }
 
     private void WriteStore()
     {
         // The phone build also deletes the platform's older preference file here; the desktop never
         // had one, and its store keeps its own backup of the previous save.
-        Prefs.DeleteAll();
-        l.save_int("version", const_version);
+        run.World.Prefs.DeleteAll();
+        l.save_int(this, "version", const_version);
         s.save();
-        l.save_int("u_id", user.id);
-        l.save_int("u_count", users.Count);
+        l.save_int(this, "u_id", user.id);
+        l.save_int(this, "u_count", users.Count);
         foreach (var u in users) u.save();
     }
 
     public void create_user(string name)
     {
-        var u = new User(name);
+        var u = new User(this, name);
         users.Add(u);
         user = u;
         u.id = users.Count - 1;
@@ -155,7 +169,6 @@ public sealed partial class Config
     public int get_scores(int page_id) => user.get_scores(page_id);
     public bool get_star(int star) => user.get_star(star);
     public float[] get_stars_uv(int page_id) => user.get_stars_uv(page_id);
-    public bool exist_stars(int page_id) => user.exist_stars(page_id);
     public void set_const_color(int uin, int r, int g, int b) => user.set_const_color(uin, r, g, b);
     public void set_custom_color(int uin, Color32 color) => user.set_custom_color(uin, color);
     public Color32 get_custom_color(int uin) => user.get_custom_color(uin);

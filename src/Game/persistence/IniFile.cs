@@ -21,7 +21,7 @@ public sealed partial class IniFile
     public IniFile() => init();
 
     /// <summary>A store holding what the file of that name holds, if it exists.</summary>
-    public IniFile(string file) : this() => load(file);
+    public IniFile(string folder, string file) : this() => load(folder, file);
 
     public void init()
     {
@@ -98,9 +98,9 @@ public sealed partial class IniFile
     /// Writes every pair, its comment line first, in list order. The text goes to a temporary file
     /// that then replaces the old one, so a failed save leaves the previous file whole.
     /// </summary>
-    public void save(string fileName)
+    public void save(string folder, string fileName)
     {
-        string path = PathOf(fileName);
+        string path = PathOf(folder, fileName);
         string temp = path + ".tmp";
         try
         {
@@ -128,9 +128,9 @@ public sealed partial class IniFile
     }
 
     /// <summary>Replaces the store with the file's pairs when the file exists; keeps it as it is otherwise.</summary>
-    public void load(string fileName)
+    public void load(string folder, string fileName)
     {
-        string path = PathOf(fileName);
+        string path = PathOf(folder, fileName);
         if (!File.Exists(path)) return;
         init();
         try
@@ -168,9 +168,9 @@ public sealed partial class IniFile
 
     // The names are the game's own constants; a name that would lead outside the data folder is
     // refused all the same, so no store can ever write elsewhere.
-    private static string PathOf(string fileName)
+    private static string PathOf(string dataFolder, string fileName)
     {
-        string folder = Path.GetFullPath(Device.dataPath);
+        string folder = Path.GetFullPath(dataFolder);
         string path = Path.GetFullPath(Path.Combine(folder, fileName + Extension));
         string inside = Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar;
         if (!path.StartsWith(inside, StringComparison.Ordinal))

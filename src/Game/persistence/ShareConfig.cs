@@ -4,7 +4,11 @@ namespace Paintpots.Game;
 public sealed partial class ShareConfig
 {
     /// <summary>The language number, an index into <see cref="languages"/>; chosen at every start, never stored.</summary>
-    public static int language_num;
+    public int language_num;
+
+    private readonly Config owner;
+
+    public ShareConfig(Config owner) => this.owner = owner;
 
     public string[] languages = ["en", "de", "es", "ru", "fr", "pt", "jp", "cn", "tw", "ar"];
 
@@ -32,16 +36,16 @@ public sealed partial class ShareConfig
 
     public void rate_inc()
     {
-        if (set.RATE()) rate_colored++;
+        if (owner.run.set.RATE()) rate_colored++;
     }
 
     public void load()
     {
         // Chosen afresh at every start: English unless the system speaks one of the other four.
         language_num = 0;
-        if (!set.STEAM())
+        if (!owner.run.set.STEAM())
         {
-            switch (Paintpots.Engine.Device.systemLanguage)
+            switch (owner.run.World.Device.systemLanguage)
             {
                 case "German": language_num = 1; break;
                 case "Spanish": language_num = 2; break;
@@ -51,21 +55,21 @@ public sealed partial class ShareConfig
                 default: language_num = 0; break;
             }
         }
-        music = l.load_int("music", 0);
-        sound = l.load_int("sound", 0);
-        app_rate_later = l.load_int("app_rate_later", 1);
-        app_version_rated = l.load_int("app_version_rated", 0);
-        rate_colored = l.load_int("rate_colored", 0);
-        rate_last = l.load_int("rate_last", 0);
+        music = l.load_int(owner, "music", 0, 0, 3);
+        sound = l.load_int(owner, "sound", 0, 0, 3);
+        app_rate_later = l.load_int(owner, "app_rate_later", 1);
+        app_version_rated = l.load_int(owner, "app_version_rated", 0);
+        rate_colored = l.load_int(owner, "rate_colored", 0);
+        rate_last = l.load_int(owner, "rate_last", 0);
     }
 
     public void save()
     {
-        l.save_int("music", music);
-        l.save_int("sound", sound);
-        l.save_int("app_rate_later", app_rate_later);
-        l.save_int("app_version_rated", app_version_rated);
-        l.save_int("rate_colored", rate_colored);
-        l.save_int("rate_last", rate_last);
+        l.save_int(owner, "music", music);
+        l.save_int(owner, "sound", sound);
+        l.save_int(owner, "app_rate_later", app_rate_later);
+        l.save_int(owner, "app_version_rated", app_version_rated);
+        l.save_int(owner, "rate_colored", rate_colored);
+        l.save_int(owner, "rate_last", rate_last);
     }
 }

@@ -8,28 +8,41 @@ public static partial class l
     // configuration to the INI state files instead of the stored preferences.
 
     /// <summary>Stores the int under <paramref name="name"/>.</summary>
-    public static void save_int(string name, int val)
+    public static void save_int(Config gg, string name, int val)
     {
-        if (Config.saved_states) cf.gg.ini_s?.set(name, val);
-        else Prefs.SetInt(name, val);
+        if (gg.saved_states) gg.ini_s?.set(name, val);
+        else gg.run.World.Prefs.SetInt(name, val);
     }
 
     /// <summary>Stores the string under <paramref name="name"/>.</summary>
-    public static void save_string(string name, string val)
+    public static void save_string(Config gg, string name, string val)
     {
-        if (Config.saved_states) cf.gg.ini_s?.set(name, val);
-        else Prefs.SetString(name, val);
+        if (gg.saved_states) gg.ini_s?.set(name, val);
+        else gg.run.World.Prefs.SetString(name, val);
     }
 
     /// <summary>The stored int, or <paramref name="intdef"/> when the key is absent.</summary>
-    public static int load_int(string name, int intdef) =>
-        Config.saved_states ? cf.gg.ini_l?.get(name, intdef) ?? intdef : Prefs.GetInt(name, intdef);
+    public static int load_int(Config gg, string name, int intdef) =>
+        gg.saved_states ? gg.ini_l?.get(name, intdef) ?? intdef : gg.run.World.Prefs.GetInt(name, intdef);
+
+    /// <summary>
+    /// The stored int, or <paramref name="intdef"/> when the key is absent, kept within
+    /// <paramref name="min"/>..<paramref name="max"/>: a value outside no game writes is damage,
+    /// clamped and logged as it is read, so the next save writes a value the game can use.
+    /// </summary>
+    public static int load_int(Config gg, string name, int intdef, int min, int max)
+    {
+        int stored = load_int(gg, name, intdef);
+        int kept = Math.Clamp(stored, min, max);
+        if (kept != stored) Log.Warning($"Stored {name} = {stored} is outside {min}..{max}; {kept} is used.");
+        return kept;
+    }
 
     /// <summary>The stored string, or <paramref name="strdef"/> when the key is absent.</summary>
-    public static string load_str(string name, string strdef) =>
-        Config.saved_states ? cf.gg.ini_l?.get(name, strdef) ?? strdef : Prefs.GetString(name, strdef);
+    public static string load_str(Config gg, string name, string strdef) =>
+        gg.saved_states ? gg.ini_l?.get(name, strdef) ?? strdef : gg.run.World.Prefs.GetString(name, strdef);
 
     /// <summary>Whether a value of any kind is stored under <paramref name="name"/> (a non-empty one, in the INI files).</summary>
-    public static bool has_int(string name) =>
-        Config.saved_states ? (cf.gg.ini_l?.get(name) ?? "") != "" : Prefs.HasKey(name);
+    public static bool has_int(Config gg, string name) =>
+        gg.saved_states ? (gg.ini_l?.get(name) ?? "") != "" : gg.run.World.Prefs.HasKey(name);
 }

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>Removes its object once the object's particles have all died.</summary>
-public sealed class DestroyParticles : Component
+public sealed class DestroyParticles : GameBehaviour
 {
     public ParticleEffect? ps;
 

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>The layer changer of layered pages: swaps the page picture as layers are completed.</summary>
-public sealed class PageBg : Component
+public sealed class PageBg : GameBehaviour
 {
     public int level;
     public int bg2 = 99999;

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// A colourable region. A tap writes the page's progress record; every fourth frame the region
 /// reads the record back and fades to the colour it says, so the record is the one truth.
 /// </summary>
-public sealed class PageElement : Component
+public sealed class PageElement : GameBehaviour
 {
     private const float FadeSeconds = 0.6f;
     private static readonly Color Grey = new(0.8f, 0.8f, 0.8f, 1f);
@@ -66,7 +66,7 @@ public sealed class PageElement : Component
             bool smallKids = config.user.small_kids() == 1;
             if (!right && !smallKids)
             {
-                l.play(cf.g.snd_scena_false, 1f);
+                l.play(Run, cf.g.snd_scena_false, 1f);
                 gl.hint = color_num;
                 config.add_scores(true);
                 return;
@@ -87,12 +87,12 @@ public sealed class PageElement : Component
     /// <summary>The tap effect: a tap sound and a small burst in the brush colour where the pointer is.</summary>
     public void effect()
     {
-        l.play(cf.g.get_sound(), 0.5f);
+        l.play(Run, cf.g.get_sound(), 0.5f);
         var level = gameObject.World.Find("level");
         if (level == null) return;
         var burst = l.addPre(level, cf.gg.small() ? "interface.pak/element-effect-small" : "interface.pak/element-effect");
         burst.AddComponent<DestroyParticles>();
-        float x = l.get_x_coord(35), y = l.get_y_coord(35);
+        float x = l.get_x_coord(World, 35), y = l.get_y_coord(World, 35);
         burst.Position = new Vector3(
             x * (2f * cf.mouse_x() / Math.Max(1, Device.width) - 1f),
             y * (2f * cf.mouse_y() / Math.Max(1, Device.height) - 1f),
@@ -140,7 +140,7 @@ public sealed class PageElement : Component
             finish = false;
             show_button_animate = true;
             gl.finish_effect = 12;
-            l.play(cf.g.snd_finish, 1f);
+            l.play(Run, cf.g.snd_finish, 1f);
             config.s.rate_inc();
             // A finished page is worth keeping even if the app is killed before its next pause.
             config.save();

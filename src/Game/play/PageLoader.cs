@@ -7,15 +7,20 @@ namespace Paintpots.Game;
 /// (when it does not hold it already), checking it and building the page, and plays the
 /// completion bursts.
 /// </summary>
-public sealed partial class PageLoader : Component
+public sealed partial class PageLoader : GameBehaviour
 {
     public int pack_loaded = -1;
     public int pack_loaded_mode = -1;
     public bool pack_is_loading;
     public bool finish_ie = true;
 
+    /// <summary>The pack this loader took; its teardown unloads that one only.</summary>
+    private ResourcePack? held;
+
     protected override void Update()
     {
+        // A scene rebuild destroys this loader at the end of the frame; the new one serves the requests.
+        if (gameObject.IsDestroyRequested) return;
         if (!pack_is_loading && gl.nado_meniat_scenu && !DialogOpen())
             StartTask(ch_lvl(gl.page, cf.gg.user.mode() == 2 ? 2 : 1));
         if (gl.finish_effect > 0 && finish_ie) StartTask(finish());
@@ -34,29 +39,49 @@ public sealed partial class PageLoader : Component
         {
             foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
 
-            if (page != pack_loaded || hpage != pack_loaded_mode)
+            // A page whose pack is missing or damaged would stay empty, at every start when it is
+            // the stored page, and its progress out of reach: the next page that reads is shown
+            // instead, once round the book at most. The damaged page's record is untouched, and the
+            // current page changes only once another page is built.
+            int pages = PagesMenu.PagesInEdition(set);
+            for (int tries = 1; ; tries++)
             {
-                var request = TakeEarly(page) ?? Open(page);
-                yield return Wait.For(request);
-                if (request.pack != null)
+                // A pack that is not there at all is passed over without waiting a frame for it.
+                if ((page != pack_loaded || hpage != pack_loaded_mode) && File.Exists(PackPath(World, page)))
                 {
-                    if (gl.curent_bundle != null)
+                    var request = TakeEarly(page) ?? Open(page);
+                    yield return Wait.For(request);
+                    if (request.pack != null)
                     {
-                        ll.level_bg_v2("", true);
-                        gl.curent_bundle.Unload(true);
-                    }
-                    gl.curent_bundle = request.pack;
-                    pack_loaded = page;
-                    pack_loaded_mode = hpage;
-                    // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
-                    if (ll.prepared_picture(request.pack) is { } picture)
-                    {
-                        Resources.PrepareTexture(picture);
-                        yield return null;
+                        if (gl.curent_bundle != null)
+                        {
+                            ll.level_bg_v2(Run, "", true);
+                            gl.curent_bundle.Unload(true);
+                        }
+                        gl.curent_bundle = request.pack;
+                        held = request.pack;
+                        pack_loaded = page;
+                        pack_loaded_mode = hpage;
+                        // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
+                        if (ll.prepared_picture(request.pack) is { } picture)
+                        {
+                            Resources.PrepareTexture(picture);
+                            yield return null;
+                        }
                     }
                 }
+                if (CheckPasses(page)) break;
+                if (tries >= pages)
+                {
+                    Log.Error($"No page pack could be read; page {page} stays empty.");
+                    break;
+                }
+                int next = page % pages + 1;
+                Log.Warning($"Page {page} cannot be shown (its pack is missing or damaged); page {next} is shown instead.");
+                page = next;
             }
 
+            gl.page = page;
             gl.nado_meniat_scenu = false;
             gl.set_quantity = 999;
             if (CheckPasses(page)) ll.load_page(gameObject, page);
@@ -83,21 +108,21 @@ public sealed partial class PageLoader : Component
         gl.set_quantity = 999;
     }
 
-    // The first page's pack, read from the moment the game knows which page it is (see open_early).
-    private static (int page, PackRequest request)? early;
+    /// <summary>Starts reading the pack of the page the run starts on, so that it is there when the first build asks for it.</summary>
+    public static void open_early(GameRun run, int page) => run.EarlyPage = (page, Open(run.World, page));
 
-    /// <summary>Starts reading the pack of the page the game starts on, so that it is there when the first build asks for it.</summary>
-    public static void open_early(int page) => early = (page, Open(page));
-
-    private static PackRequest? TakeEarly(int page)
+    private PackRequest? TakeEarly(int page)
     {
-        var taken = early;
-        early = null;
+        var taken = Run.EarlyPage;
+        Run.EarlyPage = null;
         return taken is { } e && e.page == page ? e.request : null;
     }
 
-    private static PackRequest Open(int page) =>
-        ResourcePack.OpenAsync(Path.Combine(Device.assetsPath, PackFileName(page)), ll.prepare_page);
+    private PackRequest Open(int page) => Open(World, page);
+
+    private static PackRequest Open(World world, int page) => world.Resources.OpenPackAsync(PackPath(world, page), ll.prepare_page);
+
+    private static string PackPath(World world, int page) => Path.Combine(world.Device.assetsPath, PackFileName(page));
 
     /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>
     public static string PackFileName(int page) =>
@@ -105,12 +130,14 @@ public sealed partial class PageLoader : Component
 
     protected override void OnDestroy()
     {
-        gl.curent_bundle?.Unload(true);
+        // The pack may already be the next loader's, taken in the frame this one was destroyed.
+        if (held == null || gl.curent_bundle != held) return;
+        held.Unload(true);
         gl.curent_bundle = null;
     }
 
-    private static bool CheckPasses(int page) =>
-        PageCheck.Matches(gl.curent_bundle?.Load<TextAsset>(PageTexts.crc)?.text, l.get_crc(page));
+    private bool CheckPasses(int page) =>
+        PageCheck.Matches(gl.curent_bundle?.Load<TextAsset>(PageTexts.crc)?.text, l.get_crc(Run, page));
 
     private bool DialogOpen() => gameObject.World.Find("menu") is { Children.Count: > 0 };
 }

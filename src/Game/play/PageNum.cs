@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// A region's label: a digit, a colour mark, a sum or difference, a letter or a symbol. It shows
 /// while its region is uncoloured and its layer visible, fading in and out as the record changes.
 /// </summary>
-public sealed class PageNum : Component
+public sealed class PageNum : GameBehaviour
 {
     private const float FadeSeconds = 0.6f;
 
@@ -156,7 +156,7 @@ public sealed class PageNum : Component
 
     private void BuildOperation()
     {
-        string text = kind switch { 3 => ll.GET_PLUS(shadownum), 4 => ll.GET_MINUS(shadownum), _ => ll.GET_PLUS_MINUS(shadownum) };
+        string text = kind switch { 3 => ll.GET_PLUS(Run, shadownum), 4 => ll.GET_MINUS(Run, shadownum), _ => ll.GET_PLUS_MINUS(Run, shadownum) };
         if (text.Length < 3)
         {
             l.uv_qremap(gameObject, get_num(shadownum));

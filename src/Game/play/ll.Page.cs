@@ -9,16 +9,19 @@ public static partial class ll
     /// <summary>Builds page <paramref name="page"/> under <paramref name="r"/> from the held pack.</summary>
     public static void load_page(GameObject r, int page)
     {
+        var run = GameRun.Of(r);
+        var gl = run.gl;
+        var cf = run.cf;
         var pack = gl.curent_bundle;
         if (pack == null) return;
         cf.gg.set_page(page);
-        level_bg_v2("", false);
+        level_bg_v2(run, "", false);
 
         int mode = cf.gg.user.mode();
         var palette = ColorsText.Parse(pack.Load<TextAsset>(PageTexts.colors)?.text);
         int n = PackText.Lines(pack.Load<TextAsset>(PageTexts.colors)?.text ?? "").Length - 1;
         gl.colors_num = n;
-        get_colors_rand(n, cf.gg.user.numbers_mode(), mode, cf.gg.s.get_lang());
+        get_colors_rand(run, n, cf.gg.user.numbers_mode(), mode, cf.gg.s.get_lang());
         if (cf.gg.user.is_vyn())
             for (int i = 0; i < palette.colors.Count; i++)
                 cf.gg.set_const_color(i, palette.colors[i].r, palette.colors[i].g, palette.colors[i].b);
@@ -65,14 +68,16 @@ public static partial class ll
     /// Puts the void texture on the page plane (<paramref name="def"/> true), or the pack's picture
     /// sheet cut to the part the play mode shows.
     /// </summary>
-    public static void level_bg_v2(string texture, bool def)
+    public static void level_bg_v2(GameRun run, string texture, bool def)
     {
-        var bg = GameObject.Find("bg-level");
+        var gl = run.gl;
+        var cf = run.cf;
+        var bg = run.World.Find("bg-level");
         if (bg == null) return;
         if (def)
         {
             var renderer = bg.GetComponent<MeshRenderer>();
-            if (renderer?.material != null) renderer.material.MainTexture = Resources.Load<Texture>("interface.pak/void");
+            if (renderer?.material != null) renderer.material.MainTexture = run.World.Resources.Load<Texture>("interface.pak/void");
             return;
         }
         var pack = gl.curent_bundle;
@@ -88,6 +93,9 @@ public static partial class ll
         float xcoord, float ycoord, int smallflag, int type, float scale, int small_type, int bigconected,
         int show_after, int level, int con_col, int con_col_small)
     {
+        var run = GameRun.Of(r);
+        var gl = run.gl;
+        var cf = run.cf;
         float z = level switch { 1 => 0.005f, 2 => 0.01f, _ => 0f };
         var el = l.addObj(r, "el" + num, 0, 0, z, 90, 0, 0, 1, 1, 1);
         el.Layer = 8;

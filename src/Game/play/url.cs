@@ -7,27 +7,32 @@ namespace Paintpots.Game;
 /// Per-edition tables of the page packs: the check text of each pack (<see cref="vyn_crc"/>) and
 /// the region totals of its normal, hard and layered lists. Rows are colouring editions 0–9,
 /// columns pages 1–20. The content build writes them from the packs it made into the built-in
-/// text asset "data/page-tables"; they are read on first use.
+/// text asset "data/page-tables"; they are read on first use. Each run has its own, and so has
+/// the content build's check of the packs it made.
 /// </summary>
-public static class url
+public sealed class url
 {
     public const int Editions = 10;
     public const int Pages = 20;
     public const string TablesPath = "data/page-tables";
 
-    private static string[][]? crc;
-    private static int[][]? pcount, hcount, lcount;
+    private readonly Resources? builtins;
+    private string[][]? crc;
+    private int[][]? pcount, hcount, lcount;
 
-    public static string[][] vyn_crc { get { EnsureLoaded(); return crc!; } set => crc = value; }
-    public static int[][] vyn_pcount { get { EnsureLoaded(); return pcount!; } set => pcount = value; }
-    public static int[][] vyn_hcount { get { EnsureLoaded(); return hcount!; } set => hcount = value; }
-    public static int[][] vyn_lcount { get { EnsureLoaded(); return lcount!; } set => lcount = value; }
+    /// <summary>Tables read from <paramref name="builtins"/> on first use; without them, empty until <see cref="Parse"/>.</summary>
+    public url(Resources? builtins = null) => this.builtins = builtins;
+
+    public string[][] vyn_crc { get { EnsureLoaded(); return crc!; } set => crc = value; }
+    public int[][] vyn_pcount { get { EnsureLoaded(); return pcount!; } set => pcount = value; }
+    public int[][] vyn_hcount { get { EnsureLoaded(); return hcount!; } set => hcount = value; }
+    public int[][] vyn_lcount { get { EnsureLoaded(); return lcount!; } set => lcount = value; }
 
     /// <summary>
     /// Fills the tables from the text: one entry a line, "crc|pcount|hcount|lcount edition page value".
     /// Unknown or malformed lines are skipped; absent entries are "" and 0.
     /// </summary>
-    public static void Parse(string text)
+    public void Parse(string text)
     {
         crc = NewTable(""); pcount = NewTable(0); hcount = NewTable(0); lcount = NewTable(0);
         foreach (var raw in text.Split('\n'))
@@ -43,13 +48,10 @@ public static class url
         }
     }
 
-    /// <summary>Drops the tables so that the next use reads them again (a new run, a test fixture).</summary>
-    public static void Reset() => crc = null;
-
-    private static void EnsureLoaded()
+    private void EnsureLoaded()
     {
         if (crc != null && pcount != null && hcount != null && lcount != null) return;
-        var asset = Runtime.IsRunning ? Resources.Load<TextAsset>(TablesPath) : null;
+        var asset = builtins?.Load<TextAsset>(TablesPath);
         Parse(asset?.text ?? "");
     }
 

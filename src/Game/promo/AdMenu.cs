@@ -42,9 +42,9 @@ public sealed class AdMenu : BaseMenu
         dy = small ? 1.78f * s : 1.86f * s;
         float t = small ? 1.32f * s : 1.38f * s;
         List<int> vyn = [], dots = [], mem = [];
-        ads.init_vyn(vyn);
-        ads.init_dots(dots);
-        ads.init_mem(mem);
+        ads.init_vyn(set, vyn);
+        ads.init_dots(set, dots);
+        ads.init_mem(set, mem);
 
         float[] four = [-4.95f * s, -1.65f * s, 1.65f * s, 4.95f * s];
         if (gl.admenu == 2)

@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// the edition's other picture over the one behind it, which then takes that picture, so the tile
 /// alternates between its two pictures.
 /// </summary>
-public sealed class AdSprite : Component
+public sealed class AdSprite : GameBehaviour
 {
     /// <summary>The edition's product id.</summary>
     public int id;
@@ -35,10 +35,10 @@ public sealed class AdSprite : Component
     };
 
     /// <summary>The atlas record of edition <paramref name="id"/>, variant <paramref name="ad"/>, in the current layout's atlas; the big atlas's first record for anything else.</summary>
-    public static float[] get_uv(int id, int ad)
+    public static float[] get_uv(Config gg, int id, int ad)
     {
         if (!Records.TryGetValue(id, out var record) || ad is not (1 or 2)) return a_ad_big.vyn_paintpots_1;
-        var atlas = cf.gg.small() ? typeof(a_ad_small) : typeof(a_ad_big);
+        var atlas = gg.small() ? typeof(a_ad_small) : typeof(a_ad_big);
         return atlas.GetField(record + "_" + ad, BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as float[] ?? a_ad_big.vyn_paintpots_1;
     }
 
@@ -81,13 +81,13 @@ public sealed class AdSprite : Component
     public void chtex()
     {
         ad = ad == 1 ? 2 : 1;
-        l.uv_qremap(gameObject, get_uv(id, ad));
+        l.uv_qremap(gameObject, get_uv(cf.gg, id, ad));
     }
 
     /// <summary>The picture behind shows this sprite's variant.</summary>
     public void chbg()
     {
-        if (bg != null) l.uv_qremap(bg, get_uv(id, ad));
+        if (bg != null) l.uv_qremap(bg, get_uv(cf.gg, id, ad));
     }
 
     private void Show(bool visible)

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>The tap of a strip tile or of the menu's switch button: closes the dialog and opens the cross-promotion menu on a family's page.</summary>
-public sealed class CreateAdMenu : Component
+public sealed class CreateAdMenu : GameBehaviour
 {
     public DefaultMenu? menu;
     /// <summary>The family page to open: 1 colouring, 2 dots, 3 memory.</summary>
@@ -26,7 +26,7 @@ public sealed class CreateAdMenu : Component
         gl.delete_menu = true;
         l.menu_bg_off();
         gl.admenu = num;
-        var opened = l.create_menu(typeof(AdMenu))?.GetComponent<AdMenu>();
+        var opened = l.create_menu(World, typeof(AdMenu))?.GetComponent<AdMenu>();
         if (opened == null) return;
         opened.forceprotect = forceprotect;
         opened.selected = selected;

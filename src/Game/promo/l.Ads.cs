@@ -12,6 +12,10 @@ public static partial class l
     /// </summary>
     public static GameObject make_ad(GameObject parent, int id, float x, float y, float s, bool admenu, int style, string name, bool forceprotect)
     {
+        var run = GameRun.Of(parent);
+        var gl = run.gl;
+        var cf = run.cf;
+        var set = run.set;
         ArgumentNullException.ThrowIfNull(parent);
         bool small = cf.gg.small();
         int n = style == 2 ? 2 : 1;
@@ -32,12 +36,12 @@ public static partial class l
         else
         {
             var action = tile.GetComponent<OpenUrlButton>()!;
-            action.url = ad_url(id);
+            action.url = ad_url(run, id);
             action.forceprotect = forceprotect;
         }
 
         // A title wider than its tile would run into the next tile's (long names, Russian above all).
-        MenuLabels.fit(menu_text2(tile, ad_title(id), 0, small ? -4.05f : -4.2f, small ? 0.9f * s : 0.75f * s, gl.def.redfg, gl.def.redbg, 1, 0), TitleWidth);
+        MenuLabels.fit(menu_text2(tile, ad_title(run, id), 0, small ? -4.05f : -4.2f, small ? 0.9f * s : 0.75f * s, gl.def.redfg, gl.def.redbg, 1, 0), TitleWidth);
 
         if (style == 2)
         {
@@ -57,6 +61,7 @@ public static partial class l
     // The fading picture in front of the one behind it; the front one carries the cross-fade.
     private static void PicturePair(GameObject tile, int id, float x, int ad, bool small)
     {
+        var cf = GameRun.Of(tile).cf;
         float pw = small ? 1.15f : 1.05f, ph = small ? 0.76666665f : 0.78749996f, pz = small ? 0.68f : 0.6f;
         var front = menu_sprite3(tile, cf.g.mat_ad, pw, ph, x, 0, pz, 1, 1, 0);
         var back = menu_sprite3(tile, cf.g.mat_ad, pw, ph, x, 0, pz, 1, 1, 0);
@@ -67,27 +72,27 @@ public static partial class l
     }
 
     /// <summary>The title of edition <paramref name="ad"/> in the current language; the English one where the language has none.</summary>
-    public static string ad_title(int ad)
+    public static string ad_title(GameRun run, int ad)
     {
         var (family, index) = Family(ad);
         if (index < 0 || index >= loc.def.title.GetLength(2)) return "";
-        int lang = Math.Clamp(cf.gg.s.lang(), 0, loc.def.title.GetLength(1) - 1);
+        int lang = Math.Clamp(run.cf.gg.s.lang(), 0, loc.def.title.GetLength(1) - 1);
         string title = loc.def.title[family, lang, index];
         return title.Length > 0 ? title : loc.def.title[family, 0, index];
     }
 
     /// <summary>The store link of edition <paramref name="ad"/>: its package id (or its Steam id) in the build's store form; "" for an unknown edition.</summary>
-    public static string ad_url(int ad)
+    public static string ad_url(GameRun run, int ad)
     {
         var (family, index) = Family(ad);
-        var ids = set.STEAM()
+        var ids = run.set.STEAM()
             ? family switch { 0 => GameSettings.VynSteamIds, 1 => GameSettings.DotsSteamIds, _ => GameSettings.MemSteamIds }
             : family switch { 0 => GameSettings.VynPackages, 1 => GameSettings.DotsPackages, _ => GameSettings.MemPackages };
-        return index >= 0 && index < ids.Length ? url_ad_store(ids[index]) : "";
+        return index >= 0 && index < ids.Length ? url_ad_store(run, ids[index]) : "";
     }
 
     /// <summary>The app page of package <paramref name="id"/> in the build's store; on Steam the store page of that id.</summary>
-    public static string url_ad_store(string id) => opt.store switch
+    public static string url_ad_store(GameRun run, string id) => run.opt.store switch
     {
         "steam" => GameSettings.SteamStorePrefix + id,
         "amazon" => GameSettings.AmazonStorePrefix + id,

@@ -11,6 +11,10 @@ public static partial class ll
     /// </summary>
     public static void create_ad(GameObject root, float s, float dy, bool forceprotect)
     {
+        var run = GameRun.Of(root);
+        var gl = run.gl;
+        var cf = run.cf;
+        var set = run.set;
         ArgumentNullException.ThrowIfNull(root);
         if (!cf.gg.show_ad()) return;
         bool small = cf.gg.small();

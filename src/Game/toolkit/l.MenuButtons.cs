@@ -25,8 +25,8 @@ public static partial class l
     {
         var button = ButtonQuad(parent, name, size_x, size_y, x, y, z);
         var renderer = button.GetComponent<MeshRenderer>()!;
-        renderer.material = Resources.Load<Material>("mat/menu");
-        if (renderer.sharedMaterial != null) renderer.sharedMaterial.MainTexture = Resources.Load<Texture>(tex);
+        renderer.material = parent.World.Resources.Load<Material>("mat/menu");
+        if (renderer.sharedMaterial != null) renderer.sharedMaterial.MainTexture = parent.World.Resources.Load<Texture>(tex);
         AddButtonComponents(button, parent, action, size_x, scale, 1f);
         if (renderer.sharedMaterial != null) renderer.sharedMaterial.RenderQueue += 5;
         return button;

@@ -13,38 +13,38 @@ public static partial class l
     private static readonly Mesh UnitQuad = Mesh.Quad();
 
     /// <summary>
-    /// Opens a dialog: a root named after <paramref name="menu_s"/> under "menu", turned half a turn
+    /// Opens a dialog: a root named after <paramref name="menu_s"/> (its <see cref="DialogNameAttribute"/>) under "menu", turned half a turn
     /// so that content faces the camera, carrying a new component of that type. Null when the scene
     /// has no "menu" yet or the type is not a component that can be made.
     /// </summary>
-    public static GameObject? create_menu(Type menu_s)
+    public static GameObject? create_menu(World world, Type menu_s)
     {
         ArgumentNullException.ThrowIfNull(menu_s);
-        var menu = GameObject.Find("menu");
+        var menu = world.Find("menu");
         if (menu == null || !typeof(Component).IsAssignableFrom(menu_s) || menu_s.IsAbstract || menu_s.GetConstructor(Type.EmptyTypes) == null)
             return null;
-        var root = addObj(menu, menu_s.Name, 0, 0, MenuDepth, 0, 180, 0, 1, 1, 1);
+        var root = addObj(menu, DialogNameAttribute.Of(menu_s), 0, 0, MenuDepth, 0, 180, 0, 1, 1, 1);
         root.AddComponent((Component)Activator.CreateInstance(menu_s)!);
         return root;
     }
 
     /// <summary>Opens the dialog of component type <typeparamref name="T"/>.</summary>
-    public static GameObject? create_menu<T>() where T : Component, new() => create_menu(typeof(T));
+    public static GameObject? create_menu<T>(World world) where T : Component, new() => create_menu(world, typeof(T));
 
     /// <summary>
-    /// Opens the dialog whose component class is named <paramref name="name"/> ("Settings",
+    /// Opens the dialog named <paramref name="name"/> by its <see cref="DialogNameAttribute"/> or its class ("Settings",
     /// "PagesMenu" …). A dialog this build does not have opens nothing: the request is logged and
     /// the game goes on as if it had not been made.
     /// </summary>
-    public static GameObject? create_menu(string name)
+    public static GameObject? create_menu(World world, string name)
     {
-        var type = typeof(l).Assembly.GetType(typeof(l).Namespace + "." + name);
+        var type = DialogNameAttribute.Find(typeof(l).Assembly, typeof(l).Namespace, name);
         if (type == null || !typeof(Component).IsAssignableFrom(type))
         {
             Log.Warning("No dialog " + name);
             return null;
         }
-        return create_menu(type);
+        return create_menu(world, type);
     }
 
     /// <summary>
@@ -56,7 +56,7 @@ public static partial class l
         var face = MenuFace(parent, size_x, size_y, offset_x, offset_y);
         face.GetComponent<MeshRenderer>()!.material = mat;
         face.AddComponent<DefaultMenuText>().menu = parent.GetComponent<DefaultMenu>();
-        var backdrop = menu_bg_on(click_to_exit, null);
+        var backdrop = menu_bg_on(parent.World, click_to_exit, null);
         var fade = backdrop?.GetComponent<TransparentBackground>();
         if (fade != null) fade.menu = parent.GetComponent<DefaultMenu>();
         return face;
@@ -76,17 +76,17 @@ public static partial class l
     /// invisible until its fade starts. <paramref name="menu"/> is not used: the caller sets the
     /// backdrop's dialog itself. Null when the scene has no "menu".
     /// </summary>
-    public static GameObject? menu_bg_on(int click_to_exit, DefaultMenu? menu)
+    public static GameObject? menu_bg_on(World world, int click_to_exit, DefaultMenu? menu)
     {
-        var root = GameObject.Find("menu");
+        var root = world.Find("menu");
         if (root == null) return null;
         var backdrop = MenuQuad("bg", root);
         backdrop.LocalPosition = new Vector3(0, 0, MenuBackdropDepth);
         backdrop.LocalEulerAngles = new Vector3(0, 0, 180);
         // 21.12 units from the camera: slightly larger than the view, whatever its proportions now.
-        backdrop.LocalScale = new Vector3(2 * get_x_coord(21.121803f), 2 * get_y_coord(21.121803f), 1);
+        backdrop.LocalScale = new Vector3(2 * get_x_coord(world, 21.121803f), 2 * get_y_coord(world, 21.121803f), 1);
         var renderer = backdrop.GetComponent<MeshRenderer>()!;
-        renderer.material = Resources.Load<Material>("mat/menu-bg");
+        renderer.material = world.Resources.Load<Material>("mat/menu-bg");
         backdrop.AddComponent<TransparentBackground>().click_to_exit = click_to_exit == 1;
         if (renderer.sharedMaterial != null) renderer.sharedMaterial.RenderQueue += 2;
         chMeshColor(backdrop, new Color(1, 1, 1, 0));
@@ -102,7 +102,7 @@ public static partial class l
     {
         parent.AddComponent<DefaultMenu>();
         var face = MenuQuad("bg", parent);
-        Runtime.Current.World.Destroy(face.GetComponent<MeshCollider>()!);
+        face.World.Destroy(face.GetComponent<MeshCollider>()!);
         face.LocalPosition = new Vector3(offset_x, offset_y, 0);
         face.LocalEulerAngles = new Vector3(0, 180, 0);
         face.LocalScale = new Vector3(size_x, size_y, 1);
@@ -113,7 +113,7 @@ public static partial class l
     /// A widget's quad: the unit quad with a renderer and a collider of the same shape, its
     /// vertices white, so that fades change only their alpha.
     /// </summary>
-    private static GameObject MenuQuad(string name, GameObject? parent)
+    private static GameObject MenuQuad(string name, GameObject parent)
     {
         var quad = new GameObject(name, parent);
         quad.AddComponent<MeshFilter>().sharedMesh = UnitQuad;
@@ -127,10 +127,10 @@ public static partial class l
     private static void TexturedMenuMaterial(GameObject widget, string tex, int raise)
     {
         var renderer = widget.GetComponent<MeshRenderer>()!;
-        renderer.material = Resources.Load<Material>("mat/menu");
+        renderer.material = widget.World.Resources.Load<Material>("mat/menu");
         var own = renderer.sharedMaterial;
         if (own == null) return;
-        own.MainTexture = Resources.Load<Texture>(tex);
+        own.MainTexture = widget.World.Resources.Load<Texture>(tex);
         own.RenderQueue += raise;
     }
 }

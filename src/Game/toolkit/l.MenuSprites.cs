@@ -58,7 +58,7 @@ public static partial class l
     private static GameObject Sprite(string? name, GameObject parent, float size_x, float size_y, float x, float y, float z, int button, int destroy)
     {
         var sprite = MenuQuad(name ?? "Quad", parent);
-        if (destroy == 1) Runtime.Current.World.Destroy(sprite.GetComponent<MeshCollider>()!);
+        if (destroy == 1) sprite.World.Destroy(sprite.GetComponent<MeshCollider>()!);
         if (button == 1)
         {
             sprite.LocalPosition = new Vector3(x * -0.1f, z * -0.1f, y);

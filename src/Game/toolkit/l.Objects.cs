@@ -22,9 +22,9 @@ public static partial class l
     /// <summary>A copy of the template at <paramref name="name"/> under <paramref name="parent"/>, at the parent's origin, unturned, its scale as stored.</summary>
     public static GameObject addPre(GameObject parent, string name)
     {
-        var template = Resources.Load<Template>(name)
+        var template = parent.World.Resources.Load<Template>(name)
             ?? throw new InvalidOperationException($"No template at {name}.");
-        var copy = template.Instantiate(parent);
+        var copy = template.Instantiate(parent.World, parent);
         copy.LocalPosition = Vector3.Zero;
         copy.LocalEulerAngles = Vector3.Zero;
         return copy;
@@ -34,18 +34,18 @@ public static partial class l
     public static Mesh CreatePlaneMesh(float x, float y, float z, float dx, float dy) => Mesh.Quad(x, y, z, dx, dy);
 
     public static void addMesh(GameObject obj, string res) =>
-        obj.AddComponent<MeshFilter>().sharedMesh = Resources.Load<Mesh>(res);
+        obj.AddComponent<MeshFilter>().sharedMesh = obj.World.Resources.Load<Mesh>(res);
 
     public static void addShMesh(GameObject obj, Mesh mesh) =>
         obj.AddComponent<MeshFilter>().sharedMesh = mesh;
 
     public static void addCol(GameObject obj, string res) =>
-        obj.AddComponent<MeshCollider>().sharedMesh = Resources.Load<Mesh>(res);
+        obj.AddComponent<MeshCollider>().sharedMesh = obj.World.Resources.Load<Mesh>(res);
 
     /// <summary>A mesh filter and a collider sharing one mesh, from the current page's pack when <paramref name="bundle"/> is 1.</summary>
     public static void addMeshCol(GameObject obj, string res, int bundle)
     {
-        var mesh = bundle == 1 ? gl.curent_bundle?.Load<Mesh>(res) : Resources.Load<Mesh>(res);
+        var mesh = bundle == 1 ? GameRun.Of(obj).gl.curent_bundle?.Load<Mesh>(res) : obj.World.Resources.Load<Mesh>(res);
         obj.AddComponent<MeshFilter>().sharedMesh = mesh;
         obj.AddComponent<MeshCollider>().sharedMesh = mesh;
     }
@@ -56,7 +56,7 @@ public static partial class l
     public static void addMat(GameObject obj, string m, int shared)
     {
         var renderer = obj.AddComponent<MeshRenderer>();
-        var mat = Resources.Load<Material>(m);
+        var mat = obj.World.Resources.Load<Material>(m);
         if (mat == null) return;
         if (shared == 1) renderer.sharedMaterial = mat;
         else renderer.material = mat;
@@ -65,10 +65,10 @@ public static partial class l
     public static void addMatTex(GameObject obj, string m, string t)
     {
         var renderer = obj.AddComponent<MeshRenderer>();
-        var mat = Resources.Load<Material>(m);
+        var mat = obj.World.Resources.Load<Material>(m);
         if (mat == null) return;
         renderer.material = mat;
-        renderer.material!.MainTexture = Resources.Load<Texture>(t);
+        renderer.material!.MainTexture = obj.World.Resources.Load<Texture>(t);
     }
 
     public static void chShMat(GameObject obj, Material? mat)
@@ -80,6 +80,6 @@ public static partial class l
     public static void chTex(GameObject obj, string t)
     {
         var material = obj.GetComponent<MeshRenderer>()?.material;
-        if (material != null) material.MainTexture = Resources.Load<Texture>(t);
+        if (material != null) material.MainTexture = obj.World.Resources.Load<Texture>(t);
     }
 }

@@ -9,7 +9,7 @@ public static partial class l
     /// A text label named and showing <paramref name="name"/>. Queue 4 draws with the first dialog
     /// font, any other value with the second, drawn over it. Anchor middle left when <paramref name="left"/> is 1.
     /// </summary>
-    public static GameObject addText(GameObject? parent, string name, Color color, float x, float y, float z,
+    public static GameObject addText(GameObject parent, string name, Color color, float x, float y, float z,
         float rx, float ry, float rz, float sx, float sy, float sz, int renderq, int left)
     {
         var obj = new GameObject(name, parent)
@@ -18,7 +18,8 @@ public static partial class l
             LocalEulerAngles = new Vector3(rx, ry, rz),
             LocalScale = new Vector3(sx, sy, sz),
         };
-        var font = renderq == 4 ? cf.g.fnt_menu : cf.g.fnt_menu2;
+        var cache = GameRun.Of(parent).cf;
+        var font = renderq == 4 ? cache.fnt_menu : cache.fnt_menu2;
         var text = obj.AddComponent<TextMesh>();
         text.font = font;
         text.anchor = left == 1 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;

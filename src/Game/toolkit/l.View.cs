@@ -6,17 +6,17 @@ namespace Paintpots.Game;
 public static partial class l
 {
     /// <summary>Half the visible width at distance <paramref name="z"/> + 0.1 from the camera; negative for a negative distance.</summary>
-    public static float get_x_coord(float z) => HalfExtent(z, new Vector2(0f, 0.5f));
+    public static float get_x_coord(World world, float z) => HalfExtent(world, z, new Vector2(0f, 0.5f));
 
     /// <summary>Half the visible height at distance <paramref name="z"/> + 0.1 from the camera.</summary>
-    public static float get_y_coord(float z) => HalfExtent(z, new Vector2(0.5f, 0f));
+    public static float get_y_coord(World world, float z) => HalfExtent(world, z, new Vector2(0.5f, 0f));
 
     /// <summary>The device runs as a television box (the remote drives the game).</summary>
-    public static bool isTV() => Device.isTV;
+    public static bool isTV(World world) => world.Device.isTV;
 
-    private static float HalfExtent(float z, Vector2 edge)
+    private static float HalfExtent(World world, float z, Vector2 edge)
     {
-        var camera = GameObject.Find("camera")?.GetComponent<Camera>();
+        var camera = world.Find("camera")?.GetComponent<Camera>();
         if (camera == null) return 0f;
         var a = camera.ViewportPointToRay(edge).direction;
         var b = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)).direction;

@@ -5,7 +5,8 @@ namespace Paintpots.Hosting;
 /// <summary>
 /// Reads the game's command line: <c>--size WxH</c>, <c>--dpi N</c>, <c>--tv</c>, <c>--touch</c>,
 /// <c>--lang CODE</c>, <c>--data DIR</c>, <c>--frames N</c>, <c>--screenshot FILE</c>,
-/// <c>--script FILE</c> and <c>--help</c>. A value follows its option as the next argument or after an equals sign.
+/// <c>--script FILE</c> and <c>--help</c>. A value follows its option as the next argument or after an
+/// equals sign; a next argument that starts with "--" is the next option, never a value.
 /// </summary>
 public static class LaunchOptionsParser
 {
@@ -50,6 +51,12 @@ public static class LaunchOptionsParser
             if (value == null)
             {
                 if (i + 1 >= args.Count) { error = $"option {name} needs a value"; return false; }
+                // "--data --frames 30" forgot the folder; it must not become a folder named "--frames".
+                if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"option {name} needs a value before {args[i + 1]} (a value starting with -- goes after an equals sign: {name}=VALUE)";
+                    return false;
+                }
                 value = args[++i];
             }
             if (!TryApply(options, name, value, out options, out error)) return false;

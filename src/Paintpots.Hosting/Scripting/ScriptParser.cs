@@ -54,12 +54,23 @@ public static class ScriptParser
     public static IEnumerable<string> KeyNames => keys.Keys;
 
     /// <summary>Parses the script's text.</summary>
-    public static IReadOnlyList<ScriptCommand> Parse(string text) =>
-        Parse(text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'));
+    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    {
+        var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        // The line end of the last line starts no line of its own.
+        return Parse(lines[^1].Length == 0 ? lines[..^1] : lines);
+    }
+
+    /// <summary>The most lines a script may have: the longest real script has about a hundred.</summary>
+    public const int MaxLines = 10_000;
+
+    /// <summary>The most bytes a script file may have (1 MiB): a script is read whole before the window opens.</summary>
+    public const int MaxBytes = 1 << 20;
 
     /// <summary>Parses the script's lines; line numbers count from 1.</summary>
     public static IReadOnlyList<ScriptCommand> Parse(IReadOnlyList<string> lines)
     {
+        if (lines.Count > MaxLines) throw new ScriptException(MaxLines + 1, $"a script may have at most {MaxLines} lines");
         var script = new List<ScriptCommand>();
         for (int i = 0; i < lines.Count; i++)
         {

@@ -5,22 +5,26 @@ using Paintpots.Hosting;
 namespace Paintpots.Scripting;
 
 /// <summary>What a script looks for in the dialogs: an open dialog, its buttons, the gate's digits.</summary>
-internal static class DialogScene
+internal sealed class DialogScene
 {
     private const int DialogLimit = 600;
 
-    private static GameObject? Menu => Runtime.Current.World.Find("menu");
+    private readonly World world;
+
+    public DialogScene(World world) => this.world = world;
+
+    private GameObject? Menu => world.Find("menu");
 
     /// <summary>The dialog named <paramref name="name"/> when it has grown in and takes taps.</summary>
-    public static GameObject? Shown(string name) =>
+    public GameObject? Shown(string name) =>
         Menu?.Children.FirstOrDefault(c => c.Name == name && !c.IsDestroyed && c.GetComponent<DefaultMenu>() is { created: true, delete: false });
 
     /// <summary>The open dialog that takes taps, if any.</summary>
-    public static GameObject? ShownDialog() =>
+    public GameObject? ShownDialog() =>
         Menu?.Children.FirstOrDefault(c => !c.IsDestroyed && c.GetComponent<DefaultMenu>() is { created: true, delete: false });
 
     /// <summary>Waits until dialog <paramref name="name"/> takes taps.</summary>
-    public static IEnumerable<object?> WaitShown(string name, int line) =>
+    public IEnumerable<object?> WaitShown(string name, int line) =>
         Frames.Until(() => Shown(name) != null, DialogLimit, line, $"the dialog {name} did not open");
 
     /// <summary>
@@ -28,17 +32,17 @@ internal static class DialogScene
     /// is on screen, else, once no dialog is left on screen at all, anywhere in the scene, as the
     /// bar's buttons are.
     /// </summary>
-    public static GameObject? Find(string name)
+    public GameObject? Find(string name)
     {
         var dialog = ShownDialog();
         if (dialog != null) return Descendant(dialog, name);
         if (Menu is { } menu && menu.Children.Any(c => !c.IsDestroyed)) return null;
-        var any = Runtime.Current.World.Find(name);
+        var any = world.Find(name);
         return any is { IsDestroyed: false } ? any : null;
     }
 
     /// <summary>The settings button that sets <paramref name="setting"/>.</summary>
-    public static GameObject? Setting(string setting)
+    public GameObject? Setting(string setting)
     {
         var type = setting switch
         {
@@ -57,18 +61,18 @@ internal static class DialogScene
     }
 
     /// <summary>The digits the open gate asks for, in order.</summary>
-    public static int[]? GateDigits() =>
+    public int[]? GateDigits() =>
         Shown(nameof(KidsProtect2))?.GetComponent<KidsProtect2>() is { } gate ? [gate.num1, gate.num2, gate.num3] : null;
 
     /// <summary>Taps the object named <paramref name="name"/>, waiting a while for it to show.</summary>
-    public static IEnumerable<object?> Tap(MouseHand mouse, string name, int line)
+    public IEnumerable<object?> Tap(MouseHand mouse, string name, int line)
     {
         foreach (var f in Frames.Until(() => Find(name) != null, DialogLimit, line, () => NotFound(name))) yield return f;
         foreach (var f in mouse.Click(Find(name)!, line, name)) yield return f;
     }
 
     /// <summary>Taps the settings button of <paramref name="setting"/>.</summary>
-    public static IEnumerable<object?> TapSetting(MouseHand mouse, string setting, int line)
+    public IEnumerable<object?> TapSetting(MouseHand mouse, string setting, int line)
     {
         foreach (var f in WaitShown(nameof(Settings), line)) yield return f;
         var button = Setting(setting) ?? throw new ScriptException(line, $"the settings show no {setting} button on this screen in this build");
@@ -76,11 +80,11 @@ internal static class DialogScene
     }
 
     // Outside the open dialog nothing takes a tap, so say which dialog is in the way.
-    private static string NotFound(string name) =>
+    private string NotFound(string name) =>
         ShownDialog() is { } dialog ? $"nothing named {name} in the open dialog {dialog.Name}" : $"nothing named {name} on the screen";
 
     /// <summary>Answers the gate: taps its three digits in order.</summary>
-    public static IEnumerable<object?> AnswerGate(MouseHand mouse, int line)
+    public IEnumerable<object?> AnswerGate(MouseHand mouse, int line)
     {
         foreach (var f in WaitShown(nameof(KidsProtect2), line)) yield return f;
         var gate = Shown(nameof(KidsProtect2))!;

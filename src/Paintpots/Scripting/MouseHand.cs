@@ -13,7 +13,13 @@ internal sealed class MouseHand
 
     private readonly ScriptedInputSource input;
 
-    public MouseHand(ScriptedInputSource input) => this.input = input;
+    private readonly gl gl;
+
+    public MouseHand(ScriptedInputSource input, GameRun run)
+    {
+        this.input = input;
+        gl = run.gl;
+    }
 
     /// <summary>Moves the pointer onto the object's collider where it shows and clicks it.</summary>
     public IEnumerable<object?> Click(GameObject target, int line, string what)

@@ -18,23 +18,23 @@ internal static class PageColouring
 
     /// <param name="limit">The most regions to tap, 0 for the whole page; a partly coloured page for a picture.</param>
     /// <param name="click">Presses an object with the script's hand: mouse or remote.</param>
-    public static IEnumerable<object?> ColourAll(int line, int limit, Func<GameObject, string, IEnumerable<object?>> click)
+    public static IEnumerable<object?> ColourAll(PlayScene scene, int line, int limit, Func<GameObject, string, IEnumerable<object?>> click)
     {
         int tapped = 0;
-        foreach (var f in Frames.Until(() => PlayScene.PageSettled, PageLoadLimit, line, "the page did not load")) yield return f;
+        foreach (var f in Frames.Until(() => scene.PageSettled, PageLoadLimit, line, "the page did not load")) yield return f;
 
         int fruitless = 0;
-        while (!PlayScene.PageComplete)
+        while (!scene.PageComplete)
         {
-            int before = cf.gg.colored_quantity();
-            foreach (var group in PlayScene.OpenRegions().GroupBy(PlayScene.PotFor))
+            int before = scene.ColouredCount;
+            foreach (var group in scene.OpenRegions().GroupBy(scene.PotFor))
             {
                 foreach (var region in group)
                 {
-                    if (!PlayScene.OpenRegions().Contains(region)) continue;
-                    if (!PlayScene.BrushHolds(group.Key))
+                    if (!scene.OpenRegions().Contains(region)) continue;
+                    if (!scene.BrushHolds(group.Key))
                     {
-                        var pot = PlayScene.Pot(group.Key) ?? throw new ScriptException(line, $"no pot {group.Key} for region {region.num}");
+                        var pot = scene.Pot(group.Key) ?? throw new ScriptException(line, $"no pot {group.Key} for region {region.num}");
                         foreach (var f in click(pot.gameObject, $"pot {group.Key}")) yield return f;
                     }
                     foreach (var f in click(region.gameObject, $"region {region.num}")) yield return f;
@@ -43,9 +43,9 @@ internal static class PageColouring
             }
             foreach (var f in Frames.Wait(RoundPause)) yield return f;
 
-            fruitless = cf.gg.colored_quantity() > before ? 0 : fruitless + 1;
+            fruitless = scene.ColouredCount > before ? 0 : fruitless + 1;
             if (fruitless >= FruitlessLimit)
-                throw new ScriptException(line, $"the page does not complete: {cf.gg.colored_quantity()} of {gl.set_quantity} regions coloured");
+                throw new ScriptException(line, $"the page does not complete: {scene.ColouredCount} of {scene.RegionCount} regions coloured");
         }
     }
 }

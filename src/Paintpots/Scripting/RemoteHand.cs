@@ -19,7 +19,13 @@ internal sealed class RemoteHand
     /// <summary>The longest step the brush has made in one frame; the brush stops within half of it.</summary>
     private float longestStep = 1f;
 
-    public RemoteHand(ScriptedInputSource input) => this.input = input;
+    private readonly GameRun run;
+
+    public RemoteHand(ScriptedInputSource input, GameRun run)
+    {
+        this.input = input;
+        this.run = run;
+    }
 
     /// <summary>Presses a key for one frame and lets it go in the next.</summary>
     public IEnumerable<object?> Press(ScriptKey key)
@@ -36,7 +42,7 @@ internal sealed class RemoteHand
     public IEnumerable<object?> Click(GameObject target, int line, string what)
     {
         // The first key makes the game take the remote, which puts the brush in the middle.
-        if (gl.input != gl.Input.Controller)
+        if (run.gl.input != gl.Input.Controller)
             foreach (var f in Press(ScriptKey.Down)) yield return f;
 
         var last = Brush;
@@ -71,5 +77,5 @@ internal sealed class RemoteHand
         foreach (var f in Press(ScriptKey.Enter)) yield return f;
     }
 
-    private static Vector2 Brush => new(cf.posx, cf.posy);
+    private Vector2 Brush => new(run.cf.posx, run.cf.posy);
 }

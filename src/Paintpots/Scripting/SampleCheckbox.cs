@@ -4,7 +4,7 @@ using Paintpots.Game;
 namespace Paintpots.Scripting;
 
 /// <summary>The sample dialog's checkbox: a tap ticks or clears it.</summary>
-public sealed class SampleCheckbox : Component
+public sealed class SampleCheckbox : GameBehaviour
 {
     protected override void OnPointerDown()
     {
@@ -16,6 +16,6 @@ public sealed class SampleCheckbox : Component
         var box = GetComponent<DefaultCheckbox>();
         if (box == null || box.menu == null || box.menu.emerge || box.menu.delete) return;
         box.show = !box.show;
-        l.play(cf.g.snd_button, 1);
+        l.play(Run, cf.g.snd_button, 1);
     }
 }

@@ -13,7 +13,7 @@ internal static class ScriptFile
         error = "";
         try
         {
-            commands = ScriptParser.Parse(File.ReadAllText(path));
+            commands = ScriptParser.Parse(ReadAtMost(path, ScriptParser.MaxBytes));
             return true;
         }
         catch (ScriptException e)
@@ -25,6 +25,22 @@ internal static class ScriptFile
             error = $"cannot read the script {path}: {e.Message}";
         }
         return false;
+    }
+
+    // Read in pieces up to the cap, so a huge file (or an endless one, such as a pipe) is refused
+    // before it fills the memory.
+    private static string ReadAtMost(string path, int maxBytes)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+        var bytes = new MemoryStream();
+        var piece = new byte[1 << 16];
+        int read;
+        while ((read = file.Read(piece)) > 0)
+        {
+            bytes.Write(piece, 0, read);
+            if (bytes.Length > maxBytes) throw new IOException($"a script may have at most {maxBytes / 1024} KiB");
+        }
+        return System.Text.Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
     }
 
     /// <summary>The same services and failure policy, with the script acting where the backend's input enters.</summary>

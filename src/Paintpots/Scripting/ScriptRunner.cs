@@ -19,7 +19,16 @@ public sealed class ScriptRunner
     private int line;
     private bool over;
 
+    private GameRun? run;
+
     public ScriptRunner(IReadOnlyList<ScriptCommand> script) => this.script = script;
+
+    /// <summary>The run the script plays in; it starts once the game has booted.</summary>
+    public void Attach(GameRun game) => run = game;
+
+    private GameRun Game => run ?? throw new InvalidOperationException("The script has no game to play in.");
+    private PlayScene PlayScene => field ??= new PlayScene(Game);
+    private DialogScene DialogScene => field ??= new DialogScene(Game.World);
 
     /// <summary>Why the script stopped before its end, naming the line; null while all went well.</summary>
     public string? Failure { get; private set; }
@@ -36,7 +45,7 @@ public sealed class ScriptRunner
         catch (ScriptException e)
         {
             Failure = e.Message;
-            Application.Quit();
+            Game.World.Application.Quit();
         }
         catch (Exception e)
         {
@@ -44,7 +53,7 @@ public sealed class ScriptRunner
             // a fault here ends the script, never the game unsaved.
             Log.Exception(e);
             Failure = $"line {line}: {e.GetType().Name}: {e.Message}";
-            Application.Quit();
+            Game.World.Application.Quit();
         }
         over = true;
         input.ReleasePointer();
@@ -53,8 +62,10 @@ public sealed class ScriptRunner
 
     private IEnumerable<object?> Run(ScriptedInputSource input)
     {
-        var mouse = new MouseHand(input);
-        var remote = new RemoteHand(input);
+        var mouse = new MouseHand(input, Game);
+        var remote = new RemoteHand(input, Game);
+        var cf = Game.cf;
+        var gl = Game.gl;
         line = script.Count > 0 ? script[0].Line : 1;
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the game did not show its first page")) yield return f;
 
@@ -88,27 +99,27 @@ public sealed class ScriptRunner
                     foreach (var f in ClickRegion(mouse, command.Number, line)) yield return f;
                     break;
                 case ScriptCommandKind.ColourAll:
-                    foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => mouse.Click(target, line, what))) yield return f;
+                    foreach (var f in PageColouring.ColourAll(PlayScene, line, command.Number, (target, what) => mouse.Click(target, line, what))) yield return f;
                     break;
                 case ScriptCommandKind.Key:
                     foreach (var f in remote.Press(command.Key)) yield return f;
                     break;
                 case ScriptCommandKind.RemoteColourAll:
-                    foreach (var f in PageColouring.ColourAll(line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
+                    foreach (var f in PageColouring.ColourAll(PlayScene, line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
                     break;
                 case ScriptCommandKind.Dialog:
-                    var opened = command.Name == "sample" ? l.create_menu(typeof(SampleDialog)) : l.create_menu(command.Name!);
+                    var opened = command.Name == "sample" ? l.create_menu(Game.World, typeof(SampleDialog)) : l.create_menu(Game.World, command.Name!);
                     if (opened == null) throw new ScriptException(line, $"no dialog '{command.Name}' in this game");
                     yield return null;
                     break;
                 case ScriptCommandKind.Screenshot:
                     // A bare file name goes to the screenshot folder, as the game's own screenshots do.
                     // The frame is drawn before the next line runs, so a page change after it is not in the picture.
-                    Application.CaptureScreenshot(command.File!);
+                    Game.World.Application.CaptureScreenshot(command.File!);
                     yield return null;
                     break;
                 case ScriptCommandKind.Quit:
-                    Application.Quit();
+                    Game.World.Application.Quit();
                     yield break;
                 case ScriptCommandKind.Tap:
                     foreach (var f in DialogScene.Tap(mouse, command.Name!, line)) yield return f;
@@ -129,7 +140,7 @@ public sealed class ScriptRunner
         }
     }
 
-    private static IEnumerable<object?> ClickPot(MouseHand mouse, int slot, int line)
+    private IEnumerable<object?> ClickPot(MouseHand mouse, int slot, int line)
     {
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
@@ -137,7 +148,7 @@ public sealed class ScriptRunner
     }
 
     // A second on the pot: past the long press that opens the colour editor.
-    private static IEnumerable<object?> HoldPot(MouseHand mouse, int slot, int line)
+    private IEnumerable<object?> HoldPot(MouseHand mouse, int slot, int line)
     {
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
@@ -145,13 +156,13 @@ public sealed class ScriptRunner
     }
 
     // The remote's way to what a tap names: the brush steered onto it, then Enter.
-    private static IEnumerable<object?> RemoteTap(RemoteHand remote, string name, int line)
+    private IEnumerable<object?> RemoteTap(RemoteHand remote, string name, int line)
     {
         foreach (var f in Frames.Until(() => DialogScene.Find(name) != null, 600, line, $"nothing named {name} on the screen")) yield return f;
         foreach (var f in remote.Click(DialogScene.Find(name)!, line, name)) yield return f;
     }
 
-    private static IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)
+    private IEnumerable<object?> ClickRegion(MouseHand mouse, int num, int line)
     {
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var region = PlayScene.Region(num) ?? throw new ScriptException(line, $"no region {num} on this page");

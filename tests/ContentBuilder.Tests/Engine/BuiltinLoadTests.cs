@@ -8,7 +8,6 @@ using Paintpots.Engine;
 namespace Paintpots.ContentBuilder.Tests.Engine;
 
 /// <summary>Built assets load through the engine's own resource store, by path and type, as the game asks for them.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class BuiltinLoadTests : IDisposable
 {
     private readonly string assets = Path.Combine(Path.GetTempPath(), "pp-load-" + Guid.NewGuid().ToString("N"));
@@ -34,31 +33,31 @@ public sealed class BuiltinLoadTests : IDisposable
     [Fact]
     public void A_material_brings_its_texture_from_the_builtin_resources()
     {
-        var material = Resources.Load<Material>("mat/level-bg");
+        var material = host.World.Resources.Load<Material>("mat/level-bg");
         Assert.NotNull(material);
-        Assert.Same(Resources.Load<Texture>("interface.pak/void"), material.MainTexture);
+        Assert.Same(host.World.Resources.Load<Texture>("interface.pak/void"), material.MainTexture);
     }
 
     [Fact]
     public void The_text_font_has_latin_and_cyrillic_and_the_symbol_font_its_nine_shapes()
     {
-        var text = Resources.Load<Font>("fonts/Arial")!;
+        var text = host.World.Resources.Load<Font>("fonts/Arial")!;
         foreach (char c in "AzÄßŁЖя0?")
         {
             Assert.True(text.TryGetGlyph(c, out var glyph), c.ToString());
             Assert.InRange(glyph.Height, 0.05f, 1.2f);
         }
-        var symbols = Resources.Load<Font>("fonts/symbols")!;
+        var symbols = host.World.Resources.Load<Font>("fonts/symbols")!;
         Assert.All(Enumerable.Range(0x0A13, 9), cp => Assert.True(symbols.TryGetGlyph(cp, out _)));
     }
 
     [Fact]
     public void Sounds_and_effects_load_by_their_paths()
     {
-        var click = Resources.Load<AudioClip>("sound.pak/button")!;
+        var click = host.World.Resources.Load<AudioClip>("sound.pak/button")!;
         Assert.Equal(SoundStep.SampleRate, click.SampleRate);
         Assert.InRange(click.Length, 0.05f, 1f);
         Assert.Contains(click.Samples, s => Math.Abs((int)s) > 10000);
-        Assert.NotEmpty(Resources.Load<ParticleEffectDefinition>("interface.pak/finish-effect")!.Bursts);
+        Assert.NotEmpty(host.World.Resources.Load<ParticleEffectDefinition>("interface.pak/finish-effect")!.Bursts);
     }
 }

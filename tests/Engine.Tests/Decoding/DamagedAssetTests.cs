@@ -159,6 +159,8 @@ public sealed class DamagedAssetTests : IDisposable
         // The glyph count: exactly what the data holds reads; one more cannot fit and is refused.
         Assert.Throws<InvalidDataException>(() => FontFormat.Read(With32(font, 16, (font.Length - 12) / 40 + 1), "f"));
         Assert.Throws<InvalidDataException>(() => FontFormat.Read(With32(font, 16, -1), "f"));
+        // A count far past the data is refused before an array is made for it.
+        Assert.Throws<InvalidDataException>(() => FontFormat.Read(With32(font, 16, int.MaxValue), "f"));
     }
 
     private ResourceStore StoreWith(string relative, byte[] bytes)

@@ -27,7 +27,7 @@ public sealed class PackRequestTests : HostedTest
         }
         if (kind == "damaged") File.WriteAllBytes(file, File.ReadAllBytes(file)[..^1]);
 
-        var request = ResourcePack.OpenAsync(file);
+        var request = World.Resources.OpenPackAsync(file);
         Assert.Equal(file, request.File);
         Assert.False(request.IsDone);
         Assert.Null(request.pack);

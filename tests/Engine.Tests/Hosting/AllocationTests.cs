@@ -27,7 +27,7 @@ public sealed class AllocationTests : HostedTest
         var label = new GameObject("label", quad).AddComponent<TextMesh>();
         label.font = TestFonts.Simple();
         label.text = "A A";
-        var effect = new GameObject("effect").AddComponent<ParticleEffect>();
+        var effect = new GameObject(World, "effect").AddComponent<ParticleEffect>();
         effect.Definition = new ParticleEffectDefinition { Bursts = [new ParticleBurst(0, 20)], Lifetime = 1000f };
         effect.Play();
         busy.StartTask(Idle());

@@ -46,6 +46,30 @@ public sealed class ScriptedInputSourceTests
     }
 
     [Fact]
+    public void A_tap_presses_in_one_frame_lets_go_in_the_next_and_then_hands_the_pointer_back()
+    {
+        var source = new ScriptedInputSource(new Devices());
+        var state = new InputState();
+        source.Tap(new Vector2(40, 60));
+
+        var seen = new List<(Vector2 Position, bool Down, bool Up, int Touches)>();
+        for (int i = 0; i < 4; i++)
+        {
+            state.BeginFrame();
+            source.Poll(state, device);
+            seen.Add((state.PointerPosition, state.PointerWentDown, state.PointerWentUp, state.TouchCount));
+        }
+
+        Assert.Equal(
+        [
+            (new Vector2(40, 60), true, false, 0),
+            (new Vector2(40, 60), false, true, 0),
+            (new Vector2(5, 5), false, false, 0),
+            (new Vector2(5, 5), false, false, 0),
+        ], seen);
+    }
+
+    [Fact]
     public void The_scripts_keys_add_to_the_devices_and_back_lasts_one_frame()
     {
         var frames = new Queue<Action<ScriptedInputSource>>();
@@ -72,5 +96,30 @@ public sealed class ScriptedInputSourceTests
         source.Poll(state, device);
         Assert.True(state.Remote.WentUp(RemoteButton.DpadLeft));
         Assert.True(state.Remote.IsHeld(RemoteButton.Action4));
+    }
+
+    /// <summary>Stands for a backend that saw the button and the M key pressed and let go between two frames.</summary>
+    private sealed class QuickPresses : IInputSource
+    {
+        public void Poll(InputState state, DeviceFacts device)
+        {
+            state.SetPointerButton(true);
+            state.SetPointerButton(false);
+            state.Remote.Set(RemoteButton.Command, true);
+            state.Remote.Set(RemoteButton.Command, false);
+        }
+    }
+
+    [Fact]
+    public void A_press_the_devices_saw_inside_one_frame_passes_through_as_a_down_and_an_up()
+    {
+        var source = new ScriptedInputSource(new QuickPresses(), _ => { });
+        var state = new InputState();
+        state.BeginFrame();
+        source.Poll(state, device);
+
+        Assert.Equal((true, true, false), (state.PointerWentDown, state.PointerWentUp, state.PointerHeld));
+        Assert.Equal((true, true, false),
+            (state.Remote.WentDown(RemoteButton.Command), state.Remote.WentUp(RemoteButton.Command), state.Remote.IsHeld(RemoteButton.Command)));
     }
 }

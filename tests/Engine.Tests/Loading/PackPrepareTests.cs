@@ -5,6 +5,8 @@ namespace Paintpots.Engine.Tests.Loading;
 
 public sealed class PackPrepareTests
 {
+    private readonly TimeState frames = new();
+
     [Fact]
     public void The_prepare_step_runs_on_the_worker_and_what_it_keeps_comes_with_the_pack()
     {
@@ -13,7 +15,7 @@ public sealed class PackPrepareTests
         int mainThread = Environment.CurrentManagedThreadId;
         int preparedOn = mainThread;
 
-        var request = ResourcePack.OpenAsync(file, pack =>
+        var request = ResourcePack.OpenAsync(file, frames, synchronous: false, pack =>
         {
             preparedOn = Environment.CurrentManagedThreadId;
             pack.Keep("decoded", pack.Load<TextAsset>("page")!.text.ToUpperInvariant());
@@ -32,14 +34,16 @@ public sealed class PackPrepareTests
         using var folder = new TempFolder();
         var file = Pack(folder, ("page.bytes", "picture"));
 
-        var opened = Await(ResourcePack.OpenAsync(file, _ => throw new InvalidDataException("damaged picture")));
+        var opened = Await(ResourcePack.OpenAsync(file, frames, synchronous: false, _ => throw new InvalidDataException("damaged picture")));
 
         Assert.Equal("picture", opened.Load<TextAsset>("page")!.text);
         Assert.Null(opened.Kept<string>("decoded"));
     }
 
-    private static ResourcePack Await(PackRequest request)
+    private ResourcePack Await(PackRequest request)
     {
+        // A request is done in a frame after it started, once its worker has read the pack.
+        frames.BeginFrame(new ManualClock());
         Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(10)));
         return request.pack ?? throw new InvalidOperationException("The pack did not open.");
     }

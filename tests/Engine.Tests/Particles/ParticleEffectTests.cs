@@ -20,9 +20,9 @@ public sealed class ParticleEffectTests : HostedTest
         ColorB = Color.Black,
     };
 
-    private static ParticleEffect Effect(ParticleEffectDefinition definition, GameObject? obj = null)
+    private ParticleEffect Effect(ParticleEffectDefinition definition, GameObject? obj = null)
     {
-        var effect = (obj ?? new GameObject("effect")).AddComponent<ParticleEffect>();
+        var effect = (obj ?? new GameObject(World, "effect")).AddComponent<ParticleEffect>();
         effect.Definition = definition;
         return effect;
     }
@@ -100,12 +100,12 @@ public sealed class ParticleEffectTests : HostedTest
         Host.Step(10);
         var before = effect.Particles.ToArray();
 
-        Time.timeScale = 0f;
+        World.Time.timeScale = 0f;
         Host.Step(200);
         Assert.True(effect.IsAlive);
         Assert.Equal(before, effect.Particles.ToArray());
 
-        Time.timeScale = 1f;
+        World.Time.timeScale = 1f;
         Host.Step(100);
         Assert.False(effect.IsAlive);
     }
@@ -130,7 +130,7 @@ public sealed class ParticleEffectTests : HostedTest
         definition.Direction = new Vector3(1, 0, 0);
         definition.Gravity = 3f;
         definition.LifetimeJitter = 0.2f;
-        var obj = new GameObject("effect") { LocalPosition = new Vector3(5, 6, 7), LocalEulerAngles = new Vector3(0, 0, 90), LocalScale = new Vector3(2, 2, 2) };
+        var obj = new GameObject(World, "effect") { LocalPosition = new Vector3(5, 6, 7), LocalEulerAngles = new Vector3(0, 0, 90), LocalScale = new Vector3(2, 2, 2) };
         var effect = Effect(definition, obj);
 
         effect.Play();
@@ -179,7 +179,7 @@ public sealed class ParticleEffectTests : HostedTest
         definition.SizeOverLife = [1f, 3f];
         definition.AlphaOverLife = [1f, 0f];
         definition.SpeedMin = definition.SpeedMax = 0f;
-        var effect = Effect(definition, new GameObject("effect") { LocalPosition = new Vector3(1, 2, -60) });
+        var effect = Effect(definition, new GameObject(World, "effect") { LocalPosition = new Vector3(1, 2, -60) });
         effect.SetStartColors(Red, Red);
         effect.Play();
         Host.Step(30);

@@ -23,7 +23,7 @@ public sealed class RaycastTests : HostedTest
         var target = quad.TransformPoint(new Vector3(lx, ly, 0));
         var screen = camera.WorldToScreenPoint(target);
 
-        Assert.True(Engine.Physics.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit));
+        Assert.True(World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit));
 
         Assert.Same(quad, hit.gameObject);
         AssertNear(target, hit.point);
@@ -48,12 +48,12 @@ public sealed class RaycastTests : HostedTest
             near = AddQuad("near", new Vector3(0, 0, -20));
         }
 
-        Assert.True(Engine.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)), out var hit));
+        Assert.True(World.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)), out var hit));
         Assert.Same(near, hit.gameObject);
         AssertNear(new Vector3(0, 0, -20), hit.point);
 
         near.GetComponent<MeshCollider>()!.Enabled = false;
-        Assert.True(Engine.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)), out hit));
+        Assert.True(World.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)), out hit));
         Assert.Same(far, hit.gameObject);
     }
 
@@ -65,9 +65,9 @@ public sealed class RaycastTests : HostedTest
         var far = AddQuad("far", Vector3.Zero);
         var ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
 
-        Assert.True(Engine.Physics.Raycast(ray, out var hit, layerMask: ~(1 << 8)));
+        Assert.True(World.Physics.Raycast(ray, out var hit, layerMask: ~(1 << 8)));
         Assert.Same(far, hit.gameObject);
-        Assert.False(Engine.Physics.Raycast(ray, out _, maxDistance: 79f));
-        Assert.False(Engine.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.95f, 0.95f)), out _));
+        Assert.False(World.Physics.Raycast(ray, out _, maxDistance: 79f));
+        Assert.False(World.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.95f, 0.95f)), out _));
     }
 }

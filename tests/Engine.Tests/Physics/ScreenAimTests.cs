@@ -38,7 +38,7 @@ public sealed class ScreenAimTests : HostedTest
     {
         var back = AddQuad("back", Vector3.Zero);
         AddQuad("front", new Vector3(0, 0, -1), size: 12f);
-        var bare = new GameObject("bare") { LocalPosition = new Vector3(20, 0, 0) };
+        var bare = new GameObject(World, "bare") { LocalPosition = new Vector3(20, 0, 0) };
         Host.Step();
 
         Assert.Null(ScreenAim.PointOf(back));
@@ -55,7 +55,7 @@ public sealed class ScreenAimTests : HostedTest
             Vertices = [new(-5, -5, 0), new(-5, 5, 0), new(1, 0, 0), new(1, -2, 0), new(1, 2, 0), new(4, 0, 0)],
             Triangles = [0, 1, 2, 3, 4, 5],
         };
-        var shape = new GameObject("shape");
+        var shape = new GameObject(World, "shape");
         shape.AddComponent<MeshCollider>().sharedMesh = mesh;
         AddQuad("cover", new Vector3(-8.03f, 0, -1));
         Host.Step();
@@ -63,7 +63,7 @@ public sealed class ScreenAimTests : HostedTest
         var tight = ScreenAim.PointOf(shape);
         var roomy = ScreenAim.PointOf(shape, margin: 8f);
 
-        var camera = Camera.main!;
+        var camera = World.MainCamera!;
         AssertNear(Flat(camera.WorldToScreenPoint(new Vector3(-3, 0, 0))), tight!.Value, 0.01f);
         AssertNear(Flat(camera.WorldToScreenPoint(new Vector3(2, 0, 0))), roomy!.Value, 0.01f);
     }

@@ -1,6 +1,6 @@
 namespace Paintpots.Engine.Tests.Platform;
 
-[Collection(EngineCollection.Name)]
+[Collection(WholeLogCollection.Name)]
 public sealed class LinkAndPictureTests
 {
     [Theory]
@@ -23,7 +23,7 @@ public sealed class LinkAndPictureTests
         Log.MessageReceived += Listen;
         try
         {
-            Application.OpenURL(url);
+            host.World.Application.OpenURL(url);
         }
         finally
         {
@@ -40,14 +40,14 @@ public sealed class LinkAndPictureTests
         var folder = Directory.CreateTempSubdirectory("pp-pictures").FullName;
         try
         {
-            var names = new PictureNames(folder);
+            var names = new PictureNames(folder, "Paintpots");
             var when = new DateTime(2026, 12, 24, 9, 5, 7);
 
             string first = names.Next(when);
             string second = names.Next(when);
             File.WriteAllText(Path.Combine(folder, "Paintpots 2026-12-24 09-05-07 (3).png"), "");
             string third = names.Next(when);
-            var fresh = new PictureNames(folder);
+            var fresh = new PictureNames(folder, "Paintpots");
             File.WriteAllText(first, "");
 
             Assert.Equal(Path.Combine(folder, "Paintpots 2026-12-24 09-05-07.png"), first);

@@ -2,7 +2,7 @@ using Paintpots.Engine.Tests.Storage;
 
 namespace Paintpots.Engine.Tests.Platform;
 
-[Collection(EngineCollection.Name)]
+[Collection(WholeLogCollection.Name)]
 public sealed class LogFileTests : IDisposable
 {
     private static readonly DateTime Noon = new(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);

@@ -8,8 +8,8 @@ public sealed class OwnershipTests : HostedTest
     public void Two_quads_from_one_shared_mesh_keep_separate_colours()
     {
         var shared = Mesh.Quad();
-        var a = new GameObject("a").AddComponent<MeshFilter>();
-        var b = new GameObject("b").AddComponent<MeshFilter>();
+        var a = new GameObject(World, "a").AddComponent<MeshFilter>();
+        var b = new GameObject(World, "b").AddComponent<MeshFilter>();
         a.sharedMesh = shared;
         b.sharedMesh = shared;
 
@@ -29,7 +29,7 @@ public sealed class OwnershipTests : HostedTest
     [Fact]
     public void Setting_a_shared_mesh_again_drops_the_own_copy()
     {
-        var filter = new GameObject("a").AddComponent<MeshFilter>();
+        var filter = new GameObject(World, "a").AddComponent<MeshFilter>();
         var first = Mesh.Quad();
         filter.sharedMesh = first;
         var own = filter.mesh;
@@ -44,8 +44,8 @@ public sealed class OwnershipTests : HostedTest
     public void A_renderer_own_material_is_a_copy_that_leaves_the_shared_one_alone()
     {
         var shared = new Material { Color = Color.White, RenderQueue = 3000 };
-        var a = new GameObject("a").AddComponent<MeshRenderer>();
-        var b = new GameObject("b").AddComponent<MeshRenderer>();
+        var a = new GameObject(World, "a").AddComponent<MeshRenderer>();
+        var b = new GameObject(World, "b").AddComponent<MeshRenderer>();
         a.sharedMaterial = shared;
         b.sharedMaterial = shared;
 

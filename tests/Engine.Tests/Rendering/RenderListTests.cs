@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Paintpots.Engine.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class RenderListTests : HostedTest
 {
     [Fact]

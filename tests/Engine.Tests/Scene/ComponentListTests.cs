@@ -24,7 +24,7 @@ public sealed class ComponentListTests : HostedTest
     private GameObject? HitAt(Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
-        return Engine.Physics.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit) ? hit.gameObject : null;
+        return World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit) ? hit.gameObject : null;
     }
 
     private IEnumerable<Mesh> DrawnMeshes()
@@ -78,7 +78,7 @@ public sealed class ComponentListTests : HostedTest
     public void A_destroyed_component_gets_no_update_after_its_OnDestroy(bool wholeObject)
     {
         var log = new List<string>();
-        var obj = new GameObject("o");
+        var obj = new GameObject(World, "o");
         var probe = (Probe)obj.AddComponent(new Probe("p", log));
         Host.Step();
 

@@ -7,8 +7,8 @@ public sealed class DestroyTests : HostedTest
     [Fact]
     public void A_destroyed_object_lives_until_the_end_of_the_frame_and_takes_its_children_with_it()
     {
-        var killer = (Probe)new GameObject("killer").AddComponent(new Probe("k", log));
-        var parent = new GameObject("parent");
+        var killer = (Probe)new GameObject(World, "killer").AddComponent(new Probe("k", log));
+        var parent = new GameObject(World, "parent");
         var child = new GameObject("child", parent);
         var p = (Probe)parent.AddComponent(new Probe("p", log));
         child.AddComponent(new Probe("c", log));
@@ -45,7 +45,7 @@ public sealed class DestroyTests : HostedTest
     [Fact]
     public void A_scene_rebuilt_in_the_frame_its_old_objects_die_is_found_by_name()
     {
-        var root = new GameObject("app");
+        var root = new GameObject(World, "app");
         var oldLevel = new GameObject("level", root);
         new GameObject("label", oldLevel);
         var builder = (Probe)root.AddComponent(new Probe("app", log));
@@ -70,7 +70,7 @@ public sealed class DestroyTests : HostedTest
     [Fact]
     public void Destroying_a_component_removes_only_it_at_the_end_of_the_frame()
     {
-        var obj = new GameObject("o");
+        var obj = new GameObject(World, "o");
         var a = (Probe)obj.AddComponent(new Probe("a", log));
         var b = (Probe)obj.AddComponent(new Probe("b", log));
         Host.Step();
@@ -89,7 +89,7 @@ public sealed class DestroyTests : HostedTest
     [Fact]
     public void Tasks_of_a_destroyed_component_stop()
     {
-        var obj = new GameObject("o");
+        var obj = new GameObject(World, "o");
         var p = (Probe)obj.AddComponent(new Probe("p", log));
         int steps = 0;
         p.StartTask(Forever());

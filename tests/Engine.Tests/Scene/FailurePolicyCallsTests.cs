@@ -6,6 +6,7 @@ namespace Paintpots.Engine.Tests.Scene;
 /// The failure policy beyond updates: a throwing task, application event or pointer call is logged
 /// and the rest goes on in the window, and reaches the caller under tests.
 /// </summary>
+[Collection(WholeLogCollection.Name)]
 public sealed class FailurePolicyCallsTests : HostedTest
 {
     public enum Source { Task, Focus, Pause, Pointer }

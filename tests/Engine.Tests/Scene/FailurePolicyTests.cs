@@ -1,6 +1,6 @@
 namespace Paintpots.Engine.Tests.Scene;
 
-[Collection(EngineCollection.Name)]
+[Collection(WholeLogCollection.Name)]
 public sealed class FailurePolicyTests : HostedTest
 {
     private sealed class Faulty : Component
@@ -34,8 +34,8 @@ public sealed class FailurePolicyTests : HostedTest
         Log.MessageReceived += Listen;
         try
         {
-            new GameObject("bad").AddComponent<Faulty>();
-            var counter = new GameObject("good").AddComponent<Counter>();
+            new GameObject(World, "bad").AddComponent<Faulty>();
+            var counter = new GameObject(World, "good").AddComponent<Counter>();
             Host.Step(3);
             Assert.Equal(3, counter.Updates);
             Assert.Equal(3, logged.Count(e => e.Item2 == LogType.Exception && e.Item1.Contains("broken")));
@@ -49,7 +49,7 @@ public sealed class FailurePolicyTests : HostedTest
     [Fact]
     public void Without_containment_a_fault_ends_the_frame_for_the_caller_to_see()
     {
-        new GameObject("bad").AddComponent<Faulty>();
+        new GameObject(World, "bad").AddComponent<Faulty>();
         Assert.Throws<InvalidOperationException>(() => Host.Step());
     }
 
@@ -62,9 +62,9 @@ public sealed class FailurePolicyTests : HostedTest
         Log.MessageReceived += Listen;
         try
         {
-            new GameObject("first").AddComponent<Labeller>().Text = "one";
-            new GameObject("bad").AddComponent<FaultyGui>();
-            new GameObject("last").AddComponent<Labeller>().Text = "two";
+            new GameObject(World, "first").AddComponent<Labeller>().Text = "one";
+            new GameObject(World, "bad").AddComponent<FaultyGui>();
+            new GameObject(World, "last").AddComponent<Labeller>().Text = "two";
             Host.Step(2);
             Assert.Equal(["one", "two"], Host.Context.Gui.Labels.Select(l => l.Text));
             Assert.Equal(2, logged.Count(m => m.Contains("broken label", StringComparison.Ordinal)));
@@ -78,7 +78,7 @@ public sealed class FailurePolicyTests : HostedTest
     [Fact]
     public void Without_containment_a_fault_in_the_gui_pass_fails_the_frame()
     {
-        new GameObject("bad").AddComponent<FaultyGui>();
+        new GameObject(World, "bad").AddComponent<FaultyGui>();
         var e = Assert.Throws<InvalidOperationException>(() => Host.Step());
         Assert.Equal("broken label", e.Message);
     }

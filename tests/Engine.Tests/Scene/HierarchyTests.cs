@@ -8,8 +8,8 @@ public sealed class HierarchyTests : HostedTest
     [Fact]
     public void A_root_given_a_parent_leaves_the_roots_and_comes_back_when_freed()
     {
-        var parent = new GameObject("parent");
-        var obj = new GameObject("obj");
+        var parent = new GameObject(World, "parent");
+        var obj = new GameObject(World, "obj");
         Assert.Contains(obj, World.Roots);
 
         obj.SetParent(parent);
@@ -25,8 +25,8 @@ public sealed class HierarchyTests : HostedTest
     [Fact]
     public void A_child_moved_under_an_inactive_parent_is_disabled_and_enabled_again_when_moved_out()
     {
-        var active = new GameObject("active");
-        var inactive = new GameObject("inactive");
+        var active = new GameObject(World, "active");
+        var inactive = new GameObject(World, "inactive");
         inactive.SetActive(false);
         var child = new GameObject("child", active);
         var probe = (Probe)child.AddComponent(new Probe("c", log));
@@ -48,7 +48,7 @@ public sealed class HierarchyTests : HostedTest
     [Fact]
     public void A_disabled_component_stays_disabled_when_its_object_is_reactivated()
     {
-        var obj = new GameObject("obj");
+        var obj = new GameObject(World, "obj");
         var off = (Probe)obj.AddComponent(new Probe("off", log));
         var on = (Probe)obj.AddComponent(new Probe("on", log));
         off.Enabled = false;
@@ -67,7 +67,7 @@ public sealed class HierarchyTests : HostedTest
     [Fact]
     public void An_object_cannot_become_a_child_of_itself_or_of_its_own_descendant()
     {
-        var top = new GameObject("top");
+        var top = new GameObject(World, "top");
         var middle = new GameObject("middle", top);
         var bottom = new GameObject("bottom", middle);
 
@@ -90,7 +90,7 @@ public sealed class HierarchyTests : HostedTest
     [InlineData("top", null)]
     public void FindChild_finds_the_child_of_that_name_at_any_depth_and_not_the_object_itself(string name, string? path)
     {
-        var top = new GameObject("top");
+        var top = new GameObject(World, "top");
         var a = new GameObject("a", top);
         new GameObject("deep", a);
         new GameObject("b", top);
@@ -104,7 +104,7 @@ public sealed class HierarchyTests : HostedTest
     [Fact]
     public void FindChild_passes_over_a_destroyed_child_to_a_living_one_of_the_same_name()
     {
-        var top = new GameObject("top");
+        var top = new GameObject(World, "top");
         var old = new GameObject("page", top);
         var fresh = new GameObject("page", top);
         World.Destroy(old);
@@ -116,9 +116,9 @@ public sealed class HierarchyTests : HostedTest
     [Fact]
     public void Clearing_the_world_destroys_every_object_and_component_with_OnDestroy()
     {
-        var first = new GameObject("first");
+        var first = new GameObject(World, "first");
         var child = new GameObject("child", first);
-        var second = new GameObject("second");
+        var second = new GameObject(World, "second");
         first.AddComponent(new Probe("first", log));
         child.AddComponent(new Probe("child", log));
         second.AddComponent(new Probe("second", log));

@@ -7,7 +7,7 @@ public sealed class LifeCycleTests : HostedTest
     [Fact]
     public void Calls_come_in_order_awake_enable_start_update_disable_destroy()
     {
-        var obj = new GameObject("o");
+        var obj = new GameObject(World, "o");
         obj.AddComponent(new Probe("p", log));
         Assert.Equal(["p.Awake", "p.OnEnable"], log);
 
@@ -23,7 +23,7 @@ public sealed class LifeCycleTests : HostedTest
     [Fact]
     public void SetActive_disables_and_reenables_the_object_and_its_children_without_a_second_start()
     {
-        var parent = new GameObject("parent");
+        var parent = new GameObject(World, "parent");
         var child = new GameObject("child", parent);
         var p = (Probe)parent.AddComponent(new Probe("p", log));
         var c = (Probe)child.AddComponent(new Probe("c", log));
@@ -47,7 +47,7 @@ public sealed class LifeCycleTests : HostedTest
     [Fact]
     public void A_component_added_to_an_inactive_object_wakes_but_is_enabled_and_started_only_when_activated()
     {
-        var obj = new GameObject("o");
+        var obj = new GameObject(World, "o");
         obj.SetActive(false);
         obj.AddComponent(new Probe("p", log));
         Host.Step(2);
@@ -61,7 +61,7 @@ public sealed class LifeCycleTests : HostedTest
     [Fact]
     public void A_disabled_component_gets_no_updates_until_enabled_again()
     {
-        var p = (Probe)new GameObject("o").AddComponent(new Probe("p", log));
+        var p = (Probe)new GameObject(World, "o").AddComponent(new Probe("p", log));
         Host.Step();
         p.Enabled = false;
         p.Enabled = false;
@@ -74,7 +74,7 @@ public sealed class LifeCycleTests : HostedTest
     [Fact]
     public void A_component_added_during_an_update_starts_and_updates_from_the_next_frame()
     {
-        var obj = new GameObject("o");
+        var obj = new GameObject(World, "o");
         var first = (Probe)obj.AddComponent(new Probe("a", log));
         first.OnNextUpdate = () => obj.AddComponent(new Probe("b", log));
         Host.Step();

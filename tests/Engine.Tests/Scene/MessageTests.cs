@@ -42,7 +42,7 @@ public sealed class MessageTests : HostedTest
     [Fact]
     public void A_message_reaches_every_component_with_the_method_and_skips_the_rest()
     {
-        var obj = new GameObject("button");
+        var obj = new GameObject(World, "button");
         obj.AddComponent<PublicReceiver>();
         obj.AddComponent<Deaf>();
         obj.AddComponent<PrivateReceiver>();
@@ -58,7 +58,7 @@ public sealed class MessageTests : HostedTest
     [Fact]
     public void A_message_nobody_has_is_no_error()
     {
-        var obj = new GameObject("empty");
+        var obj = new GameObject(World, "empty");
         obj.SendMessage("OnDown");
         obj.AddComponent<Deaf>();
         obj.SendMessage("OnUp");
@@ -69,7 +69,7 @@ public sealed class MessageTests : HostedTest
     [Fact]
     public void A_message_does_not_reach_components_of_children()
     {
-        var parent = new GameObject("parent");
+        var parent = new GameObject(World, "parent");
         new GameObject("child", parent).AddComponent<PublicReceiver>();
         parent.SendMessage("OnDown");
         Assert.Empty(Heard);

@@ -17,8 +17,8 @@ public sealed class MovedTransformTests : HostedTest
     public void Moving_or_turning_after_the_world_matrix_was_read_moves_the_drawn_and_hit_object(Change change)
     {
         var camera = AddCamera();
-        var parent = new GameObject("parent") { LocalPosition = new Vector3(1, 2, 0) };
-        var other = new GameObject("other") { LocalPosition = new Vector3(-15, 5, 0) };
+        var parent = new GameObject(World, "parent") { LocalPosition = new Vector3(1, 2, 0) };
+        var other = new GameObject(World, "other") { LocalPosition = new Vector3(-15, 5, 0) };
         var quad = AddQuad("quad", new Vector3(3, 0, 0), parent: parent);
         var corner = new Vector3(0.5f, 0.5f, 0);
         var before = quad.TransformPoint(corner);
@@ -46,7 +46,7 @@ public sealed class MovedTransformTests : HostedTest
         var draw = list.Items.Single(i => i.Mesh == quad.GetComponent<MeshFilter>()!.sharedMesh);
         AssertNear(now, Vector3.Transform(corner, draw.World));
         var centre = camera.WorldToScreenPoint(quad.TransformPoint(Vector3.Zero));
-        Assert.True(Engine.Physics.Raycast(camera.ScreenPointToRay(new Vector2(centre.X, centre.Y)), out var hit));
+        Assert.True(World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(centre.X, centre.Y)), out var hit));
         Assert.Same(quad, hit.gameObject);
     }
 }

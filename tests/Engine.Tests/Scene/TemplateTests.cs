@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Paintpots.Engine.Tests.Scene;
 
+[Collection(WholeLogCollection.Name)]
 public sealed class TemplateTests : HostedTest
 {
     private readonly string assets;
@@ -39,9 +40,9 @@ public sealed class TemplateTests : HostedTest
               ],
             }
             """);
-        var parent = new GameObject("palette");
+        var parent = new GameObject(World, "palette");
 
-        var pot = Resources.Load<Template>("test/pot")!.Instantiate(parent);
+        var pot = World.Resources.Load<Template>("test/pot")!.Instantiate(World, parent);
 
         Assert.Equal("pot", pot.Name);
         Assert.Same(parent, pot.Parent);
@@ -49,7 +50,7 @@ public sealed class TemplateTests : HostedTest
         Assert.Equal(new Vector3(0, 90, 0), pot.LocalEulerAngles);
         Assert.Equal(new Vector3(2, 2, 2), pot.LocalScale);
 
-        var loaded = Resources.Load<Mesh>("test/quad")!;
+        var loaded = World.Resources.Load<Mesh>("test/quad")!;
         var filter = pot.GetComponent<MeshFilter>()!;
         Assert.NotSame(loaded, filter.sharedMesh);
         Assert.All(filter.sharedMesh!.Colors!, c => Assert.Equal(new Color(1, 0, 0, 0.5f), c));
@@ -73,10 +74,10 @@ public sealed class TemplateTests : HostedTest
     public void Each_instance_is_its_own_tree_named_after_the_asset_when_the_template_names_none()
     {
         WriteTemplate("burst", """{ "children": [ { "name": "inner" } ] }""");
-        var template = Resources.Load<Template>("test/burst")!;
+        var template = World.Resources.Load<Template>("test/burst")!;
 
-        var first = template.Instantiate(null);
-        var second = template.Instantiate(null);
+        var first = template.Instantiate(World, null);
+        var second = template.Instantiate(World, null);
 
         Assert.Equal("burst", first.Name);
         Assert.Null(first.Parent);
@@ -84,6 +85,25 @@ public sealed class TemplateTests : HostedTest
         Assert.NotSame(first, second);
         Assert.NotSame(first.FindChild("inner"), second.FindChild("inner"));
         Assert.Equal(Vector3.One, first.LocalScale);
+    }
+
+    [Fact]
+    public void A_three_number_colour_is_opaque_and_a_named_material_reaches_the_renderer_and_the_effect()
+    {
+        File.WriteAllBytes(Path.Combine(assets, "builtin", "test", "ink" + MaterialFormat.Extension),
+            MaterialFormat.Write(new MaterialFile { Name = "ink", RenderQueue = 3100 }));
+        WriteTemplate("splash", """
+            {
+              "mesh": "test/quad", "material": "test/ink", "color": [0, 0.5, 1],
+              "children": [ { "name": "sparks", "effect": "test/sparks", "material": "test/ink" } ]
+            }
+            """);
+
+        var splash = World.Resources.Load<Template>("test/splash")!.Instantiate(World, null);
+
+        Assert.All(splash.GetComponent<MeshFilter>()!.sharedMesh!.Colors!, c => Assert.Equal(new Color(0, 0.5f, 1, 1), c));
+        Assert.Equal("ink", splash.GetComponent<MeshRenderer>()!.sharedMaterial!.Name);
+        Assert.Equal("ink", splash.FindChild("sparks")!.GetComponent<ParticleEffect>()!.sharedMaterial.Name);
     }
 
     [Theory]
@@ -102,7 +122,7 @@ public sealed class TemplateTests : HostedTest
         Log.MessageReceived += OnLog;
         try
         {
-            Assert.Null(Resources.Load<Template>("test/broken"));
+            Assert.Null(World.Resources.Load<Template>("test/broken"));
         }
         finally
         {

@@ -3,7 +3,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Engine.Tests.Scene;
 
-[Collection(EngineCollection.Name)]
 public sealed class TransformTests : IDisposable
 {
     private readonly HeadlessHost host = HeadlessHost.Create(new DeviceFacts(), new MemoryPreferenceStore());
@@ -23,14 +22,14 @@ public sealed class TransformTests : IDisposable
     [InlineData(0, 180, 0, 1, 2, 3, -1, 2, -3)]
     public void Euler_angles_apply_z_then_x_then_y(float rx, float ry, float rz, float px, float py, float pz, float ex, float ey, float ez)
     {
-        var obj = new GameObject("o") { LocalEulerAngles = new Vector3(rx, ry, rz) };
+        var obj = new GameObject(host.World, "o") { LocalEulerAngles = new Vector3(rx, ry, rz) };
         AssertNear(new Vector3(ex, ey, ez), obj.TransformPoint(new Vector3(px, py, pz)));
     }
 
     [Fact]
     public void Child_composes_with_parent_scale_turn_and_offset()
     {
-        var level = new GameObject("level") { LocalPosition = new Vector3(-11.47f, -13.48f, -53.9f), LocalEulerAngles = new Vector3(0, 180, 0) };
+        var level = new GameObject(host.World, "level") { LocalPosition = new Vector3(-11.47f, -13.48f, -53.9f), LocalEulerAngles = new Vector3(0, 180, 0) };
         var region = new GameObject("r1", level) { LocalEulerAngles = new Vector3(90, 0, 0) };
         // A region mesh point (-X, 0, -Y) lands at page offset (X, Y) from the level's corner.
         AssertNear(new Vector3(-11.47f + 3f, -13.48f + 4f, -53.9f), region.TransformPoint(new Vector3(-3, 0, -4)));

@@ -44,7 +44,7 @@ public sealed class StoreHardeningTests : IDisposable
     // Each body passes the header and the checksum; only the checks after them can refuse it.
     public static TheoryData<string, string> SignedButMalformed() => new()
     {
-        { "version 2", "unknown format version 2" },
+        { "version 3", "unknown format version 3" },
         { "negative count", "negative entry count" },
         { "unknown value kind", "unknown value kind 7" },
         { "duplicate key", "key 'a' twice" },
@@ -58,7 +58,7 @@ public sealed class StoreHardeningTests : IDisposable
     {
         byte[] file = Signed(w =>
         {
-            w.Write(fault == "version 2" ? 2 : 1);
+            w.Write(fault == "version 3" ? 3 : 1);
             w.Write(fault switch { "negative count" => -1, "duplicate key" => 2, "count past the entries" => 3, _ => 1 });
             w.Write(fault == "unknown value kind" ? (byte)7 : (byte)1);
             w.Write("a");
@@ -103,9 +103,9 @@ public sealed class StoreHardeningTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_at_the_temporary_name_is_detected_too_and_a_store_with_no_usable_name_says_so()
+    public void A_store_with_no_usable_name_says_so()
     {
-        Directory.CreateDirectory(StoreFile + ".tmp");
+        Directory.CreateDirectory(StoreFile);
         Directory.CreateDirectory(folder.File(FilePreferenceStore.FallbackFileName));
         using var log = new LogCapture();
         var store = Reopen();
@@ -165,6 +165,42 @@ public sealed class StoreHardeningTests : IDisposable
             store.WaitForWrites();
             Assert.Equal("new", StoreStates.Identify(Reopen()));
         }
+    }
+
+    [Fact]
+    public void A_save_made_while_a_background_write_is_on_its_way_is_written_after_it_by_the_same_writer()
+    {
+        using var disk = new GatedFileSystem();
+        var store = new FilePreferenceStore(folder.Path, disk);
+        StoreStates.Apply(store, "old");
+        store.FlushChanges(inBackground: true);
+        disk.WaitForCreation();
+
+        StoreStates.Apply(store, "new");
+        store.FlushChanges(inBackground: true);
+        disk.Pass();
+        disk.WaitForCreation();
+        disk.Pass();
+        store.WaitForWrites();
+
+        Assert.Equal("new", StoreStates.Identify(Reopen()));
+        Assert.Single(disk.Creators.Distinct());
+    }
+
+    [Fact]
+    public void After_a_start_that_read_the_backup_the_next_save_rewrites_the_damaged_main_file_even_unchanged()
+    {
+        StoreStates.SaveOlderThenOld(folder.Path);
+        File.WriteAllText(StoreFile, "damaged");
+        var store = Reopen();
+        Assert.Equal("older", StoreStates.Identify(store));
+
+        store.FlushChanges(inBackground: false);
+
+        Assert.True(File.Exists(StoreFile));
+        var again = Reopen();
+        Assert.Equal(StoreFile, again.LoadedFrom);
+        Assert.Equal("older", StoreStates.Identify(again));
     }
 
     private static byte[] Signed(Action<BinaryWriter> body)

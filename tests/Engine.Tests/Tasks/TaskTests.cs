@@ -11,18 +11,18 @@ public sealed class TaskTests : HostedTest
 
     private readonly Owner owner;
 
-    public TaskTests() => owner = new GameObject("owner").AddComponent<Owner>();
+    public TaskTests() => owner = new GameObject(World, "owner").AddComponent<Owner>();
 
     [Fact]
     public void Waiting_half_a_second_takes_thirty_frames_at_scale_one_and_never_ends_at_scale_zero()
     {
         Host.Step();
-        Time.timeScale = 0f;
+        World.Time.timeScale = 0f;
         var paused = owner.StartTask(Waiting(0.5f));
         Host.Step(120);
         Assert.False(paused.IsFinished);
 
-        Time.timeScale = 1f;
+        World.Time.timeScale = 1f;
         var task = owner.StartTask(Waiting(0.5f));
         int frames = 0;
         while (!task.IsFinished && frames < 100)
@@ -37,7 +37,7 @@ public sealed class TaskTests : HostedTest
     public void A_wait_in_scaled_time_runs_twice_as_long_at_half_speed()
     {
         Host.Step();
-        Time.timeScale = 0.5f;
+        World.Time.timeScale = 0.5f;
         var task = owner.StartTask(Waiting(0.25f));
         Host.Step(29);
         Assert.False(task.IsFinished);
@@ -80,7 +80,7 @@ public sealed class TaskTests : HostedTest
         {
             for (int i = 0; i < 10; i++)
             {
-                steps.Add(Time.frameCount);
+                steps.Add(World.Time.frameCount);
                 yield return i % 2 == 0 ? null : Wait.Frame();
             }
         }
@@ -103,6 +103,36 @@ public sealed class TaskTests : HostedTest
             while (true)
             {
                 steps++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void Destroying_one_component_stops_its_own_tasks_and_no_one_elses()
+    {
+        var other = new GameObject(World, "other").AddComponent<Owner>();
+        var doomed = new GameObject(World, "doomed").AddComponent<Owner>();
+        int kept = 0, stopped = 0, started = 0;
+        owner.StartTask(Counting(() => kept++));
+        doomed.StartTask(Counting(() => stopped++));
+        Host.Step();
+        // One of the survivor's tasks is still waiting for its first frame in the scheduler.
+        other.StartTask(Counting(() => started++));
+        World.Destroy(doomed);
+        Host.Step();
+        var (keptThen, stoppedThen, startedThen) = (kept, stopped, started);
+        Host.Step(3);
+
+        Assert.Equal(stoppedThen, stopped);
+        Assert.Equal(keptThen + 3, kept);
+        Assert.Equal(startedThen + 3, started);
+
+        static IEnumerator<Wait?> Counting(Action step)
+        {
+            while (true)
+            {
+                step();
                 yield return null;
             }
         }

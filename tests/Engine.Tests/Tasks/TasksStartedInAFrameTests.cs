@@ -9,7 +9,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
 
     public TasksStartedInAFrameTests()
     {
-        starter = (Probe)new GameObject("starter").AddComponent(new Probe("s", new List<string>()));
+        starter = (Probe)new GameObject(World, "starter").AddComponent(new Probe("s", new List<string>()));
         Host.Step();
     }
 
@@ -20,7 +20,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
         long startFrame = -1;
         starter.OnNextUpdate = () =>
         {
-            startFrame = Time.frameCount;
+            startFrame = World.Time.frameCount;
             starter.StartTask(Counting());
         };
         Host.Step(6);
@@ -31,7 +31,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
         {
             while (true)
             {
-                steps.Add(Time.frameCount);
+                steps.Add(World.Time.frameCount);
                 yield return null;
             }
         }
@@ -46,7 +46,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
         long startFrame = -1, resumedFrame = -1;
         starter.OnNextUpdate = () =>
         {
-            startFrame = Time.frameCount;
+            startFrame = World.Time.frameCount;
             starter.StartTask(Waiting());
         };
         Host.Step(frames + 5);
@@ -56,7 +56,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
         IEnumerator<Wait?> Waiting()
         {
             yield return Wait.Seconds(seconds);
-            resumedFrame = Time.frameCount;
+            resumedFrame = World.Time.frameCount;
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed class TextMeshTests : HostedTest
 
     private TextMesh Label(string text, TextAnchor anchor)
     {
-        var label = new GameObject("label").AddComponent<TextMesh>();
+        var label = new GameObject(World, "label").AddComponent<TextMesh>();
         label.font = font;
         label.anchor = anchor;
         label.text = text;
@@ -147,7 +147,7 @@ public sealed class TextMeshTests : HostedTest
     [Fact]
     public void Without_a_font_nothing_is_drawn()
     {
-        var label = new GameObject("label").AddComponent<TextMesh>();
+        var label = new GameObject(World, "label").AddComponent<TextMesh>();
         label.text = "AA";
         Assert.False(label.TryGetDraw(out _, out _, out _));
         Assert.Equal(Vector2.Zero, label.Size);

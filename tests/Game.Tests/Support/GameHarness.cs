@@ -12,7 +12,7 @@ public sealed class GameHarness : IDisposable
     private readonly PrivateFolder folder = new();
 
     public GameHarness(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, bool realAssets = false, string? dataPath = null,
-        Action<string>? editAssets = null)
+        Action<string>? editAssets = null, opt? options = null)
     {
         DataPath = dataPath != null ? Directory.CreateDirectory(dataPath).FullName : folder.Data;
         AssetsPath = editAssets != null ? PackEditor.CopyBuiltAssets(Path.Combine(folder.Root, "assets"))
@@ -31,10 +31,12 @@ public sealed class GameHarness : IDisposable
         device?.Invoke(facts);
         Prefs = prefs ?? new MemoryPreferenceStore();
         Host = HeadlessHost.Create(facts, Prefs);
-        PaintpotsGame.Boot();
+        Run = PaintpotsGame.Boot(Host.World, options);
     }
 
     public HeadlessHost Host { get; }
+    /// <summary>This game's run: its state, options and configuration, seen by no other game.</summary>
+    public GameRun Run { get; }
     public IPreferenceStore Prefs { get; }
     public string DataPath { get; }
     public string AssetsPath { get; }
@@ -45,7 +47,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness Started()
     {
         Host.StepUntil(() => World.Find("menu") != null, 120);
-        Host.StepUntil(() => !gl.nado_meniat_scenu && World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false }, 120);
+        Host.StepUntil(() => !Run.gl.nado_meniat_scenu && World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false }, 120);
         Host.Step();
         return this;
     }

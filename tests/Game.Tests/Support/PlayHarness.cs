@@ -7,9 +7,9 @@ public static class PlayHarness
 {
     /// <summary>The real game on the built assets, started, with its first page loaded.</summary>
     public static GameHarness StartOnBuiltAssets(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, string? dataPath = null,
-        Action<string>? editAssets = null)
+        Action<string>? editAssets = null, opt? options = null)
     {
-        var game = new GameHarness(prefs, device, realAssets: true, dataPath: dataPath, editAssets: editAssets).Started();
+        var game = new GameHarness(prefs, device, realAssets: true, dataPath: dataPath, editAssets: editAssets, options: options).Started();
         game.WaitForPage();
         return game;
     }
@@ -19,6 +19,8 @@ public static class PlayHarness
     /// <summary>Sets the user's play settings and loads <paramref name="page"/> anew.</summary>
     public static void LoadPage(this GameHarness game, int page, int mode = 1, int kind = 1, int big = 0, int smallKids = 0)
     {
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         cf.gg.mode(mode);
         cf.gg.numbers_mode(kind);
         cf.gg.big_nums(big);
@@ -32,6 +34,7 @@ public static class PlayHarness
     /// <summary>Steps until the page is built and its regions have started.</summary>
     public static void WaitForPage(this GameHarness game)
     {
+        var gl = game.Run.gl;
         game.Host.StepUntil(() => !gl.nado_meniat_scenu && !game.Loader().pack_is_loading, 30);
         game.Host.Step();
     }
@@ -43,8 +46,10 @@ public static class PlayHarness
         game.World.Find("level")!.Children.Select(c => c.GetComponent<PageNum>()).OfType<PageNum>().ToList();
 
     /// <summary>Picks the brush as a pot tap does: slot, colour, no longer clean.</summary>
-    public static void PickBrush(int slot)
+    public static void PickBrush(this GameHarness game, int slot)
     {
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         gl.color_selected = slot;
         gl.color = cf.gg.get_custom_color(slot);
         gl.brush_clean = false;
@@ -69,6 +74,8 @@ public static class PlayHarness
     /// </summary>
     public static void ColourAll(this GameHarness game, bool numbered = true, int maxRounds = 12)
     {
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.WaitForPots();
         int freePot = 0;
         for (int round = 0; round < maxRounds; round++)

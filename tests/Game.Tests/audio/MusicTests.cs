@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.controls;
 
 namespace Paintpots.Game.Tests.audio;
 
-[Collection(GameCollection.Name)]
 public sealed class MusicTests
 {
     [Theory]
@@ -16,7 +15,7 @@ public sealed class MusicTests
     public void Each_level_has_its_volume_factor_and_successor(int level, float volume, float factor, int next)
     {
         Assert.Equal(volume, MusicLevels.Volume(level));
-        Assert.Equal(factor, new ShareConfig { sound = level }.level_sound());
+        Assert.Equal(factor, new ShareConfig(null!) { sound = level }.level_sound());
         Assert.Equal(next, MusicLevels.Next(level));
     }
 
@@ -32,7 +31,7 @@ public sealed class MusicTests
     [MemberData(nameof(Icons))]
     public void Each_level_shows_its_icon(int level, float[] music, float[] sound)
     {
-        var settings = new ShareConfig { music = level, sound = level };
+        var settings = new ShareConfig(null!) { music = level, sound = level };
         Assert.Equal(music, settings.tex_music());
         Assert.Equal(sound, settings.tex_sound());
     }
@@ -50,8 +49,9 @@ public sealed class MusicTests
     public void Effects_play_at_their_volume_times_the_level_factor(int level, float played)
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         cf.gg.s.sound = level;
-        l.play(Clip("dot1"), 0.5f);
+        l.play(game.Run, Clip("dot1"), 0.5f);
         Assert.Equal(played, Assert.Single(game.Host.Sounds.Played).Volume);
         Assert.Equal(played, 0.5f * cf.gg.s.level_sound());
     }
@@ -60,8 +60,9 @@ public sealed class MusicTests
     public void No_effect_plays_with_the_sound_off()
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         cf.gg.s.sound = MusicLevels.Off;
-        l.play(Clip("button"), 1f);
+        l.play(game.Run, Clip("button"), 1f);
         Assert.Empty(game.Host.Sounds.Played);
     }
 
@@ -69,6 +70,7 @@ public sealed class MusicTests
     public void Stored_off_leaves_the_track_paused_and_stepping_the_level_goes_round_the_cycle()
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         cf.gg.s.music = MusicLevels.Off;
         var source = StartMusic(game);
         Assert.False(source.isPlaying);
@@ -93,6 +95,7 @@ public sealed class MusicTests
     public void Stop_pauses_whatever_the_level()
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         var source = StartMusic(game);
         cf.gg.s.play_music(true);
         Assert.False(source.isPlaying);
@@ -104,6 +107,7 @@ public sealed class MusicTests
     public void Focus_loss_pauses_the_music_and_its_return_resumes_it_unless_off(int level, bool playsAfter)
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         var source = StartMusic(game);
         cf.gg.s.music = level;
         cf.gg.s.play_music(false);
@@ -117,6 +121,7 @@ public sealed class MusicTests
     public void The_track_survives_a_scene_rebuild()
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         var source = StartMusic(game);
         cf.gg.user.small_v = !cf.gg.user.small_v;
         game.Host.Step(2);
@@ -141,6 +146,7 @@ public sealed class MusicTests
     public void Music_operations_do_nothing_without_the_music_object()
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         game.World.Destroy(game.World.Find("music")!);
         game.Host.Step();
         cf.gg.s.change_music();
@@ -151,6 +157,7 @@ public sealed class MusicTests
     /// <summary>The music loader on "music", started, with a looping track handed to it as if from the pack.</summary>
     private static AudioSource StartMusic(GameHarness game)
     {
+        var cf = game.Run.cf;
         var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
         loader.audio_source.clip = Clip("music");
         cf.gg.s.play_music(false);

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.controls;
 
-[Collection(GameCollection.Name)]
 public sealed class ButtonBarTests
 {
     private static GameObject Bar(GameHarness game, string name) => game.World.Find("buttons")!.FindChild(name)!;
@@ -13,6 +12,7 @@ public sealed class ButtonBarTests
     private static GameHarness StartInLayout(bool small, int width = 1280, int height = 720)
     {
         var game = PlayHarness.StartOnBuiltAssets(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
+        var cf = game.Run.cf;
         if (cf.gg.small() != small)
         {
             cf.gg.small(small);
@@ -32,8 +32,8 @@ public sealed class ButtonBarTests
         var bar = game.World.Find("buttons")!.GetComponent<CreateButtons>()!;
         Assert.Equal(["pages-button", "clean-button", "palitra-button", "settings-button"], game.World.Find("buttons")!.Children.Select(c => c.Name));
         Assert.Equal(new Vector3(bar.left_x, bar.top_y, -61), Bar(game, "settings-button").LocalPosition);
-        Assert.Equal(MathF.Max(l.get_x_coord(-39), -28.645189f) + 0.97f, bar.left_x, 3);
-        Assert.Equal(l.get_y_coord(39) - 1.07f, bar.top_y, 3);
+        Assert.Equal(MathF.Max(l.get_x_coord(game.World, -39), -28.645189f) + 0.97f, bar.left_x, 3);
+        Assert.Equal(l.get_y_coord(game.World, 39) - 1.07f, bar.top_y, 3);
         Assert.Equal(colorsX, game.World.Find("colors")!.LocalPosition.X, 3);
         Assert.Equal(0, bar.repeate);
         Assert.Equal(new Vector3(2.8999999f, 2.8999999f, 1), Bar(game, "pages-button").LocalScale);
@@ -48,7 +48,7 @@ public sealed class ButtonBarTests
         game.Host.Context.Device.ScreenHeight = 1000;
         game.Host.Step(3);
         var bar = game.World.Find("buttons")!.GetComponent<CreateButtons>()!;
-        Assert.Equal(l.get_x_coord(-39) + 2.2f, bar.left_x, 3);
+        Assert.Equal(l.get_x_coord(game.World, -39) + 2.2f, bar.left_x, 3);
         Assert.Equal(new Vector3(-bar.left_x, -bar.top_y, -61), Bar(game, "pages-button").LocalPosition);
         Assert.Equal(new Vector3(bar.left_x, -bar.top_y, -61), Bar(game, "palitra-button").LocalPosition);
         Assert.Equal(new Vector3(-bar.left_x, bar.top_y, -61), Bar(game, "clean-button").LocalPosition);
@@ -87,15 +87,15 @@ public sealed class ButtonBarTests
 
                 game.Host.Tap(clean);
                 Assert.False(clean.GetComponent<ButtonsScale>()!.show);
-                Assert.True(cf.gg.is_clean());
+                Assert.True(game.Run.cf.gg.is_clean());
                 game.Host.Step(40);
                 Assert.Equal(0f, clean.LocalScale.X);
                 Assert.Equal(uncoloured, region.color);
                 // No quit: the wipe is on disk already.
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, gl.page);
-            Assert.True(cf.gg.is_clean());
+            Assert.Equal(2, again.Run.gl.page);
+            Assert.True(again.Run.cf.gg.is_clean());
             again.Host.Step(40);
             Assert.Equal(0f, Bar(again, "clean-button").LocalScale.X);
         }
@@ -105,10 +105,55 @@ public sealed class ButtonBarTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_bar_button_and_its_overlay_show_one_picture_of_the_atlas(bool small)
+    {
+        using var game = StartInLayout(small);
+        game.Host.Step(110);
+        foreach (var name in new[] { "settings-button", "pages-button", "palitra-button", "clean-button" })
+        {
+            var button = ButtonOf(game, name);
+            WidgetPicture.AssertShowsOnePicture(button.gameObject);
+            WidgetPicture.AssertShowsOnePicture(button.fg);
+        }
+    }
+
+    [Fact]
+    public void Every_show_and_hide_of_a_bar_button_grows_or_shrinks_over_half_a_second()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.LoadPage(2, mode: 1);
+        game.WaitForPots();
+        var clean = Bar(game, "clean-button");
+        float full = clean.GetComponent<ButtonsScale>()!.small;
+        var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
+        game.TapPot(region.color_num);
+        for (int round = 1; round <= 2; round++)
+        {
+            game.TapRegion(region);
+            PassesMidway(0, full);
+            game.Host.Tap(clean);
+            PassesMidway(full, 0);
+        }
+
+        void PassesMidway(float from, float to)
+        {
+            game.Host.Step(15);
+            float now = clean.LocalScale.X;
+            Assert.True(now > Math.Min(from, to) && now < Math.Max(from, to), $"midway from {from} to {to}, at {now}");
+            game.Host.Step(20);
+            Assert.Equal(to, clean.LocalScale.X);
+        }
+    }
+
     [Fact]
     public void A_cursor_resting_on_settings_turns_the_cog_45_degrees_a_cycle_and_snaps_back()
     {
         using var game = StartInLayout(false);
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.Host.Step(110);
         var settings = ButtonOf(game, "settings-button");
         gl.input = gl.Input.Controller;
@@ -133,6 +178,7 @@ public sealed class ButtonBarTests
     public void A_hovering_pointer_animates_a_button_with_the_mouse_only(gl.Input method, bool animates)
     {
         using var game = StartInLayout(false);
+        var gl = game.Run.gl;
         game.Host.Step(110);
         var pages = ButtonOf(game, "pages-button");
         gl.input = method;
@@ -143,9 +189,10 @@ public sealed class ButtonBarTests
     }
 
     [Fact]
-    public void Bar_buttons_click_and_open_their_dialog_or_nothing_where_the_build_lacks_it()
+    public void Bar_buttons_click_and_open_their_dialog()
     {
         using var game = StartInLayout(false);
+        var gl = game.Run.gl;
         game.Host.Step(110);
         var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
         game.TapPot(region.color_num);
@@ -158,7 +205,8 @@ public sealed class ButtonBarTests
         {
             game.Host.Tap(Bar(game, buttons[i]));
             game.Host.Step(40);
-            Assert.True(log.Lines.Contains("No dialog " + dialogs[i]) || game.World.Find(dialogs[i]) != null, dialogs[i]);
+            Assert.True(game.World.Find(dialogs[i]) != null, dialogs[i]);
+            Assert.DoesNotContain("No dialog " + dialogs[i], log.Lines);
             // A dialog that did open covers the bar; it goes before the next button is tried.
             if (game.World.Find("menu")!.Children.Count > 0) gl.delete_menu = true;
             game.Host.Step(40);
@@ -172,12 +220,13 @@ public sealed class ButtonBarTests
     public void A_long_press_on_a_pot_asks_for_the_colour_editor_once()
     {
         using var game = StartInLayout(false);
+        var gl = game.Run.gl;
         game.WaitForPots();
         using var log = new LogLines();
         var pot = game.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
         game.Host.Hold(game.Host.ScreenPointOf(pot.gameObject), 70);
-        bool editorExists = typeof(l).Assembly.GetTypes().Any(t => t.Name == "ChangeColors");
-        Assert.Equal(editorExists ? 0 : 1, log.Lines.Count(l => l == "No dialog ChangeColors"));
+        Assert.Single(game.World.Find("menu")!.Children, c => c.Name == nameof(ChangeColors));
+        Assert.DoesNotContain("No dialog ChangeColors", log.Lines);
         Assert.Equal(0, gl.color_selected);
     }
 
@@ -193,6 +242,8 @@ public sealed class ButtonBarTests
     public void The_screen_class_queries_follow_the_height_in_inches_and_the_proportions(int width, int height, float dpi, bool tv, bool scale, bool numsize)
     {
         using var game = new GameHarness(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; d.Dpi = dpi; d.IsTV = tv; });
+        var cf = game.Run.cf;
+        var set = game.Run.set;
         Assert.Equal((scale, numsize), (cf.button_scale(), cf.button_numsize()));
         Assert.True(cf.button_save());
         Assert.False(cf.button_print());
@@ -224,6 +275,8 @@ public sealed class ButtonBarTests
     public void The_remote_cursor_presses_the_clean_button_and_a_dialogs_close_button_through_its_ray()
     {
         using var game = StartInLayout(false);
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.WaitForPots();
         var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
         game.TapPot(region.color_num);
@@ -246,7 +299,7 @@ public sealed class ButtonBarTests
         PressAt(Bar(game, "clean-button"));
         Assert.True(cf.gg.is_clean());
 
-        var dialog = l.create_menu<menus.WidgetDialog>()!;
+        var dialog = l.create_menu<menus.WidgetDialog>(game.World)!;
         game.Host.Step(40);
         PressAt(dialog.FindChild("close")!);
         Assert.True(dialog.GetComponent<DefaultMenu>()!.delete);

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.controls;
 
-[Collection(GameCollection.Name)]
 public sealed class CursorTests
 {
     [Fact]
@@ -27,12 +26,13 @@ public sealed class CursorTests
     public void In_mouse_mode_the_brush_tip_covers_the_pointer()
     {
         using var game = CursorGame.Start();
+        var cf = game.Run.cf;
         game.Host.MovePointer(new Vector2(960, 180));
         game.Host.Step();
 
         var at = game.Brush().Position;
-        Assert.Equal(l.get_x_coord(17) * 0.5f, at.X, 3);
-        Assert.Equal(-l.get_y_coord(17) * 0.5f, at.Y, 3);
+        Assert.Equal(l.get_x_coord(game.World, 17) * 0.5f, at.X, 3);
+        Assert.Equal(-l.get_y_coord(game.World, 17) * 0.5f, at.Y, 3);
         Assert.Equal(Vector3.One, game.Brush().LocalScale);
         Assert.Equal((960f, 180f), (cf.mouse_x(), cf.mouse_y()));
     }
@@ -41,6 +41,8 @@ public sealed class CursorTests
     public void A_held_remote_button_switches_to_the_controller_centred_and_logs_it_once()
     {
         using var game = CursorGame.Start();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         using var log = new LogLines();
         cf.posx = 5;
         cf.posy = 7;
@@ -58,6 +60,7 @@ public sealed class CursorTests
     public void A_touch_takes_over_from_the_controller_and_a_click_while_touching_does_not_switch_to_mouse()
     {
         using var game = CursorGame.Start();
+        var gl = game.Run.gl;
         using var log = new LogLines();
         gl.input = gl.Input.Controller;
         game.Touch(1);
@@ -79,13 +82,13 @@ public sealed class CursorTests
     public void The_action_button_presses_what_the_remote_cursor_points_at_and_dips_the_brush()
     {
         using var game = CursorGame.Start();
-        var target = PressRecorder.Place("target");
+        var target = PressRecorder.Place(game.World, "target");
         using var log = new LogLines();
 
         game.HoldRemote(RemoteButton.Action1, true);
         game.Host.Step();
         Assert.Equal(1, target.Downs);
-        Assert.True(CreateCursor.animate);
+        Assert.True(game.Run.Dip.animate);
         // The press comes after the brush has moved this frame; the dip shows from the next.
         game.Host.Step();
         Assert.NotEqual(35f, game.Brush().LocalEulerAngles.X);
@@ -95,7 +98,7 @@ public sealed class CursorTests
         Assert.Equal((1, 1), (target.Downs, target.Ups));
         Assert.True(target.Overs >= 31, "the cursor hovers its target every frame");
         Assert.Equal(["Controller", "click", "click up"], log.Lines);
-        Assert.False(CreateCursor.animate);
+        Assert.False(game.Run.Dip.animate);
         Assert.InRange(game.Brush().LocalEulerAngles.X, 34.5f, 35.5f);
         Assert.InRange(game.Brush().Position.Z, -83.1f, -82.9f);
     }
@@ -106,7 +109,7 @@ public sealed class CursorTests
     public void The_triggers_press_like_the_action_button(RemoteButton trigger)
     {
         using var game = CursorGame.Start();
-        var target = PressRecorder.Place("target");
+        var target = PressRecorder.Place(game.World, "target");
         game.Host.PressRemote(trigger);
         Assert.Equal((1, 1), (target.Downs, target.Ups));
     }
@@ -117,13 +120,15 @@ public sealed class CursorTests
         using var game = CursorGame.Start();
         game.HoldRemote(RemoteButton.Action1, true);
         game.Host.Step();
-        Assert.True(CreateCursor.animate);
+        Assert.True(game.Run.Dip.animate);
     }
 
     [Fact]
     public void A_full_stick_moves_the_cursor_by_its_rate_per_frame_and_stops_at_the_edge()
     {
         using var game = CursorGame.Start(1920, 1080);
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         gl.input = gl.Input.Controller;
         cf.posx = 960;
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
@@ -142,6 +147,8 @@ public sealed class CursorTests
     public void The_shortcut_buttons_ask_for_their_dialog_only_while_no_dialog_is_open(RemoteButton shortcut, bool dialogOpen, int clicks)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         gl.input = gl.Input.Controller;
         // Aim where nothing catches the cursor's ray, so that only the shortcut can click.
         cf.posx = 640;
@@ -150,9 +157,10 @@ public sealed class CursorTests
         game.Host.Sounds.Clear();
         game.Host.PressRemote(shortcut);
         Assert.Equal(clicks, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
-        string dialog = shortcut == RemoteButton.Action4 ? "PagesMenu" : "Settings";
-        Assert.True(dialogOpen || game.World.Find(dialog) != null || !typeof(l).Assembly.GetTypes().Any(t => t.Name == dialog),
-            "the shortcut opens its dialog when this build has it");
+        // The command button asks for the settings, which only the parental gate leads to.
+        string dialog = shortcut == RemoteButton.Action4 ? nameof(PagesMenu) : nameof(KidsProtect2);
+        Assert.Equal(!dialogOpen, game.World.Find(dialog) != null);
+        Assert.Null(game.World.Find(nameof(Settings)));
     }
 
     [Theory]
@@ -162,6 +170,8 @@ public sealed class CursorTests
     public void A_full_stick_moves_the_cursor_at_the_same_speed_per_second_at_any_frame_rate(int framesPerSecond)
     {
         using var game = CursorGame.Start(1920, 1080);
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         gl.input = gl.Input.Controller;
         cf.posx = 100;
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
@@ -179,6 +189,7 @@ public sealed class CursorTests
     public void The_brush_and_the_palette_button_ease_into_the_picked_colour()
     {
         using var game = CursorGame.Start();
+        var gl = game.Run.gl;
         var palitra = game.World.Find("palitra-button")!;
         var cursor = game.Brush().GetComponent<CreateCursor>()!;
         gl.color = new Color32(255, 0, 0, 255);
@@ -196,6 +207,7 @@ public sealed class CursorTests
     public void The_brush_is_left_out_of_screenshots()
     {
         using var game = CursorGame.Start();
+        var gl = game.Run.gl;
         gl.screenshot = true;
         game.Host.Step();
         Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
@@ -205,7 +217,7 @@ public sealed class CursorTests
     public void The_cursor_hider_hides_the_system_pointer_over_its_collider_only()
     {
         using var game = new GameHarness().Started();
-        var target = PressRecorder.Place("target");
+        var target = PressRecorder.Place(game.World, "target");
         target.AddComponent<CursorHider>();
         using var log = new LogLines();
 

@@ -13,9 +13,9 @@ public sealed class PressRecorder : Component
     public void OnUp() => Ups++;
 
     /// <summary>A 4 × 4 collider facing the camera, centred on the screen point straight ahead.</summary>
-    public static PressRecorder Place(string name, float x = 0, float y = 0)
+    public static PressRecorder Place(World world, string name, float x = 0, float y = 0)
     {
-        var target = new GameObject(name) { LocalPosition = new Vector3(x, y, -60) };
+        var target = new GameObject(world, name) { LocalPosition = new Vector3(x, y, -60) };
         var quad = Mesh.Quad(4, 4);
         target.AddComponent<MeshFilter>().sharedMesh = quad;
         target.AddComponent<MeshCollider>().sharedMesh = quad;

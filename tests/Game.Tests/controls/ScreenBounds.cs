@@ -18,6 +18,12 @@ public readonly record struct ScreenRect(float MinX, float MinY, float MaxX, flo
 
     public bool Overlaps(ScreenRect o) => MinX < o.MaxX && o.MinX < MaxX && MinY < o.MaxY && o.MinY < MaxY;
 
+    /// <summary>The other rectangle lies wholly within this one, to half a pixel.</summary>
+    public bool Contains(ScreenRect o) =>
+        o.MinX >= MinX - 0.5f && o.MinY >= MinY - 0.5f && o.MaxX <= MaxX + 0.5f && o.MaxY <= MaxY + 0.5f;
+
+    public Vector2 Centre => new((MinX + MaxX) / 2, (MinY + MaxY) / 2);
+
     public override string ToString() => $"({MinX:0},{MinY:0})-({MaxX:0},{MaxY:0})";
 }
 
@@ -25,11 +31,16 @@ public readonly record struct ScreenRect(float MinX, float MinY, float MaxX, flo
 public static class ScreenBounds
 {
     /// <summary>The screen rectangle of every drawn mesh of the object and its children.</summary>
-    public static ScreenRect Of(GameObject root)
+    public static ScreenRect Of(GameObject root) => Of(root.World, WithChildren(root));
+
+    /// <summary>The screen rectangle of the object's own drawn mesh, without its children.</summary>
+    public static ScreenRect OfOwn(GameObject obj) => Of(obj.World, [obj]);
+
+    private static ScreenRect Of(World scene, IEnumerable<GameObject> objects)
     {
-        var camera = Camera.main!;
+        var camera = scene.MainCamera!;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var obj in WithChildren(root))
+        foreach (var obj in objects)
         {
             if (obj.GetComponent<MeshRenderer>() == null) continue;
             var mesh = obj.GetComponent<MeshFilter>()?.sharedMesh;

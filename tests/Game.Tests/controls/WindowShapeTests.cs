@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.controls;
 
-[Collection(GameCollection.Name)]
 public sealed class WindowShapeTests
 {
     public static TheoryData<int, int, bool> Windows()
@@ -20,6 +19,7 @@ public sealed class WindowShapeTests
     public void The_page_every_pot_and_every_bar_button_show_whole_and_apart(int width, int height, bool smallLayout)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
+        var cf = game.Run.cf;
         cf.gg.small(smallLayout);
         game.Host.Step(3);
         game.LoadPage(1, mode: 1);
@@ -64,19 +64,19 @@ public sealed class WindowShapeTests
         {
             var point = game.Host.ScreenPointOf(target);
             Assert.True(point.X >= 0 && point.X <= width && point.Y >= 0 && point.Y <= height, $"{target.Name} is aimed at off the screen");
-            Assert.True(Physics.Raycast(Camera.main!.ScreenPointToRay(point), out var hit) && hit.gameObject == target,
+            Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(point), out var hit) && hit.gameObject == target,
                 $"{target.Name} cannot be tapped in a {width}x{height} window");
         }
     
         // A dialog shows whole over a backdrop that covers the window, and its button takes taps.
-        var dialog = l.create_menu<menus.WidgetDialog>()!;
+        var dialog = l.create_menu<menus.WidgetDialog>(game.World)!;
         game.Host.Step(40);
         var face = ScreenBounds.Of(dialog.FindChild("bg")!);
         Assert.True(face.Inside(width, height), $"the dialog {face} leaves the {width}x{height} view");
         var backdrop = ScreenBounds.Of(game.World.Find("menu")!.Children.First(c => c.GetComponent<TransparentBackground>() != null));
         Assert.True(backdrop.MinX <= 0 && backdrop.MinY <= 0 && backdrop.MaxX >= width && backdrop.MaxY >= height, $"the backdrop {backdrop} leaves a gap");
         var close = dialog.FindChild("close")!;
-        Assert.True(Physics.Raycast(Camera.main!.ScreenPointToRay(game.Host.ScreenPointOf(close)), out var closeHit) && closeHit.gameObject == close);
+        Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(game.Host.ScreenPointOf(close)), out var closeHit) && closeHit.gameObject == close);
         var fon = ScreenBounds.Of(game.World.Find("fon")!);
         Assert.True(fon.MinX <= 0 && fon.MinY <= 0 && fon.MaxX >= width && fon.MaxY >= height, $"the backdrop picture {fon} leaves a gap");
     }

@@ -3,13 +3,13 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.core;
 
-[Collection(GameCollection.Name)]
 public sealed class BagTests
 {
     [Fact]
     public void Tap_sounds_play_each_clip_once_and_the_fourth_twice_per_cycle_of_five()
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         var g = cf.g;
         (g.snd_dot1, g.snd_dot2, g.snd_dot3, g.snd_dot4) = (Clip("dot1"), Clip("dot2"), Clip("dot3"), Clip("dot4"));
         g.snd_dot5 = g.snd_dot4;
@@ -26,8 +26,10 @@ public sealed class BagTests
     public void Sibling_draws_with_two_left_never_repeat_within_a_cycle()
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
+        var set = game.Run.set;
         var all = new List<int>();
-        ads.init_all(all);
+        ads.init_all(set, all);
         int siblings = all.Count;
         cf.g.AD_INT2.Clear();
         for (int cycle = 0; cycle < 5; cycle++)
@@ -43,6 +45,7 @@ public sealed class BagTests
     public void Three_gates_ask_all_nine_digits_once()
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         cf.g.KIDS_PROTECT.Clear();
         var digits = new List<int>();
         for (int gate = 0; gate < 3; gate++)

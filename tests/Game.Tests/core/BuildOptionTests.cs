@@ -1,12 +1,12 @@
 namespace Paintpots.Game.Tests.core;
 
-[Collection(GameCollection.Name)]
-public sealed class BuildOptionTests : IDisposable
+public sealed class BuildOptionTests
 {
-    private readonly (string prod, string platform, string store, string prj, string debug) saved =
-        (opt.prod, opt.platform, opt.store, opt.prj, opt.debug);
+    // Options of this test's own, as another build would have them.
+    private readonly opt opt = new();
+    private readonly set set;
 
-    public void Dispose() => (opt.prod, opt.platform, opt.store, opt.prj, opt.debug) = saved;
+    public BuildOptionTests() => set = new set(opt);
 
     [Theory]
     [InlineData("vyn", "paintpots", "none", 0)]

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.core;
 
-[Collection(GameCollection.Name)]
 public sealed class StartupTests
 {
     private static readonly string[] FirstBuildOrder =
@@ -13,11 +12,12 @@ public sealed class StartupTests
     public void First_build_leaves_the_children_in_order_and_raises_the_page_and_palette_requests()
     {
         using var game = new GameHarness();
+        var gl = game.Run.gl;
         game.Host.StepUntil(() => game.World.Find("menu") != null, 120);
         Assert.Equal(FirstBuildOrder, game.ChildNames);
         Assert.True(gl.nado_meniat_scenu);
         Assert.True(gl.change_colors);
-        Assert.Equal(60, Time.targetFrameRate);
+        Assert.Equal(60, game.World.Time.targetFrameRate);
     }
 
     [Fact]
@@ -35,6 +35,8 @@ public sealed class StartupTests
     public void A_layout_change_rebuilds_in_the_same_frame_keeping_one_of_each_survivor_and_resetting_the_brush()
     {
         using var game = new GameHarness().Started();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         var music = game.World.Find("music");
         gl.color_selected = 3;
         gl.color = new Color32(10, 20, 30, 255);
@@ -56,6 +58,7 @@ public sealed class StartupTests
     public void Back_key_quits_only_while_no_dialog_holds_it(bool lockBack, bool quits)
     {
         using var game = new GameHarness().Started();
+        var gl = game.Run.gl;
         gl.lock_back = lockBack;
         game.Host.PressBack();
         Assert.Equal(quits, game.Host.IsQuitting);
@@ -65,6 +68,7 @@ public sealed class StartupTests
     public void Losing_focus_stops_game_time_and_regaining_it_restarts()
     {
         using var game = new GameHarness().Started();
+        var gl = game.Run.gl;
         game.Host.Step(10);
         game.Host.SetFocus(false);
         float stopped = gl.time;
@@ -81,25 +85,29 @@ public sealed class StartupTests
     {
         using (var last = new GameHarness().Started())
         {
-            gl.page = 7;
-            gl.color_selected = 3;
-            ShareConfig.language_num = 4;
-            Config.saved_states = !set.SAVED_STATES();
-            CreateCursor.make_animate();
-            CreateCursor.timer = 0.3f;
-            cf.iphonex = true;
-            cf.posx = 11;
+            var run = last.Run;
+            run.gl.page = 7;
+            run.gl.color_selected = 3;
+            run.cf.gg.s.language_num = 4;
+            run.cf.gg.saved_states = !run.set.SAVED_STATES();
+            CreateCursor.make_animate(run);
+            run.Dip.timer = 0.3f;
+            run.cf.iphonex = true;
+            run.cf.posx = 11;
         }
 
         using var next = new GameHarness();
-        Assert.Equal(1, gl.page);
-        Assert.Equal(-1, gl.color_selected);
-        Assert.Equal(0, ShareConfig.language_num);
-        Assert.Equal(set.SAVED_STATES(), Config.saved_states);
-        Assert.False(CreateCursor.animate);
-        Assert.Equal(0, CreateCursor.timer);
-        Assert.False(cf.iphonex);
-        Assert.Equal(0, cf.posx);
-        Assert.True(app.recreate);
+        var gl = next.Run.gl;
+        var cf = next.Run.cf;
+        var set = next.Run.set;
+        Assert.Equal(1, next.Run.gl.page);
+        Assert.Equal(-1, next.Run.gl.color_selected);
+        Assert.Equal(0, next.Run.cf.gg.s.language_num);
+        Assert.Equal(next.Run.set.SAVED_STATES(), next.Run.cf.gg.saved_states);
+        Assert.False(next.Run.Dip.animate);
+        Assert.Equal(0, next.Run.Dip.timer);
+        Assert.False(next.Run.cf.iphonex);
+        Assert.Equal(0, next.Run.cf.posx);
+        Assert.True(next.Root.GetComponent<app>()!.recreate);
     }
 }

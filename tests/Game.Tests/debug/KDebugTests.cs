@@ -3,14 +3,14 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.debug;
 
-[Collection(GameCollection.Name)]
+[Collection(WholeLogCollection.Name)]
 public sealed class KDebugTests
 {
     [Fact]
     public void Shows_newest_first_with_an_exception_trace_above_its_message()
     {
         using var game = new GameHarness();
-        var overlay = new GameObject("debug").AddComponent<KDebug>();
+        var overlay = new GameObject(game.World, "debug").AddComponent<KDebug>();
         Assert.Equal("", overlay.myLog);
 
         Log.Info("first");
@@ -23,7 +23,7 @@ public sealed class KDebugTests
     public void Stops_listening_when_disabled()
     {
         using var game = new GameHarness();
-        var overlay = new GameObject("debug").AddComponent<KDebug>();
+        var overlay = new GameObject(game.World, "debug").AddComponent<KDebug>();
         overlay.Enabled = false;
         Log.Info("unseen");
         Assert.Equal("", overlay.myLog);
@@ -32,27 +32,18 @@ public sealed class KDebugTests
     [Fact]
     public void The_overlay_of_a_debug_build_keeps_its_log_through_a_rebuild()
     {
-        string saved = opt.debug;
-        opt.debug = "d";
-        try
-        {
-            using var game = new GameHarness().Started();
-            var overlay = game.World.Find(app.DebugName)!.GetComponent<KDebug>()!;
-            Log.Warning("before the rebuild");
+        using var game = new GameHarness(options: new opt { debug = "d" }).Started();
+        var overlay = game.World.Find(app.DebugName)!.GetComponent<KDebug>()!;
+        Log.Warning("before the rebuild");
 
-            var oldMenu = game.World.Find("menu")!;
-            app.recreate = true;
-            game.Host.StepUntil(() => oldMenu.IsDestroyed && game.World.Find("menu") != null, 120);
-            Log.Warning("after the rebuild");
+        var oldMenu = game.World.Find("menu")!;
+        game.Root.GetComponent<app>()!.recreate = true;
+        game.Host.StepUntil(() => oldMenu.IsDestroyed && game.World.Find("menu") != null, 120);
+        Log.Warning("after the rebuild");
 
-            Assert.Same(overlay, game.World.Find(app.DebugName)!.GetComponent<KDebug>());
-            Assert.Single(game.Root.Children, c => c.Name == app.DebugName);
-            Assert.Contains("before the rebuild", overlay.myLog, StringComparison.Ordinal);
-            Assert.Contains("after the rebuild", overlay.myLog, StringComparison.Ordinal);
-        }
-        finally
-        {
-            opt.debug = saved;
-        }
+        Assert.Same(overlay, game.World.Find(app.DebugName)!.GetComponent<KDebug>());
+        Assert.Single(game.Root.Children, c => c.Name == app.DebugName);
+        Assert.Contains("before the rebuild", overlay.myLog, StringComparison.Ordinal);
+        Assert.Contains("after the rebuild", overlay.myLog, StringComparison.Ordinal);
     }
 }

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.debug;
 
-[Collection(GameCollection.Name)]
 public sealed class KeptLogTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 namespace Paintpots.Game.Tests.Generators;
 
-[Collection(GameCollection.Name)]
 public sealed class ExpressionTests
 {
     public static TheoryData<int, int> KindsAndValues()
@@ -18,11 +17,11 @@ public sealed class ExpressionTests
         using var game = new FreshGame(seed: kind * 10 + n);
         int cycle = kind switch { 3 => n + 1, 4 => 10 - n, _ => 11 };
 
-        var drawn = Enumerable.Range(0, cycle).Select(_ => Draw(kind, n)).ToList();
+        var drawn = Enumerable.Range(0, cycle).Select(_ => Draw(game.Run, kind, n)).ToList();
 
         Assert.All(drawn, e => Assert.Equal(n, ValueOf(e, kind)));
         Assert.Equal(cycle, drawn.Distinct().Count());
-        Assert.Contains(Draw(kind, n), drawn);
+        Assert.Contains(Draw(game.Run, kind, n), drawn);
     }
 
     [Fact]
@@ -37,16 +36,16 @@ public sealed class ExpressionTests
     public void Sums_of_one_come_back_only_after_both_were_drawn()
     {
         using var game = new FreshGame();
-        string[] firstTwo = [ll.GET_PLUS(1), ll.GET_PLUS(1)];
+        string[] firstTwo = [ll.GET_PLUS(game.Run, 1), ll.GET_PLUS(game.Run, 1)];
         Assert.Equal(["0+1", "1+0"], firstTwo.Order());
-        Assert.Contains(ll.GET_PLUS(1), firstTwo);
+        Assert.Contains(ll.GET_PLUS(game.Run, 1), firstTwo);
     }
 
     [Fact]
     public void The_only_difference_of_nine_is_nine_minus_zero()
     {
         using var game = new FreshGame();
-        Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal("9-0", ll.GET_MINUS(9)));
+        Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal("9-0", ll.GET_MINUS(game.Run, 9)));
     }
 
     [Theory]
@@ -56,31 +55,32 @@ public sealed class ExpressionTests
     public void Values_no_two_digits_cover_give_an_empty_label(int n)
     {
         using var game = new FreshGame();
-        Assert.Equal("", ll.GET_PLUS(n));
-        Assert.Equal("", ll.GET_MINUS(n));
-        Assert.Equal("", ll.GET_PLUS_MINUS(n));
+        Assert.Equal("", ll.GET_PLUS(game.Run, n));
+        Assert.Equal("", ll.GET_MINUS(game.Run, n));
+        Assert.Equal("", ll.GET_PLUS_MINUS(game.Run, n));
     }
 
     [Fact]
     public void Each_kind_and_value_draws_from_its_own_pool()
     {
         using var game = new FreshGame();
-        ll.GET_PLUS(4);
+        var gl = game.Run.gl;
+        ll.GET_PLUS(game.Run, 4);
         Assert.Equal(4, gl.PLUS_4.Count);
         Assert.Empty(gl.MINUS_4);
         Assert.Empty(gl.PLUS_MINUS_4);
         Assert.Empty(gl.PLUS_3);
 
-        ll.GET_PLUS_MINUS(4);
+        ll.GET_PLUS_MINUS(game.Run, 4);
         Assert.Equal(10, gl.PLUS_MINUS_4.Count);
         Assert.Equal(4, gl.PLUS_4.Count);
     }
 
-    private static string Draw(int kind, int n) => kind switch
+    private static string Draw(GameRun run, int kind, int n) => kind switch
     {
-        3 => ll.GET_PLUS(n),
-        4 => ll.GET_MINUS(n),
-        _ => ll.GET_PLUS_MINUS(n),
+        3 => ll.GET_PLUS(run, n),
+        4 => ll.GET_MINUS(run, n),
+        _ => ll.GET_PLUS_MINUS(run, n),
     };
 
     // Reads an expression the way a label shows it: left digit, sign, right digit.

@@ -2,23 +2,18 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.Generators;
 
-/// <summary>
-/// A running engine with a fixed random seed over a freshly started game state, for the
-/// generators' draws; disposing it leaves the state fresh again for the next test.
-/// </summary>
+/// <summary>A running engine with a fixed random seed and a fresh run of its own, for the generators' draws.</summary>
 internal sealed class FreshGame : IDisposable
 {
     private readonly HeadlessHost host;
 
     public FreshGame(int seed = 1)
     {
-        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         host = HeadlessHost.Create(new DeviceFacts(), new MemoryPreferenceStore(), seed);
+        Run = new GameRun(host.World);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        beforeAll.OnBeforeSceneLoadRuntimeMethod();
-    }
+    public GameRun Run { get; }
+
+    public void Dispose() => host.Dispose();
 }

@@ -1,12 +1,11 @@
 namespace Paintpots.Game.Tests.Generators;
 
-[Collection(GameCollection.Name)]
 public sealed class LetterAndShapeTests
 {
     [Fact]
     public void Before_any_letter_page_the_colour_names_skip_I()
     {
-        beforeAll.OnBeforeSceneLoadRuntimeMethod();
+        var gl = new gl();
         Assert.Equal(["A", "B", "C", "D", "E", "F", "G", "H", "J", "K"], gl.colors_symbols);
         Assert.Equal(Enumerable.Range(1, 10), gl.colors_rand_pos);
     }
@@ -21,10 +20,11 @@ public sealed class LetterAndShapeTests
     public void Pages_in_a_row_use_each_letter_of_the_language_once(string lang, int[] pages, int letters)
     {
         using var game = new FreshGame(seed: letters);
+        var gl = game.Run.gl;
         var used = new List<string>();
         foreach (int size in pages)
         {
-            ll.letters_gen(size, lang);
+            ll.letters_gen(game.Run, size, lang);
             used.AddRange(gl.colors_symbols[..size]);
         }
 
@@ -37,10 +37,11 @@ public sealed class LetterAndShapeTests
     public void The_fourth_English_page_of_eight_brings_the_whole_alphabet_back()
     {
         using var game = new FreshGame();
-        for (int page = 0; page < 3; page++) ll.letters_gen(8, "en");
+        var gl = game.Run.gl;
+        for (int page = 0; page < 3; page++) ll.letters_gen(game.Run, 8, "en");
         Assert.Equal(2, gl.LETTERS.Count);
 
-        ll.letters_gen(8, "en");
+        ll.letters_gen(game.Run, 8, "en");
 
         Assert.Equal(18, gl.LETTERS.Count);
         Assert.Equal(8, gl.colors_symbols[..8].Distinct().Count());
@@ -50,11 +51,12 @@ public sealed class LetterAndShapeTests
     public void A_nine_colour_symbol_page_always_shows_all_nine_shapes()
     {
         using var game = new FreshGame();
+        var gl = game.Run.gl;
         var shapes = loc.def.let_shapes[..9].Order().ToArray();
-        ll.symbols_gen(4);
+        ll.symbols_gen(game.Run, 4);
         for (int page = 0; page < 3; page++)
         {
-            ll.symbols_gen(9);
+            ll.symbols_gen(game.Run, 9);
             Assert.Equal(shapes, gl.colors_symbols[..9].Order());
         }
     }
@@ -63,14 +65,15 @@ public sealed class LetterAndShapeTests
     public void Symbol_pages_refill_only_when_too_few_shapes_remain()
     {
         using var game = new FreshGame();
-        ll.symbols_gen(5);
+        var gl = game.Run.gl;
+        ll.symbols_gen(game.Run, 5);
         var first = gl.colors_symbols[..5].ToArray();
-        ll.symbols_gen(4);
+        ll.symbols_gen(game.Run, 4);
         var second = gl.colors_symbols[..4].ToArray();
 
         Assert.Equal(loc.def.let_shapes[..9].Order(), first.Concat(second).Order());
 
-        ll.symbols_gen(5);
+        ll.symbols_gen(game.Run, 5);
         Assert.Equal(4, gl.SYMBOLS.Count);
     }
 
@@ -78,7 +81,8 @@ public sealed class LetterAndShapeTests
     public void More_letters_than_colour_names_fill_all_ten_names()
     {
         using var game = new FreshGame();
-        ll.letters_gen(12, "en");
+        var gl = game.Run.gl;
+        ll.letters_gen(game.Run, 12, "en");
         Assert.Equal(10, gl.colors_symbols.Distinct().Count());
         Assert.Equal(16, gl.LETTERS.Count);
     }
@@ -87,8 +91,9 @@ public sealed class LetterAndShapeTests
     public void A_negative_letter_count_changes_nothing()
     {
         using var game = new FreshGame();
+        var gl = game.Run.gl;
         string[] before = [.. gl.colors_symbols];
-        ll.letters_gen(-3, "en");
+        ll.letters_gen(game.Run, -3, "en");
         Assert.Equal(before, gl.colors_symbols);
         Assert.Empty(gl.LETTERS);
     }
@@ -97,7 +102,8 @@ public sealed class LetterAndShapeTests
     public void Ten_symbols_asked_name_nine_colours_and_leave_the_tenth()
     {
         using var game = new FreshGame();
-        ll.symbols_gen(10);
+        var gl = game.Run.gl;
+        ll.symbols_gen(game.Run, 10);
         Assert.Equal(loc.def.let_shapes[..9].Order(), gl.colors_symbols[..9].Order());
         Assert.Equal("K", gl.colors_symbols[9]);
     }
@@ -107,10 +113,10 @@ public sealed class LetterAndShapeTests
     {
         using var game = new FreshGame();
         List<string> pool = ["x", "y"];
-        string a = ll.rand_del(pool), b = ll.rand_del(pool);
+        string a = ll.rand_del(game.Run, pool), b = ll.rand_del(game.Run, pool);
 
         Assert.Equal(["x", "y"], new[] { a, b }.Order());
         Assert.Empty(pool);
-        Assert.Equal("", ll.rand_del(pool));
+        Assert.Equal("", ll.rand_del(game.Run, pool));
     }
 }

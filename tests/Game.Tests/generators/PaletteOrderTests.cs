@@ -1,6 +1,5 @@
 namespace Paintpots.Game.Tests.Generators;
 
-[Collection(GameCollection.Name)]
 public sealed class PaletteOrderTests
 {
     private const int Untouched = 77;
@@ -15,10 +14,11 @@ public sealed class PaletteOrderTests
     public void Plain_numbers_colour_marks_and_free_colouring_keep_the_palette_order(int kind, int mode)
     {
         using var game = new FreshGame();
+        var gl = game.Run.gl;
         Array.Fill(gl.colors_rand_pos, Untouched);
         string[] symbolsBefore = [.. gl.colors_symbols];
 
-        ll.get_colors_rand(6, kind, mode, "en");
+        ll.get_colors_rand(game.Run, 6, kind, mode, "en");
 
         Assert.Equal([0, 1, 2, 3, 4, 5, Untouched, Untouched, Untouched, Untouched], gl.colors_rand_pos);
         Assert.Equal(symbolsBefore, gl.colors_symbols);
@@ -38,9 +38,10 @@ public sealed class PaletteOrderTests
     public void Puzzle_kinds_shuffle_the_page_colours_and_leave_later_entries(int kind, int mode, int num)
     {
         using var game = new FreshGame(seed: kind * 100 + mode * 10 + num);
+        var gl = game.Run.gl;
         Array.Fill(gl.colors_rand_pos, Untouched);
 
-        ll.get_colors_rand(num, kind, mode, "en");
+        ll.get_colors_rand(game.Run, num, kind, mode, "en");
 
         Assert.Equal(Enumerable.Range(0, num), gl.colors_rand_pos[..num].Order());
         Assert.All(gl.colors_rand_pos[num..], p => Assert.Equal(Untouched, p));
@@ -56,12 +57,13 @@ public sealed class PaletteOrderTests
     public void Puzzle_kinds_really_reorder_the_colours_letters_and_symbols_included(int kind, int mode)
     {
         using var game = new FreshGame(seed: kind * 10 + mode);
+        var gl = game.Run.gl;
         int unchanged = 0;
         var leaders = new int[5];
         const int runs = 240;
         for (int i = 0; i < runs; i++)
         {
-            ll.get_colors_rand(5, kind, mode, "en");
+            ll.get_colors_rand(game.Run, 5, kind, mode, "en");
             if (gl.colors_rand_pos[..5].SequenceEqual([0, 1, 2, 3, 4])) unchanged++;
             leaders[gl.colors_rand_pos[0]]++;
         }
@@ -75,11 +77,12 @@ public sealed class PaletteOrderTests
     public void Every_order_of_three_colours_comes_up_about_equally_often()
     {
         using var game = new FreshGame(seed: 5);
+        var gl = game.Run.gl;
         var counts = new Dictionary<string, int>();
         const int runs = 6000;
         for (int i = 0; i < runs; i++)
         {
-            ll.get_colors_rand(3, 3, 1, "en");
+            ll.get_colors_rand(game.Run, 3, 3, 1, "en");
             string order = string.Join(",", gl.colors_rand_pos[..3]);
             counts[order] = counts.GetValueOrDefault(order) + 1;
         }
@@ -98,22 +101,24 @@ public sealed class PaletteOrderTests
     public void A_ten_colour_page_shuffles_the_nine_labelled_colours_and_keeps_the_tenth_last(int kind)
     {
         using var game = new FreshGame(seed: kind);
+        var gl = game.Run.gl;
         string tenthText = gl.colors_symbols[9];
 
-        ll.get_colors_rand(10, kind, 1, "en");
+        ll.get_colors_rand(game.Run, 10, kind, 1, "en");
 
         Assert.Equal(Enumerable.Range(0, 9), gl.colors_rand_pos[..9].Order());
         Assert.Equal(9, gl.colors_rand_pos[9]);
         Assert.Equal(tenthText, gl.colors_symbols[9]);
         // Every labelled colour has a value that an expression can name.
-        Assert.All(gl.colors_rand_pos[..9], p => Assert.NotEqual("", ll.GET_PLUS_MINUS(p + 1)));
+        Assert.All(gl.colors_rand_pos[..9], p => Assert.NotEqual("", ll.GET_PLUS_MINUS(game.Run, p + 1)));
     }
 
     [Fact]
     public void A_ten_colour_page_with_plain_numbers_keeps_all_ten_in_order()
     {
         using var game = new FreshGame();
-        ll.get_colors_rand(10, 1, 1, "en");
+        var gl = game.Run.gl;
+        ll.get_colors_rand(game.Run, 10, 1, 1, "en");
         Assert.Equal(Enumerable.Range(0, 10), gl.colors_rand_pos);
     }
 
@@ -126,9 +131,10 @@ public sealed class PaletteOrderTests
     public void Letters_and_shapes_are_named_except_in_free_colouring(int kind, int mode, bool named)
     {
         using var game = new FreshGame();
+        var gl = game.Run.gl;
         string[] before = [.. gl.colors_symbols];
 
-        ll.get_colors_rand(4, kind, mode, "en");
+        ll.get_colors_rand(game.Run, 4, kind, mode, "en");
 
         var source = kind == 6 ? loc.def.let_en : loc.def.let_shapes[..9];
         if (named)

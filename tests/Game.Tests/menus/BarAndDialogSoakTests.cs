@@ -5,20 +5,25 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.menus;
 
 /// <summary>
-/// Thousands of random taps, back keys and remote presses over the page, the pots, the bar and
-/// dialogs. The game must never throw or show two dialogs, and the page's record must hold
-/// exactly what the taps did: every right tap on an open region, cleared by every wipe.
+/// Random taps, back keys and remote presses over the page, the pots, the bar and dialogs. The
+/// game must never throw or show two dialogs, and the page's record must hold exactly what the
+/// taps did: every right tap on an open region, cleared by every wipe. A few hundred actions by
+/// default; PAINTPOTS_FULL_SOAK=1 (as CI sets it) plays 20,000.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class BarAndDialogSoakTests
 {
-    private const int Actions = 20_000;
+    private static readonly int Actions = Environment.GetEnvironmentVariable("PAINTPOTS_FULL_SOAK") == "1" ? 20_000 : 500;
 
     private readonly Random random = new(20261224);
     private GameHarness game = null!;
+    private gl gl => game.Run.gl;
+    private cf cf => game.Run.cf;
+    private Device Device => game.World.Device;
     // What the taps coloured, per user, page and mode, since that record's last wipe.
     private readonly Dictionary<(int User, int Page, int Mode), HashSet<int>> expected = new();
-    private int frames, rightTaps, wipes, dialogsOpened;
+    private int frames, rightTaps, wipes;
+    // Every dialog that opened, whichever way: the widget sample, the bar's, the remote's and those that lead to one another.
+    private readonly HashSet<GameObject> dialogsOpened = new();
 
     [Fact]
     public void Random_taps_back_keys_and_remote_presses_leave_one_dialog_at_most_and_the_record_the_taps_made()
@@ -41,7 +46,8 @@ public sealed class BarAndDialogSoakTests
             var linked = record.Except(made).Where(n => regions.First(r => r.num == n).smallflag is var s && (s == 0 || !record.Contains(s)));
             Assert.Empty(linked);
             // The real gate and pages menu open from the bar now and cover the page for a while.
-            Assert.True(rightTaps > 50 && wipes > 20 && dialogsOpened > 100, $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened} dialogs");
+            Assert.True(rightTaps > Actions / 400 && wipes > Actions / 1000 && dialogsOpened.Count > Actions / 200,
+                $"{rightTaps} right taps, {wipes} wipes, {dialogsOpened.Count} dialogs in {Actions} actions");
         }
     }
 
@@ -56,8 +62,7 @@ public sealed class BarAndDialogSoakTests
         else if (roll < 93) Remote();
         else if (!gl.lock_back)
         {
-            l.create_menu<WidgetDialog>();
-            dialogsOpened++;
+            l.create_menu<WidgetDialog>(game.World);
             Steps(1);
         }
         else Steps(random.Next(1, 20));
@@ -115,7 +120,7 @@ public sealed class BarAndDialogSoakTests
     /// <summary>Records what a press at the screen point will do to the page's record.</summary>
     private void Predict(Vector2 point)
     {
-        if (!Physics.Raycast(Camera.main!.ScreenPointToRay(point), out var hit)) return;
+        if (!game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(point), out var hit)) return;
         var target = hit.gameObject;
         if (target.GetComponent<PageElement>() is { } region)
         {
@@ -146,7 +151,8 @@ public sealed class BarAndDialogSoakTests
 
     private HashSet<int> Expected()
     {
-        var key = (cf.gg.user.id, gl.page, cf.gg.mode());
+        // The record a tap writes is the one of the page on screen, which a chosen page replaces only once its dialog has gone.
+        var key = (cf.gg.user.id, cf.gg.get_page(), cf.gg.mode());
         if (!expected.TryGetValue(key, out var set)) expected[key] = set = new HashSet<int>();
         return set;
     }
@@ -158,6 +164,7 @@ public sealed class BarAndDialogSoakTests
             Assert.True(game.Host.Step(), "the game quit");
             frames++;
             Assert.True(game.Markers() <= 1, $"two dialogs on screen at frame {frames}");
+            foreach (var face in game.World.ComponentsOf<DefaultMenu>()) dialogsOpened.Add(face.gameObject);
             Assert.True(game.World.ComponentsOf<BaseMenu>().Count(m => m.created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
         }
     }

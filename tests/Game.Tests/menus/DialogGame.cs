@@ -17,7 +17,7 @@ public static class DialogGame
     public static List<TransparentBackground> Backdrops(this GameHarness game) =>
         game.Menu().Children.Select(c => c.GetComponent<TransparentBackground>()).OfType<TransparentBackground>().Where(b => !b.IsDestroyed).ToList();
 
-    public static T Open<T>(this GameHarness game) where T : BaseMenu, new() => l.create_menu<T>()!.GetComponent<T>()!;
+    public static T Open<T>(this GameHarness game) where T : BaseMenu, new() => l.create_menu<T>(game.World)!.GetComponent<T>()!;
 
     /// <summary>Steps <paramref name="frames"/> frames, failing at the first frame that shows two dialogs.</summary>
     public static void StepWatching(this GameHarness game, int frames)

@@ -3,13 +3,13 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class DialogLifeCycleTests
 {
     [Fact]
     public void A_dialog_of_every_widget_grows_in_closes_on_a_tap_beside_it_and_fades_every_widget_out()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         WidgetDialog.ClickToExit = 1;
         var dialog = game.Open<WidgetDialog>();
         var root = dialog.gameObject;
@@ -52,9 +52,34 @@ public sealed class DialogLifeCycleTests
     }
 
     [Fact]
+    public void A_dialog_button_clicks_when_tapped_on_the_open_dialog_and_not_while_it_closes()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var dialog = game.Open<WidgetDialog>();
+        game.WaitShown(nameof(WidgetDialog));
+        var menu = dialog.GetComponent<DefaultMenu>()!;
+        game.Host.Step(10);
+        var button = dialog.gameObject.Children.First(c => c.GetComponent<WidgetAction>() != null && c.GetComponent<DefaultMenuButton>() != null);
+        Assert.Equal(1, Clicks(() => game.Host.Tap(button)));
+
+        game.Run.gl.delete_menu = true;
+        game.Host.Step();
+        Assert.True(menu.delete);
+        Assert.Equal(0, Clicks(() => game.Host.Tap(button)));
+
+        int Clicks(Action tap)
+        {
+            int before = game.Host.Sounds.Played.Count;
+            tap();
+            return game.Host.Sounds.Played.Skip(before).Count(p => p.Clip == "button");
+        }
+    }
+
+    [Fact]
     public void A_dialog_opened_while_another_closes_waits_for_it_and_then_shows()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         var first = game.Open<WidgetDialog>();
         game.StepWatching(40);
         gl.delete_menu = true;
@@ -75,6 +100,7 @@ public sealed class DialogLifeCycleTests
     public void Two_dialogs_asked_for_together_show_one_after_the_other()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         var first = game.Open<SecondDialog>();
         var second = game.Open<WidgetDialog>();
         game.StepWatching(40);
@@ -91,10 +117,11 @@ public sealed class DialogLifeCycleTests
     public void The_colour_editor_asked_for_while_a_dialog_closes_waits_for_it_to_go()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         var first = game.Open<SecondDialog>();
         game.StepWatching(40);
         gl.delete_menu = true;
-        var editor = l.create_menu("ChangeColors")!;
+        var editor = l.create_menu(game.World, "ChangeColors")!;
         game.StepWatching(20);
         Assert.False(first.IsDestroyed);
         Assert.Null(editor.GetComponent<DefaultMenu>());
@@ -125,6 +152,7 @@ public sealed class DialogLifeCycleTests
     public void The_back_key_between_a_closing_dialog_and_the_next_closes_a_dialog_instead_of_quitting()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         var first = game.Open<SecondDialog>();
         game.StepWatching(40);
         gl.delete_menu = true;
@@ -142,6 +170,7 @@ public sealed class DialogLifeCycleTests
     public void Taps_beside_a_dialog_do_nothing_without_click_to_exit_or_in_its_first_frame()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         WidgetDialog.ClickToExit = 0;
         try
         {
@@ -182,7 +211,7 @@ public sealed class DialogLifeCycleTests
         game.StepWatching(40);
         Assert.True(dialog.IsDestroyed);
         Assert.NotNull(game.Menu().FindChild("PagesMenu"));
-        Assert.Null(l.create_menu("NoSuchDialog"));
+        Assert.Null(l.create_menu(game.World, "NoSuchDialog"));
         Assert.Contains("No dialog NoSuchDialog", log.Lines);
     }
 
@@ -199,5 +228,26 @@ public sealed class DialogLifeCycleTests
         game.Host.Tap(box);
         Assert.Equal(1, box.GetComponent<WidgetAction>()!.Downs);
         Assert.False(dialog.gameObject.GetComponent<DefaultMenu>()!.delete);
+    }
+
+    [Fact]
+    public void A_dialog_named_apart_from_its_class_is_found_and_shown_by_that_name()
+    {
+        var assembly = typeof(NamedApartDialog).Assembly;
+        string? ns = typeof(NamedApartDialog).Namespace;
+        Assert.Equal(typeof(NamedApartDialog), DialogNameAttribute.Find(assembly, ns, "OpenedByThisName"));
+        Assert.Equal(typeof(WidgetDialog), DialogNameAttribute.Find(assembly, ns, "WidgetDialog"));
+
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var root = l.create_menu(game.World, typeof(NamedApartDialog));
+        Assert.Equal("OpenedByThisName", root?.Name);
+    }
+
+    [DialogName("OpenedByThisName")]
+    private sealed class NamedApartDialog : BaseMenu
+    {
+        public override void MenuCreate() { }
+        public override void MenuUpdate() { }
+        public override void MenuDestroy() { }
     }
 }

@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.menus;
 
 /// <summary>Every dialog with words shows them in the system's language, each label inside its dialog's face.</summary>
-[Collection(GameCollection.Name)]
 public sealed class DialogWordsTests
 {
     [Theory]
@@ -16,6 +15,7 @@ public sealed class DialogWordsTests
     public void The_gate_about_and_rating_dialogs_speak_the_language_and_keep_their_words_inside(string language, int lang)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
+        var gl = game.Run.gl;
 
         var gate = game.OpenGate();
         AssertInside(gate);

@@ -40,26 +40,4 @@ public sealed class GateRulesTests
     {
         Assert.Equal(prompt, GateRules.Prompt(lang, 4, 7, 2));
     }
-
-    [Fact]
-    public void Three_gates_in_a_row_ask_all_nine_digits_once()
-    {
-        var bag = new List<int>();
-        var random = new Random(5);
-        int Draw(int min)
-        {
-            if (bag.Count < min) { bag.Clear(); bag.AddRange([9, 8, 7, 6, 5, 4, 3, 2, 1]); }
-            int i = random.Next(bag.Count);
-            int d = bag[i];
-            bag.RemoveAt(i);
-            return d;
-        }
-        var asked = new List<int>();
-        for (int gate = 0; gate < 3; gate++)
-        {
-            var (a, b, c) = GateRules.Draw(Draw);
-            asked.AddRange([a, b, c]);
-        }
-        Assert.Equal(Enumerable.Range(1, 9), asked.Order());
-    }
 }

@@ -1,9 +1,9 @@
 using Paintpots.Engine;
 using Paintpots.Game.Tests.Support;
+using Paintpots.Game.Tests.controls;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class GateTests
 {
     [Fact]
@@ -17,6 +17,10 @@ public sealed class GateTests
         game.TapKey(gate, kp.num1);
         game.TapKey(gate, kp.num1);
         Assert.Equal(2, kp.pos);
+        Assert.False(gate.GetComponent<DefaultMenu>()!.delete, "the second tap is not judged as a wrong digit");
+        game.Host.Step(40);
+        Assert.Equal([nameof(KidsProtect2)], game.OpenDialogs());
+        Assert.Same(gate, game.Shown(nameof(KidsProtect2)));
         game.TapKey(gate, kp.num2);
         game.TapKey(gate, kp.num3);
 
@@ -26,11 +30,59 @@ public sealed class GateTests
     }
 
     [Fact]
+    public void The_keypad_reads_as_a_telephone_keypad_and_each_key_is_hit_where_it_shows()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var gate = game.OpenGate();
+        var face = ScreenBounds.OfOwn(gate.FindChild("bg")!);
+        var centres = new Dictionary<int, System.Numerics.Vector2>();
+        for (int k = 1; k <= 9; k++)
+        {
+            var key = gate.FindChild("mnum" + k)!;
+            var at = game.Host.ScreenPointOf(key);
+            Assert.True(ScreenAim.Hits(at, key), $"key {k} is covered where it shows");
+            Assert.True(face.Contains(ScreenBounds.OfOwn(key)), $"key {k} lies off the gate's face");
+            centres[k] = ScreenBounds.OfOwn(key).Centre;
+        }
+        for (int k = 1; k <= 9; k++)
+        {
+            int column = (k - 1) % 3, row = (k - 1) / 3;
+            // Screen y grows upwards: the first row is the highest.
+            if (column > 0) Assert.True(centres[k].X > centres[k - 1].X + 10 && MathF.Abs(centres[k].Y - centres[k - 1].Y) < 1, $"key {k} is right of key {k - 1}");
+            if (row > 0) Assert.True(centres[k].Y < centres[k - 3].Y - 10 && MathF.Abs(centres[k].X - centres[k - 3].X) < 1, $"key {k} is below key {k - 3}");
+        }
+
+        var kp = gate.GetComponent<KidsProtect2>()!;
+        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.Host.Tap(centres[digit]);
+        game.WaitShown(nameof(Settings));
+    }
+
+    [Fact]
+    public void Three_gates_passed_one_after_another_ask_all_nine_digits_once()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var asked = new List<int>();
+        for (int round = 0; round < 3; round++)
+        {
+            var gate = game.OpenGate();
+            var kp = gate.GetComponent<KidsProtect2>()!;
+            var digits = new[] { kp.num1, kp.num2, kp.num3 };
+            asked.AddRange(digits);
+            foreach (int digit in digits) game.TapKey(gate, digit);
+            game.WaitShown(nameof(Settings));
+            game.Host.PressBack();
+            game.WaitNoDialog();
+        }
+        Assert.Equal(Enumerable.Range(1, 9), asked.Order());
+    }
+
+    [Fact]
     public void A_key_tapped_while_the_gate_grows_in_is_not_used_up()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         gl.url = "settings";
-        var kp = l.create_menu<KidsProtect2>()!.GetComponent<KidsProtect2>()!;
+        var kp = l.create_menu<KidsProtect2>(game.World)!.GetComponent<KidsProtect2>()!;
         game.Host.Step(3);
         var key = kp.gameObject.FindChild("mnum" + kp.num1)!.GetComponent<KidsProtectNum>()!;
         key.OnDown();
@@ -50,6 +102,7 @@ public sealed class GateTests
     public void A_wrong_digit_gives_a_fresh_gate_with_new_digits_and_the_third_brings_back_the_opener(string opener, string? back)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         GameObject gate;
         if (opener == nameof(Rate))
         {

@@ -9,7 +9,7 @@ public static class MenusGame
     /// <summary>Opens the dialog of type <typeparamref name="T"/> and waits until it has grown in.</summary>
     public static GameObject OpenShown<T>(this GameHarness game) where T : Component, new()
     {
-        var root = l.create_menu<T>()!;
+        var root = l.create_menu<T>(game.World)!;
         return game.WaitShown(root.Name);
     }
 
@@ -26,11 +26,12 @@ public static class MenusGame
     /// </summary>
     public static GameObject OpenGate(this GameHarness game)
     {
+        var gl = game.Run.gl;
         if (game.OpenDialogs().Count == 0) game.Host.Tap(game.World.Find("settings-button")!);
         else
         {
             gl.url = "settings";
-            l.create_menu<KidsProtect2>();
+            l.create_menu<KidsProtect2>(game.World);
         }
         return game.WaitShown(nameof(KidsProtect2));
     }
@@ -47,6 +48,7 @@ public static class MenusGame
     /// <summary>Opens the settings with the rating rule holding, and waits for the prompt they hand over to.</summary>
     public static GameObject OpenRatePromptFromSettings(this GameHarness game)
     {
+        var cf = game.Run.cf;
         (cf.gg.s.rate_colored, cf.gg.s.rate_last, cf.gg.s.app_rate_later) = (3, 0, 1);
         game.OpenSettings();
         var rate = game.WaitShown(nameof(Rate));
@@ -102,9 +104,10 @@ public static class MenusGame
     /// <summary>Saves the store and starts the game again on it, as a quit and a new start do.</summary>
     public static GameHarness Restart(this GameHarness game)
     {
+        var cf = game.Run.cf;
         cf.gg.save();
         var prefs = game.Prefs;
         game.Dispose();
-        return PlayHarness.StartOnBuiltAssets(prefs);
+        return PlayHarness.StartOnBuiltAssets(prefs, options: game.Run.opt);
     }
 }

@@ -2,7 +2,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class ModeChoiceTests
 {
     [Theory]
@@ -13,6 +12,7 @@ public sealed class ModeChoiceTests
     public void A_play_mode_tile_changes_the_mode_rebuilds_the_page_and_survives_a_restart(int mode)
     {
         var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         try
         {
             var pages = game.OpenPagesMenu();
@@ -30,6 +30,7 @@ public sealed class ModeChoiceTests
             Assert.True(before.IsDestroyed, "the page is built anew");
             Assert.NotEmpty(game.Regions());
             game = game.Restart();
+            cf = game.Run.cf;
             Assert.Equal(mode, cf.gg.mode());
         }
         finally
@@ -48,6 +49,7 @@ public sealed class ModeChoiceTests
     public void A_label_kind_tile_changes_the_labels_rebuilds_the_page_and_survives_a_restart(int kind)
     {
         var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         try
         {
             var pages = game.OpenPagesMenu();
@@ -64,6 +66,7 @@ public sealed class ModeChoiceTests
             Assert.True(before.IsDestroyed, "the labels are made anew");
             Assert.NotEmpty(game.Labels());
             game = game.Restart();
+            cf = game.Run.cf;
             Assert.Equal(kind, cf.gg.numbers_mode());
         }
         finally
@@ -76,6 +79,7 @@ public sealed class ModeChoiceTests
     public void Choosing_the_mode_already_active_closes_the_dialog_without_reloading_the_page()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         var dialog = game.OpenShown<SettingsMode>();
         var region = game.Regions().First();
 
@@ -91,6 +95,7 @@ public sealed class ModeChoiceTests
     public void Small_kids_are_offered_only_the_three_numbered_modes()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         cf.gg.small_kids(1);
         var dialog = game.OpenShown<SettingsMode>();
 

@@ -3,13 +3,13 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class PagesMenuTests
 {
     [Fact]
     public void Tapping_the_tile_of_page_3_closes_the_menu_and_loads_page_3()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         var menu = game.OpenPagesMenu();
         Assert.Equal(20, menu.Children.Count(c => c.GetComponent<SettingsButton>() is { type: SettingsButton.Type.GoPage }));
 
@@ -44,6 +44,7 @@ public sealed class PagesMenuTests
     public void A_tile_overlay_shows_how_far_its_page_is_coloured()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         // Page 2 coloured halfway, page 4 finished, the others untouched.
         game.LoadPage(2);
         var half = game.Regions().Take(game.Regions().Count / 2).ToList();
@@ -66,6 +67,8 @@ public sealed class PagesMenuTests
     public void The_tile_of_the_current_page_pulses_with_the_mouse_and_rests_with_the_remote()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         var menu = game.OpenPagesMenu();
         var current = Tile(menu, cf.gg.get_page()).GetComponent<SettingsButton>()!;
         var other = Tile(menu, 9).GetComponent<SettingsButton>()!;
@@ -98,28 +101,20 @@ public sealed class PagesMenuTests
     public void The_tile_of_a_page_not_shipped_keeps_the_page_and_says_why_in_the_log()
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: folder => File.Delete(Path.Combine(folder, PageLoader.PackFileName(2))));
-        var log = new List<string>();
-        void Listen(string m, string _, LogType t) => log.Add(m);
-        Log.MessageReceived += Listen;
-        try
-        {
-            var menu = game.OpenPagesMenu();
-            game.TapChild(menu, "r1b2");
-            game.Host.Step(40);
+        var cf = game.Run.cf;
+        using var log = new controls.LogLines();
+        var menu = game.OpenPagesMenu();
+        game.TapChild(menu, "r1b2");
+        game.Host.Step(40);
 
-            Assert.Equal(1, cf.gg.get_page());
-            Assert.NotEmpty(game.Regions());
-            Assert.Contains(log, m => m.Contains("page 2", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(1, cf.gg.get_page());
+        Assert.NotEmpty(game.Regions());
+        Assert.Contains(log.Lines, m => m.Contains("page 2", StringComparison.OrdinalIgnoreCase));
 
-            game.TapChild(menu, "r1b3");
-            game.WaitNoDialog();
-            game.WaitForPage();
-            Assert.Equal(3, cf.gg.get_page());
-        }
-        finally
-        {
-            Log.MessageReceived -= Listen;
-        }
+        game.TapChild(menu, "r1b3");
+        game.WaitNoDialog();
+        game.WaitForPage();
+        Assert.Equal(3, cf.gg.get_page());
     }
 
     private static GameObject Tile(GameObject menu, int page) => menu.Button(SettingsButton.Type.GoPage, page).gameObject;

@@ -2,7 +2,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class RatingAndLinkTests
 {
     [Theory]
@@ -15,8 +14,9 @@ public sealed class RatingAndLinkTests
     public void Half_a_second_after_the_settings_open_they_hand_over_to_the_rating_prompt_when_its_rule_holds(
         int colored, int last, int later, bool prompt)
     {
-        using var store = new StoreSwitch("amazon");
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var cf = game.Run.cf;
         (cf.gg.s.rate_colored, cf.gg.s.rate_last, cf.gg.s.app_rate_later) = (colored, last, later);
         var settings = game.OpenSettings().GetComponent<Settings>()!;
         Assert.False(settings.rate && settings.rate_timer > Settings.RateDelay);
@@ -31,6 +31,7 @@ public sealed class RatingAndLinkTests
     public void The_default_store_never_prompts_and_completed_pages_do_not_count()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         game.LoadPage(4);
         game.ColourAll();
         Assert.Equal(0, cf.gg.s.rate_colored);
@@ -43,21 +44,22 @@ public sealed class RatingAndLinkTests
     [Fact]
     public void On_a_prompt_from_the_settings_rate_it_now_opens_the_store_page_at_once()
     {
-        using var store = new StoreSwitch("amazon");
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var cf = game.Run.cf;
         var rate = game.OpenRatePromptFromSettings();
 
         game.TapChild(rate, "ok");
 
-        Assert.Equal([l.url_rate()], game.Host.Platform.OpenedUrls);
+        Assert.Equal([l.url_rate(game.Run)], game.Host.Platform.OpenedUrls);
         Assert.Equal(1, cf.gg.s.app_version_rated);
     }
 
     [Fact]
     public void On_a_prompt_from_the_settings_a_star_asks_for_the_gate_before_the_store_page_opens()
     {
-        using var store = new StoreSwitch("amazon");
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var rate = game.OpenRatePromptFromSettings();
 
         game.TapChild(rate, "star5");
@@ -66,15 +68,16 @@ public sealed class RatingAndLinkTests
         var kp = gate.GetComponent<KidsProtect2>()!;
         foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);
 
-        Assert.Equal([l.url_rate()], game.Host.Platform.OpenedUrls);
+        Assert.Equal([l.url_rate(game.Run)], game.Host.Platform.OpenedUrls);
         game.WaitNoDialog();
     }
 
     [Fact]
     public void No_thanks_goes_back_to_the_settings_and_unticking_remind_me_later_stops_every_later_prompt()
     {
-        using var store = new StoreSwitch("amazon");
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var cf = game.Run.cf;
         var rate = game.OpenRatePromptFromSettings();
         var tick = rate.FindChild("rem")!.GetComponent<ShButtons>()!;
         Assert.True(tick.fg!.ActiveSelf);
@@ -108,6 +111,7 @@ public sealed class RatingAndLinkTests
     public void A_link_button_outside_the_gate_closes_its_dialog_and_opens_the_address_only_once_the_gate_is_passed()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         var dialog = game.OpenPagesMenu();
         var button = l.menu_button3(dialog, "link", 1, 1, cf.g.mat_menu2, typeof(OpenUrlButton), 0, -0.25f, -5, 1, 1);
         button.GetComponent<OpenUrlButton>()!.url = "https://example.org/other-game";
@@ -130,7 +134,7 @@ public sealed class RatingAndLinkTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         using var log = new controls.LogLines();
-        l.url_protected_open(url, false);
+        l.url_protected_open(game.Run, url, false);
         var gate = game.WaitShown(nameof(KidsProtect2));
         var kp = gate.GetComponent<KidsProtect2>()!;
         foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);

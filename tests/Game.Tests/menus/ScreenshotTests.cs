@@ -3,13 +3,14 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class ScreenshotTests
 {
     [Fact]
     public void Save_closes_the_settings_flashes_with_the_shutter_and_captures_once_nothing_but_the_page_shows()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         var settings = game.OpenSettings();
         game.Host.MovePointer(new System.Numerics.Vector2(640, 360));
         game.TapButton(settings, SettingsButton.Type.Save);
@@ -57,8 +58,9 @@ public sealed class ScreenshotTests
     public void A_picture_asked_for_while_a_dialog_still_shows_waits_and_one_swept_away_before_its_flash_takes_none()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         game.OpenShown<About>();
-        var shot = l.create_menu<Screenshot>()!.GetComponent<Screenshot>()!;
+        var shot = l.create_menu<Screenshot>(game.World)!.GetComponent<Screenshot>()!;
         game.Host.Step(30);
         Assert.False(shot.created);
 

@@ -4,7 +4,6 @@ using Type = Paintpots.Game.SettingsButton.Type;
 
 namespace Paintpots.Game.Tests.menus;
 
-[Collection(GameCollection.Name)]
 public sealed class SettingsTests
 {
     [Theory]
@@ -13,8 +12,8 @@ public sealed class SettingsTests
     [InlineData("samsung", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Music, Type.Sound, Type.Advert, Type.Rate, Type.About })]
     public void The_settings_offer_the_buttons_the_build_and_the_screen_allow_in_two_rows(string store, Type[] buttons)
     {
-        using var store_ = new StoreSwitch(store);
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = store };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var settings = game.OpenSettings();
 
         var shown = settings.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>().ToList();
@@ -28,6 +27,7 @@ public sealed class SettingsTests
     public void Small_kids_mode_turns_on_large_labels_leaves_free_colouring_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         try
         {
             game.LoadPage(1, mode: 3);
@@ -39,6 +39,7 @@ public sealed class SettingsTests
             Assert.Equal((1, 1, 1), (cf.gg.small_kids(), cf.gg.big_nums(), cf.gg.mode()));
             Assert.True(region.IsDestroyed, "the page is built anew");
             game = game.Restart();
+            cf = game.Run.cf;
             Assert.Equal((1, 1, 1), (cf.gg.small_kids(), cf.gg.big_nums(), cf.gg.mode()));
 
             game.TapButton(game.OpenSettings(), Type.Ages);
@@ -55,6 +56,7 @@ public sealed class SettingsTests
     public void Large_labels_toggle_reloads_the_page_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         try
         {
             int before = cf.gg.big_nums();
@@ -66,6 +68,7 @@ public sealed class SettingsTests
             Assert.Equal(1 - before, cf.gg.big_nums());
             Assert.True(label.IsDestroyed);
             game = game.Restart();
+            cf = game.Run.cf;
             Assert.Equal(1 - before, cf.gg.big_nums());
         }
         finally
@@ -78,6 +81,7 @@ public sealed class SettingsTests
     public void The_large_interface_switch_rebuilds_the_scene_in_the_other_layout_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         try
         {
             bool before = cf.gg.small();
@@ -90,6 +94,7 @@ public sealed class SettingsTests
             game.WaitForPage();
             Assert.Empty(game.OpenDialogs());
             game = game.Restart();
+            cf = game.Run.cf;
             Assert.Equal(!before, cf.gg.small());
         }
         finally
@@ -102,6 +107,7 @@ public sealed class SettingsTests
     public void Music_and_sound_step_through_normal_loud_off_quiet_change_their_icon_and_are_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         try
         {
             var settings = game.OpenSettings();
@@ -126,6 +132,7 @@ public sealed class SettingsTests
             Assert.NotNull(game.Shown(nameof(Settings)));
 
             game = game.Restart();
+            cf = game.Run.cf;
             Assert.Equal((MusicLevels.Loud, MusicLevels.Off), (cf.gg.s.music, cf.gg.s.sound));
         }
         finally
@@ -154,8 +161,9 @@ public sealed class SettingsTests
     [Fact]
     public void The_promotion_switch_of_another_store_flips_the_users_setting_reopens_the_settings_and_is_kept()
     {
-        using var store = new StoreSwitch("amazon");
-        var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var cf = game.Run.cf;
         try
         {
             Assert.True(cf.gg.show_ad());
@@ -164,6 +172,7 @@ public sealed class SettingsTests
             Assert.False(cf.gg.show_ad());
             Assert.Equal(a_settings.advert_on, MenusGame.Uv(again.Button(Type.Advert).gameObject.FindChild("menu_sprite3")!));
             game = game.Restart();
+            cf = game.Run.cf;
             Assert.False(cf.gg.show_ad());
         }
         finally
@@ -175,18 +184,20 @@ public sealed class SettingsTests
     [Fact]
     public void The_rating_button_opens_the_store_page_at_once_behind_the_gate_and_records_the_rating()
     {
-        using var store = new StoreSwitch("amazon");
-        var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var cf = game.Run.cf;
         try
         {
             var settings = game.OpenSettings();
             game.Host.Step(40);
             game.TapButton(settings, Type.Rate);
 
-            Assert.Equal([l.url_rate()], game.Host.Platform.OpenedUrls);
-            Assert.StartsWith(GameSettings.AmazonStorePrefix, l.url_rate());
+            Assert.Equal([l.url_rate(game.Run)], game.Host.Platform.OpenedUrls);
+            Assert.StartsWith(GameSettings.AmazonStorePrefix, l.url_rate(game.Run));
             Assert.NotNull(game.Shown(nameof(Settings)));
             game = game.Restart();
+            cf = game.Run.cf;
             Assert.Equal(1, cf.gg.s.app_version_rated);
         }
         finally
@@ -196,12 +207,3 @@ public sealed class SettingsTests
     }
 }
 
-/// <summary>Plays a build for another store for the length of a test.</summary>
-public sealed class StoreSwitch : IDisposable
-{
-    private readonly string saved = opt.store;
-
-    public StoreSwitch(string store) => opt.store = store;
-
-    public void Dispose() => opt.store = saved;
-}

@@ -41,7 +41,7 @@ public sealed class SecondDialog : BaseMenu
 }
 
 /// <summary>A widget's action: counts its presses, reached by taps as every clickable is.</summary>
-public sealed class WidgetAction : Component
+public sealed class WidgetAction : GameBehaviour
 {
     public int Downs;
 

@@ -5,7 +5,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.palette;
 
 /// <summary>The palette, the brush and the music on the assets the content build makes.</summary>
-[Collection(GameCollection.Name)]
 public sealed class BuiltAssetsTests
 {
     [Theory]
@@ -14,6 +13,8 @@ public sealed class BuiltAssetsTests
     public void Every_built_pot_takes_its_own_taps(bool small)
     {
         using var game = new GameHarness(realAssets: true);
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         cf.gg.small(small);
         game.Started();
         gl.colors_num = 9;
@@ -36,6 +37,7 @@ public sealed class BuiltAssetsTests
     public void The_brush_wears_the_picked_colour()
     {
         using var game = new GameHarness(realAssets: true).Started();
+        var gl = game.Run.gl;
         gl.color = new Color32(0, 0, 255, 255);
         game.Host.Step(120);
         var bristles = game.World.Find("cursor")!.FindChild("color")!.GetComponent<MeshRenderer>()!.material!;

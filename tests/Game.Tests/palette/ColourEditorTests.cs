@@ -1,10 +1,11 @@
 using System.Numerics;
 using Paintpots.Engine;
 using Paintpots.Game.Tests.Support;
+using Paintpots.Game.Tests.controls;
+using Paintpots.Game.Tests.menus;
 
 namespace Paintpots.Game.Tests.palette;
 
-[Collection(GameCollection.Name)]
 public sealed class ColourEditorTests
 {
     private const int Slot = 3;
@@ -18,6 +19,8 @@ public sealed class ColourEditorTests
             Color32 texel;
             using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
             {
+                var gl = game.Run.gl;
+                var cf = game.Run.cf;
                 game.LoadPage(2, mode: 1);
                 game.WaitForPots();
                 var region = game.Regions().First(r => r.color_num == Slot && r.col is { IsActiveAndEnabled: true });
@@ -48,12 +51,12 @@ public sealed class ColourEditorTests
                 Assert.Equal(texel, (Color32)region.color);
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, gl.page);
+            Assert.Equal(2, again.Run.gl.page);
             again.WaitForPots();
-            Assert.Equal(texel, cf.gg.get_custom_color(Slot));
+            Assert.Equal(texel, again.Run.cf.gg.get_custom_color(Slot));
             Assert.Equal(texel, Pot(again, Slot).color);
             again.Host.Step(10);
-            Assert.Equal(texel, (Color32)again.Regions().First(r => r.color_num == Slot && cf.gg.get_color_state(r.num)).color);
+            Assert.Equal(texel, (Color32)again.Regions().First(r => r.color_num == Slot && again.Run.cf.gg.get_color_state(r.num)).color);
         }
         finally
         {
@@ -65,6 +68,8 @@ public sealed class ColourEditorTests
     public void The_smooth_picker_stores_the_fields_own_bilinear_sample_where_the_remote_cursor_releases()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -90,6 +95,8 @@ public sealed class ColourEditorTests
     public void Undo_empties_the_set_and_only_the_changed_pot_grows_in_again()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         var own = cf.gg.get_custom_color(Slot);
@@ -117,6 +124,7 @@ public sealed class ColourEditorTests
     public void A_release_on_the_colour_already_shown_stores_nothing_but_closes_with_the_button_sound()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -138,10 +146,12 @@ public sealed class ColourEditorTests
     public void With_no_pot_selected_a_release_stores_nothing_and_closes()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         gl.color_selected = -1;
-        l.create_menu("ChangeColors");
+        l.create_menu(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         game.Host.Tap(PickerPoint(editor.FindChild("analog")!, 0.5f, 0.5f));
         Assert.False(cf.gg.exist_custom_colors());
@@ -154,6 +164,7 @@ public sealed class ColourEditorTests
     public void The_editor_holds_the_back_key_and_the_back_key_closes_it()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -163,15 +174,16 @@ public sealed class ColourEditorTests
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
         Assert.False(gl.lock_back);
-        Assert.False(Runtime.Current.QuitRequested);
+        Assert.False(game.Host.Context.QuitRequested);
     }
 
     [Theory]
-    [InlineData(false, 9.8f, 4.083f, 0.83f, -2.02f, 1.2f)]
-    [InlineData(true, 13.565163f, 5.642773f, 1.7f, -2.92f, 2.4f)]
-    public void Each_layout_places_its_pickers_and_a_cell_release_stores_that_texel(bool small, float w, float h, float x, float y, float close)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_each_layout_the_pickers_lie_apart_on_the_editor_and_a_tap_on_pot_0_takes_the_cell_under_the_finger(bool small)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         if (small)
         {
             cf.gg.small(true);
@@ -180,18 +192,29 @@ public sealed class ColourEditorTests
         }
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
-        game.TapPot(Slot);
-        l.create_menu("ChangeColors");
+        game.TapPot(0);
+        Assert.Equal(0, game.Run.gl.color_selected);
+        l.create_menu(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
+        var face = ScreenBounds.OfOwn(editor.FindChild("bg")!);
         var digit = editor.FindChild("digit")!;
-        Assert.Equal(new Vector3(w, h, 1), digit.LocalScale);
-        Assert.Equal((x, y), (digit.LocalPosition.X, digit.LocalPosition.Y));
-        Assert.Equal(close, editor.FindChild("close")!.LocalScale.Y, 3);
+        var analog = editor.FindChild("analog")!;
+        var close = editor.FindChild("close")!;
+        var parts = new[] { digit, analog, close };
+        foreach (var part in parts) Assert.True(face.Contains(ScreenBounds.OfOwn(part)), $"{part.Name} lies off the editor's face");
+        for (int i = 0; i < parts.Length; i++)
+            for (int j = i + 1; j < parts.Length; j++)
+                Assert.False(ScreenBounds.OfOwn(parts[i]).Overlaps(ScreenBounds.OfOwn(parts[j])), $"{parts[i].Name} overlaps {parts[j].Name}");
 
-        var cells = digit.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
-        game.Host.Tap(PickerPoint(digit, 0.9f, 0.1f));
-        // uv (0.9, 0.1): texel (12, 25), the bottom row's last cell but one.
-        Assert.Equal(cells.GetPixel(12, 25), cf.gg.get_custom_color(Slot));
+        // Every part drawn from the atlas shows its own picture; the smooth field is a texture of its own.
+        foreach (var part in DialogGame.Descendants(editor).Where(o => o.GetComponent<MeshRenderer>() != null && o.GetComponent<TextMesh>() == null && o != analog))
+            WidgetPicture.AssertShowsOnePicture(part);
+
+        var at = PickerPoint(digit, 0.9f, 0.1f);
+        var shown = TexelShownAt(digit, at);
+        game.Host.Tap(at);
+        Assert.Equal(shown, cf.gg.get_custom_color(0));
+        Assert.Equal(shown, game.Run.gl.color);
     }
 
     private static ColorPot Pot(GameHarness game, int slot) =>
@@ -217,11 +240,30 @@ public sealed class ColourEditorTests
         return game.World.Find("ChangeColors")!;
     }
 
+    /// <summary>
+    /// The texel the picker draws at a screen point: where the ray meets the quad, through the
+    /// texture coordinates of the drawn mesh, as the sharp cells show it.
+    /// </summary>
+    private static Color32 TexelShownAt(GameObject picker, Vector2 screen)
+    {
+        Assert.True(picker.World.Physics.Raycast(picker.World.MainCamera!.ScreenPointToRay(screen), out var hit) && hit.gameObject == picker, "the tap lands on the picker");
+        Matrix4x4.Invert(picker.WorldMatrix, out var toLocal);
+        var local = Vector3.Transform(hit.point, toLocal);
+        var mesh = picker.GetComponent<MeshFilter>()!.mesh!;
+        var (p, uv) = (mesh.Vertices, mesh.Uv);
+        int across = Enumerable.Range(1, p.Length - 1).First(i => p[i].X != p[0].X);
+        int up = Enumerable.Range(1, p.Length - 1).First(i => p[i].Y != p[0].Y);
+        float u = uv[0].X + (local.X - p[0].X) * (uv[across].X - uv[0].X) / (p[across].X - p[0].X);
+        float v = uv[0].Y + (local.Y - p[0].Y) * (uv[up].Y - uv[0].Y) / (p[up].Y - p[0].Y);
+        var texture = picker.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
+        return texture.GetPixel((int)(u * texture.Width), (int)(v * texture.Height));
+    }
+
     /// <summary>The screen point where the camera sees texture coordinate (u, v) of a picker's quad.</summary>
     private static Vector2 PickerPoint(GameObject picker, float u, float v)
     {
         var world = picker.TransformPoint(new Vector3(u - 0.5f, v - 0.5f, 0));
-        var screen = Camera.main!.WorldToScreenPoint(world);
+        var screen = picker.World.MainCamera!.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
 }

@@ -13,6 +13,8 @@ internal static class PaletteGame
     public static GameHarness Start(int colors = 3, int mode = 1, int kind = 1, bool small = false, int[]? order = null)
     {
         var game = new GameHarness();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         WritePotAssets(game.AssetsPath);
         cf.gg.small(small);
         cf.gg.mode(mode);

@@ -4,13 +4,13 @@ using Paintpots.Game.Tests.controls;
 
 namespace Paintpots.Game.Tests.palette;
 
-[Collection(GameCollection.Name)]
 public sealed class PotTapTests
 {
     [Fact]
     public void A_tap_loads_the_brush_with_the_pots_colour_plays_the_pot_sound_and_blows_bubbles()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
+        var gl = game.Run.gl;
         var pot = game.PotBehaviour(2);
         game.Host.Tap(game.Tappable(2));
 
@@ -43,6 +43,7 @@ public sealed class PotTapTests
     public void A_press_held_past_0_8_seconds_opens_the_editor_once_and_a_shorter_one_is_still_pending_at_release(int frames, bool pending)
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
+        var gl = game.Run.gl;
         var point = game.ScreenPoint(1);
         game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
         game.Host.Step(frames);
@@ -70,6 +71,7 @@ public sealed class PotTapTests
     public void A_hint_shakes_the_named_pot_once_and_is_cleared()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
+        var gl = game.Run.gl;
         gl.hint = 1;
         game.Host.Step(6);
         Assert.Equal(-1, gl.hint);
@@ -85,6 +87,7 @@ public sealed class PotTapTests
     public void The_selected_pots_label_pulses_and_a_deselected_one_settles()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
+        var gl = game.Run.gl;
         gl.color_selected = 0;
         var label = game.PotBehaviour(0).label!;
         var sizes = new List<float>();
@@ -106,6 +109,8 @@ public sealed class PotTapTests
     public void The_remote_cursor_picks_a_pot_it_points_at()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.Host.PressRemote(RemoteButton.DpadUp);
         Assert.Equal(gl.Input.Controller, gl.input);
         var point = game.ScreenPoint(2);
@@ -119,6 +124,7 @@ public sealed class PotTapTests
     public void In_controller_mode_a_mouse_tap_on_a_pot_only_switches_back_to_the_mouse()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
+        var gl = game.Run.gl;
         gl.input = gl.Input.Controller;
         game.Host.Tap(game.Tappable(0));
         Assert.Equal(-1, gl.color_selected);
@@ -134,7 +140,8 @@ public sealed class PotTapTests
     public void The_close_control_quits_on_a_tap_from_the_pointer(gl.Input input, bool quits)
     {
         using var game = PaletteGame.Start(colors: 1);
-        var close = PressRecorder.Place("close");
+        var gl = game.Run.gl;
+        var close = PressRecorder.Place(game.World, "close");
         close.gameObject.AddComponent<Close>();
         gl.input = input;
         game.Host.ChangeInput(s => { s.PointerPosition = new Vector2(640, 360); s.SetPointerButton(true); });

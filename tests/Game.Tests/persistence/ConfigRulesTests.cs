@@ -2,19 +2,14 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.persistence;
 
-[Collection(GameCollection.Name)]
 public sealed class ConfigRulesTests : IDisposable
 {
     private readonly SavedGame game = new();
 
-    public void Dispose()
-    {
-        url.Reset();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     /// <summary>Edition 0's page 1 totals: 100 regions normal, 50 hard, 40 layered.</summary>
-    private static void PageOneTotals() => url.Parse("pcount 0 1 100\nhcount 0 1 50\nlcount 0 1 40\n");
+    private void PageOneTotals() => game.Run.url.Parse("pcount 0 1 100\nhcount 0 1 50\nlcount 0 1 40\n");
 
     [Theory]
     [InlineData(1, 1, 0)]
@@ -56,7 +51,7 @@ public sealed class ConfigRulesTests : IDisposable
     [InlineData(0, 11, 3, false)]
     public void rate_show_offers_the_prompt_after_three_pages_then_after_eight_more(int later, int colored, int last, bool shown)
     {
-        var s = new ShareConfig { app_rate_later = later, rate_colored = colored, rate_last = last };
+        var s = new ShareConfig(null!) { app_rate_later = later, rate_colored = colored, rate_last = last };
         Assert.Equal(shown, s.rate_show());
         s.rate_save();
         Assert.Equal(colored, s.rate_last);
@@ -68,18 +63,10 @@ public sealed class ConfigRulesTests : IDisposable
     [InlineData("amazon", 1)]
     public void rate_inc_counts_finished_pages_only_where_rating_is_offered(string store, int counted)
     {
-        string saved = opt.store;
-        try
-        {
-            opt.store = store;
-            var s = new ShareConfig();
-            s.rate_inc();
-            Assert.Equal(counted, s.rate_colored);
-        }
-        finally
-        {
-            opt.store = saved;
-        }
+        game.Options.store = store;
+        var s = new ShareConfig(game.NewConfig());
+        s.rate_inc();
+        Assert.Equal(counted, s.rate_colored);
     }
 
     [Theory]
@@ -91,20 +78,12 @@ public sealed class ConfigRulesTests : IDisposable
     [InlineData("German", "steam", 0)]
     public void The_language_follows_the_device_at_every_load_and_is_not_stored(string language, string store, int expected)
     {
-        string saved = opt.store;
-        try
-        {
-            opt.store = store;
-            game.Device.SystemLanguage = language;
-            var c = game.Load();
-            Assert.Equal(expected, c.s.lang());
-            Assert.Equal(c.s.languages[expected], c.s.get_lang());
-            c.save();
-            Assert.DoesNotContain(((FilePreferenceStore)game.Store).Entries, e => e.Key.Contains("lang", StringComparison.Ordinal));
-        }
-        finally
-        {
-            opt.store = saved;
-        }
+        game.Options.store = store;
+        game.Device.SystemLanguage = language;
+        var c = game.Load();
+        Assert.Equal(expected, c.s.lang());
+        Assert.Equal(c.s.languages[expected], c.s.get_lang());
+        c.save();
+        Assert.DoesNotContain(((FilePreferenceStore)game.Store).Entries, e => e.Key.Contains("lang", StringComparison.Ordinal));
     }
 }

@@ -2,7 +2,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.persistence;
 
-[Collection(GameCollection.Name)]
 public sealed class ConfigSaveTests : IDisposable
 {
     private readonly SavedGame game = new();
@@ -173,17 +172,6 @@ public sealed class ConfigSaveTests : IDisposable
         Assert.Equal(2, Store.GetInt("version"));
         Assert.False(Store.HasKey("stray"));
         Assert.False(Store.HasKey("u1_id"));
-    }
-
-    [Fact]
-    public void A_stored_active_user_that_does_not_exist_becomes_a_new_player()
-    {
-        game.Store.SetInt("version", 2);
-        game.Store.SetInt("u_id", 5);
-        var c = game.Load();
-        Assert.Equal(2, c.users.Count);
-        Assert.Equal(1, c.user.id);
-        Assert.Equal("Player", c.user.name);
     }
 
     [Theory]

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.persistence;
 
 /// <summary>Each test's data folder sits in a parent of its own that leaves with the test, escaped writes and all.</summary>
-[Collection(GameCollection.Name)]
 public sealed class DataFolderIsolationTests
 {
     public static TheoryData<string> Harnesses() => new() { "game", "saved game" };

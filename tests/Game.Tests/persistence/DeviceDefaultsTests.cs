@@ -2,7 +2,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.persistence;
 
-[Collection(GameCollection.Name)]
 public sealed class DeviceDefaultsTests
 {
     private static SavedGame Device(int width, int height, float dpi, bool tv) =>
@@ -38,6 +37,6 @@ public sealed class DeviceDefaultsTests
     {
         using var game = Device(1920, 1080, 96f, tv);
         game.Load();
-        Assert.Equal(input, gl.input);
+        Assert.Equal(input, game.Run.gl.input);
     }
 }

@@ -3,7 +3,6 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.persistence;
 
-[Collection(GameCollection.Name)]
 public sealed class IniFileTests : IDisposable
 {
     private readonly SavedGame game = new(openStore: _ => new MemoryPreferenceStore());
@@ -15,7 +14,7 @@ public sealed class IniFileTests : IDisposable
     private IniFile Read(string text)
     {
         File.WriteAllText(PathOf("t"), text);
-        return new IniFile("t");
+        return new IniFile(game.DataPath, "t");
     }
 
     [Fact]
@@ -26,9 +25,9 @@ public sealed class IniFileTests : IDisposable
         File.CreateSymbolicLink(PathOf("t") + ".tmp", victim);
         var ini = new IniFile();
         ini.set("a", 1);
-        ini.save("t");
+        ini.save(game.DataPath, "t");
         Assert.Equal("not the store's", File.ReadAllText(victim));
-        Assert.Equal(1, new IniFile("t").get("a", 0));
+        Assert.Equal(1, new IniFile(game.DataPath, "t").get("a", 0));
     }
 
     [Fact]
@@ -39,9 +38,9 @@ public sealed class IniFileTests : IDisposable
         ini.set("a", "x=y");
         ini.set("c", true);
         ini.set(" spaced ", " value ");
-        ini.save("t");
+        ini.save(game.DataPath, "t");
 
-        var back = new IniFile("t");
+        var back = new IniFile(game.DataPath, "t");
         Assert.Equal(["b", "a", "c", " spaced "], back.keys());
         Assert.Equal("second", back.mKeysMap["b"].comment);
         Assert.Equal("x=y", back.get("a"));
@@ -49,6 +48,20 @@ public sealed class IniFileTests : IDisposable
         Assert.Equal(" value ", back.get(" spaced "));
         string n = Environment.NewLine;
         Assert.Equal($";   second  {n}b=2{n}a=x=y{n}c=True{n} spaced = value {n}", File.ReadAllText(PathOf("t")));
+    }
+
+    [Fact]
+    public void A_second_save_replaces_the_first_and_false_reads_back_false()
+    {
+        var ini = new IniFile();
+        ini.set("sound", true);
+        ini.save(game.DataPath, "t");
+        ini.set("sound", false);
+        ini.save(game.DataPath, "t");
+
+        var back = new IniFile(game.DataPath, "t");
+        Assert.False(back.get("sound", true));
+        Assert.Equal("False", back.get("sound"));
     }
 
     [Fact]
@@ -123,10 +136,10 @@ public sealed class IniFileTests : IDisposable
             var ini = new IniFile();
             ini.set("f", 1.5f);
             ini.set("d", -0.25);
-            ini.save("t");
+            ini.save(game.DataPath, "t");
             Assert.Contains("f=1.5", File.ReadAllText(PathOf("t")));
             CultureInfo.CurrentCulture = new CultureInfo("en-US");
-            var back = new IniFile("t");
+            var back = new IniFile(game.DataPath, "t");
             Assert.Equal(1.5f, back.get("f", 0f));
             Assert.Equal(-0.25, back.get("d", 0.0));
         }
@@ -142,7 +155,7 @@ public sealed class IniFileTests : IDisposable
         var ini = new IniFile();
         ini.set("k", 1, "note");
         ini.set("k", 2);
-        ini.save("t");
+        ini.save(game.DataPath, "t");
         Assert.Equal("k=2" + Environment.NewLine, File.ReadAllText(PathOf("t")));
     }
 
@@ -151,10 +164,10 @@ public sealed class IniFileTests : IDisposable
     {
         var ini = new IniFile();
         ini.set("old", 1);
-        ini.load("missing");
+        ini.load(game.DataPath, "missing");
         Assert.Equal(["old"], ini.keys());
         File.WriteAllText(PathOf("t"), "new=2\n");
-        ini.load("t");
+        ini.load(game.DataPath, "t");
         Assert.Equal(["new"], ini.keys());
     }
 
@@ -166,7 +179,7 @@ public sealed class IniFileTests : IDisposable
         ini.set("b", 2);
         ini.renameKey("a", "z");
         ini.renameKey("z", "b");
-        ini.save("t");
+        ini.save(game.DataPath, "t");
         Assert.Equal("z=1" + Environment.NewLine + "b=2" + Environment.NewLine, File.ReadAllText(PathOf("t")));
         ini.remove("z");
         ini.remove("absent");
@@ -176,28 +189,20 @@ public sealed class IniFileTests : IDisposable
     [Fact]
     public void Saving_into_a_missing_folder_logs_and_leaves_the_store_as_it_was()
     {
-        var messages = new List<string>();
-        void OnMessage(string m, string _, LogType __) => messages.Add(m);
-        Log.MessageReceived += OnMessage;
-        try
-        {
-            var ini = new IniFile();
-            ini.set("k", 1);
-            ini.save("nofolder/state");
-            Assert.Equal("Impossible to save file: nofolder/state.ini", messages[0]);
-            Assert.Equal(2, messages.Count);
-            Assert.Equal(["k"], ini.keys());
-        }
-        finally
-        {
-            Log.MessageReceived -= OnMessage;
-        }
+        using var log = new controls.LogLines();
+        var ini = new IniFile();
+        ini.set("k", 1);
+        ini.save(game.DataPath, "nofolder/state");
+        var messages = log.Lines;
+        Assert.Equal("Impossible to save file: nofolder/state.ini", messages[0]);
+        Assert.Equal(2, messages.Count);
+        Assert.Equal(["k"], ini.keys());
     }
 
     [Fact]
     public void A_name_leading_outside_the_data_folder_is_refused()
     {
-        Assert.Throws<ArgumentException>(() => new IniFile().save("../escape"));
+        Assert.Throws<ArgumentException>(() => new IniFile().save(game.DataPath, "../escape"));
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(game.DataPath)!, "escape.ini")));
     }
 }

@@ -3,14 +3,13 @@ using Paintpots.Engine;
 namespace Paintpots.Game.Tests.persistence;
 
 /// <summary>With the build switch for INI state files on, the configuration reads platform/state.ini and writes state/state.ini.</summary>
-[Collection(GameCollection.Name)]
 public sealed class IniModeTests : IDisposable
 {
     private readonly SavedGame game = new();
 
     public IniModeTests()
     {
-        Config.saved_states = true;
+        game.IniMode = true;
         Directory.CreateDirectory(Path.Combine(game.DataPath, "state"));
         Directory.CreateDirectory(Path.Combine(game.DataPath, "platform"));
     }
@@ -37,7 +36,6 @@ public sealed class IniModeTests : IDisposable
 
         File.Copy(Written, Read);
         game.Restart();
-        Config.saved_states = true;
         Assert.Equal(saved, ConfigDump.Of(game.Load()));
     }
 
@@ -49,21 +47,21 @@ public sealed class IniModeTests : IDisposable
         var c = game.Load();
         c.ini_s = new IniFile();
 
-        Assert.Equal(4, l.load_int("n", 0));
-        Assert.Equal("text", l.load_str("s", ""));
-        Assert.True(l.has_int("s"));
-        Assert.False(l.has_int("empty"));
-        l.save_int("w", 1);
-        l.save_string("t", "x");
+        Assert.Equal(4, l.load_int(c, "n", 0));
+        Assert.Equal("text", l.load_str(c, "s", ""));
+        Assert.True(l.has_int(c, "s"));
+        Assert.False(l.has_int(c, "empty"));
+        l.save_int(c, "w", 1);
+        l.save_string(c, "t", "x");
         Assert.Equal(["w", "t"], c.ini_s.keys());
 
-        Config.saved_states = false;
-        Assert.Equal(0, l.load_int("n", 0));
+        c.saved_states = false;
+        Assert.Equal(0, l.load_int(c, "n", 0));
         game.Store.SetInt("n", 9);
-        Assert.Equal(9, l.load_int("n", 0));
-        l.save_string("t", "y");
-        Assert.Equal("y", l.load_str("t", ""));
-        Assert.True(l.has_int("t"));
+        Assert.Equal(9, l.load_int(c, "n", 0));
+        l.save_string(c, "t", "y");
+        Assert.Equal("y", l.load_str(c, "t", ""));
+        Assert.True(l.has_int(c, "t"));
         Assert.Equal(["w", "t"], c.ini_s.keys());
     }
 }

@@ -4,7 +4,6 @@ using Paintpots.Engine;
 namespace Paintpots.Game.Tests.persistence;
 
 /// <summary>Stores written before entries were packed into one int each keep loading the same progress.</summary>
-[Collection(GameCollection.Name)]
 public sealed class OlderLayoutTests : IDisposable
 {
     private readonly SavedGame game = new();

@@ -2,11 +2,11 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game.Tests.persistence;
 
-[Collection(GameCollection.Name)]
 public sealed class PageRecordTests : IDisposable
 {
     private readonly SavedGame game = new();
     private readonly Config c;
+    private gl gl => game.Run.gl;
 
     public PageRecordTests() => c = game.Load();
 
@@ -150,7 +150,7 @@ public sealed class PageRecordTests : IDisposable
     [InlineData(3, 7, 7)]
     public void The_best_stars_gather_every_star_ever_earned(int best, int result, int expected)
     {
-        var s = new Config.Scores { stars_max = best, scores_max = 1000 };
+        var s = new Config.Scores(c) { stars_max = best, scores_max = 1000 };
         // A resumed attempt with no bonus reaches exactly the wanted result through the rules.
         s.clear_scores(true);
         s.stars = 0;

@@ -4,8 +4,7 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.persistence;
 
 /// <summary>
-/// A headless engine over a data folder of the test's own, with the game's statics as a fresh
-/// start has them. <see cref="Restart"/> ends the run and starts a new one over the same folder,
+/// A headless engine over a data folder of the test's own, with a fresh run of the game. <see cref="Restart"/> ends the run and starts a new one over the same folder,
 /// reading the store back from disk, as the next launch of the game would.
 /// </summary>
 public sealed class SavedGame : IDisposable
@@ -14,26 +13,28 @@ public sealed class SavedGame : IDisposable
     private readonly PrivateFolder folder = new();
     private HeadlessHost? host;
 
-    public SavedGame(DeviceFacts? device = null, Func<string, IPreferenceStore>? openStore = null)
+    public SavedGame(DeviceFacts? device = null, Func<string, IPreferenceStore>? openStore = null, opt? options = null)
     {
         DataPath = folder.Data;
         Device = device ?? new DeviceFacts();
         Device.DataPath = DataPath;
         this.openStore = openStore ?? (path => new FilePreferenceStore(path));
+        Options = options ?? new opt();
         Boot();
     }
 
     public string DataPath { get; }
     public DeviceFacts Device { get; }
     public IPreferenceStore Store { get; private set; } = null!;
+    /// <summary>The build's options every run of this game plays with.</summary>
+    public opt Options { get; }
+    /// <summary>Configurations go to the INI state files instead of the stored preferences.</summary>
+    public bool IniMode { get; set; }
+    /// <summary>The current run; a restart makes a new one.</summary>
+    public GameRun Run { get; private set; } = null!;
 
-    /// <summary>A new configuration, made the global one, not yet loaded.</summary>
-    public Config NewConfig()
-    {
-        var config = new Config();
-        cf.gg = config;
-        return config;
-    }
+    /// <summary>A new configuration of the run, not yet loaded.</summary>
+    public Config NewConfig() => new(Run) { saved_states = IniMode };
 
     /// <summary>A new configuration loaded from the store, as start-up makes it.</summary>
     public Config Load()
@@ -52,14 +53,13 @@ public sealed class SavedGame : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         folder.Dispose();
     }
 
     private void Boot()
     {
-        beforeAll.OnBeforeSceneLoadRuntimeMethod();
         Store = openStore(DataPath);
         host = HeadlessHost.Create(Device, Store);
+        Run = new GameRun(host.World, Options);
     }
 }

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.play;
 
-[Collection(GameCollection.Name)]
 public sealed class ColouringTests
 {
     public static TheoryData<int, int> PagesAndModes()
@@ -20,6 +19,8 @@ public sealed class ColouringTests
     public void Colouring_every_region_completes_the_page_exactly_once(int page, int mode)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         var button = game.World.Find("pages-button")!.GetComponent<Button>()!;
         game.LoadPage(page, mode);
         game.Host.Sounds.Clear();
@@ -70,6 +71,8 @@ public sealed class ColouringTests
     public void Every_page_of_the_book_can_be_coloured_to_completion(int page, int mode)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(page, mode);
         game.Host.Sounds.Clear();
         Assert.Equal(page, gl.page);
@@ -87,6 +90,8 @@ public sealed class ColouringTests
     public void A_wrong_pot_sounds_hints_counts_and_leaves_the_region_grey()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(1, mode: 1);
         var region = game.Regions().First(r => r.col!.IsActiveAndEnabled);
         int wrong = region.color_num == 0 ? 1 : 0;
@@ -110,10 +115,12 @@ public sealed class ColouringTests
     public void Small_kids_colour_with_the_region_colour_and_move_the_brush_without_an_error()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(1, mode: 1, smallKids: 1);
         var region = game.Regions().First(r => r.col!.IsActiveAndEnabled);
         int wrong = region.color_num == 0 ? 1 : 0;
-        PlayHarness.PickBrush(wrong);
+        game.PickBrush(wrong);
 
         game.TapRegion(region);
 
@@ -128,11 +135,12 @@ public sealed class ColouringTests
     public void Tapping_a_coloured_region_again_does_nothing_in_numbered_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         game.LoadPage(1, mode: 1);
         var region = game.Regions().First(r => r.col!.IsActiveAndEnabled);
-        PlayHarness.PickBrush(region.color_num);
+        game.PickBrush(region.color_num);
         game.TapRegion(region);
-        PlayHarness.PickBrush(region.color_num == 0 ? 1 : 0);
+        game.PickBrush(region.color_num == 0 ? 1 : 0);
         game.Host.Sounds.Clear();
         game.TapRegion(region);
         Assert.Empty(game.Host.Sounds.Played);
@@ -143,6 +151,8 @@ public sealed class ColouringTests
     public void Free_play_ignores_taps_before_a_pot_and_white_erases()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(1, mode: 3);
         var region = game.Regions().First(r => r.col!.IsActiveAndEnabled && r.smallflag == 0);
 
@@ -168,12 +178,14 @@ public sealed class ColouringTests
     public void Linked_regions_follow_their_link_in_free_and_numbered_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         foreach (int mode in new[] { 3, 1 })
         {
             var (linked, target) = FindLink(game, mode);
             Assert.True(linked != null, $"no page links a region in mode {mode}");
             gl.brush_clean = false;
-            PlayHarness.PickBrush(target!.color_num);
+            game.PickBrush(target!.color_num);
             game.WaitForPots();
             game.TapRegion(mode == 3 ? linked! : target!);
             game.Host.Step(12);
@@ -197,7 +209,7 @@ public sealed class ColouringTests
 
         foreach (var region in game.Regions().Where(r => r.show_after == 0))
         {
-            PlayHarness.PickBrush(region.color_num);
+            game.PickBrush(region.color_num);
             game.TapRegion(region);
         }
         game.Host.Step(2);

@@ -3,22 +3,26 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.play;
 
-[Collection(GameCollection.Name)]
 public sealed class DamagedPackTests
 {
     [Theory]
     [InlineData("0000000000000000000000000000000x")]
     [InlineData("df6b0b86")]
     [InlineData("")]
-    public void A_pack_whose_check_text_differs_or_is_short_gives_an_empty_page(string crc)
+    public void A_pack_whose_check_text_differs_or_is_short_is_passed_over_for_the_next_page(string crc)
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "crc.bytes" ? PackEditor.Text(crc) : data));
-        Assert.Empty(game.Regions());
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         Assert.False(gl.nado_meniat_scenu);
         Assert.False(game.Loader().pack_is_loading);
+        Assert.Equal(2, game.Loader().pack_loaded);
+        Assert.Equal(2, cf.gg.get_page());
+        Assert.NotEmpty(game.Regions());
 
-        game.LoadPage(2);
+        game.LoadPage(3);
+        Assert.Equal(3, cf.gg.get_page());
         Assert.NotEmpty(game.Regions());
     }
 
@@ -45,6 +49,7 @@ public sealed class DamagedPackTests
                 lines[2] = lines[2].Replace(' ', ',');
                 return PackEditor.Text(string.Join('\n', lines));
             }));
+        var gl = game.Run.gl;
         var header = int.Parse(PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(header - 1, game.Regions().Count);
         Assert.Equal(header - 1, gl.set_quantity);
@@ -65,13 +70,16 @@ public sealed class DamagedPackTests
     }
 
     [Fact]
-    public void A_missing_page_pack_leaves_the_page_empty_and_keeps_the_game_going()
+    public void A_missing_page_pack_gives_way_to_the_next_page_and_keeps_the_game_going()
     {
         // Every page of the book is built, so one pack is taken away from a copy of the assets.
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a => File.Delete(Path.Combine(a, "page07.pack")));
+        var cf = game.Run.cf;
         game.LoadPage(7);
-        Assert.Empty(game.Regions());
+        game.WaitForPage();
         Assert.False(game.Loader().pack_is_loading);
+        Assert.Equal(8, cf.gg.get_page());
+        Assert.NotEmpty(game.Regions());
         game.LoadPage(1);
         Assert.NotEmpty(game.Regions());
     }

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.play;
 
-[Collection(GameCollection.Name)]
 public sealed class LabelKindTests
 {
     [Theory]
@@ -12,6 +11,7 @@ public sealed class LabelKindTests
     public void Numbers_and_colour_marks_show_their_atlas_entry(int kind)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         game.LoadPage(1, mode: 1, kind: kind);
         game.Host.Step(2);
         foreach (var label in game.Labels())
@@ -61,6 +61,8 @@ public sealed class LabelKindTests
     public void Letters_and_symbols_name_each_colour_with_its_own_text(int kind)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(3, mode: 1, kind: kind);
         game.Host.Step(2);
         var labels = game.Labels();
@@ -83,6 +85,8 @@ public sealed class LabelKindTests
     public void Letter_labels_are_letters_of_the_language_drawn_from_its_pool(string language, string code)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         Assert.Equal(code, cf.gg.s.get_lang());
         game.LoadPage(3, mode: 1, kind: 6);
         game.Host.Step(2);
@@ -100,13 +104,14 @@ public sealed class LabelKindTests
     public void Colouring_a_region_fades_its_label_out_and_large_labels_grow()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         game.LoadPage(1, mode: 1);
         game.Host.Step(45);
         var label = game.Labels().First(n => n.show_after == 0);
         float small = label.gameObject.LocalScale.X;
         Assert.Equal(label.size, small, 3);
         var region = game.Regions().Single(r => r.num == label.num);
-        PlayHarness.PickBrush(region.color_num);
+        game.PickBrush(region.color_num);
         game.TapRegion(region);
         game.Host.Step(45);
         Assert.False(label.GetComponent<MeshRenderer>()!.Enabled);

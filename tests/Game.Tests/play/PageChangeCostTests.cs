@@ -4,13 +4,13 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.play;
 
 /// <summary>What a page change spares the frame: the picture decoded with the pack, the shared built-ins kept.</summary>
-[Collection(GameCollection.Name)]
 public sealed class PageChangeCostTests
 {
     [Fact]
     public void The_page_shows_the_picture_decoded_while_its_pack_was_read()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         game.LoadPage(2, mode: 1);
 
         var picture = ll.prepared_picture(gl.curent_bundle!);
@@ -22,13 +22,13 @@ public sealed class PageChangeCostTests
     public void Built_ins_the_game_holds_are_not_read_again_at_a_page_change()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var font = Resources.Load<Font>("fonts/Arial");
-        var material = Resources.Load<Material>("mat/piece");
+        var font = game.World.Resources.Load<Font>("fonts/Arial");
+        var material = game.World.Resources.Load<Material>("mat/piece");
 
         game.LoadPage(3, mode: 1);
         game.LoadPage(2, mode: 1);
 
-        Assert.Same(font, Resources.Load<Font>("fonts/Arial"));
-        Assert.Same(material, Resources.Load<Material>("mat/piece"));
+        Assert.Same(font, game.World.Resources.Load<Font>("fonts/Arial"));
+        Assert.Same(material, game.World.Resources.Load<Material>("mat/piece"));
     }
 }

@@ -3,7 +3,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.play;
 
-[Collection(GameCollection.Name)]
 public sealed class PageLoadTests
 {
     [Theory]
@@ -22,6 +21,8 @@ public sealed class PageLoadTests
     public void Each_mode_builds_its_own_region_list(int mode, string list)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode);
         var header = RegionsText.Parse(gl.curent_bundle!.Load<TextAsset>(list)!.text, mode is 4 or 5).header;
         Assert.Equal(header.total, game.Regions().Count);
@@ -36,6 +37,7 @@ public sealed class PageLoadTests
     public void Same_page_in_the_same_key_reuses_the_pack_and_a_new_key_fetches_it_again()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         game.LoadPage(3, mode: 1);
         var pack = gl.curent_bundle;
         game.LoadPage(3, mode: 4);
@@ -50,8 +52,9 @@ public sealed class PageLoadTests
     public void A_page_load_waits_while_a_dialog_is_open_and_resets_the_brush()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        new GameObject("Settings", game.World.Find("menu"));
-        PlayHarness.PickBrush(0);
+        var gl = game.Run.gl;
+        new GameObject("Settings", game.World.Find("menu")!);
+        game.PickBrush(0);
         gl.page = 4;
         gl.nado_meniat_scenu = true;
         game.Host.Step(10);
@@ -74,21 +77,22 @@ public sealed class PageLoadTests
         Dictionary<int, Color32> coloured;
         using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
         {
+            var cf = game.Run.cf;
             game.LoadPage(2, mode: 1);
             foreach (var region in game.Regions().Take(5))
             {
-                PlayHarness.PickBrush(region.color_num);
+                game.PickBrush(region.color_num);
                 game.TapRegion(region);
             }
             coloured = game.Regions().Take(5).ToDictionary(r => r.num, r => cf.gg.get_color(r.num));
             game.Host.Quit();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-        Assert.Equal(2, gl.page);
+        Assert.Equal(2, again.Run.gl.page);
         again.Host.Step(60);
         foreach (var region in again.Regions().Where(r => coloured.ContainsKey(r.num)))
             Assert.Equal(coloured[region.num], (Color32)region.color);
-        Assert.Equal(5, cf.gg.colored_quantity());
+        Assert.Equal(5, again.Run.cf.gg.colored_quantity());
     }
 
     [Fact]
@@ -98,6 +102,8 @@ public sealed class PageLoadTests
         var data = folder.Data;
         using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
         {
+            var gl = game.Run.gl;
+            var cf = game.Run.cf;
             game.LoadPage(3, mode: 1);
             game.ColourAll();
             game.Host.Step(2);

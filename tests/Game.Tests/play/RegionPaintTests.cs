@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.play;
 
 /// <summary>What a tap does to what the child sees: the region's vertex colours, the score, the burst, the layers.</summary>
-[Collection(GameCollection.Name)]
 public sealed class RegionPaintTests
 {
     private static readonly Color32 Grey = new(204, 204, 204, 255);
@@ -16,6 +15,7 @@ public sealed class RegionPaintTests
     public void A_region_starts_grey_and_opaque_and_a_right_tap_turns_its_vertices_the_pot_colour()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         game.LoadPage(1, mode: 1);
         var regions = game.Regions().Where(r => r.col!.IsActiveAndEnabled).ToList();
         Assert.All(regions, r => Assert.Equal([Grey], ShownColours(r)));
@@ -35,6 +35,8 @@ public sealed class RegionPaintTests
     public void The_clean_brush_paints_nothing_and_erases_nothing_in_free_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(1, mode: 3);
         var regions = game.Regions().Where(r => r.col!.IsActiveAndEnabled && r.smallflag == 0).Take(2).ToList();
         game.WaitForPots();
@@ -63,6 +65,8 @@ public sealed class RegionPaintTests
     public void A_right_tap_scores_and_a_wrong_one_costs_a_point(int kind, int perRightTap)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         game.LoadPage(2, mode: 1, kind: kind);
         var regions = game.Regions().Where(r => r.col!.IsActiveAndEnabled).Take(2).ToList();
         var attempt = cf.gg.user.page.scores!;
@@ -107,6 +111,7 @@ public sealed class RegionPaintTests
     public void Regions_of_a_later_layer_are_neither_drawn_nor_hit_before_their_layer()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.cf;
         game.LoadPage(1, mode: 4);
         game.Host.Step(2);
         var later = game.Regions().Where(r => r.show_after > cf.gg.colored_quantity()).ToList();
@@ -115,7 +120,7 @@ public sealed class RegionPaintTests
         Assert.NotEmpty(now);
 
         var drawn = new RenderList();
-        drawn.Build(game.World, Camera.main!);
+        drawn.Build(game.World, game.World.MainCamera!);
         var meshes = drawn.Items.Select(i => i.Mesh).ToHashSet();
         Assert.All(later, r => Assert.DoesNotContain(r.mesh!, meshes));
         Assert.All(now, r => Assert.Contains(r.mesh!, meshes));

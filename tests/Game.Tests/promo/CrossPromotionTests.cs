@@ -4,19 +4,8 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.promo;
 
-[Collection(GameCollection.Name)]
 public sealed class CrossPromotionTests
 {
-    /// <summary>Plays the build of another edition of the colouring family for the length of a test.</summary>
-    private sealed class EditionSwitch : IDisposable
-    {
-        private readonly string saved = opt.prj;
-
-        public EditionSwitch(string theme) => opt.prj = theme;
-
-        public void Dispose() => opt.prj = saved;
-    }
-
     public static TheoryData<string, int[], int[]> Editions => new()
     {
         { "dino", [7, 0, 2, 3, 5, 6, 1, 8], [13, 10, 11, 12] },
@@ -27,12 +16,12 @@ public sealed class CrossPromotionTests
     [MemberData(nameof(Editions))]
     public void The_sibling_lists_leave_out_the_own_edition_in_the_menus_order_with_constant_counts(string theme, int[] vyn, int[] dots)
     {
-        using var edition = new EditionSwitch(theme);
+        var build = new opt { prj = theme };
         List<int> v = [], d = [], m = [], all = [];
-        ads.init_vyn(v);
-        ads.init_dots(d);
-        ads.init_mem(m);
-        ads.init_all(all);
+        ads.init_vyn(new set(build), v);
+        ads.init_dots(new set(build), d);
+        ads.init_mem(new set(build), m);
+        ads.init_all(new set(build), all);
         Assert.Equal(vyn, v);
         Assert.Equal(dots, d);
         Assert.Empty(m);
@@ -44,9 +33,10 @@ public sealed class CrossPromotionTests
     [MemberData(nameof(Editions))]
     public void With_the_switch_on_the_strip_shows_two_siblings_whose_tap_opens_the_menu_listing_the_family_in_order(string theme, int[] vyn, int[] dots)
     {
-        using var store = new StoreSwitch("amazon");
-        using var edition = new EditionSwitch(theme);
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        build.prj = theme;
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var gl = game.Run.gl;
         var settings = game.OpenSettings();
         Assert.NotNull(settings.FindChild("ad-strip"));
         int first = StripId(settings, "r3b1"), second = StripId(settings, "r3b2");
@@ -72,8 +62,8 @@ public sealed class CrossPromotionTests
     [InlineData("Russian")]
     public void Every_tile_title_of_both_menu_pages_keeps_within_its_tile(string language)
     {
-        using var store = new StoreSwitch("amazon");
-        using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
+        var build = new opt { store = "amazon" };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build, device: d => d.SystemLanguage = language);
         game.TapChild(game.OpenSettings(), "r3b1");
         var menu = game.WaitShown(nameof(AdMenu));
         for (int page = 0; page < 2; page++)
@@ -95,9 +85,10 @@ public sealed class CrossPromotionTests
     [Fact]
     public void A_sibling_tapped_in_a_menu_not_reached_through_the_gate_waits_for_the_gate_then_opens_exactly_its_store_address()
     {
-        using var store = new StoreSwitch("amazon");
-        using var edition = new EditionSwitch("dino");
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        build.prj = "dino";
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var gl = game.Run.gl;
         var modes = game.OpenShown<SettingsMode>();
         game.TapChild(modes, "r3b1");
         var menu = game.WaitShown(nameof(AdMenu));
@@ -118,14 +109,14 @@ public sealed class CrossPromotionTests
     [Fact]
     public void In_the_menu_reached_from_the_settings_a_sibling_opens_its_store_page_at_once()
     {
-        using var store = new StoreSwitch("samsung");
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "samsung" };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var settings = game.OpenSettings();
         game.TapChild(settings, "r3b1");
         var menu = game.WaitShown(nameof(AdMenu));
         int id = MenuIds(menu)[2];
         game.TapChild(menu, "r2b1");
-        Assert.Equal([l.ad_url(id)], game.Host.Platform.OpenedUrls);
+        Assert.Equal([l.ad_url(game.Run, id)], game.Host.Platform.OpenedUrls);
         Assert.StartsWith("https://galaxystore.samsung.com/detail/org.paintpots.", game.Host.Platform.OpenedUrls[0]);
         game.Host.Step(40);
         Assert.Null(game.Shown(nameof(KidsProtect2)));
@@ -135,9 +126,11 @@ public sealed class CrossPromotionTests
     [Fact]
     public void The_strip_tile_of_edition_11_opens_the_dots_page_with_its_tile_selected()
     {
-        using var store = new StoreSwitch("amazon");
-        using var edition = new EditionSwitch("dino");
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        build.prj = "dino";
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         cf.g.AD_INT2.Clear();
         cf.g.AD_INT2.AddRange([11, 11]);
         var settings = game.OpenSettings();
@@ -155,8 +148,9 @@ public sealed class CrossPromotionTests
     [InlineData("amazon")]
     public void Without_the_switch_or_with_promotion_turned_off_no_strip_object_exists(string storeName)
     {
-        using var store = new StoreSwitch(storeName);
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = storeName };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
+        var cf = game.Run.cf;
         if (storeName != "google") cf.gg.change_ad();
         Assert.False(cf.gg.show_ad());
         var settings = game.OpenSettings();
@@ -167,8 +161,8 @@ public sealed class CrossPromotionTests
     [Fact]
     public void A_tile_alternates_its_pictures_the_second_fully_in_after_4_s_and_the_first_again_after_7_s()
     {
-        using var store = new StoreSwitch("amazon");
-        using var game = PlayHarness.StartOnBuiltAssets();
+        var build = new opt { store = "amazon" };
+        using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var modes = game.OpenShown<SettingsMode>();
         var tile = modes.FindChild("r3b1")!;
         int id = tile.GetComponent<CreateAdMenu>()!.selected;
@@ -176,12 +170,12 @@ public sealed class CrossPromotionTests
         var sprite = tile.Children.Select(c => c.GetComponent<AdSprite>()).OfType<AdSprite>().Single();
         float built = sprite.tm_timer;
         var behind = sprite.bg!;
-        Assert.Equal(AdSprite.get_uv(id, 1), MenusGame.Uv(behind));
+        Assert.Equal(AdSprite.get_uv(game.Run.cf.gg, id, 1), MenusGame.Uv(behind));
 
         game.Host.Step((int)MathF.Round((4.05f - built) * 60));
-        Assert.Equal(AdSprite.get_uv(id, 2), MenusGame.Uv(behind));
+        Assert.Equal(AdSprite.get_uv(game.Run.cf.gg, id, 2), MenusGame.Uv(behind));
         game.Host.Step(180);
-        Assert.Equal(AdSprite.get_uv(id, 1), MenusGame.Uv(behind));
+        Assert.Equal(AdSprite.get_uv(game.Run.cf.gg, id, 1), MenusGame.Uv(behind));
     }
 
     [Theory]
@@ -191,7 +185,7 @@ public sealed class CrossPromotionTests
     public void An_unknown_edition_or_variant_shows_the_first_picture_of_the_big_atlas(int id, int variant)
     {
         using var game = new GameHarness().Started();
-        Assert.Same(a_ad_big.vyn_paintpots_1, AdSprite.get_uv(id, variant));
+        Assert.Same(a_ad_big.vyn_paintpots_1, AdSprite.get_uv(game.Run.cf.gg, id, variant));
     }
 
     [Theory]
@@ -201,8 +195,8 @@ public sealed class CrossPromotionTests
     [InlineData("steam", 13, "https://store.steampowered.com/app/3100113")]
     public void Store_links_take_the_form_of_the_builds_store(string storeName, int id, string url)
     {
-        using var store = new StoreSwitch(storeName);
-        Assert.Equal(url, l.ad_url(id));
+        using var game = new GameHarness(options: new opt { store = storeName });
+        Assert.Equal(url, l.ad_url(game.Run, id));
     }
 
     private static int StripId(GameObject dialog, string name) => dialog.FindChild(name)!.GetComponent<CreateAdMenu>()!.selected;

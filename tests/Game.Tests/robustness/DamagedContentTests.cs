@@ -2,6 +2,7 @@ using System.Globalization;
 using Paintpots.Engine;
 using Paintpots.Engine.Tests.Decoding;
 using Paintpots.Game.Tests.controls;
+using Paintpots.Game.Tests.menus;
 using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.robustness;
@@ -10,7 +11,6 @@ namespace Paintpots.Game.Tests.robustness;
 /// Damaged pictures, packs and page texts in the real game: each is a missing part with a log
 /// line, the game keeps going, and the page loader serves the next page.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class DamagedContentTests
 {
     [Theory]
@@ -38,19 +38,66 @@ public sealed class DamagedContentTests
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             RewriteApp(a, (name, data) => name == entry ? DamagedInputs.Pngs["zlib stream with a preset dictionary"] : data));
+        var cf = game.Run.cf;
         Assert.True(cf.g.res.complete);
         Assert.NotEmpty(game.Regions());
         Assert.Contains(log.Lines, l => l.StartsWith("Damaged", StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData("bad 7-bit name length")]
-    [InlineData("offset that overflows")]
-    [InlineData("length that overflows")]
-    public void A_damaged_page_pack_gives_an_empty_page_and_the_loader_serves_the_next_one(string fault)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_application_pack_still_shows_every_bar_button_and_the_pages_menu(bool builtinCopyDamaged)
     {
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+        {
+            File.WriteAllBytes(Path.Combine(a, AssetsLoader.PackName + ResourcePack.Extension), [0x50, 0x41, 0x43, 0x4B, 9, 9, 9]);
+            if (builtinCopyDamaged) File.WriteAllBytes(Path.Combine(a, "builtin", AssetsLoader.BuiltinButtonSheet + ".png"), [1, 2, 3]);
+        });
+        Assert.Contains(log.Lines, l => l.StartsWith("The application pack could not be read", StringComparison.Ordinal));
+        foreach (var name in new[] { "settings-button", "pages-button", "palitra-button", "clean-button" })
+        {
+            var button = game.World.Find(name)!;
+            Assert.True(Shows(button), $"{name} shows nothing");
+            Assert.True(Shows(button.Children.Single()), $"the sign on {name} shows nothing");
+        }
+
+        var menu = game.OpenPagesMenu();
+        var tiles = menu.Children.Where(c => c.GetComponent<SettingsButton>() is { type: SettingsButton.Type.GoPage }).ToList();
+        Assert.Equal(20, tiles.Count);
+        Assert.All(tiles, tile => Assert.True(Shows(tile), $"tile {tile.Name} shows nothing"));
+    }
+
+    // Whether the object's quad shows anything: an opaque texel among a grid over its picture.
+    private static bool Shows(GameObject quad)
+    {
+        var texture = quad.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture;
+        var uv = quad.GetComponent<MeshFilter>()?.sharedMesh?.Uv;
+        if (texture == null || uv is not { Length: > 0 }) return false;
+        float u0 = uv.Min(p => p.X), u1 = uv.Max(p => p.X), v0 = uv.Min(p => p.Y), v1 = uv.Max(p => p.Y);
+        for (int i = 1; i < 8; i++)
+            for (int j = 1; j < 8; j++)
+                if (texture.GetPixelBilinear(u0 + (u1 - u0) * i / 8, v0 + (v1 - v0) * j / 8).a > 0.5f) return true;
+        return false;
+    }
+
+    [Theory]
+    [InlineData("bad 7-bit name length")]
+    [InlineData("offset that overflows")]
+    [InlineData("length that overflows")]
+    public void A_damaged_stored_page_pack_starts_the_game_on_the_next_page_and_keeps_its_progress(string fault)
+    {
+        using var log = new LogLines();
+        // Page 1 is the stored page and has progress; its pack is damaged.
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("version", Config.const_version);
+        prefs.SetInt("curent_page", 1);
+        prefs.SetInt("p_count", 1);
+        prefs.SetInt("p_0", 1);
+        prefs.SetInt("m1c_0", 1);
+        prefs.SetInt("m1a_0_0", l.btoi(3, 1, 0, 0));
+        using var game = PlayHarness.StartOnBuiltAssets(prefs, editAssets: a =>
         {
             var file = Path.Combine(a, PageLoader.PackFileName(1));
             var bytes = File.ReadAllBytes(file);
@@ -63,13 +110,36 @@ public sealed class DamagedContentTests
             }
             File.WriteAllBytes(file, bytes);
         });
-        Assert.Empty(game.Regions());
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         Assert.False(game.Loader().pack_is_loading);
         Assert.False(gl.nado_meniat_scenu);
         Assert.Contains(log.Lines, l => l.StartsWith("Unreadable pack", StringComparison.Ordinal));
-
-        game.LoadPage(2);
+        Assert.Contains(log.Lines, l => l.StartsWith("Page 1 cannot be shown", StringComparison.Ordinal));
         Assert.NotEmpty(game.Regions());
+        Assert.Equal(2, cf.gg.get_page());
+
+        cf.gg.save();
+        Assert.Equal(2, prefs.GetInt("curent_page"));
+        int at = Enumerable.Range(0, prefs.GetInt("p_count")).Single(i => prefs.GetInt($"p_{i}") == 1);
+        Assert.Equal(1, prefs.GetInt($"m1c_{at}"));
+        Assert.Equal(3, l.itob(prefs.GetInt($"m1a_{at}_0"), 1));
+    }
+
+    [Fact]
+    public void With_every_page_pack_damaged_the_loader_gives_up_once_round_and_the_game_runs()
+    {
+        using var log = new LogLines();
+        using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
+        {
+            foreach (var pack in Directory.GetFiles(a, "page*" + ResourcePack.Extension)) File.WriteAllBytes(pack, [1, 2, 3]);
+        });
+        var gl = game.Run.gl;
+        game.Host.StepUntil(() => log.Lines.Any(l => l.StartsWith("No page pack could be read", StringComparison.Ordinal)), 600);
+        game.Host.Step(3);
+        Assert.Empty(game.Regions());
+        Assert.False(gl.nado_meniat_scenu);
+        Assert.False(game.Loader().pack_is_loading);
     }
 
     [Fact]
@@ -77,6 +147,7 @@ public sealed class DamagedContentTests
     {
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
         // The window's policy: a task that throws is stopped and logged, the frame goes on.
         game.World.ContainFailures = true;
         var order = gl.colors_rand_pos;
@@ -106,6 +177,7 @@ public sealed class DamagedContentTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "nums-l.bytes" ? BreakLine(data, 2) : data));
+        var gl = game.Run.gl;
         game.LoadPage(1, mode: 4);
         var counts = PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("nums-l")!.bytes).Split('\n')[0].Split(' ')
             .Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray();
@@ -122,6 +194,8 @@ public sealed class DamagedContentTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "colors.bytes" ? BreakLine(data, 1) : data));
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
         var lines = PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("colors")!.bytes).Split('\n');
         // The last colour of the page, well after the damaged line, and not white, so that a pot left
         // without its colour would show.

@@ -15,7 +15,6 @@ namespace Paintpots.Game.Tests.robustness;
 /// PAINTPOTS_SOAK_ACTIONS (for example to 100000) for the long run, and PAINTPOTS_SOAK_SEED for
 /// another sequence of actions.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int DefaultActions = 300;
@@ -53,6 +52,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         private int rightTaps;
 
         private GameHarness Game => game ??= Start();
+        private gl gl => Game.Run.gl;
+        private cf cf => Game.Run.cf;
 
         public void Run(int actions)
         {
@@ -129,6 +130,8 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         private void TapRegion(GameHarness g)
         {
+            var gl = g.Run.gl;
+            var cf = g.Run.cf;
             var open = g.Regions().Where(r => r.col is { IsActiveAndEnabled: true }).ToList();
             if (open.Count == 0 || g.World.Find("menu") is { Children.Count: > 0 })
             {
@@ -163,10 +166,11 @@ public sealed class SoakTests(ITestOutputHelper output)
         }
 
         // A linked region takes its partner's colour on its own, a few frames after the partner.
-        private static bool LinkedColoured(PageElement region) => region.smallflag != 0 && cf.gg.get_color_state(region.smallflag);
+        private bool LinkedColoured(PageElement region) => region.smallflag != 0 && cf.gg.get_color_state(region.smallflag);
 
         private void Change(GameHarness g, int page, int mode)
         {
+            var cf = g.Run.cf;
             if (g.World.Find("menu") is { Children.Count: > 0 }) return;
             g.LoadPage(page, mode, cf.gg.numbers_mode(), cf.gg.big_nums(), cf.gg.small_kids());
         }
@@ -210,7 +214,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             if (history.Count > 400) history.RemoveRange(0, 200);
         }
 
-        private static Dictionary<string, string> Progress()
+        private Dictionary<string, string> Progress()
         {
             var progress = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var page in cf.gg.user.pages)

@@ -7,7 +7,6 @@ namespace Paintpots.Game.Tests.robustness;
 /// Stores that pass their checksum but hold counts no game could have written, and progress that
 /// must reach the disk between pauses, so that a kill loses at most a second or two of play.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class StoreDamageTests
 {
     [Theory]
@@ -26,6 +25,7 @@ public sealed class StoreDamageTests
 
         // A hang is the fault: the start must end, and well before the guard's minute.
         using var game = await Task.Run(() => new GameHarness(prefs).Started()).WaitAsync(TimeSpan.FromSeconds(60));
+        var cf = game.Run.cf;
         Assert.InRange(cf.gg.users.Count, 1, Config.MaxUsers);
         Assert.All(cf.gg.users, u => Assert.InRange(u.pages.Count, 1, Config.User.PageCount));
         Assert.InRange(cf.gg.user.page.pieces_vyn.Count, 0, Config.UinPiece.MaxEntries);
@@ -44,7 +44,7 @@ public sealed class StoreDamageTests
             var region = run.Regions().First(r => r.col is { IsActiveAndEnabled: true });
             run.TapPot(region.color_num);
             run.TapRegion(region);
-            Assert.True(cf.gg.get_color_state(region.num));
+            Assert.True(run.Run.cf.gg.get_color_state(region.num));
 
             run.Host.Step(120);
             var onDisk = new FilePreferenceStore(folder);

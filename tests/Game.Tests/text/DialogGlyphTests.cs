@@ -5,7 +5,6 @@ using Paintpots.Game.Tests.Support;
 namespace Paintpots.Game.Tests.Text;
 
 /// <summary>Every word a dialog shows in the five chosen languages is drawn by the built text font.</summary>
-[Collection(GameCollection.Name)]
 public sealed class DialogGlyphTests
 {
     private const int Chosen = 5;
@@ -14,7 +13,7 @@ public sealed class DialogGlyphTests
     public void The_text_font_has_a_glyph_for_every_character_of_every_dialog_in_every_chosen_language()
     {
         using var game = new GameHarness(realAssets: true);
-        var font = Resources.Load<Font>("fonts/Arial");
+        var font = game.World.Resources.Load<Font>("fonts/Arial");
         Assert.NotNull(font);
 
         var missing = DialogTexts()
@@ -53,6 +52,7 @@ public sealed class DialogGlyphTests
             }
         }
         foreach (string letter in loc.def.let_en.Concat(loc.def.let_es).Concat(loc.def.let_ru)) yield return ("letters", letter);
-        yield return ("about", About.maker_line + " " + opt.version + " - " + opt.build);
+        var build = new opt();
+        yield return ("about", About.maker_line + " " + build.version + " - " + build.build);
     }
 }

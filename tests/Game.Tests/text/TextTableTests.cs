@@ -1,7 +1,6 @@
 namespace Paintpots.Game.Tests.Text;
 
 // One case changes the build options for a moment, so this class shares the non-parallel collection.
-[Collection(GameCollection.Name)]
 public sealed class TextTableTests
 {
     private const int Chosen = 5;      // en, de, es, ru, fr: the languages the game ever picks
@@ -140,19 +139,11 @@ public sealed class TextTableTests
     [Fact]
     public void The_English_colouring_titles_match_the_build_names()
     {
-        string saved = opt.prj;
-        try
+        string[] themes = ["paintpots", "animals", "fairy", "sea", "dino", "space", "garden", "winter", "cars", "fruits"];
+        for (int id = 0; id < themes.Length; id++)
         {
-            string[] themes = ["paintpots", "animals", "fairy", "sea", "dino", "space", "garden", "winter", "cars", "fruits"];
-            for (int id = 0; id < themes.Length; id++)
-            {
-                opt.prj = themes[id];
-                Assert.Equal(set.NAME(), loc.def.title[0, 0, set.PRODUCT_ID("none")]);
-            }
-        }
-        finally
-        {
-            opt.prj = saved;
+            var set = new set(new opt { prj = themes[id] });
+            Assert.Equal(set.NAME(), loc.def.title[0, 0, set.PRODUCT_ID("none")]);
         }
     }
 

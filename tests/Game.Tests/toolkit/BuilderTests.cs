@@ -4,7 +4,6 @@ using Paintpots.Game.Tests.Support;
 
 namespace Paintpots.Game.Tests.toolkit;
 
-[Collection(GameCollection.Name)]
 public sealed class BuilderTests
 {
     [Fact]
@@ -21,8 +20,8 @@ public sealed class BuilderTests
     {
         using var game = new GameHarness();
         var shared = l.CreatePlaneMesh(1, 1, 0, 0, 0);
-        var first = new GameObject("first");
-        var second = new GameObject("second");
+        var first = new GameObject(game.World, "first");
+        var second = new GameObject(game.World, "second");
         l.addShMesh(first, shared);
         l.addShMesh(second, shared);
 
@@ -40,8 +39,8 @@ public sealed class BuilderTests
     {
         using var game = new GameHarness();
         var shared = Mesh.Quad();
-        var a = new GameObject("a");
-        var b = new GameObject("b");
+        var a = new GameObject(game.World, "a");
+        var b = new GameObject(game.World, "b");
         l.addShMesh(a, shared);
         l.addShMesh(b, shared);
         l.chMeshColor(a, new Color(1, 0, 0, 1));
@@ -60,8 +59,8 @@ public sealed class BuilderTests
     public void View_extents_follow_the_field_of_view_and_the_aspect(float z, int width, int height, float halfWidth, float halfHeight)
     {
         using var game = new GameHarness(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
-        Assert.Equal(halfWidth, l.get_x_coord(z), 2);
-        Assert.Equal(halfHeight, l.get_y_coord(z), 2);
+        Assert.Equal(halfWidth, l.get_x_coord(game.World, z), 2);
+        Assert.Equal(halfHeight, l.get_y_coord(game.World, z), 2);
     }
 
     [Theory]
@@ -73,9 +72,10 @@ public sealed class BuilderTests
     public void Sounds_follow_the_sound_level(int setting, float volume, float? heard)
     {
         using var game = new GameHarness().Started();
+        var cf = game.Run.cf;
         cf.gg.s.sound = setting;
         game.Host.Sounds.Clear();
-        l.play(new AudioClip("beep", new short[100], 1, 100), volume);
+        l.play(game.Run, new AudioClip("beep", new short[100], 1, 100), volume);
         if (heard == null) Assert.Empty(game.Host.Sounds.Played);
         else Assert.Equal(heard.Value, Assert.Single(game.Host.Sounds.Played).Volume, 4);
     }

@@ -112,6 +112,18 @@ public sealed class LaunchOptionsParserTests
         Assert.Contains(option, Reject(option));
     }
 
+    [Theory]
+    [InlineData("--data", "--frames", "30")]
+    [InlineData("--screenshot", "--tv")]
+    [InlineData("--script", "--data", "/tmp/pp")]
+    public void The_next_option_is_never_taken_for_a_missing_value(params string[] args)
+    {
+        var error = Reject(args);
+        Assert.Contains(args[0], error);
+        Assert.Contains(args[1], error);
+        Assert.Equal("--frames", Parse("--data=--frames").DataFolder);
+    }
+
     [Fact]
     public void A_flag_given_a_value_is_refused()
     {
@@ -131,6 +143,23 @@ public sealed class LaunchOptionsParserTests
     [InlineData("", "English")]
     public void A_culture_names_its_language(string culture, string name)
     {
-        Assert.Equal(name, LanguageNames.FromCulture(CultureInfo.GetCultureInfo(culture)));
+        Assert.Equal(name, LanguageNames.OfSystem(CultureInfo.GetCultureInfo(culture), _ => null));
+    }
+
+    // Without culture data (the Linux release) the runtime's culture is the invariant one.
+    [Theory]
+    [InlineData(null, null, "de_DE.UTF-8", null, "German")]
+    [InlineData("ru_RU.UTF-8", null, "de_DE.UTF-8", null, "Russian")]
+    [InlineData(null, "fr_FR.UTF-8", "en_GB.UTF-8", null, "French")]
+    [InlineData(null, null, "en_US.UTF-8", "es:en", "Spanish")]
+    [InlineData(null, null, "C.UTF-8", "de", "English")]
+    [InlineData("POSIX", null, "ru_RU.UTF-8", null, "English")]
+    [InlineData(null, null, "it_IT.UTF-8", null, "Italian")]
+    [InlineData(null, null, "xx_YY", null, "English")]
+    [InlineData(null, null, null, null, "English")]
+    public void Without_culture_data_the_locale_variables_name_the_language(string? all, string? messages, string? lang, string? language, string name)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang, ["LANGUAGE"] = language };
+        Assert.Equal(name, LanguageNames.OfSystem(CultureInfo.InvariantCulture, v => variables.GetValueOrDefault(v)));
     }
 }

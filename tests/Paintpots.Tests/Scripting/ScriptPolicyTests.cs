@@ -5,7 +5,6 @@ using Paintpots.Scripting;
 
 namespace Paintpots.Tests.Scripting;
 
-[Collection(ProgramCollection.Name)]
 public sealed class ScriptPolicyTests : IDisposable
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "paintpots-tests", Guid.NewGuid().ToString("N"));
@@ -68,8 +67,8 @@ public sealed class ScriptPolicyTests : IDisposable
         {
             using (var host = new GameHost(ScriptFile.Drive(WindowServices(), script)))
             {
-                PaintpotsGame.Boot();
-                new GameObject("faulty").AddComponent<Faulty>();
+                script.Attach(PaintpotsGame.Boot(host.World));
+                new GameObject(host.World, "faulty").AddComponent<Faulty>();
                 var clock = (ManualClock)host.Context.Clock;
                 for (int frame = 0; frame < 5000 && host.RunFrame(); frame++) clock.Advance(1f / 60f);
                 Assert.True(host.IsQuitting, "the script's quit ends the run");
@@ -84,11 +83,10 @@ public sealed class ScriptPolicyTests : IDisposable
         Assert.True(faults > 10, $"the fault is logged every frame ({faults})");
         // The next start reads the page and its colourings back (three clicks, and the regions linked to them).
         using var next = HeadlessHost.Create(new DeviceFacts { DataPath = data }, new FilePreferenceStore(data, fileTag: GameStore.FileTag));
-        beforeAll.OnBeforeSceneLoadRuntimeMethod();
-        cf.gg = new Config();
-        cf.gg.load();
-        Assert.Equal(2, cf.gg.user.get_page());
-        Assert.InRange(cf.gg.colored_quantity(), 3, 9);
+        var saved = new Config(new GameRun(next.World));
+        saved.load();
+        Assert.Equal(2, saved.user.get_page());
+        Assert.InRange(saved.colored_quantity(), 3, 9);
     }
 
     [Fact]
@@ -97,7 +95,7 @@ public sealed class ScriptPolicyTests : IDisposable
         var script = new ScriptRunner(ScriptParser.Parse("page 3\nwait 5\nscreenshot shot.png\nwait 100000\n"));
         using (var host = new GameHost(ScriptFile.Drive(WindowServices() with { Platform = new FailingScreenshots() }, script)))
         {
-            PaintpotsGame.Boot();
+            script.Attach(PaintpotsGame.Boot(host.World));
             var clock = (ManualClock)host.Context.Clock;
             for (int frame = 0; frame < 5000 && host.RunFrame(); frame++) clock.Advance(1f / 60f);
             Assert.True(host.IsQuitting, "the failed step ends the run");
@@ -105,9 +103,8 @@ public sealed class ScriptPolicyTests : IDisposable
 
         Assert.Equal("line 3: IOException: no space left on the device", script.Failure);
         using var next = HeadlessHost.Create(new DeviceFacts { DataPath = data }, new FilePreferenceStore(data, fileTag: GameStore.FileTag));
-        beforeAll.OnBeforeSceneLoadRuntimeMethod();
-        cf.gg = new Config();
-        cf.gg.load();
-        Assert.Equal(3, cf.gg.user.get_page());
+        var saved = new Config(new GameRun(next.World));
+        saved.load();
+        Assert.Equal(3, saved.user.get_page());
     }
 }

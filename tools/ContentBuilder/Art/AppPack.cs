@@ -6,7 +6,8 @@ namespace Paintpots.ContentBuilder.Art;
 
 /// <summary>
 /// The application pack "app": the button-bar atlas "interfaceb", the backdrops "fon" and "fonx",
-/// the rating picture "rate", and the page thumbnails "mode1" … "mode5" and "modec".
+/// the rating picture "rate", and the page thumbnails "mode1" … "mode5" and "modec"; and a built-in
+/// copy of the button-bar atlas.
 /// </summary>
 public static class AppPack
 {
@@ -15,7 +16,10 @@ public static class AppPack
     public static void Run(BuildContext context)
     {
         var face = context.Typeface;
-        Add(context, "interfaceb", ".bytes", Interface(face));
+        var bar = Interface(face);
+        Add(context, "interfaceb", ".bytes", bar);
+        // A second copy outside the pack: the bar's buttons must show even when the pack is damaged.
+        context.Output.AddBuiltin(AssetsLoader.BuiltinButtonSheet, ".png", bar);
         Add(context, "fon", ".png", Backdrop(2048, 2304, [a.vyn_fon.fon, a.vyn_fon.small_fon]));
         Add(context, "fonx", ".png", Backdrop(2048, 2048, [a.vyn_fon.fonx]));
         Add(context, "rate", ".png", Rate(face));

@@ -26,14 +26,14 @@ internal static class LabelExpressions
     public static IEnumerable<string> Mixed(int n) => Sums(n).Concat(Differences(n));
 
     /// <summary>Draws one expression from <paramref name="pool"/>, first refilling an empty pool from <paramref name="set"/>.</summary>
-    public static string Draw(List<string> pool, IEnumerable<string> set)
+    public static string Draw(GameRun run, List<string> pool, IEnumerable<string> set)
     {
         if (pool.Count == 0) pool.AddRange(set);
-        return ll.rand_del(pool);
+        return ll.rand_del(run, pool);
     }
 
     /// <summary>The sum pool of value n, or null outside 1–9.</summary>
-    public static List<string>? PlusPool(int n) => n switch
+    public static List<string>? PlusPool(gl gl, int n) => n switch
     {
         1 => gl.PLUS_1, 2 => gl.PLUS_2, 3 => gl.PLUS_3, 4 => gl.PLUS_4, 5 => gl.PLUS_5,
         6 => gl.PLUS_6, 7 => gl.PLUS_7, 8 => gl.PLUS_8, 9 => gl.PLUS_9,
@@ -41,7 +41,7 @@ internal static class LabelExpressions
     };
 
     /// <summary>The difference pool of value n, or null outside 1–9.</summary>
-    public static List<string>? MinusPool(int n) => n switch
+    public static List<string>? MinusPool(gl gl, int n) => n switch
     {
         1 => gl.MINUS_1, 2 => gl.MINUS_2, 3 => gl.MINUS_3, 4 => gl.MINUS_4, 5 => gl.MINUS_5,
         6 => gl.MINUS_6, 7 => gl.MINUS_7, 8 => gl.MINUS_8, 9 => gl.MINUS_9,
@@ -49,7 +49,7 @@ internal static class LabelExpressions
     };
 
     /// <summary>The mixed pool of value n, or null outside 1–9.</summary>
-    public static List<string>? PlusMinusPool(int n) => n switch
+    public static List<string>? PlusMinusPool(gl gl, int n) => n switch
     {
         1 => gl.PLUS_MINUS_1, 2 => gl.PLUS_MINUS_2, 3 => gl.PLUS_MINUS_3, 4 => gl.PLUS_MINUS_4,
         5 => gl.PLUS_MINUS_5, 6 => gl.PLUS_MINUS_6, 7 => gl.PLUS_MINUS_7, 8 => gl.PLUS_MINUS_8,

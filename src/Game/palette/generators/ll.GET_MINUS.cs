@@ -6,6 +6,6 @@ public static partial class ll
     /// A difference such as "5-2" whose value is <paramref name="num"/>, drawn without replacement
     /// from the value's pool; the empty string for values outside 1–9.
     /// </summary>
-    public static string GET_MINUS(int num) =>
-        LabelExpressions.MinusPool(num) is { } pool ? LabelExpressions.Draw(pool, LabelExpressions.Differences(num)) : "";
+    public static string GET_MINUS(GameRun run, int num) =>
+        LabelExpressions.MinusPool(run.gl, num) is { } pool ? LabelExpressions.Draw(run, pool, LabelExpressions.Differences(num)) : "";
 }

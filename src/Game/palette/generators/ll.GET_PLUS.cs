@@ -6,6 +6,6 @@ public static partial class ll
     /// A sum such as "1+2" whose value is <paramref name="num"/>, drawn without replacement from the
     /// value's pool; the empty string for values outside 1–9, which no two digits can cover.
     /// </summary>
-    public static string GET_PLUS(int num) =>
-        LabelExpressions.PlusPool(num) is { } pool ? LabelExpressions.Draw(pool, LabelExpressions.Sums(num)) : "";
+    public static string GET_PLUS(GameRun run, int num) =>
+        LabelExpressions.PlusPool(run.gl, num) is { } pool ? LabelExpressions.Draw(run, pool, LabelExpressions.Sums(num)) : "";
 }

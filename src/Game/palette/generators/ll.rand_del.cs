@@ -13,10 +13,10 @@ public static partial class ll
     /// list gives the empty string, so a caller that asks for more than a pool holds shows a blank
     /// label instead of stopping the game.
     /// </summary>
-    public static string rand_del(List<string> list)
+    public static string rand_del(GameRun run, List<string> list)
     {
         if (list.Count == 0) return "";
-        int i = Device.RandomRange(0, list.Count);
+        int i = run.World.Device.RandomRange(0, list.Count);
         string drawn = list[i];
         list.RemoveAt(i);
         return drawn;

@@ -9,6 +9,6 @@ public static partial class ll
     /// Names colours 0 … <paramref name="min"/> − 1 with different random shapes of the symbol font,
     /// drawn without replacement across pages and refilled when too few remain.
     /// </summary>
-    public static void symbols_gen(int min) =>
-        NameColours(gl.SYMBOLS, loc.def.let_shapes[..shape_count], min);
+    public static void symbols_gen(GameRun run, int min) =>
+        NameColours(run, run.gl.SYMBOLS, loc.def.let_shapes[..shape_count], min);
 }

@@ -219,28 +219,23 @@ public static class PageValidator
         const string where = "page-tables";
         var file = Path.Combine(assetsDir, PageTables.RelativePath);
         if (!File.Exists(file)) return packs.Count == 0 ? [] : [new PageFault(where, "missing; the game would reject every page")];
+        // Tables of its own, read as the game reads them.
+        var url = new url();
         url.Parse(File.ReadAllText(file));
-        int edition = set.PRODUCT_ID("none");
+        int edition = new set(new opt()).PRODUCT_ID("none");
         var faults = new List<PageFault>();
-        try
+        foreach (var (page, pack) in packs)
         {
-            foreach (var (page, pack) in packs)
+            string crc = pack.Text("crc") ?? "";
+            if (url.vyn_crc[edition][page - 1] != (crc.Length >= CheckLength ? crc[..CheckLength] : crc))
+                faults.Add(new PageFault(where, $"page {page}: check text differs from {pack.Name}'s"));
+            foreach (var (table, list, fields) in new[] { (url.vyn_pcount, "nums-p", 1), (url.vyn_hcount, "nums-h", 1), (url.vyn_lcount, "nums-l", 3) })
             {
-                string crc = pack.Text("crc") ?? "";
-                if (url.vyn_crc[edition][page - 1] != (crc.Length >= CheckLength ? crc[..CheckLength] : crc))
-                    faults.Add(new PageFault(where, $"page {page}: check text differs from {pack.Name}'s"));
-                foreach (var (table, list, fields) in new[] { (url.vyn_pcount, "nums-p", 1), (url.vyn_hcount, "nums-h", 1), (url.vyn_lcount, "nums-l", 3) })
-                {
-                    var text = pack.Text(list);
-                    int count = text == null ? 0 : RegionListText.Parse(text, fields).Header.Sum();
-                    if (table[edition][page - 1] != count)
-                        faults.Add(new PageFault(where, $"page {page}: {list} total {table[edition][page - 1]} differs from the pack's {count}"));
-                }
+                var text = pack.Text(list);
+                int count = text == null ? 0 : RegionListText.Parse(text, fields).Header.Sum();
+                if (table[edition][page - 1] != count)
+                    faults.Add(new PageFault(where, $"page {page}: {list} total {table[edition][page - 1]} differs from the pack's {count}"));
             }
-        }
-        finally
-        {
-            url.Reset();
         }
         return faults;
     }

@@ -1,0 +1,17 @@
+namespace Paintpots.Game;
+
+/// <summary>The brush cursor's dip animation; it belongs to the run, so a scene rebuild does not cut it short.</summary>
+public sealed class BrushDip
+{
+    /// <summary>Phase of the dip.</summary>
+    public float timer;
+    public bool animate;
+
+    /// <summary>Starts a dip unless one is running.</summary>
+    public void Start()
+    {
+        if (animate) return;
+        timer = 0;
+        animate = true;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Paintpots.Engine.Tests;
-
-/// <summary>Tests that boot a host share the one running engine, so they run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class EngineCollection
-{
-    public const string Name = "engine";
-}

@@ -1,0 +1,76 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+
+namespace Paintpots.Game.Tests.menus;
+
+/// <summary>The ways a child could reach the settings without answering the parental gate.</summary>
+public sealed class GateBypassTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_remote_command_button_after_an_arrow_opens_the_gate_not_the_settings(bool pressedWithinOneFrame)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        Press(game, RemoteButton.DpadRight, pressedWithinOneFrame);
+        Assert.Equal(gl.Input.Controller, game.Run.gl.input);
+        Press(game, RemoteButton.Command, pressedWithinOneFrame);
+
+        game.WaitShown(nameof(KidsProtect2));
+        game.Host.Step(60);
+        Assert.Null(game.World.Find(nameof(Settings)));
+    }
+
+    // A key tapped quickly is pressed and let go between two frames: the frame sees both.
+    private static void Press(GameHarness game, RemoteButton button, bool withinOneFrame)
+    {
+        if (!withinOneFrame)
+        {
+            game.Host.PressRemote(button);
+            return;
+        }
+        game.Host.ChangeInput(s => { s.Remote.Set(button, true); s.Remote.Set(button, false); });
+        game.Host.Step(2);
+    }
+
+    [Fact]
+    public void A_failed_gate_cannot_be_passed_while_it_fades()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var gate = game.OpenGate();
+        var kp = gate.GetComponent<KidsProtect2>()!;
+        int wrong = Enumerable.Range(1, 9).First(d => d != kp.num1 && d != kp.num2 && d != kp.num3);
+
+        game.TapKey(gate, kp.num1);
+        game.TapKey(gate, wrong);
+        game.TapKey(gate, kp.num2);
+        game.TapKey(gate, kp.num3);
+
+        var second = game.WaitShown(nameof(KidsProtect2));
+        Assert.NotSame(gate, second);
+        Assert.Equal(2, second.GetComponent<KidsProtect2>()!.step);
+        Assert.Null(game.World.Find(nameof(Settings)));
+    }
+
+    [Fact]
+    public void Keys_tapped_where_they_will_be_while_the_gate_still_grows_in_count_once_it_has_grown()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        // Where the keys show once the gate is open; every gate puts them in the same place.
+        var shown = game.OpenGate();
+        var keys = Enumerable.Range(1, 9).ToDictionary(k => k, k => game.Host.ScreenPointOf(shown.FindChild("mnum" + k)!));
+        game.Host.PressBack();
+        game.WaitNoDialog();
+
+        // A slow machine: the gate is built, and the grown-up's taps come while it is still small.
+        game.Host.Tap(game.World.Find("settings-button")!);
+        game.Host.StepUntil(() => game.World.Find(nameof(KidsProtect2))?.GetComponent<DefaultMenu>() is { emerge: false });
+        var gate = game.World.Find(nameof(KidsProtect2))!;
+        var kp = gate.GetComponent<KidsProtect2>()!;
+        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.Host.Tap(keys[digit]);
+        Assert.False(gate.GetComponent<DefaultMenu>()!.created, "the taps came while the gate grew in");
+
+        game.WaitShown(nameof(Settings));
+        Assert.Equal(4, kp.pos);
+    }
+}

@@ -1,0 +1,39 @@
+using Paintpots.Engine;
+using Paintpots.Game.Tests.Support;
+using Paintpots.Game.Tests.menus;
+using Type = Paintpots.Game.SettingsButton.Type;
+
+namespace Paintpots.Game.Tests.play;
+
+public sealed class LayoutSwitchTests
+{
+    [Fact]
+    public void The_large_interface_switch_keeps_the_page_whole_both_ways()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var gl = game.Run.gl;
+        var cf = game.Run.cf;
+        game.LoadPage(3);
+        var whole = PageShown(game);
+        Assert.True(whole.Regions > 0 && whole.Labels > 0);
+
+        foreach (bool small in new[] { !cf.gg.small(), cf.gg.small() })
+        {
+            game.TapButton(game.OpenSettings(), Type.GoSmall);
+            game.Host.StepUntil(() => game.World.Find("level") is { IsDestroyRequested: false } level
+                && level.GetComponent<PageLoader>() is { pack_is_loading: false } && !gl.nado_meniat_scenu && game.Regions().Count > 0, 120);
+            game.Host.Step(2);
+
+            Assert.Equal(small, cf.gg.small());
+            Assert.Equal(whole, PageShown(game));
+        }
+    }
+
+    // What a child sees of the page: its regions and labels, built from a pack that is still held, over the page picture.
+    private static (int Regions, int Labels, bool PackHeld, bool Picture) PageShown(GameHarness game)
+    {
+        var picture = game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.material!.MainTexture;
+        return (game.Regions().Count, game.Labels().Count, game.Run.gl.curent_bundle is { IsUnloaded: false },
+            picture != null && picture != game.World.Resources.Load<Texture>("interface.pak/void"));
+    }
+}
