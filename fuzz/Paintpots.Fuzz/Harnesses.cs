@@ -36,6 +36,6 @@ public static class Harnesses
             PreferenceFile.TryDecode(file, header, out _, out _, out _);
         },
         // The INI reader takes any text.
-        ["ini"] = bytes => new IniFile().read(new StringReader(Encoding.UTF8.GetString(bytes))),
+        ["ini"] = bytes => new IniFile().Read(new StringReader(Encoding.UTF8.GetString(bytes))),
     };
 }

@@ -72,7 +72,7 @@ public static class Program
 
         // The built-ins the first frame takes are decoded while the window opens.
         var resources = new ResourceStore(folders.Assets);
-        var preparing = Task.Run(() => cf.Prepare(resources));
+        var preparing = Task.Run(() => ResourceCache.Prepare(resources));
         RaylibBackend backend;
         bool screenshotSaved = true;
         try

@@ -36,7 +36,7 @@ public sealed class GameWindow : IDisposable
         Host = new GameHost(services with { InputSource = Input, ContainFailures = false });
         Device = device;
         Run = PaintpotsGame.Boot(Host.World);
-        StepUntil(() => Host.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false } && !Run.gl.nado_meniat_scenu);
+        StepUntil(() => Host.World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false } && !Run.gl.PageChangeRequested);
     }
 
     public GameHost Host { get; } = null!;
@@ -51,14 +51,14 @@ public sealed class GameWindow : IDisposable
     {
         var gl = Run.gl;
         var cf = Run.cf;
-        cf.gg.mode(mode);
-        cf.gg.numbers_mode(kind);
-        cf.gg.big_nums(0);
-        cf.gg.small_kids(0);
-        gl.page = page;
-        gl.nado_meniat_scenu = true;
+        cf.Configuration.SetPlayMode(mode);
+        cf.Configuration.SetLabelKind(kind);
+        cf.Configuration.SetLargeLabels(0);
+        cf.Configuration.SetYoungChildren(0);
+        gl.Page = page;
+        gl.PageChangeRequested = true;
         Step();
-        StepUntil(() => !gl.nado_meniat_scenu && World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false });
+        StepUntil(() => !gl.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false });
         Step(120);
     }
 

@@ -38,7 +38,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
     public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_with_a_dialog_open(string dialog)
     {
         Settle(1, 1, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
-        Assert.NotNull(l.create_menu(window.World, dialog));
+        Assert.NotNull(Toolkit.OpenDialog(window.World, dialog));
         try
         {
             // The dialog grows in over half a second, then stands still over the page.
@@ -53,7 +53,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         finally
         {
             // The window is shared by the tests: the next page loads only once no dialog is open.
-            window.Run.gl.delete_menu = true;
+            window.Run.gl.CloseDialogRequested = true;
             window.StepUntil(() => window.World.Find("menu") is not { } menu || menu.Children.All(c => c.IsDestroyed));
         }
     }
@@ -101,11 +101,11 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
         var (gl, cf) = (window.Run.gl, window.Run.cf);
-        var region = window.World.Find("level")!.Children.Select(c => c.GetComponent<PageElement>())
-            .OfType<PageElement>().First(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
-        gl.color_selected = region.color_num;
-        gl.color = cf.gg.get_custom_color(region.color_num);
-        gl.brush_clean = false;
+        var region = window.World.Find("level")!.Children.Select(c => c.GetComponent<Region>())
+            .OfType<Region>().First(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number));
+        gl.SelectedPot = region.ColourNumber;
+        gl.BrushColour = cf.Configuration.SlotColour(region.ColourNumber);
+        gl.BrushClean = false;
 
         window.Input.Position = ScreenAim.PointOf(region.gameObject) ?? throw new InvalidOperationException("The region does not show.");
         window.Input.Held = true;

@@ -49,8 +49,8 @@ public static class FramesBenchmark
         string data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         // The page tables as the game reads them from the built-ins.
-        var tables = new url();
-        tables.Parse(new ResourceStore(assets).Load<TextAsset>(url.TablesPath)?.text ?? "");
+        var tables = new EditionTables();
+        tables.Parse(new ResourceStore(assets).Load<TextAsset>(EditionTables.TablesPath)?.text ?? "");
         var (hardest, other) = PlayBenchmark.HardestPages(tables, assets);
         int first = page ?? hardest.page;
         int second = first == hardest.page ? other.page : hardest.page;

@@ -46,8 +46,8 @@ public sealed class FramesScript : ILoopObserver
         this.changes = changes;
     }
 
-    private gl gl => run.gl;
-    private cf cf => run.cf;
+    private RunState gl => run.gl;
+    private ResourceCache cf => run.cf;
 
     private enum Step { Boot, FirstPage, Settle, Idle, Unfocused, Refocus, Colouring, Changes, Done }
 
@@ -92,13 +92,13 @@ public sealed class FramesScript : ILoopObserver
                 if (inStep >= seconds) { End(); Enter(Step.Refocus, now); }
                 break;
             case Step.Refocus:
-                if (inStep >= 1) { Begin(Step.Colouring, "colouring", now); colouredAtStart = cf.gg.colored_quantity(); nextAction = now; }
+                if (inStep >= 1) { Begin(Step.Colouring, "colouring", now); colouredAtStart = cf.Configuration.ColouredCount(); nextAction = now; }
                 break;
             case Step.Colouring:
                 if (now >= nextAction) { TapOpenRegion(); nextAction += TapSeconds; }
                 if (inStep >= seconds)
                 {
-                    Coloured = cf.gg.colored_quantity() - colouredAtStart;
+                    Coloured = cf.Configuration.ColouredCount() - colouredAtStart;
                     Begin(Step.Changes, "page change", now);
                     nextAction = now;
                 }
@@ -150,24 +150,24 @@ public sealed class FramesScript : ILoopObserver
 
     private void RequestPage(int page)
     {
-        gl.page = page;
-        gl.nado_meniat_scenu = true;
+        gl.Page = page;
+        gl.PageChangeRequested = true;
     }
 
     private void TapOpenRegion()
     {
-        var open = Regions().FirstOrDefault(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
+        var open = Regions().FirstOrDefault(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number));
         if (open == null || ScreenAim.PointOf(open.gameObject) is not { } at) return;
-        gl.color_selected = open.color_num;
-        gl.color = cf.gg.get_custom_color(open.color_num);
-        gl.brush_clean = false;
+        gl.SelectedPot = open.ColourNumber;
+        gl.BrushColour = cf.Configuration.SlotColour(open.ColourNumber);
+        gl.BrushClean = false;
         taps.Tap(at);
         Taps++;
     }
 
-    private List<PageElement> Regions() =>
-        run.World.Find("level")?.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList() ?? [];
+    private List<Region> Regions() =>
+        run.World.Find("level")?.Children.Select(c => c.GetComponent<Region>()).OfType<Region>().ToList() ?? [];
 
     private bool PageReady() =>
-        !gl.nado_meniat_scenu && run.World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
+        !gl.PageChangeRequested && run.World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
 }

@@ -73,7 +73,7 @@ public static class StartupBenchmark
         {
             // As the game's program does: the built-ins the first frame takes decode while the window opens.
             var resources = new ResourceStore(assets);
-            var preparing = Task.Run(() => cf.Prepare(resources));
+            var preparing = Task.Run(() => ResourceCache.Prepare(resources));
             using var backend = RaylibBackend.Open(new WindowSettings { AppName = "Paintpots", Title = "Paintpots" }, touch: false, root);
             var device = new DeviceFacts
             {
@@ -125,9 +125,9 @@ public static class StartupBenchmark
         }
 
         private bool PageShows() =>
-            !run.gl.nado_meniat_scenu
+            !run.gl.PageChangeRequested
             && run.World.Find("level") is { } level
-            && level.GetComponent<PageLoader>() is { pack_is_loading: false }
-            && level.Children.Any(c => c.GetComponent<PageElement>() != null);
+            && level.GetComponent<PageLoader>() is { PackLoading: false }
+            && level.Children.Any(c => c.GetComponent<Region>() != null);
     }
 }

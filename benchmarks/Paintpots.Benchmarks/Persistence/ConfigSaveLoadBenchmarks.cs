@@ -30,7 +30,7 @@ public class ConfigSaveLoadBenchmarks
         run = new GameRun(host.World);
         full = new Config(run);
         for (int page = 1; page <= 20; page++) Fill(full, page);
-        full.save();
+        full.Save();
     }
 
     [GlobalCleanup]
@@ -43,22 +43,22 @@ public class ConfigSaveLoadBenchmarks
     [Benchmark]
     public void Save()
     {
-        full.save();
+        full.Save();
     }
 
     /// <summary>The main thread's share of the save made every second: nothing changed, nothing written.</summary>
     [Benchmark]
     public void SaveChangesUnchanged()
     {
-        full.save_changes();
+        full.SaveChanges();
     }
 
     /// <summary>The main thread's share of the save after a colouring: the write itself goes to a worker.</summary>
     [Benchmark]
     public void SaveChangesAfterAColouring()
     {
-        full.user.scores++;
-        full.save_changes();
+        full.ActiveUser.TotalPoints++;
+        full.SaveChanges();
         ((FilePreferenceStore)store.Inner).WaitForWrites();
     }
 
@@ -67,7 +67,7 @@ public class ConfigSaveLoadBenchmarks
     {
         store.Inner = new FilePreferenceStore(folder);
         var config = new Config(run);
-        config.load();
+        config.Load();
         return config;
     }
 
@@ -80,24 +80,24 @@ public class ConfigSaveLoadBenchmarks
         Colour(c, page, 5, LayeredRegions);
         foreach (int mode in new[] { 1, 3 })
         {
-            c.mode(mode);
+            c.SetPlayMode(mode);
             foreach (bool small in new[] { false, true })
             {
-                c.small(small);
-                for (int slot = 1; slot <= Slots; slot++) c.set_custom_color(slot, new Color32((byte)slot, (byte)page, 200, 255));
+                c.SetSmallLayout(small);
+                for (int slot = 1; slot <= Slots; slot++) c.SetEditedColour(slot, new Color32((byte)slot, (byte)page, 200, 255));
             }
         }
-        c.small(false);
+        c.SetSmallLayout(false);
     }
 
     private static void Colour(Config c, int page, int mode, int regions)
     {
-        c.mode(mode);
-        c.set_page(page);
+        c.SetPlayMode(mode);
+        c.SelectPage(page);
         for (int uin = 0; uin < regions; uin++)
         {
-            if (mode is 3 or 5) c.set_color(uin, new Color32((byte)uin, (byte)page, 7, 255), 0);
-            else c.set_color(uin, Color32.White, uin % Slots + 1);
+            if (mode is 3 or 5) c.RecordTap(uin, new Color32((byte)uin, (byte)page, 7, 255), 0);
+            else c.RecordTap(uin, Color32.White, uin % Slots + 1);
         }
     }
 }

@@ -44,14 +44,14 @@ public static class PlayBenchmark
         session.UseSettings(HardMode, LabelKind);
         session.ChangePage(hardest.page);
         int regions = session.Regions().Count;
-        Console.WriteLine(Invariant($"page {hardest.page}: {hardest.regions} hard-mode regions in the table, {regions} built, {session.Run.gl.colors_num} colours; mode {HardMode}, label kind {LabelKind}; screen 1280x720"));
+        Console.WriteLine(Invariant($"page {hardest.page}: {hardest.regions} hard-mode regions in the table, {regions} built, {session.Run.gl.ColourCount} colours; mode {HardMode}, label kind {LabelKind}; screen 1280x720"));
         Console.WriteLine("headless host: nothing is drawn; the frame includes input, the pointer ray casts, updates, tasks and the recording audio device");
 
         // The JIT moves hot methods to optimised code only after they have run for a while of wall
         // time, and a headless frame is short: warm up for long enough by the clock, tapping too.
         var player = new ScriptedPlayer(session, tapEvery);
         WarmUp(session, player, warmup);
-        session.Run.cf.gg.clean();
+        session.Run.cf.Configuration.Wipe();
         session.Host.Step(warmup);
         var idle = new FrameStats(Timed(session, frames, null));
         Console.WriteLine(Invariant($"idle frames:    {idle}"));
@@ -60,7 +60,7 @@ public static class PlayBenchmark
         Console.WriteLine(Invariant($"tapping frames: {playing}"));
         Console.WriteLine(Invariant($"  player: a tap every {tapEvery} frames, {player.Taps} taps ({player.Missed} missed), {player.Coloured} regions coloured, {player.Finishes} pages finished (warm-up included)"));
 
-        session.Run.cf.gg.clean();
+        session.Run.cf.Configuration.Wipe();
         session.Host.Step(warmup);
         double allocated = IdleAllocations(session, 600);
         Console.WriteLine(Invariant($"idle frame allocations: {allocated:0.#} bytes per frame"));
@@ -91,13 +91,13 @@ public static class PlayBenchmark
     }
 
     /// <summary>The two pages with the most hard-mode regions among the packs that were built.</summary>
-    internal static ((int page, int regions) hardest, (int page, int regions) other) HardestPages(url url, string assets)
+    internal static ((int page, int regions) hardest, (int page, int regions) other) HardestPages(EditionTables url, string assets)
     {
-        int edition = new set(new opt()).PRODUCT_ID("none");
-        if (edition is < 0 or >= url.Editions) throw new InvalidOperationException($"The build's edition {edition} has no page tables.");
-        var ranked = Enumerable.Range(1, url.Pages)
+        int edition = new BuildQueries(new BuildOptions()).ProductId("none");
+        if (edition is < 0 or >= EditionTables.Editions) throw new InvalidOperationException($"The build's edition {edition} has no page tables.");
+        var ranked = Enumerable.Range(1, EditionTables.Pages)
             .Where(p => File.Exists(Path.Combine(assets, PageLoader.PackFileName(p))))
-            .Select(p => (page: p, regions: url.vyn_hcount[edition][p - 1]))
+            .Select(p => (page: p, regions: url.HardTotals[edition][p - 1]))
             .OrderByDescending(p => p.regions).ThenBy(p => p.page)
             .ToList();
         if (ranked.Count < 2) throw new InvalidOperationException("The page change needs two built page packs.");
@@ -122,7 +122,7 @@ public static class PlayBenchmark
         for (int i = 0; i < frames; i++)
         {
             player?.BeforeFrame();
-            int before = session.Run.cf.gg.colored_quantity();
+            int before = session.Run.cf.Configuration.ColouredCount();
             times.Add(session.TimedStep());
             player?.AfterFrame(before);
         }

@@ -18,7 +18,7 @@ public sealed class PlaySession : IDisposable
         root = Path.Combine(Path.GetTempPath(), "paintpots-bench", Guid.NewGuid().ToString("N"));
         string data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
         AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
-        if (!File.Exists(Path.Combine(AssetsPath, AssetsLoader.PackName + ResourcePack.Extension)))
+        if (!File.Exists(Path.Combine(AssetsPath, AppPackLoader.PackName + ResourcePack.Extension)))
             throw new InvalidOperationException($"No built assets in {AssetsPath}; build the benchmarks project first.");
         var facts = new DeviceFacts
         {
@@ -43,8 +43,8 @@ public sealed class PlaySession : IDisposable
     public PageLoader Loader => World.Find("level")!.GetComponent<PageLoader>()!;
 
     /// <summary>The regions of the page on show.</summary>
-    public List<PageElement> Regions() =>
-        World.Find("level")!.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList();
+    public List<Region> Regions() =>
+        World.Find("level")!.Children.Select(c => c.GetComponent<Region>()).OfType<Region>().ToList();
 
     /// <summary>Sets the play settings the page is built with; they take effect at the next page load.</summary>
     public void UseSettings(int mode, int labelKind) => UseSettings(Run, mode, labelKind);
@@ -53,10 +53,10 @@ public sealed class PlaySession : IDisposable
     public static void UseSettings(GameRun run, int mode, int labelKind)
     {
         var cf = run.cf;
-        cf.gg.mode(mode);
-        cf.gg.numbers_mode(labelKind);
-        cf.gg.big_nums(0);
-        cf.gg.small_kids(0);
+        cf.Configuration.SetPlayMode(mode);
+        cf.Configuration.SetLabelKind(labelKind);
+        cf.Configuration.SetLargeLabels(0);
+        cf.Configuration.SetYoungChildren(0);
     }
 
     /// <summary>
@@ -67,15 +67,15 @@ public sealed class PlaySession : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         var gl = Run.gl;
-        gl.page = page;
-        gl.nado_meniat_scenu = true;
+        gl.Page = page;
+        gl.PageChangeRequested = true;
         var frames = new List<double>();
         do
         {
             frames.Add(TimedStep());
             if (frames.Count > MaxLoadFrames) throw new TimeoutException($"Page {page} did not load within {MaxLoadFrames} frames.");
         }
-        while (!(PageReady() && World.Find("level")!.Children.Any(c => c.GetComponent<PageElement>() != null)));
+        while (!(PageReady() && World.Find("level")!.Children.Any(c => c.GetComponent<Region>() != null)));
         frames.Add(TimedStep());
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, frames);
     }
@@ -94,5 +94,5 @@ public sealed class PlaySession : IDisposable
         try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    private bool PageReady() => !Run.gl.nado_meniat_scenu && World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
+    private bool PageReady() => !Run.gl.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
 }

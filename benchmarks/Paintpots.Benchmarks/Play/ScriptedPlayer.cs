@@ -13,8 +13,8 @@ public sealed class ScriptedPlayer
 {
     private const int FinishFrames = 180;
     private readonly PlaySession session;
-    private gl gl => session.Run.gl;
-    private cf cf => session.Run.cf;
+    private RunState gl => session.Run.gl;
+    private ResourceCache cf => session.Run.cf;
     private readonly int tapEvery;
     private int frame;
     private int finishedFor = -1;
@@ -46,32 +46,32 @@ public sealed class ScriptedPlayer
         {
             if (++finishedFor < FinishFrames) return;
             finishedFor = -1;
-            cf.gg.clean();
+            cf.Configuration.Wipe();
             return;
         }
         if (frame % tapEvery != 0) return;
-        var open = session.Regions().FirstOrDefault(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num));
+        var open = session.Regions().FirstOrDefault(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number));
         if (open == null)
         {
-            if (cf.gg.colored_quantity() >= gl.set_quantity) { finishedFor = 0; Finishes++; }
+            if (cf.Configuration.ColouredCount() >= gl.RegionTotal) { finishedFor = 0; Finishes++; }
             return;
         }
-        gl.color_selected = open.color_num;
-        gl.color = cf.gg.get_custom_color(open.color_num);
-        gl.brush_clean = false;
+        gl.SelectedPot = open.ColourNumber;
+        gl.BrushColour = cf.Configuration.SlotColour(open.ColourNumber);
+        gl.BrushClean = false;
         var at = session.Host.ScreenPointOf(open.gameObject);
         session.Host.ChangeInput(s => { s.PointerPosition = at; s.SetPointerButton(true); });
         releaseAt = at;
-        pressedRegion = open.num;
+        pressedRegion = open.Number;
         Taps++;
     }
 
     /// <summary>Counts what the frame coloured and the presses that coloured nothing, to show that the taps land.</summary>
     public void AfterFrame(int colouredBefore)
     {
-        if (pressedRegion >= 0 && !cf.gg.get_color_state(pressedRegion)) Missed++;
+        if (pressedRegion >= 0 && !cf.Configuration.IsColoured(pressedRegion)) Missed++;
         pressedRegion = -1;
-        int now = cf.gg.colored_quantity();
+        int now = cf.Configuration.ColouredCount();
         if (now > colouredBefore) Coloured += now - colouredBefore;
     }
 }

@@ -11,35 +11,35 @@ public sealed class MusicLoader : GameBehaviour
     /// <summary>The pack file in the streaming-assets folder and the clip inside it.</summary>
     public const string PackName = "music";
 
-    public AudioSource audio_source = null!;
+    public AudioSource Source = null!;
     /// <summary>The music pack, kept open while the track plays from it.</summary>
-    public ResourcePack? music_bundle;
+    public ResourcePack? Pack;
 
     protected override void Start()
     {
-        audio_source = AddComponent<AudioSource>();
-        audio_source.volume = MusicLevels.Volume(0);
-        audio_source.loop = true;
-        v_load_music();
+        Source = AddComponent<AudioSource>();
+        Source.volume = MusicLevels.Volume(0);
+        Source.loop = true;
+        LoadMusic();
     }
 
     /// <summary>Opens the music pack, takes its track and starts it at the stored level.</summary>
-    public void v_load_music()
+    public void LoadMusic()
     {
         var file = Path.Combine(Device.streamingAssetsPath, PackName + ResourcePack.Extension);
         // A build without music is silent, not faulty: a missing pack is no warning.
-        music_bundle = File.Exists(file) ? ResourcePack.Open(file) : null;
-        audio_source.clip = music_bundle?.Load<AudioClip>(PackName);
-        cf.gg.s.play_music(false);
+        Pack = File.Exists(file) ? ResourcePack.Open(file) : null;
+        Source.clip = Pack?.Load<AudioClip>(PackName);
+        cf.Configuration.Shared.ApplyMusic(false);
     }
 
-    public void pause() => audio_source.Pause();
+    public void Pause() => Source.Pause();
 
-    public void play() => audio_source.Play();
+    public void Play() => Source.Play();
 
     protected override void OnDestroy()
     {
-        music_bundle?.Unload(true);
-        music_bundle = null;
+        Pack?.Unload(true);
+        Pack = null;
     }
 }

@@ -27,7 +27,7 @@ internal static class RemoteCursor
         bool pressed = device != null && AnyWent(device, down: true);
         bool released = device != null && AnyWent(device, down: false);
         var camera = run.World.MainCamera;
-        if (camera != null && run.World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(cf.posx, cf.posy)), out var hit))
+        if (camera != null && run.World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(cf.CursorX, cf.CursorY)), out var hit))
         {
             var target = hit.gameObject;
             target.SendMessage("OnOver");
@@ -42,20 +42,20 @@ internal static class RemoteCursor
                 if (!target.IsDestroyed) target.SendMessage("OnUp");
             }
         }
-        if (pressed) CreateCursor.make_animate(run);
+        if (pressed) BrushCursor.StartDip(run);
 
-        if (device == null || gl.lock_back) return;
+        if (device == null || gl.BackKeyHeld) return;
         // The shortcuts: the pages with the fourth button; the settings with the command button,
         // behind the parental gate as from the bar, since a child holds the remote as often as a parent.
         if (device.WentDown(RemoteButton.Action4))
         {
-            l.play(run, cf.g.snd_button, 0.95f);
-            l.create_menu(run.World, "PagesMenu");
+            Toolkit.PlaySound(run, cf.Instance.ButtonSound, 0.95f);
+            Toolkit.OpenDialog(run.World, "PagesMenu");
         }
         if (device.WentDown(RemoteButton.Command))
         {
-            l.play(run, cf.g.snd_button, 0.95f);
-            l.OpenSettingsProtected(run);
+            Toolkit.PlaySound(run, cf.Instance.ButtonSound, 0.95f);
+            Toolkit.OpenSettingsProtected(run);
         }
     }
 
@@ -66,8 +66,8 @@ internal static class RemoteCursor
         float h = run.World.Device.height;
         float rate = h * StickRate * dt;
         var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + device.Dpad * (rate * 0.5f);
-        cf.posx = Math.Clamp(cf.posx + step.X, 0, run.World.Device.width);
-        cf.posy = Math.Clamp(cf.posy + step.Y, 0, h);
+        cf.CursorX = Math.Clamp(cf.CursorX + step.X, 0, run.World.Device.width);
+        cf.CursorY = Math.Clamp(cf.CursorY + step.Y, 0, h);
     }
 
     private static bool AnyWent(RemoteState device, bool down)

@@ -31,8 +31,8 @@ public sealed class BackdropCover : GameBehaviour
         if (aspect == aspectSeen) return;
         aspectSeen = aspect;
         var offset = gameObject.LocalPosition;
-        float needX = l.get_x_coord(World, distance - 0.1f) + MathF.Abs(offset.X);
-        float needY = l.get_y_coord(World, distance - 0.1f) + MathF.Abs(offset.Y);
+        float needX = Toolkit.HalfViewWidth(World, distance - 0.1f) + MathF.Abs(offset.X);
+        float needY = Toolkit.HalfViewHeight(World, distance - 0.1f) + MathF.Abs(offset.Y);
         // A hair more than the view, so that no edge pixel shows the clear colour.
         float k = MathF.Max(1f, 1.01f * MathF.Max(needX / halfWidth, needY / halfHeight));
         gameObject.LocalScale = new Vector3(k, k, 1);

@@ -4,13 +4,13 @@ namespace Paintpots.Game;
 
 /// <summary>
 /// A component of the game: it reaches its run's state, options and tables through its world, under
-/// the names the game uses for them (<c>gl.page</c>, <c>cf.gg</c>, <c>set.AD()</c> ...).
+/// the names the game uses for them (<c>RunState.Page</c>, <c>ResourceCache.Configuration</c>, <c>BuildQueries.HasCrossPromotion()</c> ...).
 /// </summary>
 public abstract class GameBehaviour : Component
 {
     public GameRun Run => GameRun.Of(gameObject.World);
-    public gl gl => Run.gl;
-    public cf cf => Run.cf;
-    public opt opt => Run.opt;
-    public set set => Run.set;
+    public RunState gl => Run.gl;
+    public ResourceCache cf => Run.cf;
+    public BuildOptions opt => Run.opt;
+    public BuildQueries set => Run.set;
 }

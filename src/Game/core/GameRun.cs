@@ -11,21 +11,21 @@ namespace Paintpots.Game;
 /// </summary>
 public sealed class GameRun
 {
-    public GameRun(World world, opt? options = null)
+    public GameRun(World world, BuildOptions? options = null)
     {
         World = world;
-        opt = options ?? new opt();
-        set = new set(opt);
-        url = new url(world.Resources);
+        opt = options ?? new BuildOptions();
+        set = new BuildQueries(opt);
+        url = new EditionTables(world.Resources);
     }
 
     public World World { get; }
-    public gl gl { get; } = new();
-    public opt opt { get; }
-    public set set { get; }
-    public url url { get; }
+    public RunState gl { get; } = new();
+    public BuildOptions opt { get; }
+    public BuildQueries set { get; }
+    public EditionTables url { get; }
     /// <summary>The resident component, once the start scene has it.</summary>
-    public cf cf { get; internal set; } = null!;
+    public ResourceCache cf { get; internal set; } = null!;
     /// <summary>The brush's dip, which outlives scene rebuilds.</summary>
     public BrushDip Dip { get; } = new();
     /// <summary>The first page's pack, read from the moment the run knows which page it starts on.</summary>

@@ -10,7 +10,7 @@ public static class PaintpotsGame
     /// Starts a run in the world: its state is a new <see cref="GameRun"/> the world keeps, with the
     /// build's options or the ones given; the start scene is built and the first frame builds the game.
     /// </summary>
-    public static GameRun Boot(World world, opt? options = null)
+    public static GameRun Boot(World world, BuildOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         var run = new GameRun(world, options);
@@ -18,8 +18,8 @@ public static class PaintpotsGame
         var camera = new GameObject(world, "camera") { LocalPosition = new Vector3(0, 0, -100) };
         camera.AddComponent<Camera>();
         var game = new GameObject(world, "game");
-        game.AddComponent<cf>();
-        game.AddComponent<app>();
+        game.AddComponent<ResourceCache>();
+        game.AddComponent<SceneRoot>();
         return run;
     }
 }

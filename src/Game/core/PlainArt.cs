@@ -14,24 +14,24 @@ public static class PlainArt
     private static readonly Color32 Clear = new(0, 0, 0, 0);
     private static readonly Color32 White = new(255, 255, 255, 255);
 
-    /// <summary>The bar's atlas (<see cref="a_interface"/>): each face a disc of its button's colour, each moving part a white sign.</summary>
+    /// <summary>The bar's atlas (<see cref="BarAtlas"/>): each face a disc of its button's colour, each moving part a white sign.</summary>
     public static Texture Buttons()
     {
         var t = new Texture(Sheet, Sheet) { Name = "plain buttons" };
         Array.Fill(t.Pixels, Clear);
-        Disc(t, a_interface.settings, new Color32(38, 166, 154, 255));
-        Disc(t, a_interface.pages, new Color32(251, 140, 0, 255));
-        Disc(t, a_interface.palitra, new Color32(126, 87, 194, 255));
-        Disc(t, a_interface.clean, new Color32(216, 27, 96, 255));
-        Disc(t, a_interface.close, new Color32(216, 27, 96, 255));
-        Fill(t, a_interface.pages2, (x, y) => MathF.Abs(x) < 0.92f && MathF.Abs(y) < 0.8f, new Color32(251, 140, 0, 255));
+        Disc(t, BarAtlas.settings, new Color32(38, 166, 154, 255));
+        Disc(t, BarAtlas.pages, new Color32(251, 140, 0, 255));
+        Disc(t, BarAtlas.palitra, new Color32(126, 87, 194, 255));
+        Disc(t, BarAtlas.clean, new Color32(216, 27, 96, 255));
+        Disc(t, BarAtlas.close, new Color32(216, 27, 96, 255));
+        Fill(t, BarAtlas.pages2, (x, y) => MathF.Abs(x) < 0.92f && MathF.Abs(y) < 0.8f, new Color32(251, 140, 0, 255));
         // Signs: a ring (settings), four cards (pages), three dots (palette), a cross (clean, close).
-        Fill(t, a_interface.settings_animate, Ring, White);
-        Fill(t, a_interface.settings_animate2, Ring, White);
-        Fill(t, a_interface.pages_animate, (x, y) => MathF.Abs(x) is > 0.1f and < 0.7f && MathF.Abs(y) is > 0.1f and < 0.7f, White);
-        Fill(t, a_interface.palitra_animate, (x, y) => Near(x, y, -0.4f, -0.25f) || Near(x, y, 0.4f, -0.25f) || Near(x, y, 0f, 0.4f), White);
-        Fill(t, a_interface.clean_animate, Cross, White);
-        Fill(t, Inset(a_interface.close, 0.6f), Cross, White);
+        Fill(t, BarAtlas.settings_animate, Ring, White);
+        Fill(t, BarAtlas.settings_animate2, Ring, White);
+        Fill(t, BarAtlas.pages_animate, (x, y) => MathF.Abs(x) is > 0.1f and < 0.7f && MathF.Abs(y) is > 0.1f and < 0.7f, White);
+        Fill(t, BarAtlas.palitra_animate, (x, y) => Near(x, y, -0.4f, -0.25f) || Near(x, y, 0.4f, -0.25f) || Near(x, y, 0f, 0.4f), White);
+        Fill(t, BarAtlas.clean_animate, Cross, White);
+        Fill(t, Inset(BarAtlas.close, 0.6f), Cross, White);
         return t;
     }
 

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>
-/// The life cycle every dialog shares, the ones built on <see cref="BaseMenu"/> and the colour
+/// The life cycle every dialog shares, the ones built on <see cref="DialogBase"/> and the colour
 /// editor, the rating prompt and the picture flash alike: the back key asks the open dialog to
 /// close; a dialog builds once, alone, when no other dialog is on screen; from its build until its
 /// object goes it holds the back key, so that the key closes it instead of quitting.
@@ -14,8 +14,8 @@ public static class DialogLifeCycle
     public static void CloseOnBackKey(GameBehaviour dialog)
     {
         if (!dialog.gameObject.World.Input.backKeyDown) return;
-        dialog.gl.delete_menu = true;
-        l.menu_bg_off();
+        dialog.gl.CloseDialogRequested = true;
+        Toolkit.DialogBackdropOff();
     }
 
     /// <summary>
@@ -28,11 +28,11 @@ public static class DialogLifeCycle
     {
         if (created || AnotherDialogShows(dialog.gameObject)) return false;
         created = true;
-        dialog.gl.lock_back = true;
+        dialog.gl.BackKeyHeld = true;
         try
         {
             build();
-            dialog.GetComponent<DefaultMenu>()?.HoldTapsUntilOpen();
+            dialog.GetComponent<DialogAnimator>()?.HoldTapsUntilOpen();
         }
         catch
         {
@@ -43,22 +43,22 @@ public static class DialogLifeCycle
     }
 
     /// <summary>When the dialog's object goes: the back key is free again.</summary>
-    public static void Release(GameBehaviour dialog) => dialog.gl.lock_back = false;
+    public static void Release(GameBehaviour dialog) => dialog.gl.BackKeyHeld = false;
 
     /// <summary>
     /// Whether another dialog is on screen: its "menu-exist" marker, or a dialog built but not yet
     /// showing its marker (it makes the marker in the frame after it is built), so that two dialogs
     /// waiting together never build in the same frame. Every dialog carries a
-    /// <see cref="DefaultMenu"/> once built, so the ones not built on <see cref="BaseMenu"/> count too.
+    /// <see cref="DialogAnimator"/> once built, so the ones not built on <see cref="DialogBase"/> count too.
     /// A dialog being destroyed no longer counts.
     /// </summary>
     public static bool AnotherDialogShows(GameObject self)
     {
         var world = self.World;
         if (world.Find("menu-exist") != null) return true;
-        foreach (var other in world.ComponentsOf<BaseMenu>())
-            if (other.gameObject != self && other.created && !other.gameObject.IsDestroyRequested) return true;
-        foreach (var face in world.ComponentsOf<DefaultMenu>())
+        foreach (var other in world.ComponentsOf<DialogBase>())
+            if (other.gameObject != self && other.Created && !other.gameObject.IsDestroyRequested) return true;
+        foreach (var face in world.ComponentsOf<DialogAnimator>())
             if (face.gameObject != self && !face.gameObject.IsDestroyRequested) return true;
         return false;
     }
@@ -66,9 +66,9 @@ public static class DialogLifeCycle
     private static void TearDown(GameObject root)
     {
         var world = root.World;
-        var face = root.GetComponent<DefaultMenu>();
-        foreach (var backdrop in world.ComponentsOf<TransparentBackground>().ToArray())
-            if (face != null && backdrop.menu == face) world.Destroy(backdrop.gameObject);
+        var face = root.GetComponent<DialogAnimator>();
+        foreach (var backdrop in world.ComponentsOf<DimmingBackdrop>().ToArray())
+            if (face != null && backdrop.Dialog == face) world.Destroy(backdrop.gameObject);
         world.Destroy(root);
         Log.Warning($"The dialog {root.Name} could not be built; it is closed.");
     }

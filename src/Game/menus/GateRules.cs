@@ -32,7 +32,7 @@ public static class GateRules
 
     /// <summary>The three digits as words of the language, joined by commas without spaces.</summary>
     public static string Prompt(int lang, int num1, int num2, int num3) =>
-        loc.kids_protect.nums[lang, num1 - 1] + "," + loc.kids_protect.nums[lang, num2 - 1] + "," + loc.kids_protect.nums[lang, num3 - 1];
+        Texts.Gate.NumberWords[lang, num1 - 1] + "," + Texts.Gate.NumberWords[lang, num2 - 1] + "," + Texts.Gate.NumberWords[lang, num3 - 1];
 
     /// <summary>Judges a tap on <paramref name="digit"/> when digit number <paramref name="pos"/> (1–3) is expected.</summary>
     public static GateAnswer Judge(int pos, int digit, int num1, int num2, int num3)

@@ -6,17 +6,17 @@ namespace Paintpots.Game;
 public static class MenuLabels
 {
     /// <summary>
-    /// Shrinks the label <paramref name="face"/> made by <c>l.menu_text2</c>, with its shadow, evenly
-    /// until it is at most <paramref name="max_width"/> wide in its parent's units; a label that fits
+    /// Shrinks the label <paramref name="face"/> made by <c>Toolkit.DialogLabel</c>, with its shadow, evenly
+    /// until it is at most <paramref name="maxWidth"/> wide in its parent's units; a label that fits
     /// keeps its size.
     /// </summary>
-    public static GameObject fit(GameObject face, float max_width)
+    public static GameObject Fit(GameObject face, float maxWidth)
     {
         var text = face.GetComponent<TextMesh>();
-        if (text == null || max_width <= 0) return face;
+        if (text == null || maxWidth <= 0) return face;
         float width = text.Size.X * Math.Abs(face.LocalScale.X);
-        if (width <= max_width) return face;
-        float k = max_width / width;
+        if (width <= maxWidth) return face;
+        float k = maxWidth / width;
         foreach (var label in face.Parent?.Children ?? [])
         {
             // The shadow is the sibling made just before the face, showing the same text.

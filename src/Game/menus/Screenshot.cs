@@ -12,34 +12,34 @@ public sealed class Screenshot : GameBehaviour
     /// <summary>Seconds the flash frame stays before it closes.</summary>
     public const float FlashTime = 0.4f;
 
-    public float timer;
+    public float Timer;
     /// <summary>The close request has been made.</summary>
-    public bool dest;
+    public bool CloseRequested;
     /// <summary>The flash frame has been built.</summary>
-    public bool created;
+    public bool Created;
 
     protected override void Update()
     {
-        if (!dest && timer > FlashTime)
+        if (!CloseRequested && Timer > FlashTime)
         {
-            dest = true;
-            gl.delete_menu = true;
+            CloseRequested = true;
+            gl.CloseDialogRequested = true;
         }
-        if (created)
+        if (Created)
         {
-            timer += Time.deltaTime;
+            Timer += Time.deltaTime;
             return;
         }
-        DialogLifeCycle.BuildWhenAlone(this, ref created, Build);
+        DialogLifeCycle.BuildWhenAlone(this, ref Created, Build);
     }
 
     private void Build()
     {
-        l.play(Run, cf.g.snd_screenshot, 1);
-        gl.screenshot = true;
-        float c = cf.gg.small() ? 1.3f : 1f;
-        var frame = l.menu_bg2(gameObject, cf.g.mat_menu, c * gl.def.screenshot.xs, c * gl.def.screenshot.ys, 0, 0, 0);
-        l.uv_qremap(frame, a_menu.screenshot);
+        Toolkit.PlaySound(Run, cf.Instance.ScreenshotSound, 1);
+        gl.ScreenshotRequested = true;
+        float c = cf.Configuration.SmallLayout() ? 1.3f : 1f;
+        var frame = Toolkit.DialogFace(gameObject, cf.Instance.MenuMaterial, c * RunState.DialogStyle.ScreenshotFrame.Width, c * RunState.DialogStyle.ScreenshotFrame.Height, 0, 0, 0);
+        Toolkit.ShowAtlasEntry(frame, DialogAtlas.screenshot);
     }
 
     protected override void OnDestroy()
@@ -47,7 +47,7 @@ public sealed class Screenshot : GameBehaviour
         DialogLifeCycle.Release(this);
         // The frame and its backdrop are gone this frame, and the cursor hides while the flag is up.
         // Swept away with the scene before the flash ever showed, it takes no picture.
-        if (created) Application.SavePicture();
-        gl.screenshot = false;
+        if (Created) Application.SavePicture();
+        gl.ScreenshotRequested = false;
     }
 }

@@ -8,20 +8,20 @@ public sealed partial class SettingsButton
     public void OnDown()
     {
         // Nothing on a closing dialog takes a tap; a tile's lock also keeps it to one tap while open.
-        if (menu is { delete: true }) return;
-        if (type == Type.GoPage)
+        if (Dialog is { Closing: true }) return;
+        if (Kind == Type.GoPage)
         {
             GoPage();
             return;
         }
-        switch (type)
+        switch (Kind)
         {
             case Type.Advert:
-                cf.gg.change_ad();
+                cf.Configuration.ToggleCrossPromotion();
                 CloseAndOpen("Settings");
                 break;
             case Type.Rate:
-                l.url_raw_open(Run, l.url_rate(Run), true);
+                Toolkit.OpenUrl(Run, Toolkit.RatingUrl(Run), true);
                 break;
             case Type.About:
                 CloseAndOpen("About");
@@ -43,10 +43,10 @@ public sealed partial class SettingsButton
                 break;
             case Type.GoSmall:
                 // The scene root sees the changed layout and builds the scene anew, dialog included.
-                cf.gg.small(!cf.gg.small());
+                cf.Configuration.SetSmallLayout(!cf.Configuration.SmallLayout());
                 break;
             case Type.BigNum:
-                cf.gg.big_nums(cf.gg.big_nums() == 1 ? 0 : 1);
+                cf.Configuration.SetLargeLabels(cf.Configuration.LargeLabels() == 1 ? 0 : 1);
                 ReloadPageAndClose();
                 break;
             case Type.Ages:
@@ -56,67 +56,67 @@ public sealed partial class SettingsButton
                 UndoColours();
                 break;
             case Type.Music:
-                cf.gg.s.change_music();
-                if (fg != null) l.uv_qremap(fg, cf.gg.s.tex_music());
+                cf.Configuration.Shared.NextMusicLevel();
+                if (Picture != null) Toolkit.ShowAtlasEntry(Picture, cf.Configuration.Shared.MusicIcon());
                 break;
             case Type.Sound:
-                cf.gg.s.change_sound();
-                if (fg != null) l.uv_qremap(fg, cf.gg.s.tex_sound());
+                cf.Configuration.Shared.NextSoundLevel();
+                if (Picture != null) Toolkit.ShowAtlasEntry(Picture, cf.Configuration.Shared.SoundIcon());
                 break;
             case Type.Privacy:
-                l.url_raw_open(Run, l.url_privacy(), true);
+                Toolkit.OpenUrl(Run, Toolkit.PrivacyUrl(), true);
                 break;
         }
     }
 
     private void GoPage()
     {
-        if (locking) return;
+        if (Locked) return;
         // A page whose pack this build lacks would load as an empty page: the child stays where they are.
-        string pack = PageLoader.PackFileName(mode);
+        string pack = PageLoader.PackFileName(Value);
         if (!File.Exists(Path.Combine(Device.assetsPath, pack)))
         {
-            Log.Warning("Page " + mode.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not in this build (" + pack + " is missing)");
+            Log.Warning("Page " + Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not in this build (" + pack + " is missing)");
             return;
         }
-        locking = true;
-        gl.delete_menu = true;
-        gl.page = mode;
-        gl.nado_meniat_scenu = true;
+        Locked = true;
+        gl.CloseDialogRequested = true;
+        gl.Page = Value;
+        gl.PageChangeRequested = true;
     }
 
     private void ChoosePlayMode()
     {
-        if (mode != cf.gg.mode())
+        if (Value != cf.Configuration.PlayMode())
         {
-            cf.gg.mode(mode);
-            cf.g.res.chmodetex(mode);
-            gl.nado_meniat_scenu = true;
+            cf.Configuration.SetPlayMode(Value);
+            cf.Instance.AppPack.ShowModeThumbnails(Value);
+            gl.PageChangeRequested = true;
         }
-        gl.delete_menu = true;
+        gl.CloseDialogRequested = true;
     }
 
     private void ChooseLabelKind()
     {
-        if (mode != cf.gg.numbers_mode())
+        if (Value != cf.Configuration.LabelKind())
         {
-            cf.gg.numbers_mode(mode);
-            gl.nado_meniat_scenu = true;
+            cf.Configuration.SetLabelKind(Value);
+            gl.PageChangeRequested = true;
         }
-        gl.delete_menu = true;
+        gl.CloseDialogRequested = true;
     }
 
     private void ToggleSmallKids()
     {
-        bool on = cf.gg.small_kids() != 1;
-        cf.gg.small_kids(on ? 1 : 0);
+        bool on = cf.Configuration.YoungChildren() != 1;
+        cf.Configuration.SetYoungChildren(on ? 1 : 0);
         if (on)
         {
-            cf.gg.big_nums(1);
-            if (!cf.gg.is_vyn())
+            cf.Configuration.SetLargeLabels(1);
+            if (!cf.Configuration.IsNumberedMode())
             {
-                cf.gg.mode(1);
-                cf.g.res.chmodetex(1);
+                cf.Configuration.SetPlayMode(1);
+                cf.Instance.AppPack.ShowModeThumbnails(1);
             }
         }
         ReloadPageAndClose();
@@ -124,27 +124,27 @@ public sealed partial class SettingsButton
 
     private void ReloadPageAndClose()
     {
-        gl.nado_meniat_scenu = true;
-        gl.delete_menu = true;
+        gl.PageChangeRequested = true;
+        gl.CloseDialogRequested = true;
     }
 
     private void CloseAndOpen(string dialog)
     {
-        gl.delete_menu = true;
-        l.menu_bg_off();
-        l.create_menu(World, dialog);
+        gl.CloseDialogRequested = true;
+        Toolkit.DialogBackdropOff();
+        Toolkit.OpenDialog(World, dialog);
     }
 
     /// <summary>The colour editor's undo: the page's colour set loses every edited colour and the pots that change grow in again.</summary>
     private void UndoColours()
     {
-        cf.gg.reset_custom_colors();
-        int n = cf.gg.mode() == 3 ? (cf.gg.small() ? PaletteLayout.FREE_SMALL.Length : PaletteLayout.FREE.Length) : gl.colors_num;
+        cf.Configuration.ResetEditedColours();
+        int n = cf.Configuration.PlayMode() == 3 ? (cf.Configuration.SmallLayout() ? PaletteLayout.SmallFreeSlots.Length : PaletteLayout.FREE.Length) : gl.ColourCount;
         for (int slot = 0; slot < n; slot++)
-            World.Find("color" + slot)?.GetComponentInChildren<ColorPot>()?.restart_if_color_changed();
-        gl.color = cf.gg.get_custom_color(gl.color_selected);
-        cf.gg.save();
-        gl.delete_menu = true;
-        l.menu_bg_off();
+            World.Find("color" + slot)?.GetComponentInChildren<ColorPot>()?.RestartIfColourChanged();
+        gl.BrushColour = cf.Configuration.SlotColour(gl.SelectedPot);
+        cf.Configuration.Save();
+        gl.CloseDialogRequested = true;
+        Toolkit.DialogBackdropOff();
     }
 }

@@ -4,8 +4,8 @@ namespace Paintpots.Game;
 
 /// <summary>
 /// The action of every button of the settings dialogs, of the page tiles and mode buttons of the
-/// pages menu and of the privacy button: what it does is its <see cref="type"/>, with
-/// <see cref="mode"/> as argument. It draws its own icon when it starts; page tiles pulse.
+/// pages menu and of the privacy button: what it does is its <see cref="Kind"/>, with
+/// <see cref="Value"/> as argument. It draws its own icon when it starts; page tiles pulse.
 /// </summary>
 public sealed partial class SettingsButton : GameBehaviour
 {
@@ -38,41 +38,41 @@ public sealed partial class SettingsButton : GameBehaviour
     // The icons of the settings buttons keep the proportions of their atlas cell.
     private const float IconAspect = 0.6953096f / 0.92807335f;
 
-    public Type type;
+    public Type Kind;
     /// <summary>The page of a tile, the play mode of a mode tile, the label kind of a kind tile.</summary>
-    public int mode = 1;
+    public int Value = 1;
     /// <summary>The owning dialog's scale, for the icon.</summary>
-    public float s = 1;
+    public float Scale = 1;
     /// <summary>A page tile has been tapped; later taps do nothing.</summary>
-    public bool locking;
+    public bool Locked;
     /// <summary>The changeable picture: a tile's coloured overlay, the level icon of music and sound.</summary>
-    public GameObject? fg;
-    public DefaultMenu? menu;
+    public GameObject? Picture;
+    public DialogAnimator? Dialog;
 
-    public float timer;
-    public float timer_speed = 1.3f;
+    public float Timer;
+    public float TimerSpeed = 1.3f;
     /// <summary>The overlay colour saved when a pulse starts.</summary>
-    public Color color;
+    public Color Colour;
     /// <summary>A pulse is running.</summary>
-    public bool page_effect;
-    public float amp;
+    public bool Pulsing;
+    public float Amplitude;
 
     protected override void Start()
     {
-        menu = GetComponent<DefaultMenuButton>()?.menu;
-        switch (type)
+        Dialog = GetComponent<DialogButtonEffect>()?.Dialog;
+        switch (Kind)
         {
             case Type.MenuMode:
-                Icon(cf.g.mat_pages, 0.867f, 0.867f, ModeIcon(cf.gg.mode()));
+                Icon(cf.Instance.PagesMaterial, 0.867f, 0.867f, ModeIcon(cf.Configuration.PlayMode()));
                 break;
             case Type.MenuNum:
-                Icon(cf.g.mat_pages, 0.867f, 0.867f, NumIcon(cf.gg.numbers_mode()));
+                Icon(cf.Instance.PagesMaterial, 0.867f, 0.867f, NumIcon(cf.Configuration.LabelKind()));
                 break;
             default:
                 if (SettingsIcon() is { } uv)
                 {
-                    var icon = Icon(cf.g.mat_settings, 1.02f * s, 1.02f * s * IconAspect, uv);
-                    if (type is Type.Music or Type.Sound) fg = icon;
+                    var icon = Icon(cf.Instance.SettingsMaterial, 1.02f * Scale, 1.02f * Scale * IconAspect, uv);
+                    if (Kind is Type.Music or Type.Sound) Picture = icon;
                 }
                 break;
         }
@@ -80,89 +80,89 @@ public sealed partial class SettingsButton : GameBehaviour
 
     protected override void Update()
     {
-        if (type != Type.GoPage) return;
-        if (page_effect && menu is not { delete: true })
+        if (Kind != Type.GoPage) return;
+        if (Pulsing && Dialog is not { Closing: true })
         {
-            timer += Time.deltaTime * timer_speed;
-            if (fg != null)
+            Timer += Time.deltaTime * TimerSpeed;
+            if (Picture != null)
             {
-                float alpha = Math.Clamp(color.a + amp * MathF.Sin(timer), 0f, 1f);
-                l.chMeshColor(fg, new Color(color.r, color.g, color.b, alpha));
+                float alpha = Math.Clamp(Colour.a + Amplitude * MathF.Sin(Timer), 0f, 1f);
+                Toolkit.SetMeshColour(Picture, new Color(Colour.r, Colour.g, Colour.b, alpha));
             }
-            if (timer > Pi)
+            if (Timer > Pi)
             {
-                page_effect = false;
-                if (fg != null) l.chMeshColor(fg, color);
+                Pulsing = false;
+                if (Picture != null) Toolkit.SetMeshColour(Picture, Colour);
             }
-            timer_speed = 5f;
+            TimerSpeed = 5f;
         }
         // The tile of the page being coloured keeps pulsing, as if the pointer rested on it.
-        if (mode == cf.gg.get_page()) OnPointerOver();
+        if (Value == cf.Configuration.PageId()) OnPointerOver();
     }
 
     protected override void OnPointerDown()
     {
-        if (gl.input is gl.Input.Mouse or gl.Input.Touch) OnDown();
+        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     protected override void OnPointerOver()
     {
-        if (gl.input is gl.Input.Mouse or gl.Input.Touch) OnOver();
+        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnOver();
     }
 
     /// <summary>The pointer or the cursor is over the button: a page tile starts a pulse.</summary>
     public void OnOver()
     {
-        if (type != Type.GoPage) return;
-        timer_speed = 2.2f;
-        if (page_effect || fg == null) return;
-        timer = 0;
-        page_effect = true;
-        color = l.getMeshColor(fg);
-        amp = color.a < 0.5f ? 1f - color.a : -color.a;
+        if (Kind != Type.GoPage) return;
+        TimerSpeed = 2.2f;
+        if (Pulsing || Picture == null) return;
+        Timer = 0;
+        Pulsing = true;
+        Colour = Toolkit.MeshColour(Picture);
+        Amplitude = Colour.a < 0.5f ? 1f - Colour.a : -Colour.a;
     }
 
-    private GameObject Icon(Material? mat, float size_x, float size_y, float[] uv)
+    private GameObject Icon(Material? mat, float sizeX, float sizeY, float[] uv)
     {
-        var icon = l.menu_sprite3(gameObject, mat, size_x, size_y, 0, 0, 0, 1, 1, 0);
-        l.uv_qremap(icon, uv);
+        var icon = Toolkit.NamedDialogPicture(gameObject, mat, sizeX, sizeY, 0, 0, 0, 1, 1, 0);
+        Toolkit.ShowAtlasEntry(icon, uv);
         return icon;
     }
 
-    private float[]? SettingsIcon() => type switch
+    private float[]? SettingsIcon() => Kind switch
     {
-        Type.Save => a_settings.save,
-        Type.Print => a_settings.print,
-        Type.Rate => a_settings.rate,
-        Type.About => a_settings.about,
-        Type.Advert => cf.gg.show_ad() ? a_settings.advert_off : a_settings.advert_on,
-        Type.Ages => cf.gg.small_kids() == 1 ? a_settings.ages_big : a_settings.ages_small,
-        Type.BigNum => cf.gg.big_nums() == 1 ? a_settings.num_small : a_settings.num_big,
-        Type.GoSmall => cf.gg.small() ? a_settings.go_small : a_settings.go_big,
-        Type.Music => cf.gg.s.tex_music(),
-        Type.Sound => cf.gg.s.tex_sound(),
+        Type.Save => SettingsAtlas.save,
+        Type.Print => SettingsAtlas.print,
+        Type.Rate => SettingsAtlas.rate,
+        Type.About => SettingsAtlas.about,
+        Type.Advert => cf.Configuration.ShowsCrossPromotion() ? SettingsAtlas.advert_off : SettingsAtlas.advert_on,
+        Type.Ages => cf.Configuration.YoungChildren() == 1 ? SettingsAtlas.ages_big : SettingsAtlas.ages_small,
+        Type.BigNum => cf.Configuration.LargeLabels() == 1 ? SettingsAtlas.num_small : SettingsAtlas.num_big,
+        Type.GoSmall => cf.Configuration.SmallLayout() ? SettingsAtlas.go_small : SettingsAtlas.go_big,
+        Type.Music => cf.Configuration.Shared.MusicIcon(),
+        Type.Sound => cf.Configuration.Shared.SoundIcon(),
         _ => null,
     };
 
     /// <summary>The pages menu's icon of a play mode.</summary>
     public static float[] ModeIcon(int mode) => mode switch
     {
-        2 => a_pages.mode2,
-        3 => a_pages.mode3,
-        4 => a_pages.mode4,
-        5 => a_pages.mode5,
-        _ => a_pages.mode1,
+        2 => PagesAtlas.mode2,
+        3 => PagesAtlas.mode3,
+        4 => PagesAtlas.mode4,
+        5 => PagesAtlas.mode5,
+        _ => PagesAtlas.mode1,
     };
 
     /// <summary>The pages menu's icon of a label kind.</summary>
     public static float[] NumIcon(int kind) => kind switch
     {
-        2 => a_pages.num2,
-        3 => a_pages.num3,
-        4 => a_pages.num4,
-        5 => a_pages.num5,
-        6 => a_pages.num6,
-        7 => a_pages.num7,
-        _ => a_pages.num1,
+        2 => PagesAtlas.num2,
+        3 => PagesAtlas.num3,
+        4 => PagesAtlas.num4,
+        5 => PagesAtlas.num5,
+        6 => PagesAtlas.num6,
+        7 => PagesAtlas.num7,
+        _ => PagesAtlas.num1,
     };
 }

@@ -17,26 +17,26 @@ public sealed class ColorPot : GameBehaviour
     private const float BounceTime = 0.3f;
     private const float StartScale = 0.05f;
 
-    public int number;
-    public Color32 color;
-    public GameObject root = null!;
-    public ParticleEffect? bub;
-    public GameObject lenta = null!;
-    public GameObject? label;
-    public bool click;
-    public float click_timer;
-    public bool hint;
-    public float hint_timer;
-    public bool start = true;
-    public float start_timer;
-    public bool palitra;
-    public float palitra_timer;
-    public bool is_hover;
-    public int ower;
-    public bool animate;
-    public float timer;
+    public int Number;
+    public Color32 Colour;
+    public GameObject Root = null!;
+    public ParticleEffect? Bubbles;
+    public GameObject Band = null!;
+    public GameObject? Label;
+    public bool Click;
+    public float ClickTimer;
+    public bool Hint;
+    public float HintTimer;
+    public bool Starting = true;
+    public float StartTimer;
+    public bool LongPressing;
+    public float LongPressTimer;
+    public bool IsHovered;
+    public int HoverFrames;
+    public bool Animating;
+    public float Timer;
 
-    private bool PointerDriven => gl.input is gl.Input.Mouse or gl.Input.Touch;
+    private bool PointerDriven => gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
 
     protected override void OnPointerDown()
     {
@@ -56,62 +56,62 @@ public sealed class ColorPot : GameBehaviour
     /// <summary>A tap: the pot's colour becomes the brush, with a sound, a bounce and bubbles.</summary>
     public void OnDown()
     {
-        l.play(Run, cf.g.snd_banka, 1);
-        palitra = true;
-        palitra_timer = 0;
-        click = true;
-        click_timer = 0;
-        if (bub != null)
+        Toolkit.PlaySound(Run, cf.Instance.PotSound, 1);
+        LongPressing = true;
+        LongPressTimer = 0;
+        Click = true;
+        ClickTimer = 0;
+        if (Bubbles != null)
         {
-            bub.SetStartColors(color, gl.effect_base);
-            bub.Play();
+            Bubbles.SetStartColors(Colour, gl.BurstBaseColour);
+            Bubbles.Play();
         }
-        gl.color_selected = number;
-        gl.brush_clean = false;
-        gl.color = color;
+        gl.SelectedPot = Number;
+        gl.BrushClean = false;
+        gl.BrushColour = Colour;
     }
 
     /// <summary>The pointer rests on the pot: it swells, and a held press counts towards the editor.</summary>
     public void OnOver()
     {
         float dt = Time.deltaTime;
-        if (Input.GetMouseButton() && palitra)
+        if (Input.GetMouseButton() && LongPressing)
         {
-            palitra_timer += dt;
-            if (palitra_timer > LongPress)
+            LongPressTimer += dt;
+            if (LongPressTimer > LongPress)
             {
-                palitra = false;
-                l.create_menu(World, "ChangeColors");
+                LongPressing = false;
+                Toolkit.OpenDialog(World, "ChangeColors");
             }
         }
-        is_hover = true;
-        var s = root.LocalScale;
-        root.LocalScale = new Vector3(MathF.Min(HoverScale, s.X + dt), MathF.Min(HoverScale, s.Y + dt), MathF.Min(HoverScale, s.Z + dt));
-        ower = 1;
+        IsHovered = true;
+        var s = Root.LocalScale;
+        Root.LocalScale = new Vector3(MathF.Min(HoverScale, s.X + dt), MathF.Min(HoverScale, s.Y + dt), MathF.Min(HoverScale, s.Z + dt));
+        HoverFrames = 1;
     }
 
     /// <summary>The press ended: no long press any more.</summary>
     public void OnUp()
     {
-        palitra = false;
-        palitra_timer = 0;
+        LongPressing = false;
+        LongPressTimer = 0;
     }
 
     /// <summary>Shows the pot's stored colour again, growing in anew.</summary>
-    public void restart()
+    public void Restart()
     {
-        start = true;
-        start_timer = 0;
-        root.LocalScale = new Vector3(StartScale);
-        color = cf.gg.get_custom_color(number);
-        var band = lenta.GetComponent<MeshRenderer>()?.material;
-        if (band != null) band.Color = color;
+        Starting = true;
+        StartTimer = 0;
+        Root.LocalScale = new Vector3(StartScale);
+        Colour = cf.Configuration.SlotColour(Number);
+        var band = Band.GetComponent<MeshRenderer>()?.material;
+        if (band != null) band.Color = Colour;
     }
 
     /// <summary>Restarts the pot only when its stored colour differs from the one it shows.</summary>
-    public void restart_if_color_changed()
+    public void RestartIfColourChanged()
     {
-        if (!l.coloreq(cf.gg.get_custom_color(number), color)) restart();
+        if (!Toolkit.SameColour(cf.Configuration.SlotColour(Number), Colour)) Restart();
     }
 
     protected override void Update()
@@ -128,95 +128,95 @@ public sealed class ColorPot : GameBehaviour
     // A selected pot pulses continuously; one that loses the selection finishes its pulse.
     private void PulseLabel(float dt)
     {
-        if (label == null) return;
-        if (!animate && gl.color_selected == number)
+        if (Label == null) return;
+        if (!Animating && gl.SelectedPot == Number)
         {
-            animate = true;
-            timer = 0;
+            Animating = true;
+            Timer = 0;
         }
-        if (!animate) return;
-        bool small = cf.gg.small();
+        if (!Animating) return;
+        bool small = cf.Configuration.SmallLayout();
         float c = small ? 1.5f : 0.75f, a = small ? 0.1f : 0.05f;
-        timer += dt;
-        if (4.5f * timer > 2 * MathF.PI)
+        Timer += dt;
+        if (4.5f * Timer > 2 * MathF.PI)
         {
-            label.LocalScale = new Vector3(c, c, 1);
-            animate = false;
+            Label.LocalScale = new Vector3(c, c, 1);
+            Animating = false;
             return;
         }
-        float k = c + a * MathF.Sin(4.5f * timer);
-        label.LocalScale = new Vector3(k, k, 1);
+        float k = c + a * MathF.Sin(4.5f * Timer);
+        Label.LocalScale = new Vector3(k, k, 1);
     }
 
     // Hover reports come every frame the pointer rests here; a frame without one ends the hover.
     private void EndHover()
     {
-        if (ower <= 0) return;
-        int before = ower++;
+        if (HoverFrames <= 0) return;
+        int before = HoverFrames++;
         if (before != 2) return;
-        is_hover = false;
-        ower = 0;
-        palitra = false;
-        palitra_timer = 0;
+        IsHovered = false;
+        HoverFrames = 0;
+        LongPressing = false;
+        LongPressTimer = 0;
     }
 
     private void Shake(float dt)
     {
-        if (gl.hint == number)
+        if (gl.HintedColour == Number)
         {
-            gl.hint = -1;
-            hint = true;
-            hint_timer = 0;
+            gl.HintedColour = -1;
+            Hint = true;
+            HintTimer = 0;
         }
-        if (!hint) return;
-        hint_timer += dt;
-        if (hint_timer < HintTime)
+        if (!Hint) return;
+        HintTimer += dt;
+        if (HintTimer < HintTime)
         {
-            root.LocalScale = new Vector3(1 - 0.07f * MathF.Sin(2 * MathF.PI * hint_timer / HintTime));
+            Root.LocalScale = new Vector3(1 - 0.07f * MathF.Sin(2 * MathF.PI * HintTimer / HintTime));
         }
         else
         {
-            root.LocalScale = Vector3.One;
-            hint = false;
+            Root.LocalScale = Vector3.One;
+            Hint = false;
         }
     }
 
     private void GrowIn(float dt)
     {
-        if (!start) return;
-        if (start_timer <= 1)
+        if (!Starting) return;
+        if (StartTimer <= 1)
         {
-            start_timer += dt;
-            root.LocalScale = new Vector3(MathF.Sin(start_timer * MathF.PI / 2));
+            StartTimer += dt;
+            Root.LocalScale = new Vector3(MathF.Sin(StartTimer * MathF.PI / 2));
         }
         else
         {
-            root.LocalScale = Vector3.One;
-            start = false;
+            Root.LocalScale = Vector3.One;
+            Starting = false;
         }
     }
 
     private void ShrinkAfterHover(float dt)
     {
-        var s = root.LocalScale;
-        if (is_hover || s.X <= 1) return;
+        var s = Root.LocalScale;
+        if (IsHovered || s.X <= 1) return;
         s -= new Vector3(dt);
-        root.LocalScale = s.X < 1 ? Vector3.One : s;
+        Root.LocalScale = s.X < 1 ? Vector3.One : s;
     }
 
     private void Bounce(float dt)
     {
-        if (!click) return;
-        click_timer += dt;
-        if (click_timer < BounceTime)
+        if (!Click) return;
+        ClickTimer += dt;
+        if (ClickTimer < BounceTime)
         {
-            float w = MathF.Sin(2 * MathF.PI * click_timer / BounceTime);
-            root.LocalScale = new Vector3(HoverScale - 0.03f * w, HoverScale + 0.03f * w, HoverScale - 0.03f * w);
+            float w = MathF.Sin(2 * MathF.PI * ClickTimer / BounceTime);
+            Root.LocalScale = new Vector3(HoverScale - 0.03f * w, HoverScale + 0.03f * w, HoverScale - 0.03f * w);
         }
         else
         {
-            root.LocalScale = new Vector3(HoverScale);
-            click = false;
+            Root.LocalScale = new Vector3(HoverScale);
+            Click = false;
         }
     }
 }

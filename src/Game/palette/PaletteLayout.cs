@@ -9,7 +9,7 @@ public static class PaletteLayout
 {
     private const float Column = -9.857f, Left = -13.6f, Right = 13.6f;
 
-    public static readonly float[][][] COLORS_POSITION =
+    public static readonly float[][][] PotPositions =
     [
         [[-0f, -8.2f, 77]],
         [[-2.5f, -8.2f, 77], [-0f, -8.2f, 77]],
@@ -22,7 +22,7 @@ public static class PaletteLayout
         InColumn(Column, 77, 5.282f, 3.929f, 2.576f, 1.224f, -0.129f, -1.482f, -2.835f, -4.188f, -5.541f),
     ];
 
-    public static readonly float[][][] COLORS_POSITION_SMALL =
+    public static readonly float[][][] SmallPotPositions =
     [
         InColumn(Left, 75, 0),
         InColumn(Left, 75, 1.425f, -1.425f),
@@ -36,7 +36,7 @@ public static class PaletteLayout
     ];
 
     /// <summary>A free-palette slot: its position and the colour it is filled with.</summary>
-    public readonly record struct FreeSlot(float x, float y, float z, byte r, byte g, byte b);
+    public readonly record struct FreeSlot(float X, float Y, float Z, byte R, byte G, byte B);
 
     /// <summary>The 18 free pots of the normal layout, in two staggered columns.</summary>
     public static readonly FreeSlot[] FREE =
@@ -53,7 +53,7 @@ public static class PaletteLayout
     ];
 
     /// <summary>The 10 free pots of the small layout, five on each side.</summary>
-    public static readonly FreeSlot[] FREE_SMALL =
+    public static readonly FreeSlot[] SmallFreeSlots =
     [
         new(Left, 5.7f, 75, 255, 216, 0), new(Left, 2.85f, 75, 0, 191, 255), new(Left, 0, 75, 227, 38, 54),
         new(Left, -2.85f, 75, 173, 255, 47), new(Left, -5.7f, 75, 128, 0, 128),

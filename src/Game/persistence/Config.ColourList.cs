@@ -13,36 +13,36 @@ public sealed partial class Config
     /// <summary>Saving and loading a list of (number, colour) entries: a page's free colourings, a page's edited pot colours.</summary>
     internal static class ColourList
     {
-        public static void Save(Config gg, ColourListKeys keys, int i, List<UinPiece> list)
+        public static void Save(Config gg, ColourListKeys keys, int i, List<ColourEntry> list)
         {
-            l.save_int(gg, key(keys.Count, i), list.Count);
+            Toolkit.SaveInt(gg, Key(keys.Count, i), list.Count);
             for (int j = 0; j < list.Count; j++)
             {
-                var c = list[j].color;
-                l.save_int(gg, key(keys.Packed, i, j), l.btoi(list[j].uin, c.r, c.g, c.b));
+                var c = list[j].Colour;
+                Toolkit.SaveInt(gg, Key(keys.Packed, i, j), Toolkit.PackBytes(list[j].Number, c.r, c.g, c.b));
             }
         }
 
         /// <summary>Hands each stored entry to <paramref name="take"/>, read from its packed key or, in older stores, the separate ones.</summary>
         public static void Load(Config gg, ColourListKeys keys, int i, Action<int, Color32> take)
         {
-            int n = UinPiece.StoredCount(l.load_int(gg, key(keys.Count, i), 0));
+            int n = ColourEntry.StoredCount(Toolkit.LoadInt(gg, Key(keys.Count, i), 0));
             for (int j = 0; j < n; j++)
             {
-                string packed = key(keys.Packed, i, j);
-                if (l.has_int(gg, packed))
+                string packed = Key(keys.Packed, i, j);
+                if (Toolkit.HasKey(gg, packed))
                 {
-                    var (number, color) = UinPiece.Unpack(l.load_int(gg, packed, l.btoi(0, 255, 255, 255)));
+                    var (number, color) = ColourEntry.Unpack(Toolkit.LoadInt(gg, packed, Toolkit.PackBytes(0, 255, 255, 255)));
                     take(number, color);
                 }
                 else
                 {
-                    take(l.load_int(gg, key(keys.Number, i, j), 0),
-                        new Color32(Channel(gg, key(keys.Red, i, j)), Channel(gg, key(keys.Green, i, j)), Channel(gg, key(keys.Blue, i, j)), 255));
+                    take(Toolkit.LoadInt(gg, Key(keys.Number, i, j), 0),
+                        new Color32(Channel(gg, Key(keys.Red, i, j)), Channel(gg, Key(keys.Green, i, j)), Channel(gg, Key(keys.Blue, i, j)), 255));
                 }
             }
         }
 
-        private static byte Channel(Config gg, string key) => (byte)Math.Clamp(l.load_int(gg, key, 255), 0, 255);
+        private static byte Channel(Config gg, string key) => (byte)Math.Clamp(Toolkit.LoadInt(gg, key, 255), 0, 255);
     }
 }

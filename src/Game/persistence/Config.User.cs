@@ -10,109 +10,109 @@ public sealed partial class Config
     {
         public const int PageCount = 20;
 
-        public int id;
-        public string name;
-        public int scores;
+        public int Id;
+        public string Name;
+        public int TotalPoints;
         /// <summary>1 when the user wants the cross-promotion tiles.</summary>
-        public int ad = 1;
-        public bool small_v;
-        public int mode_v = 1;
-        public int numbers_mode_v = 1;
-        public int big_nums_v;
-        public int small_kids_v;
-        public List<Page> pages = new();
+        public int WantsCrossPromotion = 1;
+        public bool StoredSmallLayout;
+        public int StoredMode = 1;
+        public int StoredLabelKind = 1;
+        public int StoredLargeLabels;
+        public int StoredYoungChildren;
+        public List<Page> Pages = new();
         /// <summary>The current page's record.</summary>
-        public Page page = null!;
+        public Page Current = null!;
 
         private readonly Config owner;
 
         public User(Config owner, string name)
         {
             this.owner = owner;
-            this.name = name;
-            set_page(1);
-            load_default();
+            this.Name = name;
+            SelectPage(1);
+            LoadDefaults();
         }
 
         /// <summary>The prefix of the user's stored keys: none for the first user, "u3_" for user 3.</summary>
-        public string prefix() => PrefixOf(id);
+        public string KeyPrefix() => PrefixOf(Id);
 
         /// <summary>The prefix of the stored keys of the user with that id.</summary>
         public static string PrefixOf(int id) => id == 0 ? "" : "u" + id.ToString(CultureInfo.InvariantCulture) + "_";
 
-        public bool small() => small_v;
-        public void small(bool v) => small_v = v;
+        public bool SmallLayout() => StoredSmallLayout;
+        public void SetSmallLayout(bool v) => StoredSmallLayout = v;
 
-        public int mode() => mode_v;
+        public int PlayMode() => StoredMode;
 
         /// <summary>Switches every page record to mode <paramref name="m"/>'s list and score record.</summary>
-        public void mode(int m)
+        public void SetPlayMode(int m)
         {
-            foreach (var record in pages) record.mode(m);
-            mode_v = m;
+            foreach (var record in Pages) record.SelectMode(m);
+            StoredMode = m;
         }
 
-        public bool is_vyn() => mode_v is not (3 or 5);
+        public bool IsNumberedMode() => StoredMode is not (3 or 5);
 
-        public int numbers_mode() => numbers_mode_v;
-        public void numbers_mode(int m) => numbers_mode_v = m;
-        public int big_nums() => big_nums_v;
-        public void big_nums(int v) => big_nums_v = v;
-        public int small_kids() => small_kids_v;
-        public void small_kids(int v) => small_kids_v = v;
+        public int LabelKind() => StoredLabelKind;
+        public void SetLabelKind(int m) => StoredLabelKind = m;
+        public int LargeLabels() => StoredLargeLabels;
+        public void SetLargeLabels(int v) => StoredLargeLabels = v;
+        public int YoungChildren() => StoredYoungChildren;
+        public void SetYoungChildren(int v) => StoredYoungChildren = v;
 
-        public bool show_ad() => ad == 1 && owner.run.set.AD();
-        public void change_ad() => ad = ad == 1 ? 0 : 1;
+        public bool ShowsCrossPromotion() => WantsCrossPromotion == 1 && owner.run.set.HasCrossPromotion();
+        public void ToggleCrossPromotion() => WantsCrossPromotion = WantsCrossPromotion == 1 ? 0 : 1;
 
-        public bool show_scores() => owner.run.set.SCORES() && small_kids_v != 1 && page.scores != null;
+        public bool ShowsPoints() => owner.run.set.HasScores() && StoredYoungChildren != 1 && Current.CurrentScores != null;
 
         /// <summary>
         /// Makes the page's record current, creating it on first visit (ids outside 1..20 mean page 1),
         /// and restarts its attempt: resumed when the page has progress, fresh and timed when not.
         /// </summary>
-        public void set_page(int id)
+        public void SelectPage(int id)
         {
             if (id is < 1 or > PageCount) id = 1;
-            int at = page_by_id(id);
+            int at = RecordIndex(id);
             if (at < 0)
             {
-                pages.Add(new Page(owner, mode_v) { id = id });
-                at = pages.Count - 1;
+                Pages.Add(new Page(owner, StoredMode) { Id = id });
+                at = Pages.Count - 1;
             }
-            page = pages[at];
-            clear_scores(!page.is_clean());
+            Current = Pages[at];
+            StartAttempt(!Current.IsBlank());
         }
 
-        public int get_page() => page.id;
+        public int PageId() => Current.Id;
 
         /// <summary>The list position of the record of that page id, or −1.</summary>
-        public int page_by_id(int id)
+        public int RecordIndex(int id)
         {
-            for (int i = 0; i < pages.Count; i++)
-                if (pages[i].id == id) return i;
+            for (int i = 0; i < Pages.Count; i++)
+                if (Pages[i].Id == id) return i;
             return -1;
         }
 
-        public void load_page(string p, int id, int i)
+        public void LoadPage(string p, int id, int i)
         {
-            set_page(id);
-            page.load(p, i);
+            SelectPage(id);
+            Current.Load(p, i);
         }
 
         /// <summary>
         /// The progress badge of a page in the pages menu: 0 untouched (or no more than a region),
         /// 1 started, 2 well under way, 3 complete, measured against the page's region total.
         /// </summary>
-        public int page_state(int page)
+        public int PageBadge(int page)
         {
-            int at = page_by_id(page);
-            int q = at < 0 ? 1 : pages[at].colored_quantity();
+            int at = RecordIndex(page);
+            int q = at < 0 ? 1 : Pages[at].ColouredCount();
             if (q <= 1) return 0;
-            int edition = owner.run.set.PRODUCT_ID("none");
+            int edition = owner.run.set.ProductId("none");
             // A page without a known total (another family's build, a page the edition lacks) shows
             // no badge rather than "complete".
-            if (edition is < 0 or >= url.Editions) return 0;
-            var totals = mode_v switch { 2 => owner.run.url.vyn_hcount, 4 or 5 => owner.run.url.vyn_lcount, _ => owner.run.url.vyn_pcount };
+            if (edition is < 0 or >= EditionTables.Editions) return 0;
+            var totals = StoredMode switch { 2 => owner.run.url.HardTotals, 4 or 5 => owner.run.url.LayeredTotals, _ => owner.run.url.NormalTotals };
             int t = totals[edition][page - 1];
             if (t <= 0) return 0;
             float r = q / (float)t;
@@ -123,93 +123,93 @@ public sealed partial class Config
         /// Defaults that follow the device: a physically short, wide landscape screen gets large
         /// labels and the small layout whatever was stored; a TV box is driven by the remote.
         /// </summary>
-        public void load_default()
+        public void LoadDefaults()
         {
-            bool tv = l.isTV(owner.run.World);
+            bool tv = Toolkit.IsTv(owner.run.World);
             float height = owner.run.World.Device.height;
             if (!tv && owner.run.World.Device.dpi != 0 && height / owner.run.World.Device.dpi < 3.5f && height != 0 && owner.run.World.Device.width / height > 1.453012f)
             {
-                big_nums_v = 1;
-                small_v = true;
+                StoredLargeLabels = 1;
+                StoredSmallLayout = true;
             }
-            if (tv) owner.run.gl.input = gl.Input.Controller;
+            if (tv) owner.run.gl.InputMethod = RunState.Input.Controller;
         }
 
-        public void clear_scores(bool load) => page.scores?.clear_scores(load);
-        public void update_scores() => page.scores?.update_scores();
-        public void add_scores(bool error) => page.scores?.add_scores(error);
+        public void StartAttempt(bool load) => Current.CurrentScores?.StartAttempt(load);
+        public void SettleAttempt() => Current.CurrentScores?.SettleAttempt();
+        public void AddPoints(bool error) => Current.CurrentScores?.AddPoints(error);
 
         /// <summary>Page 0: the current attempt's score; otherwise that page's best in the current mode.</summary>
-        public int get_scores(int page_id)
+        public int Points(int pageId)
         {
-            if (page_id == 0) return page.scores?.scores ?? 0;
-            return Record(page_id)?.scores?.scores_max ?? 0;
+            if (pageId == 0) return Current.CurrentScores?.Points ?? 0;
+            return Record(pageId)?.CurrentScores?.BestPoints ?? 0;
         }
 
-        public bool get_star(int star) => page.scores?.get_star(star) ?? false;
+        public bool HasStar(int star) => Current.CurrentScores?.HasStar(star) ?? false;
 
-        public float[] get_stars_uv(int page_id) => Record(page_id)?.scores?.get_stars_uv() ?? a_pages.star1;
+        public float[] StarsPicture(int pageId) => Record(pageId)?.CurrentScores?.StarsPicture() ?? PagesAtlas.star1;
 
-        public void set_const_color(int uin, int r, int g, int b) =>
-            get_tube().set_const_color(uin, new Color32(Byte(r), Byte(g), Byte(b), 255), false);
+        public void SetPageColour(int uin, int r, int g, int b) =>
+            CurrentPaletteColours().SetSlotColour(uin, new Color32(Byte(r), Byte(g), Byte(b), 255), false);
 
-        public void set_custom_color(int uin, Color32 color) => get_tube().set_custom_color(uin, color);
-        public Color32 get_custom_color(int uin) => get_tube().get_custom_color(uin);
-        public bool exist_custom_colors() => get_tube().exist_custom_colors();
-        public void reset_custom_colors() => get_tube().reset_custom_colors();
+        public void SetEditedColour(int uin, Color32 color) => CurrentPaletteColours().SetEditedColour(uin, color);
+        public Color32 SlotColour(int uin) => CurrentPaletteColours().SlotColour(uin);
+        public bool HasEditedColours() => CurrentPaletteColours().HasEditedColours();
+        public void ResetEditedColours() => CurrentPaletteColours().ResetEditedColours();
 
         /// <summary>The current page's colour set that serves the current mode and layout.</summary>
-        public Tubes get_tube() => is_vyn() ? page.tube : small_v ? page.tube_col_small : page.tube_col;
+        public PaletteColours CurrentPaletteColours() => IsNumberedMode() ? Current.NumberedColours : StoredSmallLayout ? Current.FreeColoursSmall : Current.FreeColours;
 
         /// <summary>Reads the user's keys; correct only while this user is the active user of its configuration.</summary>
-        public void load()
+        public void Load()
         {
-            string p = prefix();
+            string p = KeyPrefix();
             // One record per page at most: a larger stored count is damage, not pages.
-            int n = Math.Clamp(l.load_int(owner, p + "p_count", 0), 0, PageCount);
+            int n = Math.Clamp(Toolkit.LoadInt(owner, p + "p_count", 0), 0, PageCount);
             for (int i = 0; i < n; i++)
             {
-                string pageKey = key(p + "p_", i);
-                if (l.has_int(owner, pageKey)) load_page(p, l.load_int(owner, pageKey, 0), i);
+                string pageKey = Key(p + "p_", i);
+                if (Toolkit.HasKey(owner, pageKey)) LoadPage(p, Toolkit.LoadInt(owner, pageKey, 0), i);
             }
-            name = l.load_str(owner, p + "id", "Player");
-            set_page(l.load_int(owner, p + "curent_page", 1));
-            int m = l.load_int(owner, p + "mode", 1);
+            Name = Toolkit.LoadString(owner, p + "id", "Player");
+            SelectPage(Toolkit.LoadInt(owner, p + "curent_page", 1));
+            int m = Toolkit.LoadInt(owner, p + "mode", 1);
             // Only modes 1–5 exist; another stored value would leave the lists and the mode disagreeing.
-            mode(m is >= 1 and <= 5 ? m : 1);
-            numbers_mode_v = l.load_int(owner, p + "numbers_mode", 1, 1, 7);
-            small_kids_v = l.load_int(owner, p + "small_kids", 0, 0, 1);
-            scores = l.load_int(owner, p + "scores", 0);
-            ad = l.load_int(owner, p + "ad", 1, 0, 1);
-            small_v = l.load_int(owner, p + "small", 0, 0, 1) == 1;
-            big_nums_v = l.load_int(owner, p + "big_nums", 1, 0, 1);
-            load_default();
+            SetPlayMode(m is >= 1 and <= 5 ? m : 1);
+            StoredLabelKind = Toolkit.LoadInt(owner, p + "numbers_mode", 1, 1, 7);
+            StoredYoungChildren = Toolkit.LoadInt(owner, p + "small_kids", 0, 0, 1);
+            TotalPoints = Toolkit.LoadInt(owner, p + "scores", 0);
+            WantsCrossPromotion = Toolkit.LoadInt(owner, p + "ad", 1, 0, 1);
+            StoredSmallLayout = Toolkit.LoadInt(owner, p + "small", 0, 0, 1) == 1;
+            StoredLargeLabels = Toolkit.LoadInt(owner, p + "big_nums", 1, 0, 1);
+            LoadDefaults();
         }
 
-        public void save()
+        public void Save()
         {
-            string p = prefix();
-            l.save_string(owner, p + "id", name);
-            l.save_int(owner, p + "mode", mode_v);
-            l.save_int(owner, p + "numbers_mode", numbers_mode_v);
-            l.save_int(owner, p + "small", small_v ? 1 : 0);
-            l.save_int(owner, p + "small_kids", small_kids_v);
-            l.save_int(owner, p + "big_nums", big_nums_v);
-            l.save_int(owner, p + "scores", scores);
-            l.save_int(owner, p + "ad", ad);
-            l.save_int(owner, p + "curent_page", page.id);
-            l.save_int(owner, p + "p_count", pages.Count);
-            for (int i = 0; i < pages.Count; i++)
+            string p = KeyPrefix();
+            Toolkit.SaveString(owner, p + "id", Name);
+            Toolkit.SaveInt(owner, p + "mode", StoredMode);
+            Toolkit.SaveInt(owner, p + "numbers_mode", StoredLabelKind);
+            Toolkit.SaveInt(owner, p + "small", StoredSmallLayout ? 1 : 0);
+            Toolkit.SaveInt(owner, p + "small_kids", StoredYoungChildren);
+            Toolkit.SaveInt(owner, p + "big_nums", StoredLargeLabels);
+            Toolkit.SaveInt(owner, p + "scores", TotalPoints);
+            Toolkit.SaveInt(owner, p + "ad", WantsCrossPromotion);
+            Toolkit.SaveInt(owner, p + "curent_page", Current.Id);
+            Toolkit.SaveInt(owner, p + "p_count", Pages.Count);
+            for (int i = 0; i < Pages.Count; i++)
             {
-                l.save_int(owner, key(p + "p_", i), pages[i].id);
-                pages[i].save(p, i);
+                Toolkit.SaveInt(owner, Key(p + "p_", i), Pages[i].Id);
+                Pages[i].Save(p, i);
             }
         }
 
-        private Page? Record(int page_id)
+        private Page? Record(int pageId)
         {
-            int at = page_by_id(page_id);
-            return at < 0 ? null : pages[at];
+            int at = RecordIndex(pageId);
+            return at < 0 ? null : Pages[at];
         }
 
         private static byte Byte(int v) => (byte)Math.Clamp(v, 0, 255);

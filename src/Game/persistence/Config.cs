@@ -11,13 +11,13 @@ namespace Paintpots.Game;
 public sealed partial class Config
 {
     /// <summary>The version of the stored layout, written as "version"; stores of layout 1 are wiped.</summary>
-    public const int const_version = 2;
+    public const int LayoutVersion = 2;
 
     /// <summary>
     /// Whether the configuration goes to the INI state files instead of the stored preferences: the
     /// build switch, kept here so that tests can run the INI path too.
     /// </summary>
-    internal bool saved_states;
+    internal bool UsesStateFiles;
 
     /// <summary>
     /// The most users a store may name. The menus never add one, so a real store has one; a damaged
@@ -28,14 +28,14 @@ public sealed partial class Config
     internal const string IniReadName = "platform/state";
     internal const string IniWriteName = "state/state";
 
-    public ShareConfig s;
-    public List<User> users;
+    public SharedSettings Shared;
+    public List<User> Users;
     /// <summary>The active user; never null.</summary>
-    public User user = null!;
-    /// <summary>The store written by <see cref="save"/> (INI mode only).</summary>
-    public IniFile? ini_s;
-    /// <summary>The store read by <see cref="load"/> (INI mode only).</summary>
-    public IniFile? ini_l;
+    public User ActiveUser = null!;
+    /// <summary>The store written by <see cref="Save"/> (INI mode only).</summary>
+    public IniFile? WrittenStateFile;
+    /// <summary>The store read by <see cref="Load"/> (INI mode only).</summary>
+    public IniFile? ReadStateFile;
 
     /// <summary>The run this configuration belongs to: its stored preferences, build options and shared state.</summary>
     public GameRun run { get; }
@@ -44,48 +44,48 @@ public sealed partial class Config
     public Config(GameRun run)
     {
         this.run = run;
-        saved_states = run.set.SAVED_STATES();
-        s = new ShareConfig(this);
-        users = new List<User>();
-        set_user(0);
+        UsesStateFiles = run.set.UsesStateFiles();
+        Shared = new SharedSettings(this);
+        Users = new List<User>();
+        SelectUser(0);
     }
 
     /// <summary>Restores the stored state; the page records replay their progress into this configuration.</summary>
-    public void load()
+    public void Load()
     {
-        if (saved_states) ini_l = new IniFile(run.World.Device.dataPath, IniReadName);
+        if (UsesStateFiles) ReadStateFile = new IniFile(run.World.Device.dataPath, IniReadName);
         // No stored layout, or the first one: nothing of it is kept. A store that holds anything
         // else is kept aside, as any damaged one is, rather than wiped unseen.
         var prefs = run.World.Prefs;
-        if (l.load_int(this, "version", 1) == 1)
+        if (Toolkit.LoadInt(this, "version", 1) == 1)
         {
-            if (!saved_states && !prefs.IsEmpty)
-                prefs.SetAsideAsDamaged(l.has_int(this, "version") ? "stored layout 1, which is not read" : "no layout version");
+            if (!UsesStateFiles && !prefs.IsEmpty)
+                prefs.SetAsideAsDamaged(Toolkit.HasKey(this, "version") ? "stored layout 1, which is not read" : "no layout version");
             prefs.DeleteAll();
         }
-        s.load();
-        int n = Math.Clamp(l.load_int(this, "u_count", 1), 1, MaxUsers);
+        Shared.Load();
+        int n = Math.Clamp(Toolkit.LoadInt(this, "u_count", 1), 1, MaxUsers);
         int stored = 1;
         // A user's id is its position; only users whose name was saved exist, so a damaged count
         // adds no empty "Player" users that the next save would keep.
-        while (stored < n && l.has_int(this, User.PrefixOf(stored) + "id")) stored++;
-        if (stored < n) Log.Warning($"Stored u_count = {l.load_int(this, "u_count", 1)} names more users than are stored; {stored} read.");
-        for (int id = 0; id < stored; id++) load_user(id);
+        while (stored < n && Toolkit.HasKey(this, User.PrefixOf(stored) + "id")) stored++;
+        if (stored < n) Log.Warning($"Stored u_count = {Toolkit.LoadInt(this, "u_count", 1)} names more users than are stored; {stored} read.");
+        for (int id = 0; id < stored; id++) LoadUser(id);
         // An active user that does not exist would be made afresh, hiding every stored user's progress.
-        set_user(l.load_int(this, "u_id", 0, 0, stored - 1));
+        SelectUser(Toolkit.LoadInt(this, "u_id", 0, 0, stored - 1));
     }
 
     /// <summary>
     /// Writes the whole configuration: every stored entry is dropped and written again, so keys of
     /// things that no longer exist disappear, then the store goes to disk in one piece.
     /// </summary>
-    public void save()
+    public void Save()
     {
         // A fresh, empty INI store replaces the written file as a whole when saved below.
-        if (saved_states) ini_s = new IniFile();
+        if (UsesStateFiles) WrittenStateFile = new IniFile();
         WriteStore();
         run.World.Prefs.Save();
-        if (saved_states) ini_s!.save(run.World.Device.dataPath, IniWriteName);
+        if (UsesStateFiles) WrittenStateFile!.Save(run.World.Device.dataPath, IniWriteName);
     }
 
     /// <summary>
@@ -94,9 +94,9 @@ public sealed partial class Config
     /// from the last state written. The INI state files are never read back, so they wait for the
     /// next pause or quit.
     /// </summary>
-    public void save_changes()
+    public void SaveChanges()
     {
-        if (saved_states) return;
+        if (UsesStateFiles) return;
         WriteStore();
         run.World.Prefs.SaveChanges();
     }
@@ -106,95 +106,95 @@ public sealed partial class Config
         // The phone build also deletes the platform's older preference file here; the desktop never
         // had one, and its store keeps its own backup of the previous save.
         run.World.Prefs.DeleteAll();
-        l.save_int(this, "version", const_version);
-        s.save();
-        l.save_int(this, "u_id", user.id);
-        l.save_int(this, "u_count", users.Count);
-        foreach (var u in users) u.save();
+        Toolkit.SaveInt(this, "version", LayoutVersion);
+        Shared.Save();
+        Toolkit.SaveInt(this, "u_id", ActiveUser.Id);
+        Toolkit.SaveInt(this, "u_count", Users.Count);
+        foreach (var u in Users) u.Save();
     }
 
-    public void create_user(string name)
+    public void CreateUser(string name)
     {
         var u = new User(this, name);
-        users.Add(u);
-        user = u;
-        u.id = users.Count - 1;
+        Users.Add(u);
+        ActiveUser = u;
+        u.Id = Users.Count - 1;
     }
 
     /// <summary>Activates the user with that id; when none has it, a new "Player" at the next position.</summary>
-    public void set_user(int id)
+    public void SelectUser(int id)
     {
         // A user's id is its list position, so the list is the map from id to user.
-        var found = id >= 0 && id < users.Count && users[id].id == id ? users[id] : null;
-        if (found != null) user = found;
-        else create_user("Player");
+        var found = id >= 0 && id < Users.Count && Users[id].Id == id ? Users[id] : null;
+        if (found != null) ActiveUser = found;
+        else CreateUser("Player");
     }
 
-    public void set_user(string name)
+    public void SelectUser(string name)
     {
-        var found = users.Find(u => u.name == name);
-        if (found != null) user = found;
-        else create_user(name);
+        var found = Users.Find(u => u.Name == name);
+        if (found != null) ActiveUser = found;
+        else CreateUser(name);
     }
 
-    public void load_user(int id)
+    public void LoadUser(int id)
     {
-        set_user(id);
-        user.load();
+        SelectUser(id);
+        ActiveUser.Load();
     }
 
-    public bool small() => user.small();
-    public void small(bool v) => user.small(v);
-    public int mode() => user.mode();
-    public void mode(int m) => user.mode(m);
-    public bool is_vyn() => user.is_vyn();
-    public int numbers_mode() => user.numbers_mode();
-    public void numbers_mode(int m) => user.numbers_mode(m);
-    public int big_nums() => user.big_nums();
-    public void big_nums(int v) => user.big_nums(v);
-    public int small_kids() => user.small_kids();
-    public void small_kids(int v) => user.small_kids(v);
-    public bool show_ad() => user.show_ad();
-    public void change_ad() => user.change_ad();
-    public bool show_scores() => user.show_scores();
-    public void set_page(int id) => user.set_page(id);
-    public int get_page() => user.get_page();
-    public int page_by_id(int id) => user.page_by_id(id);
-    public void load_page(string p, int id, int i) => user.load_page(p, id, i);
-    public int page_state(int page) => user.page_state(page);
-    public void load_default() => user.load_default();
-    public void clear_scores(bool load) => user.clear_scores(load);
-    public void update_scores() => user.update_scores();
-    public void add_scores(bool error) => user.add_scores(error);
-    public int get_scores(int page_id) => user.get_scores(page_id);
-    public bool get_star(int star) => user.get_star(star);
-    public float[] get_stars_uv(int page_id) => user.get_stars_uv(page_id);
-    public void set_const_color(int uin, int r, int g, int b) => user.set_const_color(uin, r, g, b);
-    public void set_custom_color(int uin, Color32 color) => user.set_custom_color(uin, color);
-    public Color32 get_custom_color(int uin) => user.get_custom_color(uin);
-    public bool exist_custom_colors() => user.exist_custom_colors();
-    public void reset_custom_colors() => user.reset_custom_colors();
-    public Tubes get_tube() => user.get_tube();
+    public bool SmallLayout() => ActiveUser.SmallLayout();
+    public void SetSmallLayout(bool v) => ActiveUser.SetSmallLayout(v);
+    public int PlayMode() => ActiveUser.PlayMode();
+    public void SetPlayMode(int m) => ActiveUser.SetPlayMode(m);
+    public bool IsNumberedMode() => ActiveUser.IsNumberedMode();
+    public int LabelKind() => ActiveUser.LabelKind();
+    public void SetLabelKind(int m) => ActiveUser.SetLabelKind(m);
+    public int LargeLabels() => ActiveUser.LargeLabels();
+    public void SetLargeLabels(int v) => ActiveUser.SetLargeLabels(v);
+    public int YoungChildren() => ActiveUser.YoungChildren();
+    public void SetYoungChildren(int v) => ActiveUser.SetYoungChildren(v);
+    public bool ShowsCrossPromotion() => ActiveUser.ShowsCrossPromotion();
+    public void ToggleCrossPromotion() => ActiveUser.ToggleCrossPromotion();
+    public bool ShowsPoints() => ActiveUser.ShowsPoints();
+    public void SelectPage(int id) => ActiveUser.SelectPage(id);
+    public int PageId() => ActiveUser.PageId();
+    public int RecordIndex(int id) => ActiveUser.RecordIndex(id);
+    public void LoadPage(string p, int id, int i) => ActiveUser.LoadPage(p, id, i);
+    public int PageBadge(int page) => ActiveUser.PageBadge(page);
+    public void LoadDefaults() => ActiveUser.LoadDefaults();
+    public void StartAttempt(bool load) => ActiveUser.StartAttempt(load);
+    public void SettleAttempt() => ActiveUser.SettleAttempt();
+    public void AddPoints(bool error) => ActiveUser.AddPoints(error);
+    public int Points(int pageId) => ActiveUser.Points(pageId);
+    public bool HasStar(int star) => ActiveUser.HasStar(star);
+    public float[] StarsPicture(int pageId) => ActiveUser.StarsPicture(pageId);
+    public void SetPageColour(int uin, int r, int g, int b) => ActiveUser.SetPageColour(uin, r, g, b);
+    public void SetEditedColour(int uin, Color32 color) => ActiveUser.SetEditedColour(uin, color);
+    public Color32 SlotColour(int uin) => ActiveUser.SlotColour(uin);
+    public bool HasEditedColours() => ActiveUser.HasEditedColours();
+    public void ResetEditedColours() => ActiveUser.ResetEditedColours();
+    public PaletteColours CurrentPaletteColours() => ActiveUser.CurrentPaletteColours();
 
-    public void set_color(int uin, Color32 color, int color_uin) => user.page.set_color(uin, color, color_uin);
-    public Color32 get_color(int uin) => user.page.get_color(uin);
-    public bool get_color_state(int uin) => user.page.get_color_state(uin);
-    public bool is_clean() => user.page.is_clean();
-    public void clean() => user.page.clean();
-    public bool finish() => user.page.finish();
-    public int colored_quantity() => user.page.colored_quantity();
+    public void RecordTap(int uin, Color32 color, int colorUin) => ActiveUser.Current.RecordTap(uin, color, colorUin);
+    public Color32 RegionColour(int uin) => ActiveUser.Current.RegionColour(uin);
+    public bool IsColoured(int uin) => ActiveUser.Current.IsColoured(uin);
+    public bool IsBlank() => ActiveUser.Current.IsBlank();
+    public void Wipe() => ActiveUser.Current.Wipe();
+    public bool IsComplete() => ActiveUser.Current.IsComplete();
+    public int ColouredCount() => ActiveUser.Current.ColouredCount();
 
-    public void add_total_scores(int scores) => user.scores += scores;
-    public int get_total_scores() => user.scores;
+    public void AddTotalPoints(int scores) => ActiveUser.TotalPoints += scores;
+    public int TotalPoints() => ActiveUser.TotalPoints;
 
     /// <summary>A stored key: <paramref name="prefix"/> then the number, as the layout spells it.</summary>
-    internal static string key(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
+    internal static string Key(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A stored key of entry <paramref name="j"/>: prefix, number, "_", entry.</summary>
-    internal static string key(string prefix, int i, int j) =>
+    internal static string Key(string prefix, int i, int j) =>
         string.Concat(prefix, i.ToString(CultureInfo.InvariantCulture), "_", j.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>A stored key of a record field: prefix, number, suffix.</summary>
-    internal static string key(string prefix, int i, string suffix) =>
+    internal static string Key(string prefix, int i, string suffix) =>
         string.Concat(prefix, i.ToString(CultureInfo.InvariantCulture), suffix);
 }

@@ -5,15 +5,15 @@ public sealed partial class IniFile
     /// <summary>One stored pair with the comment written on the line above it ("" for none).</summary>
     public sealed class KeyPair
     {
-        public string key;
-        public string value;
-        public string comment;
+        public string Key;
+        public string Value;
+        public string Comment;
 
         public KeyPair(string key, string value, string comment)
         {
-            this.key = key;
-            this.value = value;
-            this.comment = comment;
+            this.Key = key;
+            this.Value = value;
+            this.Comment = comment;
         }
     }
 }

@@ -12,103 +12,103 @@ namespace Paintpots.Game;
 public sealed partial class IniFile
 {
     private const string Extension = ".ini";
-    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public Dictionary<string, KeyPair> mKeysMap = null!;
-    public List<KeyPair> mKeysList = null!;
+    public Dictionary<string, KeyPair> PairsByKey = null!;
+    public List<KeyPair> Pairs = null!;
 
     /// <summary>An empty store.</summary>
-    public IniFile() => init();
+    public IniFile() => Clear();
 
     /// <summary>A store holding what the file of that name holds, if it exists.</summary>
-    public IniFile(string folder, string file) : this() => load(folder, file);
+    public IniFile(string folder, string file) : this() => Load(folder, file);
 
-    public void init()
+    public void Clear()
     {
-        mKeysMap = new Dictionary<string, KeyPair>(StringComparer.Ordinal);
-        mKeysList = new List<KeyPair>();
+        PairsByKey = new Dictionary<string, KeyPair>(StringComparer.Ordinal);
+        Pairs = new List<KeyPair>();
     }
 
-    public void set(string key, int value) => set(key, value, "");
-    public void set(string key, int value, string comment) => set(key, value.ToString(Inv), comment);
-    public void set(string key, float value) => set(key, value, "");
-    public void set(string key, float value, string comment) => set(key, value.ToString(Inv), comment);
-    public void set(string key, double value) => set(key, value, "");
-    public void set(string key, double value, string comment) => set(key, value.ToString(Inv), comment);
-    public void set(string key, bool value) => set(key, value, "");
-    public void set(string key, bool value, string comment) => set(key, value ? "True" : "False", comment);
-    public void set(string key, string value) => set(key, value, "");
+    public void Set(string key, int value) => Set(key, value, "");
+    public void Set(string key, int value, string comment) => Set(key, value.ToString(Invariant), comment);
+    public void Set(string key, float value) => Set(key, value, "");
+    public void Set(string key, float value, string comment) => Set(key, value.ToString(Invariant), comment);
+    public void Set(string key, double value) => Set(key, value, "");
+    public void Set(string key, double value, string comment) => Set(key, value.ToString(Invariant), comment);
+    public void Set(string key, bool value) => Set(key, value, "");
+    public void Set(string key, bool value, string comment) => Set(key, value ? "True" : "False", comment);
+    public void Set(string key, string value) => Set(key, value, "");
 
     /// <summary>Replaces the value and comment of an existing pair in place, or appends a new pair.</summary>
-    public void set(string key, string value, string comment)
+    public void Set(string key, string value, string comment)
     {
-        if (mKeysMap.TryGetValue(key, out var pair))
+        if (PairsByKey.TryGetValue(key, out var pair))
         {
-            pair.value = value;
-            pair.comment = comment;
+            pair.Value = value;
+            pair.Comment = comment;
             return;
         }
         pair = new KeyPair(key, value, comment);
-        mKeysMap[key] = pair;
-        mKeysList.Add(pair);
+        PairsByKey[key] = pair;
+        Pairs.Add(pair);
     }
 
     /// <summary>The value text, or "" when the key is absent.</summary>
-    public string get(string key) => get(key, "");
+    public string Get(string key) => Get(key, "");
 
     /// <summary>The value text (possibly empty), or <paramref name="defaultValue"/> when the key is absent.</summary>
-    public string get(string key, string defaultValue) =>
-        mKeysMap.TryGetValue(key, out var pair) ? pair.value : defaultValue;
+    public string Get(string key, string defaultValue) =>
+        PairsByKey.TryGetValue(key, out var pair) ? pair.Value : defaultValue;
 
-    public int get(string key, int defaultValue) =>
-        int.TryParse(get(key), NumberStyles.Integer, Inv, out int v) ? v : defaultValue;
+    public int Get(string key, int defaultValue) =>
+        int.TryParse(Get(key), NumberStyles.Integer, Invariant, out int v) ? v : defaultValue;
 
-    public float get(string key, float defaultValue) =>
-        float.TryParse(get(key), NumberStyles.Float | NumberStyles.AllowThousands, Inv, out float v) ? v : defaultValue;
+    public float Get(string key, float defaultValue) =>
+        float.TryParse(Get(key), NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out float v) ? v : defaultValue;
 
-    public double get(string key, double defaultValue) =>
-        double.TryParse(get(key), NumberStyles.Float | NumberStyles.AllowThousands, Inv, out double v) ? v : defaultValue;
+    public double Get(string key, double defaultValue) =>
+        double.TryParse(Get(key), NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out double v) ? v : defaultValue;
 
     /// <summary>"true" or "false" in any letter case, white space around allowed; otherwise the default.</summary>
-    public bool get(string key, bool defaultValue) =>
-        bool.TryParse(get(key), out bool v) ? v : defaultValue;
+    public bool Get(string key, bool defaultValue) =>
+        bool.TryParse(Get(key), out bool v) ? v : defaultValue;
 
-    public void remove(string key)
+    public void Remove(string key)
     {
-        if (!mKeysMap.Remove(key, out var pair)) return;
-        mKeysList.Remove(pair);
+        if (!PairsByKey.Remove(key, out var pair)) return;
+        Pairs.Remove(pair);
     }
 
     /// <summary>
     /// Gives a pair a new key in its old place. Nothing happens when the keys are equal, the key is
     /// absent, or <paramref name="newKey"/> is already taken: one pair per key, and no pair is lost.
     /// </summary>
-    public void renameKey(string key, string newKey)
+    public void RenameKey(string key, string newKey)
     {
-        if (key == newKey || mKeysMap.ContainsKey(newKey) || !mKeysMap.Remove(key, out var pair)) return;
-        pair.key = newKey;
-        mKeysMap[newKey] = pair;
+        if (key == newKey || PairsByKey.ContainsKey(newKey) || !PairsByKey.Remove(key, out var pair)) return;
+        pair.Key = newKey;
+        PairsByKey[newKey] = pair;
     }
 
-    public string[] keys() => mKeysList.Select(p => p.key).ToArray();
+    public string[] Keys() => Pairs.Select(p => p.Key).ToArray();
 
-    public int count() => mKeysList.Count;
+    public int Count() => Pairs.Count;
 
     /// <summary>
     /// Writes every pair, its comment line first, in list order. The text goes to a temporary file
     /// that then replaces the old one, so a failed save leaves the previous file whole.
     /// </summary>
-    public void save(string folder, string fileName)
+    public void Save(string folder, string fileName)
     {
         string path = PathOf(folder, fileName);
         string temp = path + ".tmp";
         try
         {
             var text = new StringBuilder();
-            foreach (var pair in mKeysList)
+            foreach (var pair in Pairs)
             {
-                if (pair.comment.Length > 0) text.Append("; ").Append(pair.comment).Append(Environment.NewLine);
-                text.Append(pair.key).Append('=').Append(pair.value).Append(Environment.NewLine);
+                if (pair.Comment.Length > 0) text.Append("; ").Append(pair.Comment).Append(Environment.NewLine);
+                text.Append(pair.Key).Append('=').Append(pair.Value).Append(Environment.NewLine);
             }
             // A link left at the temporary name is removed, never followed: the write must not land in its target.
             File.Delete(temp);
@@ -128,15 +128,15 @@ public sealed partial class IniFile
     }
 
     /// <summary>Replaces the store with the file's pairs when the file exists; keeps it as it is otherwise.</summary>
-    public void load(string folder, string fileName)
+    public void Load(string folder, string fileName)
     {
         string path = PathOf(folder, fileName);
         if (!File.Exists(path)) return;
-        init();
+        Clear();
         try
         {
             using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            read(reader);
+            Read(reader);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -149,7 +149,7 @@ public sealed partial class IniFile
     /// Adds the pairs of an INI text to the store: a ";" line is the comment of the next pair, a
     /// line without "=" or with an empty key is skipped. Any text at all reads without an exception.
     /// </summary>
-    public void read(TextReader reader)
+    public void Read(TextReader reader)
     {
         string comment = "";
         while (reader.ReadLine() is { } line)
@@ -161,7 +161,7 @@ public sealed partial class IniFile
             }
             int eq = line.IndexOf('=');
             if (eq <= 0) continue;
-            set(line[..eq], line[(eq + 1)..], comment);
+            Set(line[..eq], line[(eq + 1)..], comment);
             comment = "";
         }
     }

@@ -6,21 +6,21 @@ namespace Paintpots.Game;
 public sealed partial class PageLoader
 {
     /// <summary>One celebration burst in a random colour of the page, then a pause of 0.125 s.</summary>
-    public IEnumerator<Wait?> finish()
+    public IEnumerator<Wait?> CelebrationBurst()
     {
-        finish_ie = false;
-        var burst = l.addPre(gameObject, "interface.pak/finish-effect");
-        burst.AddComponent<DestroyParticles>();
+        BurstDone = false;
+        var burst = Toolkit.AddTemplate(gameObject, "interface.pak/finish-effect");
+        burst.AddComponent<ParticleCleanup>();
         burst.LocalPosition = new Vector3(-17.6f, 15.6f, 0.2f);
         var particles = burst.GetComponentInChildren<ParticleEffect>();
         if (particles != null)
         {
-            var color = cf.gg.get_custom_color(Device.RandomRange(0, Math.Max(1, gl.colors_num)));
-            particles.SetStartColors(color, gl.effect_base);
+            var color = cf.Configuration.SlotColour(Device.RandomRange(0, Math.Max(1, gl.ColourCount)));
+            particles.SetStartColors(color, gl.BurstBaseColour);
             particles.Play();
         }
-        gl.finish_effect -= 1;
+        gl.CelebrationBursts -= 1;
         yield return Wait.Seconds(0.125f);
-        finish_ie = true;
+        BurstDone = true;
     }
 }

@@ -9,10 +9,10 @@ namespace Paintpots.Game;
 /// </summary>
 public sealed partial class PageLoader : GameBehaviour
 {
-    public int pack_loaded = -1;
-    public int pack_loaded_mode = -1;
-    public bool pack_is_loading;
-    public bool finish_ie = true;
+    public int LoadedPage = -1;
+    public int LoadedMode = -1;
+    public bool PackLoading;
+    public bool BurstDone = true;
 
     /// <summary>The pack this loader took; its teardown unloads that one only.</summary>
     private ResourcePack? held;
@@ -21,9 +21,9 @@ public sealed partial class PageLoader : GameBehaviour
     {
         // A scene rebuild destroys this loader at the end of the frame; the new one serves the requests.
         if (gameObject.IsDestroyRequested) return;
-        if (!pack_is_loading && gl.nado_meniat_scenu && !DialogOpen())
-            StartTask(ch_lvl(gl.page, cf.gg.user.mode() == 2 ? 2 : 1));
-        if (gl.finish_effect > 0 && finish_ie) StartTask(finish());
+        if (!PackLoading && gl.PageChangeRequested && !DialogOpen())
+            StartTask(LoadLevel(gl.Page, cf.Configuration.ActiveUser.PlayMode() == 2 ? 2 : 1));
+        if (gl.CelebrationBursts > 0 && BurstDone) StartTask(CelebrationBurst());
     }
 
     /// <summary>
@@ -31,9 +31,9 @@ public sealed partial class PageLoader : GameBehaviour
     /// happens on the way, the load ends: a build that fails leaves an empty page, the request
     /// cleared and the loader ready for the next one.
     /// </summary>
-    public IEnumerator<Wait?> ch_lvl(int page, int hpage)
+    public IEnumerator<Wait?> LoadLevel(int page, int hpage)
     {
-        pack_is_loading = true;
+        PackLoading = true;
         bool built = false;
         try
         {
@@ -47,23 +47,23 @@ public sealed partial class PageLoader : GameBehaviour
             for (int tries = 1; ; tries++)
             {
                 // A pack that is not there at all is passed over without waiting a frame for it.
-                if ((page != pack_loaded || hpage != pack_loaded_mode) && File.Exists(PackPath(World, page)))
+                if ((page != LoadedPage || hpage != LoadedMode) && File.Exists(PackPath(World, page)))
                 {
                     var request = TakeEarly(page) ?? Open(page);
                     yield return Wait.For(request);
                     if (request.pack != null)
                     {
-                        if (gl.curent_bundle != null)
+                        if (gl.CurrentPagePack != null)
                         {
-                            ll.level_bg_v2(Run, "", true);
-                            gl.curent_bundle.Unload(true);
+                            PlayBuilders.ShowPagePicture(Run, "", true);
+                            gl.CurrentPagePack.Unload(true);
                         }
-                        gl.curent_bundle = request.pack;
+                        gl.CurrentPagePack = request.pack;
                         held = request.pack;
-                        pack_loaded = page;
-                        pack_loaded_mode = hpage;
+                        LoadedPage = page;
+                        LoadedMode = hpage;
                         // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
-                        if (ll.prepared_picture(request.pack) is { } picture)
+                        if (PlayBuilders.PreparedPicture(request.pack) is { } picture)
                         {
                             Resources.PrepareTexture(picture);
                             yield return null;
@@ -81,21 +81,21 @@ public sealed partial class PageLoader : GameBehaviour
                 page = next;
             }
 
-            gl.page = page;
-            gl.nado_meniat_scenu = false;
-            gl.set_quantity = 999;
-            if (CheckPasses(page)) ll.load_page(gameObject, page);
+            gl.Page = page;
+            gl.PageChangeRequested = false;
+            gl.RegionTotal = 999;
+            if (CheckPasses(page)) PlayBuilders.BuildPage(gameObject, page);
             built = true;
         }
         finally
         {
             if (!built) LeaveEmptyPage(page);
-            gl.change_colors = true;
-            gl.brush_clean = true;
-            gl.color_selected = -1;
-            gl.color = new Color32(255, 255, 255, gl.color.a);
+            gl.PaletteChangeRequested = true;
+            gl.BrushClean = true;
+            gl.SelectedPot = -1;
+            gl.BrushColour = new Color32(255, 255, 255, gl.BrushColour.a);
             Resources.UnloadUnusedAssets();
-            pack_is_loading = false;
+            PackLoading = false;
         }
     }
 
@@ -104,12 +104,12 @@ public sealed partial class PageLoader : GameBehaviour
     {
         Log.Warning($"Page {page} could not be built; it stays empty.");
         foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
-        gl.nado_meniat_scenu = false;
-        gl.set_quantity = 999;
+        gl.PageChangeRequested = false;
+        gl.RegionTotal = 999;
     }
 
     /// <summary>Starts reading the pack of the page the run starts on, so that it is there when the first build asks for it.</summary>
-    public static void open_early(GameRun run, int page) => run.EarlyPage = (page, Open(run.World, page));
+    public static void OpenEarly(GameRun run, int page) => run.EarlyPage = (page, Open(run.World, page));
 
     private PackRequest? TakeEarly(int page)
     {
@@ -120,7 +120,7 @@ public sealed partial class PageLoader : GameBehaviour
 
     private PackRequest Open(int page) => Open(World, page);
 
-    private static PackRequest Open(World world, int page) => world.Resources.OpenPackAsync(PackPath(world, page), ll.prepare_page);
+    private static PackRequest Open(World world, int page) => world.Resources.OpenPackAsync(PackPath(world, page), PlayBuilders.PreparePage);
 
     private static string PackPath(World world, int page) => Path.Combine(world.Device.assetsPath, PackFileName(page));
 
@@ -131,13 +131,13 @@ public sealed partial class PageLoader : GameBehaviour
     protected override void OnDestroy()
     {
         // The pack may already be the next loader's, taken in the frame this one was destroyed.
-        if (held == null || gl.curent_bundle != held) return;
+        if (held == null || gl.CurrentPagePack != held) return;
         held.Unload(true);
-        gl.curent_bundle = null;
+        gl.CurrentPagePack = null;
     }
 
     private bool CheckPasses(int page) =>
-        PageCheck.Matches(gl.curent_bundle?.Load<TextAsset>(PageTexts.crc)?.text, l.get_crc(Run, page));
+        PageCheck.Matches(gl.CurrentPagePack?.Load<TextAsset>(PageTexts.CheckText)?.text, Toolkit.ExpectedCheckText(Run, page));
 
     private bool DialogOpen() => gameObject.World.Find("menu") is { Children.Count: > 0 };
 }

@@ -41,8 +41,8 @@ internal static class EditionTitles
 
     public static string[,,] Build()
     {
-        var titles = new string[Families, loc.language_count, Editions];
-        for (int lang = 0; lang < loc.language_count; lang++)
+        var titles = new string[Families, Texts.LanguageCount, Editions];
+        for (int lang = 0; lang < Texts.LanguageCount; lang++)
         {
             int words = lang < DotsBrand.Length ? lang : 0;
             for (int e = 0; e < Editions; e++)

@@ -17,11 +17,11 @@ internal sealed class DialogScene
 
     /// <summary>The dialog named <paramref name="name"/> when it has grown in and takes taps.</summary>
     public GameObject? Shown(string name) =>
-        Menu?.Children.FirstOrDefault(c => c.Name == name && !c.IsDestroyed && c.GetComponent<DefaultMenu>() is { created: true, delete: false });
+        Menu?.Children.FirstOrDefault(c => c.Name == name && !c.IsDestroyed && c.GetComponent<DialogAnimator>() is { Created: true, Closing: false });
 
     /// <summary>The open dialog that takes taps, if any.</summary>
     public GameObject? ShownDialog() =>
-        Menu?.Children.FirstOrDefault(c => !c.IsDestroyed && c.GetComponent<DefaultMenu>() is { created: true, delete: false });
+        Menu?.Children.FirstOrDefault(c => !c.IsDestroyed && c.GetComponent<DialogAnimator>() is { Created: true, Closing: false });
 
     /// <summary>Waits until dialog <paramref name="name"/> takes taps.</summary>
     public IEnumerable<object?> WaitShown(string name, int line) =>
@@ -57,12 +57,12 @@ internal sealed class DialogScene
             _ => SettingsButton.Type.About,
         };
         return Shown(nameof(Settings))?.Children.Select(c => c.GetComponent<SettingsButton>())
-            .FirstOrDefault(b => b != null && b.type == type)?.gameObject;
+            .FirstOrDefault(b => b != null && b.Kind == type)?.gameObject;
     }
 
     /// <summary>The digits the open gate asks for, in order.</summary>
     public int[]? GateDigits() =>
-        Shown(nameof(KidsProtect2))?.GetComponent<KidsProtect2>() is { } gate ? [gate.num1, gate.num2, gate.num3] : null;
+        Shown("KidsProtect2")?.GetComponent<ParentalGate>() is { } gate ? [gate.Digit1, gate.Digit2, gate.Digit3] : null;
 
     /// <summary>Taps the object named <paramref name="name"/>, waiting a while for it to show.</summary>
     public IEnumerable<object?> Tap(MouseHand mouse, string name, int line)
@@ -86,8 +86,8 @@ internal sealed class DialogScene
     /// <summary>Answers the gate: taps its three digits in order.</summary>
     public IEnumerable<object?> AnswerGate(MouseHand mouse, int line)
     {
-        foreach (var f in WaitShown(nameof(KidsProtect2), line)) yield return f;
-        var gate = Shown(nameof(KidsProtect2))!;
+        foreach (var f in WaitShown("KidsProtect2", line)) yield return f;
+        var gate = Shown("KidsProtect2")!;
         foreach (int digit in GateDigits()!)
             foreach (var f in mouse.Click(Descendant(gate, "mnum" + digit)!, line, "key " + digit)) yield return f;
     }

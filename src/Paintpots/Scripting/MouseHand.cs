@@ -13,7 +13,7 @@ internal sealed class MouseHand
 
     private readonly ScriptedInputSource input;
 
-    private readonly gl gl;
+    private readonly RunState gl;
 
     public MouseHand(ScriptedInputSource input, GameRun run)
     {
@@ -28,7 +28,7 @@ internal sealed class MouseHand
         foreach (var frame in GlideTo(aim)) yield return frame;
 
         // A click after the remote or a finger only tells the game the mouse is back; a player clicks again.
-        bool switching = gl.input != gl.Input.Mouse;
+        bool switching = gl.InputMethod != RunState.Input.Mouse;
         for (int click = 0; click < (switching ? 2 : 1); click++)
         {
             aim = Aim(target, line, what);

@@ -34,10 +34,10 @@ internal static class PageColouring
                     if (!scene.OpenRegions().Contains(region)) continue;
                     if (!scene.BrushHolds(group.Key))
                     {
-                        var pot = scene.Pot(group.Key) ?? throw new ScriptException(line, $"no pot {group.Key} for region {region.num}");
+                        var pot = scene.Pot(group.Key) ?? throw new ScriptException(line, $"no pot {group.Key} for region {region.Number}");
                         foreach (var f in click(pot.gameObject, $"pot {group.Key}")) yield return f;
                     }
-                    foreach (var f in click(region.gameObject, $"region {region.num}")) yield return f;
+                    foreach (var f in click(region.gameObject, $"region {region.Number}")) yield return f;
                     if (limit > 0 && ++tapped >= limit) yield break;
                 }
             }

@@ -7,7 +7,7 @@ namespace Paintpots.Scripting;
 internal sealed class PlayScene
 {
     private readonly World world;
-    private readonly gl gl;
+    private readonly RunState gl;
     private readonly GameRun run;
 
     public PlayScene(GameRun run)
@@ -17,27 +17,27 @@ internal sealed class PlayScene
         gl = run.gl;
     }
 
-    private cf? cf => run.cf;
+    private ResourceCache? cf => run.cf;
 
     /// <summary>The game has built its scene, and no page change is asked for or loading.</summary>
     public bool PageSettled =>
-        cf?.gg != null && !gl.nado_meniat_scenu
-        && world.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false };
+        cf?.Configuration != null && !gl.PageChangeRequested
+        && world.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
 
     /// <summary>The page's regions, in the order the page built them.</summary>
-    public List<PageElement> Regions() =>
+    public List<Region> Regions() =>
         world.Find("level")?.Children
-            .Select(c => c.GetComponent<PageElement>())
-            .OfType<PageElement>()
+            .Select(c => c.GetComponent<Region>())
+            .OfType<Region>()
             .Where(r => !r.IsDestroyed)
             .ToList() ?? [];
 
     /// <summary>A region shows and takes taps.</summary>
-    public static bool Shows(PageElement region) => region.col is { IsActiveAndEnabled: true };
+    public static bool Shows(Region region) => region.Collider is { IsActiveAndEnabled: true };
 
     /// <summary>Region el+<paramref name="num"/>, or null when the page has none.</summary>
-    public PageElement? Region(int num) =>
-        world.Find("level")?.FindChild("el" + num)?.GetComponent<PageElement>();
+    public Region? Region(int num) =>
+        world.Find("level")?.FindChild("el" + num)?.GetComponent<Region>();
 
     /// <summary>The tappable part of pot <paramref name="slot"/>, or null when the palette has no such pot.</summary>
     public ColorPot? Pot(int slot)
@@ -56,32 +56,32 @@ internal sealed class PlayScene
     /// The pot a player takes for a region: its own colour in the numbered modes; in the free
     /// modes the fixed palette has other colours, so the region's colour number picks a pot.
     /// </summary>
-    public int PotFor(PageElement region)
+    public int PotFor(Region region)
     {
-        if (cf!.gg.is_vyn() || Pot(region.color_num) != null) return region.color_num;
+        if (cf!.Configuration.IsNumberedMode() || Pot(region.ColourNumber) != null) return region.ColourNumber;
         int count = PotCount();
-        return count == 0 ? region.color_num : region.color_num % count;
+        return count == 0 ? region.ColourNumber : region.ColourNumber % count;
     }
 
     /// <summary>The regions a player would still tap: shown, uncoloured, and in free play not already following a coloured link.</summary>
-    public List<PageElement> OpenRegions()
+    public List<Region> OpenRegions()
     {
-        bool numbered = cf!.gg.is_vyn();
+        bool numbered = cf!.Configuration.IsNumberedMode();
         return Regions()
-            .Where(r => Shows(r) && !cf!.gg.get_color_state(r.num)
-                && (numbered || r.smallflag == 0 || !cf!.gg.get_color_state(r.smallflag)))
+            .Where(r => Shows(r) && !cf!.Configuration.IsColoured(r.Number)
+                && (numbered || r.SmallFlag == 0 || !cf!.Configuration.IsColoured(r.SmallFlag)))
             .ToList();
     }
 
     /// <summary>How many regions of the page are coloured.</summary>
-    public int ColouredCount => cf!.gg.colored_quantity();
+    public int ColouredCount => cf!.Configuration.ColouredCount();
 
     /// <summary>How many colourable regions the page has.</summary>
-    public int RegionCount => gl.set_quantity;
+    public int RegionCount => gl.RegionTotal;
 
     /// <summary>Every region of the page is coloured.</summary>
-    public bool PageComplete => gl.set_quantity > 0 && cf!.gg.colored_quantity() >= gl.set_quantity;
+    public bool PageComplete => gl.RegionTotal > 0 && cf!.Configuration.ColouredCount() >= gl.RegionTotal;
 
     /// <summary>The brush holds the pot's colour already.</summary>
-    public bool BrushHolds(int slot) => !gl.brush_clean && gl.color_selected == slot;
+    public bool BrushHolds(int slot) => !gl.BrushClean && gl.SelectedPot == slot;
 }

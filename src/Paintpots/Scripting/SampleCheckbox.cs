@@ -8,14 +8,14 @@ public sealed class SampleCheckbox : GameBehaviour
 {
     protected override void OnPointerDown()
     {
-        if (gl.input is gl.Input.Mouse or gl.Input.Touch) OnDown();
+        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown()
     {
-        var box = GetComponent<DefaultCheckbox>();
-        if (box == null || box.menu == null || box.menu.emerge || box.menu.delete) return;
-        box.show = !box.show;
-        l.play(Run, cf.g.snd_button, 1);
+        var box = GetComponent<Checkbox>();
+        if (box == null || box.Dialog == null || box.Dialog.Emerging || box.Dialog.Closing) return;
+        box.Shown = !box.Shown;
+        Toolkit.PlaySound(Run, cf.Instance.ButtonSound, 1);
     }
 }

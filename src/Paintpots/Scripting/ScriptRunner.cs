@@ -75,16 +75,16 @@ public sealed class ScriptRunner
             switch (command.Kind)
             {
                 case ScriptCommandKind.Mode:
-                    cf.gg.mode(command.Number);
-                    gl.nado_meniat_scenu = true;
+                    cf.Configuration.SetPlayMode(command.Number);
+                    gl.PageChangeRequested = true;
                     break;
                 case ScriptCommandKind.Kind:
-                    cf.gg.numbers_mode(command.Number);
-                    gl.nado_meniat_scenu = true;
+                    cf.Configuration.SetLabelKind(command.Number);
+                    gl.PageChangeRequested = true;
                     break;
                 case ScriptCommandKind.Page:
-                    gl.page = command.Number;
-                    gl.nado_meniat_scenu = true;
+                    gl.Page = command.Number;
+                    gl.PageChangeRequested = true;
                     break;
                 case ScriptCommandKind.Wait:
                     foreach (var f in Frames.Wait(command.Number)) yield return f;
@@ -108,7 +108,7 @@ public sealed class ScriptRunner
                     foreach (var f in PageColouring.ColourAll(PlayScene, line, command.Number, (target, what) => remote.Click(target, line, what))) yield return f;
                     break;
                 case ScriptCommandKind.Dialog:
-                    var opened = command.Name == "sample" ? l.create_menu(Game.World, typeof(SampleDialog)) : l.create_menu(Game.World, command.Name!);
+                    var opened = command.Name == "sample" ? Toolkit.OpenDialog(Game.World, typeof(SampleDialog)) : Toolkit.OpenDialog(Game.World, command.Name!);
                     if (opened == null) throw new ScriptException(line, $"no dialog '{command.Name}' in this game");
                     yield return null;
                     break;

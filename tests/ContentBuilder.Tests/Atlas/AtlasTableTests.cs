@@ -10,11 +10,11 @@ public class AtlasTableTests
 {
     // Tables whose entries are meant to share texels: the rating picture holds "rate2" inside "rate",
     // and the backdrop tables address several textures that share one layout.
-    private static readonly Type[] SharedTexels = [typeof(a_rate), typeof(a.vyn_fon), typeof(a.vyn_fon2), typeof(a.dots_fon)];
+    private static readonly Type[] SharedTexels = [typeof(RateAtlas), typeof(Atlases.ColouringBackdrop), typeof(Atlases.ColouringBackdrop2), typeof(Atlases.DotsBackdrop)];
 
     public static TheoryData<Type> Tables() => new(
-        typeof(a_menu).Assembly.GetTypes()
-            .Where(t => t.Namespace == "Paintpots.Game" && (t.Name.StartsWith("a_") || t.DeclaringType == typeof(a)))
+        typeof(DialogAtlas).Assembly.GetTypes()
+            .Where(t => t.Namespace == "Paintpots.Game" && (t.Name.EndsWith("Atlas", StringComparison.Ordinal) || t.DeclaringType == typeof(Atlases)))
             .OrderBy(t => t.FullName));
 
     [Theory]
@@ -40,14 +40,14 @@ public class AtlasTableTests
     }
 
     [Theory]
-    [InlineData(typeof(a_menu), 47)]
-    [InlineData(typeof(a_interface), 11)]
-    [InlineData(typeof(a_settings), 20)]
-    [InlineData(typeof(a_modes), 12)]
-    [InlineData(typeof(a_pages), 20)]
-    [InlineData(typeof(a_mode1), 20)]
-    [InlineData(typeof(a_ad_big), 34)]
-    [InlineData(typeof(a_ad_small), 34)]
+    [InlineData(typeof(DialogAtlas), 47)]
+    [InlineData(typeof(BarAtlas), 11)]
+    [InlineData(typeof(SettingsAtlas), 20)]
+    [InlineData(typeof(ModesAtlas), 12)]
+    [InlineData(typeof(PagesAtlas), 20)]
+    [InlineData(typeof(ThumbnailAtlas), 20)]
+    [InlineData(typeof(BigAdAtlas), 34)]
+    [InlineData(typeof(SmallAdAtlas), 34)]
     public void Each_table_has_its_number_of_entries(Type table, int count) =>
         Assert.Equal(count, table.GetFields().Length);
 

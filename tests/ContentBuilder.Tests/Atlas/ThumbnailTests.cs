@@ -17,7 +17,7 @@ public sealed class ThumbnailTests
     /// <summary>The pixels of a page's cell, rows from the top, as the menu's atlas entry addresses them.</summary>
     private static SKColor[,] Cell(SKBitmap texture, int page)
     {
-        var e = (float[])typeof(a_mode1).GetField($"p{page:00}")!.GetValue(null)!;
+        var e = (float[])typeof(ThumbnailAtlas).GetField($"p{page:00}")!.GetValue(null)!;
         int left = (int)MathF.Ceiling(e[0] * Thumbnails.Size), top = (int)MathF.Ceiling((1 - e[3]) * Thumbnails.Size);
         int right = (int)(e[2] * Thumbnails.Size), bottom = (int)((1 - e[1]) * Thumbnails.Size);
         var pixels = new SKColor[right - left, bottom - top];

@@ -12,7 +12,7 @@ public sealed class GameHarness : IDisposable
     private readonly PrivateFolder folder = new();
 
     public GameHarness(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, bool realAssets = false, string? dataPath = null,
-        Action<string>? editAssets = null, opt? options = null)
+        Action<string>? editAssets = null, BuildOptions? options = null)
     {
         DataPath = dataPath != null ? Directory.CreateDirectory(dataPath).FullName : folder.Data;
         AssetsPath = editAssets != null ? PackEditor.CopyBuiltAssets(Path.Combine(folder.Root, "assets"))
@@ -47,7 +47,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness Started()
     {
         Host.StepUntil(() => World.Find("menu") != null, 120);
-        Host.StepUntil(() => !Run.gl.nado_meniat_scenu && World.Find("level")?.GetComponent<PageLoader>() is { pack_is_loading: false }, 120);
+        Host.StepUntil(() => !Run.gl.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false }, 120);
         Host.Step();
         return this;
     }
@@ -63,7 +63,7 @@ public sealed class GameHarness : IDisposable
     private static string MakeMinimalAssets(string folder)
     {
         Directory.CreateDirectory(folder);
-        using var file = File.Create(Path.Combine(folder, AssetsLoader.PackName + ResourcePack.Extension));
+        using var file = File.Create(Path.Combine(folder, AppPackLoader.PackName + ResourcePack.Extension));
         PackFile.Write(file, []);
         return folder;
     }

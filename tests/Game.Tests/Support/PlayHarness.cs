@@ -7,7 +7,7 @@ public static class PlayHarness
 {
     /// <summary>The real game on the built assets, started, with its first page loaded.</summary>
     public static GameHarness StartOnBuiltAssets(IPreferenceStore? prefs = null, Action<DeviceFacts>? device = null, string? dataPath = null,
-        Action<string>? editAssets = null, opt? options = null)
+        Action<string>? editAssets = null, BuildOptions? options = null)
     {
         var game = new GameHarness(prefs, device, realAssets: true, dataPath: dataPath, editAssets: editAssets, options: options).Started();
         game.WaitForPage();
@@ -21,12 +21,12 @@ public static class PlayHarness
     {
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        cf.gg.mode(mode);
-        cf.gg.numbers_mode(kind);
-        cf.gg.big_nums(big);
-        cf.gg.small_kids(smallKids);
-        gl.page = page;
-        gl.nado_meniat_scenu = true;
+        cf.Configuration.SetPlayMode(mode);
+        cf.Configuration.SetLabelKind(kind);
+        cf.Configuration.SetLargeLabels(big);
+        cf.Configuration.SetYoungChildren(smallKids);
+        gl.Page = page;
+        gl.PageChangeRequested = true;
         game.Host.Step();
         game.WaitForPage();
     }
@@ -35,24 +35,24 @@ public static class PlayHarness
     public static void WaitForPage(this GameHarness game)
     {
         var gl = game.Run.gl;
-        game.Host.StepUntil(() => !gl.nado_meniat_scenu && !game.Loader().pack_is_loading, 30);
+        game.Host.StepUntil(() => !gl.PageChangeRequested && !game.Loader().PackLoading, 30);
         game.Host.Step();
     }
 
-    public static List<PageElement> Regions(this GameHarness game) =>
-        game.World.Find("level")!.Children.Select(c => c.GetComponent<PageElement>()).OfType<PageElement>().ToList();
+    public static List<Region> Regions(this GameHarness game) =>
+        game.World.Find("level")!.Children.Select(c => c.GetComponent<Region>()).OfType<Region>().ToList();
 
-    public static List<PageNum> Labels(this GameHarness game) =>
-        game.World.Find("level")!.Children.Select(c => c.GetComponent<PageNum>()).OfType<PageNum>().ToList();
+    public static List<RegionNumberLabel> Labels(this GameHarness game) =>
+        game.World.Find("level")!.Children.Select(c => c.GetComponent<RegionNumberLabel>()).OfType<RegionNumberLabel>().ToList();
 
     /// <summary>Picks the brush as a pot tap does: slot, colour, no longer clean.</summary>
     public static void PickBrush(this GameHarness game, int slot)
     {
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        gl.color_selected = slot;
-        gl.color = cf.gg.get_custom_color(slot);
-        gl.brush_clean = false;
+        gl.SelectedPot = slot;
+        gl.BrushColour = cf.Configuration.SlotColour(slot);
+        gl.BrushClean = false;
     }
 
     /// <summary>Taps the pot of palette slot <paramref name="slot"/> where it shows, as a child would.</summary>
@@ -66,7 +66,7 @@ public static class PlayHarness
     public static void WaitForPots(this GameHarness game) => game.Host.Step(65);
 
     /// <summary>Taps the region where it shows, through the camera and the ray casts.</summary>
-    public static void TapRegion(this GameHarness game, PageElement region) => game.Host.Tap(region.gameObject);
+    public static void TapRegion(this GameHarness game, Region region) => game.Host.Tap(region.gameObject);
 
     /// <summary>
     /// Taps every region, layer by layer as they appear, until the page is done: in numbered play
@@ -80,15 +80,15 @@ public static class PlayHarness
         int freePot = 0;
         for (int round = 0; round < maxRounds; round++)
         {
-            var open = game.Regions().Where(r => r.col is { IsActiveAndEnabled: true } && !cf.gg.get_color_state(r.num)
-                && (numbered || !cf.gg.get_color_state(r.smallflag))).ToList();
-            if (open.Count == 0 && cf.gg.colored_quantity() >= gl.set_quantity) return;
+            var open = game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number)
+                && (numbered || !cf.Configuration.IsColoured(r.SmallFlag))).ToList();
+            if (open.Count == 0 && cf.Configuration.ColouredCount() >= gl.RegionTotal) return;
             foreach (var region in open)
             {
-                if (cf.gg.get_color_state(region.num)) continue;
-                int slot = numbered ? region.color_num : freePot++ % gl.colors_num;
-                if (gl.color_selected != slot) game.TapPot(slot);
-                Assert.Equal(slot, gl.color_selected);
+                if (cf.Configuration.IsColoured(region.Number)) continue;
+                int slot = numbered ? region.ColourNumber : freePot++ % gl.ColourCount;
+                if (gl.SelectedPot != slot) game.TapPot(slot);
+                Assert.Equal(slot, gl.SelectedPot);
                 game.TapRegion(region);
             }
             game.Host.Step(8);

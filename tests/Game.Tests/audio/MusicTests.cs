@@ -15,25 +15,25 @@ public sealed class MusicTests
     public void Each_level_has_its_volume_factor_and_successor(int level, float volume, float factor, int next)
     {
         Assert.Equal(volume, MusicLevels.Volume(level));
-        Assert.Equal(factor, new ShareConfig(null!) { sound = level }.level_sound());
+        Assert.Equal(factor, new SharedSettings(null!) { Sound = level }.SoundFactor());
         Assert.Equal(next, MusicLevels.Next(level));
     }
 
     public static TheoryData<int, float[], float[]> Icons => new()
     {
-        { 0, a_settings.music_l2, a_settings.sound_l2 },
-        { 1, a_settings.music_off, a_settings.sound_off },
-        { 2, a_settings.music_l1, a_settings.sound_l1 },
-        { 3, a_settings.music_l3, a_settings.sound_l3 },
+        { 0, SettingsAtlas.music_l2, SettingsAtlas.sound_l2 },
+        { 1, SettingsAtlas.music_off, SettingsAtlas.sound_off },
+        { 2, SettingsAtlas.music_l1, SettingsAtlas.sound_l1 },
+        { 3, SettingsAtlas.music_l3, SettingsAtlas.sound_l3 },
     };
 
     [Theory]
     [MemberData(nameof(Icons))]
     public void Each_level_shows_its_icon(int level, float[] music, float[] sound)
     {
-        var settings = new ShareConfig(null!) { music = level, sound = level };
-        Assert.Equal(music, settings.tex_music());
-        Assert.Equal(sound, settings.tex_sound());
+        var settings = new SharedSettings(null!) { Music = level, Sound = level };
+        Assert.Equal(music, settings.MusicIcon());
+        Assert.Equal(sound, settings.SoundIcon());
     }
 
     [Fact]
@@ -50,10 +50,10 @@ public sealed class MusicTests
     {
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
-        cf.gg.s.sound = level;
-        l.play(game.Run, Clip("dot1"), 0.5f);
+        cf.Configuration.Shared.Sound = level;
+        Toolkit.PlaySound(game.Run, Clip("dot1"), 0.5f);
         Assert.Equal(played, Assert.Single(game.Host.Sounds.Played).Volume);
-        Assert.Equal(played, 0.5f * cf.gg.s.level_sound());
+        Assert.Equal(played, 0.5f * cf.Configuration.Shared.SoundFactor());
     }
 
     [Fact]
@@ -61,8 +61,8 @@ public sealed class MusicTests
     {
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
-        cf.gg.s.sound = MusicLevels.Off;
-        l.play(game.Run, Clip("button"), 1f);
+        cf.Configuration.Shared.Sound = MusicLevels.Off;
+        Toolkit.PlaySound(game.Run, Clip("button"), 1f);
         Assert.Empty(game.Host.Sounds.Played);
     }
 
@@ -71,12 +71,12 @@ public sealed class MusicTests
     {
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
-        cf.gg.s.music = MusicLevels.Off;
+        cf.Configuration.Shared.Music = MusicLevels.Off;
         var source = StartMusic(game);
         Assert.False(source.isPlaying);
 
-        cf.gg.s.music = MusicLevels.Quiet;
-        cf.gg.s.play_music(false);
+        cf.Configuration.Shared.Music = MusicLevels.Quiet;
+        cf.Configuration.Shared.ApplyMusic(false);
         Assert.True(source.isPlaying);
         Assert.Equal(0.065f, source.volume);
 
@@ -84,8 +84,8 @@ public sealed class MusicTests
             [(0, 0.26f, true), (3, 0.46799996f, true), (1, 0.46799996f, false), (2, 0.065f, true)];
         foreach (var (level, volume, playing) in cycle)
         {
-            cf.gg.s.change_music();
-            Assert.Equal((level, volume, playing), (cf.gg.s.music, source.volume, source.isPlaying));
+            cf.Configuration.Shared.NextMusicLevel();
+            Assert.Equal((level, volume, playing), (cf.Configuration.Shared.Music, source.volume, source.isPlaying));
         }
         // Off and on again goes on where it stopped: the track was started once.
         Assert.Single(game.Host.Sounds.Played, p => p.Source == source);
@@ -97,7 +97,7 @@ public sealed class MusicTests
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
         var source = StartMusic(game);
-        cf.gg.s.play_music(true);
+        cf.Configuration.Shared.ApplyMusic(true);
         Assert.False(source.isPlaying);
     }
 
@@ -109,8 +109,8 @@ public sealed class MusicTests
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
         var source = StartMusic(game);
-        cf.gg.s.music = level;
-        cf.gg.s.play_music(false);
+        cf.Configuration.Shared.Music = level;
+        cf.Configuration.Shared.ApplyMusic(false);
         game.Host.SetFocus(false);
         Assert.False(source.isPlaying);
         game.Host.SetFocus(true);
@@ -123,7 +123,7 @@ public sealed class MusicTests
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
         var source = StartMusic(game);
-        cf.gg.user.small_v = !cf.gg.user.small_v;
+        cf.Configuration.ActiveUser.StoredSmallLayout = !cf.Configuration.ActiveUser.StoredSmallLayout;
         game.Host.Step(2);
         Assert.True(source.isPlaying);
         Assert.Same(source, game.World.Find("music")!.GetComponent<AudioSource>());
@@ -135,10 +135,10 @@ public sealed class MusicTests
         using var log = new LogLines();
         using var game = new GameHarness().Started();
         var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
-        Assert.Null(loader.audio_source.clip);
-        Assert.True(loader.audio_source.loop);
-        Assert.Equal(0.26f, loader.audio_source.volume);
-        Assert.False(loader.audio_source.isPlaying);
+        Assert.Null(loader.Source.clip);
+        Assert.True(loader.Source.loop);
+        Assert.Equal(0.26f, loader.Source.volume);
+        Assert.False(loader.Source.isPlaying);
         Assert.DoesNotContain(log.Lines, line => line.Contains("music", StringComparison.OrdinalIgnoreCase));
     }
 
@@ -149,8 +149,8 @@ public sealed class MusicTests
         var cf = game.Run.cf;
         game.World.Destroy(game.World.Find("music")!);
         game.Host.Step();
-        cf.gg.s.change_music();
-        Assert.Equal(MusicLevels.Loud, cf.gg.s.music);
+        cf.Configuration.Shared.NextMusicLevel();
+        Assert.Equal(MusicLevels.Loud, cf.Configuration.Shared.Music);
         Assert.Empty(game.Host.Sounds.Played);
     }
 
@@ -159,9 +159,9 @@ public sealed class MusicTests
     {
         var cf = game.Run.cf;
         var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
-        loader.audio_source.clip = Clip("music");
-        cf.gg.s.play_music(false);
-        return loader.audio_source;
+        loader.Source.clip = Clip("music");
+        cf.Configuration.Shared.ApplyMusic(false);
+        return loader.Source;
     }
 
     private static AudioClip Clip(string name) => new(name, new short[4410], 1, 44100);

@@ -13,9 +13,9 @@ public sealed class ButtonBarTests
     {
         var game = PlayHarness.StartOnBuiltAssets(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
         var cf = game.Run.cf;
-        if (cf.gg.small() != small)
+        if (cf.Configuration.SmallLayout() != small)
         {
-            cf.gg.small(small);
+            cf.Configuration.SetSmallLayout(small);
             game.Host.Step(3);
             game.WaitForPage();
         }
@@ -29,13 +29,13 @@ public sealed class ButtonBarTests
     {
         using var game = StartInLayout(false, width, height);
         game.Host.Step(110);
-        var bar = game.World.Find("buttons")!.GetComponent<CreateButtons>()!;
+        var bar = game.World.Find("buttons")!.GetComponent<ButtonBar>()!;
         Assert.Equal(["pages-button", "clean-button", "palitra-button", "settings-button"], game.World.Find("buttons")!.Children.Select(c => c.Name));
-        Assert.Equal(new Vector3(bar.left_x, bar.top_y, -61), Bar(game, "settings-button").LocalPosition);
-        Assert.Equal(MathF.Max(l.get_x_coord(game.World, -39), -28.645189f) + 0.97f, bar.left_x, 3);
-        Assert.Equal(l.get_y_coord(game.World, 39) - 1.07f, bar.top_y, 3);
+        Assert.Equal(new Vector3(bar.LeftX, bar.TopY, -61), Bar(game, "settings-button").LocalPosition);
+        Assert.Equal(MathF.Max(Toolkit.HalfViewWidth(game.World, -39), -28.645189f) + 0.97f, bar.LeftX, 3);
+        Assert.Equal(Toolkit.HalfViewHeight(game.World, 39) - 1.07f, bar.TopY, 3);
         Assert.Equal(colorsX, game.World.Find("colors")!.LocalPosition.X, 3);
-        Assert.Equal(0, bar.repeate);
+        Assert.Equal(0, bar.Repeats);
         Assert.Equal(new Vector3(2.8999999f, 2.8999999f, 1), Bar(game, "pages-button").LocalScale);
     }
 
@@ -47,17 +47,17 @@ public sealed class ButtonBarTests
         game.Host.Context.Device.ScreenWidth = 1000;
         game.Host.Context.Device.ScreenHeight = 1000;
         game.Host.Step(3);
-        var bar = game.World.Find("buttons")!.GetComponent<CreateButtons>()!;
-        Assert.Equal(l.get_x_coord(game.World, -39) + 2.2f, bar.left_x, 3);
-        Assert.Equal(new Vector3(-bar.left_x, -bar.top_y, -61), Bar(game, "pages-button").LocalPosition);
-        Assert.Equal(new Vector3(bar.left_x, -bar.top_y, -61), Bar(game, "palitra-button").LocalPosition);
-        Assert.Equal(new Vector3(-bar.left_x, bar.top_y, -61), Bar(game, "clean-button").LocalPosition);
+        var bar = game.World.Find("buttons")!.GetComponent<ButtonBar>()!;
+        Assert.Equal(Toolkit.HalfViewWidth(game.World, -39) + 2.2f, bar.LeftX, 3);
+        Assert.Equal(new Vector3(-bar.LeftX, -bar.TopY, -61), Bar(game, "pages-button").LocalPosition);
+        Assert.Equal(new Vector3(bar.LeftX, -bar.TopY, -61), Bar(game, "palitra-button").LocalPosition);
+        Assert.Equal(new Vector3(-bar.LeftX, bar.TopY, -61), Bar(game, "clean-button").LocalPosition);
 
         game.Host.Context.Device.ScreenWidth = 3440;
         game.Host.Context.Device.ScreenHeight = 1000;
         game.Host.Step(3);
-        Assert.Equal(-28.645189f + 2.2f, bar.left_x, 4);
-        Assert.Equal(new Vector3(bar.left_x, bar.top_y, -61), Bar(game, "settings-button").LocalPosition);
+        Assert.Equal(-28.645189f + 2.2f, bar.LeftX, 4);
+        Assert.Equal(new Vector3(bar.LeftX, bar.TopY, -61), Bar(game, "settings-button").LocalPosition);
     }
 
     [Fact]
@@ -74,10 +74,10 @@ public sealed class ButtonBarTests
                 Assert.Equal(0f, clean.LocalScale.X);
                 Assert.Equal(0f, Bar(game, "palitra-button").LocalScale.X);
 
-                var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
-                var uncoloured = region.color;
+                var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
+                var uncoloured = region.Colour;
                 game.WaitForPots();
-                game.TapPot(region.color_num);
+                game.TapPot(region.ColourNumber);
                 game.TapRegion(region);
                 game.Host.Step(35);
                 Assert.Equal(2.5f, clean.LocalScale.X);
@@ -86,16 +86,16 @@ public sealed class ButtonBarTests
                 game.Host.SetPaused(false);
 
                 game.Host.Tap(clean);
-                Assert.False(clean.GetComponent<ButtonsScale>()!.show);
-                Assert.True(game.Run.cf.gg.is_clean());
+                Assert.False(clean.GetComponent<ShowHideScale>()!.Show);
+                Assert.True(game.Run.cf.Configuration.IsBlank());
                 game.Host.Step(40);
                 Assert.Equal(0f, clean.LocalScale.X);
-                Assert.Equal(uncoloured, region.color);
+                Assert.Equal(uncoloured, region.Colour);
                 // No quit: the wipe is on disk already.
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, again.Run.gl.page);
-            Assert.True(again.Run.cf.gg.is_clean());
+            Assert.Equal(2, again.Run.gl.Page);
+            Assert.True(again.Run.cf.Configuration.IsBlank());
             again.Host.Step(40);
             Assert.Equal(0f, Bar(again, "clean-button").LocalScale.X);
         }
@@ -116,7 +116,7 @@ public sealed class ButtonBarTests
         {
             var button = ButtonOf(game, name);
             WidgetPicture.AssertShowsOnePicture(button.gameObject);
-            WidgetPicture.AssertShowsOnePicture(button.fg);
+            WidgetPicture.AssertShowsOnePicture(button.Overlay);
         }
     }
 
@@ -127,9 +127,9 @@ public sealed class ButtonBarTests
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         var clean = Bar(game, "clean-button");
-        float full = clean.GetComponent<ButtonsScale>()!.small;
-        var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
-        game.TapPot(region.color_num);
+        float full = clean.GetComponent<ShowHideScale>()!.Small;
+        var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
+        game.TapPot(region.ColourNumber);
         for (int round = 1; round <= 2; round++)
         {
             game.TapRegion(region);
@@ -156,15 +156,15 @@ public sealed class ButtonBarTests
         var cf = game.Run.cf;
         game.Host.Step(110);
         var settings = ButtonOf(game, "settings-button");
-        gl.input = gl.Input.Controller;
+        gl.InputMethod = RunState.Input.Controller;
         var aim = game.Host.ScreenPointOf(settings.gameObject);
-        cf.posx = aim.X;
-        cf.posy = aim.Y;
+        cf.CursorX = aim.X;
+        cf.CursorY = aim.Y;
         var angles = new List<float>();
         for (int i = 0; i < 140; i++)
         {
             game.Host.Step();
-            angles.Add(settings.fg.LocalEulerAngles.Z);
+            angles.Add(settings.Overlay.LocalEulerAngles.Z);
         }
         Assert.InRange(angles.Max(), 44f, 45f);
         // 1.125 s a turn: the cog is back at 0 about every 67 frames and turns again at once.
@@ -173,19 +173,19 @@ public sealed class ButtonBarTests
     }
 
     [Theory]
-    [InlineData(gl.Input.Mouse, true)]
-    [InlineData(gl.Input.Touch, false)]
-    public void A_hovering_pointer_animates_a_button_with_the_mouse_only(gl.Input method, bool animates)
+    [InlineData(RunState.Input.Mouse, true)]
+    [InlineData(RunState.Input.Touch, false)]
+    public void A_hovering_pointer_animates_a_button_with_the_mouse_only(RunState.Input method, bool animates)
     {
         using var game = StartInLayout(false);
         var gl = game.Run.gl;
         game.Host.Step(110);
         var pages = ButtonOf(game, "pages-button");
-        gl.input = method;
-        if (method == gl.Input.Touch) game.Host.ChangeInput(s => s.TouchCount = 1);
+        gl.InputMethod = method;
+        if (method == RunState.Input.Touch) game.Host.ChangeInput(s => s.TouchCount = 1);
         game.Host.MovePointer(game.Host.ScreenPointOf(pages.gameObject));
         game.Host.Step(3);
-        Assert.Equal(animates, pages.animate);
+        Assert.Equal(animates, pages.Animating);
     }
 
     [Fact]
@@ -194,8 +194,8 @@ public sealed class ButtonBarTests
         using var game = StartInLayout(false);
         var gl = game.Run.gl;
         game.Host.Step(110);
-        var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
-        game.TapPot(region.color_num);
+        var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
+        game.TapPot(region.ColourNumber);
         game.Host.Step(35);
         using var log = new LogLines();
         game.Host.Sounds.Clear();
@@ -208,11 +208,11 @@ public sealed class ButtonBarTests
             Assert.True(game.World.Find(dialogs[i]) != null, dialogs[i]);
             Assert.DoesNotContain("No dialog " + dialogs[i], log.Lines);
             // A dialog that did open covers the bar; it goes before the next button is tried.
-            if (game.World.Find("menu")!.Children.Count > 0) gl.delete_menu = true;
+            if (game.World.Find("menu")!.Children.Count > 0) gl.CloseDialogRequested = true;
             game.Host.Step(40);
         }
         Assert.Equal(3, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
-        Assert.Equal("settings", gl.url);
+        Assert.Equal("settings", gl.PendingUrl);
         Assert.False(game.Host.IsQuitting);
     }
 
@@ -225,9 +225,9 @@ public sealed class ButtonBarTests
         using var log = new LogLines();
         var pot = game.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
         game.Host.Hold(game.Host.ScreenPointOf(pot.gameObject), 70);
-        Assert.Single(game.World.Find("menu")!.Children, c => c.Name == nameof(ChangeColors));
+        Assert.Single(game.World.Find("menu")!.Children, c => c.Name == "ChangeColors");
         Assert.DoesNotContain("No dialog ChangeColors", log.Lines);
-        Assert.Equal(0, gl.color_selected);
+        Assert.Equal(0, gl.SelectedPot);
     }
 
     [Theory]
@@ -244,10 +244,10 @@ public sealed class ButtonBarTests
         using var game = new GameHarness(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; d.Dpi = dpi; d.IsTV = tv; });
         var cf = game.Run.cf;
         var set = game.Run.set;
-        Assert.Equal((scale, numsize), (cf.button_scale(), cf.button_numsize()));
-        Assert.True(cf.button_save());
-        Assert.False(cf.button_print());
-        Assert.Equal(set.AD(), cf.button_advert());
+        Assert.Equal((scale, numsize), (cf.OffersLayoutChoice(), cf.OffersLargeLabels()));
+        Assert.True(cf.OffersScreenshot());
+        Assert.False(cf.OffersPrinting());
+        Assert.Equal(set.HasCrossPromotion(), cf.OffersCrossPromotion());
     }
 
     [Theory]
@@ -261,14 +261,14 @@ public sealed class ButtonBarTests
         using var game = StartInLayout(false);
         game.Host.Step(110);
         var button = ButtonOf(game, name);
-        var rest = (button.fg.LocalScale, button.fg.LocalEulerAngles);
+        var rest = (button.Overlay.LocalScale, button.Overlay.LocalEulerAngles);
         button.gameObject.SendMessage("Animate");
         game.Host.Step(frames - 3);
-        Assert.True(button.animate, "still playing");
-        Assert.NotEqual(rest, (button.fg.LocalScale, button.fg.LocalEulerAngles));
+        Assert.True(button.Animating, "still playing");
+        Assert.NotEqual(rest, (button.Overlay.LocalScale, button.Overlay.LocalEulerAngles));
         game.Host.Step(5);
-        Assert.False(button.animate);
-        Assert.Equal(rest, (button.fg.LocalScale, button.fg.LocalEulerAngles));
+        Assert.False(button.Animating);
+        Assert.Equal(rest, (button.Overlay.LocalScale, button.Overlay.LocalEulerAngles));
     }
 
     [Fact]
@@ -278,8 +278,8 @@ public sealed class ButtonBarTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         game.WaitForPots();
-        var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
-        game.TapPot(region.color_num);
+        var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
+        game.TapPot(region.ColourNumber);
         game.TapRegion(region);
         game.Host.Step(110);
 
@@ -289,20 +289,20 @@ public sealed class ButtonBarTests
             game.Host.Step();
             game.Host.ChangeInput(s => s.Remote.Set(RemoteButton.DpadUp, false));
             game.Host.Step();
-            Assert.Equal(gl.Input.Controller, gl.input);
+            Assert.Equal(RunState.Input.Controller, gl.InputMethod);
             var aim = game.Host.ScreenPointOf(target);
-            cf.posx = aim.X;
-            cf.posy = aim.Y;
+            cf.CursorX = aim.X;
+            cf.CursorY = aim.Y;
             game.Host.PressRemote(RemoteButton.Action1);
         }
 
         PressAt(Bar(game, "clean-button"));
-        Assert.True(cf.gg.is_clean());
+        Assert.True(cf.Configuration.IsBlank());
 
-        var dialog = l.create_menu<menus.WidgetDialog>(game.World)!;
+        var dialog = Toolkit.OpenDialog<menus.WidgetDialog>(game.World)!;
         game.Host.Step(40);
         PressAt(dialog.FindChild("close")!);
-        Assert.True(dialog.GetComponent<DefaultMenu>()!.delete);
+        Assert.True(dialog.GetComponent<DialogAnimator>()!.Closing);
         game.Host.Step(40);
         Assert.True(dialog.IsDestroyed);
     }

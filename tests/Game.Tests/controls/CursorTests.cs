@@ -31,10 +31,10 @@ public sealed class CursorTests
         game.Host.Step();
 
         var at = game.Brush().Position;
-        Assert.Equal(l.get_x_coord(game.World, 17) * 0.5f, at.X, 3);
-        Assert.Equal(-l.get_y_coord(game.World, 17) * 0.5f, at.Y, 3);
+        Assert.Equal(Toolkit.HalfViewWidth(game.World, 17) * 0.5f, at.X, 3);
+        Assert.Equal(-Toolkit.HalfViewHeight(game.World, 17) * 0.5f, at.Y, 3);
         Assert.Equal(Vector3.One, game.Brush().LocalScale);
-        Assert.Equal((960f, 180f), (cf.mouse_x(), cf.mouse_y()));
+        Assert.Equal((960f, 180f), (cf.PointerX(), cf.PointerY()));
     }
 
     [Fact]
@@ -44,16 +44,16 @@ public sealed class CursorTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         using var log = new LogLines();
-        cf.posx = 5;
-        cf.posy = 7;
+        cf.CursorX = 5;
+        cf.CursorY = 7;
         game.HoldRemote(RemoteButton.DpadUp, true);
         game.Host.Step(3);
 
-        Assert.Equal(gl.Input.Controller, gl.input);
+        Assert.Equal(RunState.Input.Controller, gl.InputMethod);
         Assert.Equal(["Controller"], log.Lines);
-        Assert.Equal(640f, cf.posx, 3);
-        Assert.True(cf.posy > 360f, "the held pad moves the cursor up from the centre");
-        Assert.Equal((cf.posx, cf.posy), (cf.mouse_x(), cf.mouse_y()));
+        Assert.Equal(640f, cf.CursorX, 3);
+        Assert.True(cf.CursorY > 360f, "the held pad moves the cursor up from the centre");
+        Assert.Equal((cf.CursorX, cf.CursorY), (cf.PointerX(), cf.PointerY()));
     }
 
     [Fact]
@@ -62,18 +62,18 @@ public sealed class CursorTests
         using var game = CursorGame.Start();
         var gl = game.Run.gl;
         using var log = new LogLines();
-        gl.input = gl.Input.Controller;
+        gl.InputMethod = RunState.Input.Controller;
         game.Touch(1);
         game.Host.Step();
-        Assert.Equal(gl.Input.Touch, gl.input);
+        Assert.Equal(RunState.Input.Touch, gl.InputMethod);
         Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
 
         game.Host.Tap(new Vector2(100, 100));
-        Assert.Equal(gl.Input.Touch, gl.input);
+        Assert.Equal(RunState.Input.Touch, gl.InputMethod);
 
         game.Touch(0);
         game.Host.Tap(new Vector2(100, 100));
-        Assert.Equal(gl.Input.Mouse, gl.input);
+        Assert.Equal(RunState.Input.Mouse, gl.InputMethod);
         Assert.Equal(["Touch", "Mouse"], log.Lines);
         Assert.Equal(Vector3.One, game.Brush().LocalScale);
     }
@@ -129,14 +129,14 @@ public sealed class CursorTests
         using var game = CursorGame.Start(1920, 1080);
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        gl.input = gl.Input.Controller;
-        cf.posx = 960;
+        gl.InputMethod = RunState.Input.Controller;
+        cf.CursorX = 960;
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
         game.Host.Step();
-        Assert.Equal(960 + 1080 * 0.0108f, cf.posx, 1);
+        Assert.Equal(960 + 1080 * 0.0108f, cf.CursorX, 1);
 
         game.Host.Step(100);
-        Assert.Equal(1920f, cf.posx);
+        Assert.Equal(1920f, cf.CursorX);
     }
 
     [Theory]
@@ -149,16 +149,16 @@ public sealed class CursorTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        gl.input = gl.Input.Controller;
+        gl.InputMethod = RunState.Input.Controller;
         // Aim where nothing catches the cursor's ray, so that only the shortcut can click.
-        cf.posx = 640;
-        cf.posy = 2;
-        gl.lock_back = dialogOpen;
+        cf.CursorX = 640;
+        cf.CursorY = 2;
+        gl.BackKeyHeld = dialogOpen;
         game.Host.Sounds.Clear();
         game.Host.PressRemote(shortcut);
         Assert.Equal(clicks, game.Host.Sounds.Played.Count(p => p.Clip == "button"));
         // The command button asks for the settings, which only the parental gate leads to.
-        string dialog = shortcut == RemoteButton.Action4 ? nameof(PagesMenu) : nameof(KidsProtect2);
+        string dialog = shortcut == RemoteButton.Action4 ? nameof(PagesMenu) : "KidsProtect2";
         Assert.Equal(!dialogOpen, game.World.Find(dialog) != null);
         Assert.Null(game.World.Find(nameof(Settings)));
     }
@@ -172,17 +172,17 @@ public sealed class CursorTests
         using var game = CursorGame.Start(1920, 1080);
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        gl.input = gl.Input.Controller;
-        cf.posx = 100;
+        gl.InputMethod = RunState.Input.Controller;
+        cf.CursorX = 100;
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
-        float start = cf.posx;
+        float start = cf.CursorX;
         // Half a second of frames: 0.0108 screen heights a frame at 60 frames, so 30 × 0.0108 × 1080 pixels.
         for (int i = 0; i < framesPerSecond / 2; i++)
         {
             game.Host.Clock.Advance(1f / framesPerSecond);
             game.Host.RunFrame();
         }
-        Assert.Equal(30 * 0.0108f * 1080, cf.posx - start, 0);
+        Assert.Equal(30 * 0.0108f * 1080, cf.CursorX - start, 0);
     }
 
     [Fact]
@@ -191,15 +191,15 @@ public sealed class CursorTests
         using var game = CursorGame.Start();
         var gl = game.Run.gl;
         var palitra = game.World.Find("palitra-button")!;
-        var cursor = game.Brush().GetComponent<CreateCursor>()!;
-        gl.color = new Color32(255, 0, 0, 255);
-        gl.brush_clean = false;
+        var cursor = game.Brush().GetComponent<BrushCursor>()!;
+        gl.BrushColour = new Color32(255, 0, 0, 255);
+        gl.BrushClean = false;
 
         game.Host.Step(6);
-        Assert.InRange(cursor.color.g, 0.2f, 0.6f);
+        Assert.InRange(cursor.Colour.g, 0.2f, 0.6f);
         game.Host.Step(60);
-        Assert.True(cursor.color.r > 0.97f && cursor.color.g < 0.03f, cursor.color.ToString());
-        Assert.Equal(cursor.color, l.getMeshColor(palitra));
+        Assert.True(cursor.Colour.r > 0.97f && cursor.Colour.g < 0.03f, cursor.Colour.ToString());
+        Assert.Equal(cursor.Colour, Toolkit.MeshColour(palitra));
         Assert.Equal(1f, game.Brush().FindChild("color")!.LocalScale.X);
     }
 
@@ -208,7 +208,7 @@ public sealed class CursorTests
     {
         using var game = CursorGame.Start();
         var gl = game.Run.gl;
-        gl.screenshot = true;
+        gl.ScreenshotRequested = true;
         game.Host.Step();
         Assert.Equal(Vector3.Zero, game.Brush().LocalScale);
     }

@@ -20,16 +20,16 @@ public sealed class WindowShapeTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
         var cf = game.Run.cf;
-        cf.gg.small(smallLayout);
+        cf.Configuration.SetSmallLayout(smallLayout);
         game.Host.Step(3);
         game.LoadPage(1, mode: 1);
         game.WaitForPots();
         // Colour one region so that the clean and palette buttons show too.
-        var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
-        game.TapPot(region.color_num);
+        var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
+        game.TapPot(region.ColourNumber);
         game.TapRegion(region);
         game.Host.Step(110);
-        Assert.False(cf.gg.is_clean());
+        Assert.False(cf.Configuration.IsBlank());
 
         var shown = new List<(string Name, ScreenRect Rect)>();
         shown.Add(("page", ScreenBounds.Of(game.World.Find("bg-level")!)));
@@ -59,7 +59,7 @@ public sealed class WindowShapeTests
         // Tappable: a ray through a point where each shows reaches it first.
         var targets = game.World.Find("buttons")!.Children.ToList();
         targets.AddRange(game.World.ComponentsOf<ColorPot>().Select(p => p.gameObject));
-        targets.AddRange(game.Regions().Where(r => r.col is { IsActiveAndEnabled: true }).Select(r => r.gameObject));
+        targets.AddRange(game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).Select(r => r.gameObject));
         foreach (var target in targets)
         {
             var point = game.Host.ScreenPointOf(target);
@@ -69,11 +69,11 @@ public sealed class WindowShapeTests
         }
     
         // A dialog shows whole over a backdrop that covers the window, and its button takes taps.
-        var dialog = l.create_menu<menus.WidgetDialog>(game.World)!;
+        var dialog = Toolkit.OpenDialog<menus.WidgetDialog>(game.World)!;
         game.Host.Step(40);
         var face = ScreenBounds.Of(dialog.FindChild("bg")!);
         Assert.True(face.Inside(width, height), $"the dialog {face} leaves the {width}x{height} view");
-        var backdrop = ScreenBounds.Of(game.World.Find("menu")!.Children.First(c => c.GetComponent<TransparentBackground>() != null));
+        var backdrop = ScreenBounds.Of(game.World.Find("menu")!.Children.First(c => c.GetComponent<DimmingBackdrop>() != null));
         Assert.True(backdrop.MinX <= 0 && backdrop.MinY <= 0 && backdrop.MaxX >= width && backdrop.MaxY >= height, $"the backdrop {backdrop} leaves a gap");
         var close = dialog.FindChild("close")!;
         Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(game.Host.ScreenPointOf(close)), out var closeHit) && closeHit.gameObject == close);

@@ -10,15 +10,15 @@ public sealed class BagTests
     {
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
-        var g = cf.g;
-        (g.snd_dot1, g.snd_dot2, g.snd_dot3, g.snd_dot4) = (Clip("dot1"), Clip("dot2"), Clip("dot3"), Clip("dot4"));
-        g.snd_dot5 = g.snd_dot4;
-        g.DOTS_SOUND.Clear();
+        var g = cf.Instance;
+        (g.TapSound1, g.TapSound2, g.TapSound3, g.TapSound4) = (Clip("dot1"), Clip("dot2"), Clip("dot3"), Clip("dot4"));
+        g.TapSound5 = g.TapSound4;
+        g.TapSoundBag.Clear();
         for (int cycle = 0; cycle < 3; cycle++)
         {
-            var names = Enumerable.Range(0, 5).Select(_ => g.get_sound()!.Name).OrderBy(n => n).ToArray();
+            var names = Enumerable.Range(0, 5).Select(_ => g.NextTapSound()!.Name).OrderBy(n => n).ToArray();
             Assert.Equal(["dot1", "dot2", "dot3", "dot4", "dot4"], names);
-            Assert.Empty(g.DOTS_SOUND);
+            Assert.Empty(g.TapSoundBag);
         }
     }
 
@@ -29,15 +29,15 @@ public sealed class BagTests
         var cf = game.Run.cf;
         var set = game.Run.set;
         var all = new List<int>();
-        ads.init_all(set, all);
+        SiblingEditions.AddAll(set, all);
         int siblings = all.Count;
-        cf.g.AD_INT2.Clear();
+        cf.Instance.SiblingBag.Clear();
         for (int cycle = 0; cycle < 5; cycle++)
         {
-            var drawn = Enumerable.Range(0, siblings - 1).Select(_ => cf.g.GET_PROJECT_AD2(2)).ToList();
+            var drawn = Enumerable.Range(0, siblings - 1).Select(_ => cf.Instance.DrawSibling(2)).ToList();
             Assert.Equal(drawn.Count, drawn.Distinct().Count());
-            Assert.Single(cf.g.AD_INT2);
-            Assert.DoesNotContain(set.PRODUCT_ID("none"), drawn);
+            Assert.Single(cf.Instance.SiblingBag);
+            Assert.DoesNotContain(set.ProductId("none"), drawn);
         }
     }
 
@@ -46,10 +46,10 @@ public sealed class BagTests
     {
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
-        cf.g.KIDS_PROTECT.Clear();
+        cf.Instance.GateDigitBag.Clear();
         var digits = new List<int>();
         for (int gate = 0; gate < 3; gate++)
-            digits.AddRange([cf.g.GET_KIDS_PROTECT(3), cf.g.GET_KIDS_PROTECT(2), cf.g.GET_KIDS_PROTECT(1)]);
+            digits.AddRange([cf.Instance.DrawGateDigit(3), cf.Instance.DrawGateDigit(2), cf.Instance.DrawGateDigit(1)]);
         Assert.Equal(Enumerable.Range(1, 9), digits.Order());
     }
 

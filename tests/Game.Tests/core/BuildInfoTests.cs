@@ -9,6 +9,6 @@ public sealed class BuildInfoTests
         Assert.Matches("^([0-9a-f]{7}|local)$", BuildInfo.Commit);
         // The default store turns the rating prompt and the promotion switch off; -p:PaintpotsStore picks another.
         Assert.Contains(BuildInfo.Store, new[] { "google", "amazon", "samsung", "steam" });
-        Assert.Equal(BuildInfo.Store, new opt().store);
+        Assert.Equal(BuildInfo.Store, new BuildOptions().Store);
     }
 }

@@ -3,10 +3,10 @@ namespace Paintpots.Game.Tests.core;
 public sealed class BuildOptionTests
 {
     // Options of this test's own, as another build would have them.
-    private readonly opt opt = new();
-    private readonly set set;
+    private readonly BuildOptions opt = new();
+    private readonly BuildQueries set;
 
-    public BuildOptionTests() => set = new set(opt);
+    public BuildOptionTests() => set = new BuildQueries(opt);
 
     [Theory]
     [InlineData("vyn", "paintpots", "none", 0)]
@@ -21,17 +21,17 @@ public sealed class BuildOptionTests
     [InlineData("other", "zoo", "zoo", 99)]
     public void Product_ids_follow_the_family_lists(string prod, string prj, string name, int id)
     {
-        opt.prod = prod;
-        opt.prj = prj;
-        Assert.Equal(id, set.PRODUCT_ID(name));
+        opt.Family = prod;
+        opt.Theme = prj;
+        Assert.Equal(id, set.ProductId(name));
     }
 
     [Fact]
     public void None_names_the_build_own_edition()
     {
-        opt.prj = "sea";
-        Assert.Equal(set.PRODUCT_ID(opt.prj), set.PRODUCT_ID("none"));
-        Assert.Equal(3, set.PRODUCT_ID("none"));
+        opt.Theme = "sea";
+        Assert.Equal(set.ProductId(opt.Theme), set.ProductId("none"));
+        Assert.Equal(3, set.ProductId("none"));
     }
 
     [Theory]
@@ -40,12 +40,12 @@ public sealed class BuildOptionTests
     [InlineData("ios", "google", false, 2, "")]
     public void Store_switches(string platform, string store, bool rateAndAd, int adCount, string ext)
     {
-        opt.platform = platform;
-        opt.store = store;
-        Assert.Equal(rateAndAd, set.RATE());
-        Assert.Equal(rateAndAd, set.AD());
-        Assert.Equal(adCount, set.AD_COUNT());
-        Assert.Equal(ext, set.APP_EXT());
+        opt.Platform = platform;
+        opt.Store = store;
+        Assert.Equal(rateAndAd, set.HasRating());
+        Assert.Equal(rateAndAd, set.HasCrossPromotion());
+        Assert.Equal(adCount, set.StripTileCount());
+        Assert.Equal(ext, set.PackageExtension());
     }
 
     [Theory]
@@ -56,18 +56,18 @@ public sealed class BuildOptionTests
     [InlineData("other", "farm", "NONE", 0)]
     public void Product_key_and_page_count(string prod, string prj, string key, int pages)
     {
-        opt.prod = prod;
-        opt.prj = prj;
-        Assert.Equal(key, set.PRODUCT());
-        Assert.Equal(pages, set.PAGE_COUNT());
+        opt.Family = prod;
+        opt.Theme = prj;
+        Assert.Equal(key, set.ProductKey());
+        Assert.Equal(pages, set.PageCount());
     }
 
     [Fact]
     public void Unknown_family_lists_no_theme_and_this_build_shows_no_scores()
     {
-        opt.prod = "other";
-        Assert.Equal(["none"], set.PRJ_LIST());
-        Assert.False(set.SCORES() || set.ACHIVEMENT() || set.LEADERBOARD() || set.SAVED_STATES());
-        Assert.True(set.KIDS_PROTECT() && set.CURSOR() && set.ADMENU() && set.VERSION_APP());
+        opt.Family = "other";
+        Assert.Equal(["none"], set.Themes());
+        Assert.False(set.HasScores() || set.HasAchievements() || set.HasLeaderboard() || set.UsesStateFiles());
+        Assert.True(set.HasParentalGate() && set.HasCursor() && set.HasCrossPromotionMenu() && set.ShowsVersion());
     }
 }

@@ -47,21 +47,21 @@ public sealed class SideBySideTests
             var cf = game.Run.cf;
             game.LoadPage(page, mode: 1);
             game.WaitForPots();
-            var open = game.Regions().Where(r => r.col is { IsActiveAndEnabled: true }).ToList();
+            var open = game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).ToList();
             var chosen = open.Where((_, i) => i % 2 == (everyOther ? 1 : 0)).Take(Taps).ToList();
             var tapped = new List<int>();
             steps.SignalAndWait();
             foreach (var region in chosen)
             {
-                game.TapPot(region.color_num);
+                game.TapPot(region.ColourNumber);
                 game.TapRegion(region);
-                tapped.Add(region.num);
+                tapped.Add(region.Number);
                 steps.SignalAndWait();
             }
             game.Host.Step(10);
-            var coloured = game.Regions().Where(r => cf.gg.get_color_state(r.num)).Select(r => r.num).ToList();
-            var withProgress = cf.gg.user.pages.Where(p => p.colored_quantity() > 0).Select(p => p.id).ToList();
-            return new Outcome(gl.page, cf.gg.get_page(), gl.color_selected, chosen[^1].color_num, tapped, coloured, withProgress,
+            var coloured = game.Regions().Where(r => cf.Configuration.IsColoured(r.Number)).Select(r => r.Number).ToList();
+            var withProgress = cf.Configuration.ActiveUser.Pages.Where(p => p.ColouredCount() > 0).Select(p => p.Id).ToList();
+            return new Outcome(gl.Page, cf.Configuration.PageId(), gl.SelectedPot, chosen[^1].ColourNumber, tapped, coloured, withProgress,
                 game.Regions().Count, game.World.Find("colors")!.Children.Count);
         }
         finally

@@ -6,7 +6,7 @@ namespace Paintpots.Game.Tests.core;
 public sealed class StartupTests
 {
     private static readonly string[] FirstBuildOrder =
-        ["music", "assets", app.InputManagerName, "cursor", "buttons", "colors", "level", "bg-level", "fon", "menu"];
+        ["music", "assets", SceneRoot.InputManagerName, "cursor", "buttons", "colors", "level", "bg-level", "fon", "menu"];
 
     [Fact]
     public void First_build_leaves_the_children_in_order_and_raises_the_page_and_palette_requests()
@@ -15,8 +15,8 @@ public sealed class StartupTests
         var gl = game.Run.gl;
         game.Host.StepUntil(() => game.World.Find("menu") != null, 120);
         Assert.Equal(FirstBuildOrder, game.ChildNames);
-        Assert.True(gl.nado_meniat_scenu);
-        Assert.True(gl.change_colors);
+        Assert.True(gl.PageChangeRequested);
+        Assert.True(gl.PaletteChangeRequested);
         Assert.Equal(60, game.World.Time.targetFrameRate);
     }
 
@@ -38,18 +38,18 @@ public sealed class StartupTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         var music = game.World.Find("music");
-        gl.color_selected = 3;
-        gl.color = new Color32(10, 20, 30, 255);
-        gl.brush_clean = false;
+        gl.SelectedPot = 3;
+        gl.BrushColour = new Color32(10, 20, 30, 255);
+        gl.BrushClean = false;
 
-        cf.gg.user.small_v = true;
+        cf.Configuration.ActiveUser.StoredSmallLayout = true;
         game.Host.Step();
 
         Assert.Equal(FirstBuildOrder, game.ChildNames);
         Assert.Same(music, game.World.Find("music"));
-        Assert.Equal(-1, gl.color_selected);
-        Assert.Equal(new Color32(255, 255, 255, 255), gl.color);
-        Assert.True(gl.brush_clean);
+        Assert.Equal(-1, gl.SelectedPot);
+        Assert.Equal(new Color32(255, 255, 255, 255), gl.BrushColour);
+        Assert.True(gl.BrushClean);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class StartupTests
     {
         using var game = new GameHarness().Started();
         var gl = game.Run.gl;
-        gl.lock_back = lockBack;
+        gl.BackKeyHeld = lockBack;
         game.Host.PressBack();
         Assert.Equal(quits, game.Host.IsQuitting);
     }
@@ -71,13 +71,13 @@ public sealed class StartupTests
         var gl = game.Run.gl;
         game.Host.Step(10);
         game.Host.SetFocus(false);
-        float stopped = gl.time;
+        float stopped = gl.FrameTime;
         game.Host.Step(30);
-        Assert.Equal(stopped, gl.time);
+        Assert.Equal(stopped, gl.FrameTime);
 
         game.Host.SetFocus(true);
         game.Host.Step(30);
-        Assert.True(gl.time > stopped + 0.4f, $"time {gl.time} did not move on from {stopped}");
+        Assert.True(gl.FrameTime > stopped + 0.4f, $"time {gl.FrameTime} did not move on from {stopped}");
     }
 
     [Fact]
@@ -86,28 +86,28 @@ public sealed class StartupTests
         using (var last = new GameHarness().Started())
         {
             var run = last.Run;
-            run.gl.page = 7;
-            run.gl.color_selected = 3;
-            run.cf.gg.s.language_num = 4;
-            run.cf.gg.saved_states = !run.set.SAVED_STATES();
-            CreateCursor.make_animate(run);
+            run.gl.Page = 7;
+            run.gl.SelectedPot = 3;
+            run.cf.Configuration.Shared.LanguageNumber = 4;
+            run.cf.Configuration.UsesStateFiles = !run.set.UsesStateFiles();
+            BrushCursor.StartDip(run);
             run.Dip.timer = 0.3f;
-            run.cf.iphonex = true;
-            run.cf.posx = 11;
+            run.cf.NotchedLayout = true;
+            run.cf.CursorX = 11;
         }
 
         using var next = new GameHarness();
         var gl = next.Run.gl;
         var cf = next.Run.cf;
         var set = next.Run.set;
-        Assert.Equal(1, next.Run.gl.page);
-        Assert.Equal(-1, next.Run.gl.color_selected);
-        Assert.Equal(0, next.Run.cf.gg.s.language_num);
-        Assert.Equal(next.Run.set.SAVED_STATES(), next.Run.cf.gg.saved_states);
+        Assert.Equal(1, next.Run.gl.Page);
+        Assert.Equal(-1, next.Run.gl.SelectedPot);
+        Assert.Equal(0, next.Run.cf.Configuration.Shared.LanguageNumber);
+        Assert.Equal(next.Run.set.UsesStateFiles(), next.Run.cf.Configuration.UsesStateFiles);
         Assert.False(next.Run.Dip.animate);
         Assert.Equal(0, next.Run.Dip.timer);
-        Assert.False(next.Run.cf.iphonex);
-        Assert.Equal(0, next.Run.cf.posx);
-        Assert.True(next.Root.GetComponent<app>()!.recreate);
+        Assert.False(next.Run.cf.NotchedLayout);
+        Assert.Equal(0, next.Run.cf.CursorX);
+        Assert.True(next.Root.GetComponent<SceneRoot>()!.RebuildRequested);
     }
 }

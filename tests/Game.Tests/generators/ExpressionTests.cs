@@ -36,16 +36,16 @@ public sealed class ExpressionTests
     public void Sums_of_one_come_back_only_after_both_were_drawn()
     {
         using var game = new FreshGame();
-        string[] firstTwo = [ll.GET_PLUS(game.Run, 1), ll.GET_PLUS(game.Run, 1)];
+        string[] firstTwo = [PlayBuilders.NextSum(game.Run, 1), PlayBuilders.NextSum(game.Run, 1)];
         Assert.Equal(["0+1", "1+0"], firstTwo.Order());
-        Assert.Contains(ll.GET_PLUS(game.Run, 1), firstTwo);
+        Assert.Contains(PlayBuilders.NextSum(game.Run, 1), firstTwo);
     }
 
     [Fact]
     public void The_only_difference_of_nine_is_nine_minus_zero()
     {
         using var game = new FreshGame();
-        Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal("9-0", ll.GET_MINUS(game.Run, 9)));
+        Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal("9-0", PlayBuilders.NextDifference(game.Run, 9)));
     }
 
     [Theory]
@@ -55,9 +55,9 @@ public sealed class ExpressionTests
     public void Values_no_two_digits_cover_give_an_empty_label(int n)
     {
         using var game = new FreshGame();
-        Assert.Equal("", ll.GET_PLUS(game.Run, n));
-        Assert.Equal("", ll.GET_MINUS(game.Run, n));
-        Assert.Equal("", ll.GET_PLUS_MINUS(game.Run, n));
+        Assert.Equal("", PlayBuilders.NextSum(game.Run, n));
+        Assert.Equal("", PlayBuilders.NextDifference(game.Run, n));
+        Assert.Equal("", PlayBuilders.NextSumOrDifference(game.Run, n));
     }
 
     [Fact]
@@ -65,22 +65,22 @@ public sealed class ExpressionTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        ll.GET_PLUS(game.Run, 4);
-        Assert.Equal(4, gl.PLUS_4.Count);
-        Assert.Empty(gl.MINUS_4);
-        Assert.Empty(gl.PLUS_MINUS_4);
-        Assert.Empty(gl.PLUS_3);
+        PlayBuilders.NextSum(game.Run, 4);
+        Assert.Equal(4, gl.SumPool4.Count);
+        Assert.Empty(gl.DifferencePool4);
+        Assert.Empty(gl.MixedPool4);
+        Assert.Empty(gl.SumPool3);
 
-        ll.GET_PLUS_MINUS(game.Run, 4);
-        Assert.Equal(10, gl.PLUS_MINUS_4.Count);
-        Assert.Equal(4, gl.PLUS_4.Count);
+        PlayBuilders.NextSumOrDifference(game.Run, 4);
+        Assert.Equal(10, gl.MixedPool4.Count);
+        Assert.Equal(4, gl.SumPool4.Count);
     }
 
     private static string Draw(GameRun run, int kind, int n) => kind switch
     {
-        3 => ll.GET_PLUS(run, n),
-        4 => ll.GET_MINUS(run, n),
-        _ => ll.GET_PLUS_MINUS(run, n),
+        3 => PlayBuilders.NextSum(run, n),
+        4 => PlayBuilders.NextDifference(run, n),
+        _ => PlayBuilders.NextSumOrDifference(run, n),
     };
 
     // Reads an expression the way a label shows it: left digit, sign, right digit.

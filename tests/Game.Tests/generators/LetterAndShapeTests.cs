@@ -5,9 +5,9 @@ public sealed class LetterAndShapeTests
     [Fact]
     public void Before_any_letter_page_the_colour_names_skip_I()
     {
-        var gl = new gl();
-        Assert.Equal(["A", "B", "C", "D", "E", "F", "G", "H", "J", "K"], gl.colors_symbols);
-        Assert.Equal(Enumerable.Range(1, 10), gl.colors_rand_pos);
+        var gl = new RunState();
+        Assert.Equal(["A", "B", "C", "D", "E", "F", "G", "H", "J", "K"], gl.SymbolOfColour);
+        Assert.Equal(Enumerable.Range(1, 10), gl.LabelOfColour);
     }
 
     // Pages in a row whose sizes add up to the alphabet: together they must use every letter once.
@@ -24,13 +24,13 @@ public sealed class LetterAndShapeTests
         var used = new List<string>();
         foreach (int size in pages)
         {
-            ll.letters_gen(game.Run, size, lang);
-            used.AddRange(gl.colors_symbols[..size]);
+            PlayBuilders.AssignLetters(game.Run, size, lang);
+            used.AddRange(gl.SymbolOfColour[..size]);
         }
 
         Assert.Equal(letters, used.Distinct().Count());
-        Assert.Equal(loc.def.letters(lang).Order(), used.Order());
-        Assert.Empty(gl.LETTERS);
+        Assert.Equal(Texts.Common.LettersOf(lang).Order(), used.Order());
+        Assert.Empty(gl.LetterPool);
     }
 
     [Fact]
@@ -38,13 +38,13 @@ public sealed class LetterAndShapeTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        for (int page = 0; page < 3; page++) ll.letters_gen(game.Run, 8, "en");
-        Assert.Equal(2, gl.LETTERS.Count);
+        for (int page = 0; page < 3; page++) PlayBuilders.AssignLetters(game.Run, 8, "en");
+        Assert.Equal(2, gl.LetterPool.Count);
 
-        ll.letters_gen(game.Run, 8, "en");
+        PlayBuilders.AssignLetters(game.Run, 8, "en");
 
-        Assert.Equal(18, gl.LETTERS.Count);
-        Assert.Equal(8, gl.colors_symbols[..8].Distinct().Count());
+        Assert.Equal(18, gl.LetterPool.Count);
+        Assert.Equal(8, gl.SymbolOfColour[..8].Distinct().Count());
     }
 
     [Fact]
@@ -52,12 +52,12 @@ public sealed class LetterAndShapeTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        var shapes = loc.def.let_shapes[..9].Order().ToArray();
-        ll.symbols_gen(game.Run, 4);
+        var shapes = Texts.Common.ShapeLetters[..9].Order().ToArray();
+        PlayBuilders.AssignSymbols(game.Run, 4);
         for (int page = 0; page < 3; page++)
         {
-            ll.symbols_gen(game.Run, 9);
-            Assert.Equal(shapes, gl.colors_symbols[..9].Order());
+            PlayBuilders.AssignSymbols(game.Run, 9);
+            Assert.Equal(shapes, gl.SymbolOfColour[..9].Order());
         }
     }
 
@@ -66,15 +66,15 @@ public sealed class LetterAndShapeTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        ll.symbols_gen(game.Run, 5);
-        var first = gl.colors_symbols[..5].ToArray();
-        ll.symbols_gen(game.Run, 4);
-        var second = gl.colors_symbols[..4].ToArray();
+        PlayBuilders.AssignSymbols(game.Run, 5);
+        var first = gl.SymbolOfColour[..5].ToArray();
+        PlayBuilders.AssignSymbols(game.Run, 4);
+        var second = gl.SymbolOfColour[..4].ToArray();
 
-        Assert.Equal(loc.def.let_shapes[..9].Order(), first.Concat(second).Order());
+        Assert.Equal(Texts.Common.ShapeLetters[..9].Order(), first.Concat(second).Order());
 
-        ll.symbols_gen(game.Run, 5);
-        Assert.Equal(4, gl.SYMBOLS.Count);
+        PlayBuilders.AssignSymbols(game.Run, 5);
+        Assert.Equal(4, gl.SymbolPool.Count);
     }
 
     [Fact]
@@ -82,9 +82,9 @@ public sealed class LetterAndShapeTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        ll.letters_gen(game.Run, 12, "en");
-        Assert.Equal(10, gl.colors_symbols.Distinct().Count());
-        Assert.Equal(16, gl.LETTERS.Count);
+        PlayBuilders.AssignLetters(game.Run, 12, "en");
+        Assert.Equal(10, gl.SymbolOfColour.Distinct().Count());
+        Assert.Equal(16, gl.LetterPool.Count);
     }
 
     [Fact]
@@ -92,10 +92,10 @@ public sealed class LetterAndShapeTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        string[] before = [.. gl.colors_symbols];
-        ll.letters_gen(game.Run, -3, "en");
-        Assert.Equal(before, gl.colors_symbols);
-        Assert.Empty(gl.LETTERS);
+        string[] before = [.. gl.SymbolOfColour];
+        PlayBuilders.AssignLetters(game.Run, -3, "en");
+        Assert.Equal(before, gl.SymbolOfColour);
+        Assert.Empty(gl.LetterPool);
     }
 
     [Fact]
@@ -103,9 +103,9 @@ public sealed class LetterAndShapeTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        ll.symbols_gen(game.Run, 10);
-        Assert.Equal(loc.def.let_shapes[..9].Order(), gl.colors_symbols[..9].Order());
-        Assert.Equal("K", gl.colors_symbols[9]);
+        PlayBuilders.AssignSymbols(game.Run, 10);
+        Assert.Equal(Texts.Common.ShapeLetters[..9].Order(), gl.SymbolOfColour[..9].Order());
+        Assert.Equal("K", gl.SymbolOfColour[9]);
     }
 
     [Fact]
@@ -113,10 +113,10 @@ public sealed class LetterAndShapeTests
     {
         using var game = new FreshGame();
         List<string> pool = ["x", "y"];
-        string a = ll.rand_del(game.Run, pool), b = ll.rand_del(game.Run, pool);
+        string a = PlayBuilders.TakeRandom(game.Run, pool), b = PlayBuilders.TakeRandom(game.Run, pool);
 
         Assert.Equal(["x", "y"], new[] { a, b }.Order());
         Assert.Empty(pool);
-        Assert.Equal("", ll.rand_del(game.Run, pool));
+        Assert.Equal("", PlayBuilders.TakeRandom(game.Run, pool));
     }
 }

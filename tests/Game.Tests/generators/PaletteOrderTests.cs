@@ -15,13 +15,13 @@ public sealed class PaletteOrderTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        Array.Fill(gl.colors_rand_pos, Untouched);
-        string[] symbolsBefore = [.. gl.colors_symbols];
+        Array.Fill(gl.LabelOfColour, Untouched);
+        string[] symbolsBefore = [.. gl.SymbolOfColour];
 
-        ll.get_colors_rand(game.Run, 6, kind, mode, "en");
+        PlayBuilders.AssignLabels(game.Run, 6, kind, mode, "en");
 
-        Assert.Equal([0, 1, 2, 3, 4, 5, Untouched, Untouched, Untouched, Untouched], gl.colors_rand_pos);
-        Assert.Equal(symbolsBefore, gl.colors_symbols);
+        Assert.Equal([0, 1, 2, 3, 4, 5, Untouched, Untouched, Untouched, Untouched], gl.LabelOfColour);
+        Assert.Equal(symbolsBefore, gl.SymbolOfColour);
     }
 
     public static TheoryData<int, int, int> ShuffledCases()
@@ -39,12 +39,12 @@ public sealed class PaletteOrderTests
     {
         using var game = new FreshGame(seed: kind * 100 + mode * 10 + num);
         var gl = game.Run.gl;
-        Array.Fill(gl.colors_rand_pos, Untouched);
+        Array.Fill(gl.LabelOfColour, Untouched);
 
-        ll.get_colors_rand(game.Run, num, kind, mode, "en");
+        PlayBuilders.AssignLabels(game.Run, num, kind, mode, "en");
 
-        Assert.Equal(Enumerable.Range(0, num), gl.colors_rand_pos[..num].Order());
-        Assert.All(gl.colors_rand_pos[num..], p => Assert.Equal(Untouched, p));
+        Assert.Equal(Enumerable.Range(0, num), gl.LabelOfColour[..num].Order());
+        Assert.All(gl.LabelOfColour[num..], p => Assert.Equal(Untouched, p));
     }
 
     [Theory]
@@ -63,9 +63,9 @@ public sealed class PaletteOrderTests
         const int runs = 240;
         for (int i = 0; i < runs; i++)
         {
-            ll.get_colors_rand(game.Run, 5, kind, mode, "en");
-            if (gl.colors_rand_pos[..5].SequenceEqual([0, 1, 2, 3, 4])) unchanged++;
-            leaders[gl.colors_rand_pos[0]]++;
+            PlayBuilders.AssignLabels(game.Run, 5, kind, mode, "en");
+            if (gl.LabelOfColour[..5].SequenceEqual([0, 1, 2, 3, 4])) unchanged++;
+            leaders[gl.LabelOfColour[0]]++;
         }
 
         // A fair shuffle of five keeps the order 2 times in 240 on average and leads with each colour 48 times.
@@ -82,8 +82,8 @@ public sealed class PaletteOrderTests
         const int runs = 6000;
         for (int i = 0; i < runs; i++)
         {
-            ll.get_colors_rand(game.Run, 3, 3, 1, "en");
-            string order = string.Join(",", gl.colors_rand_pos[..3]);
+            PlayBuilders.AssignLabels(game.Run, 3, 3, 1, "en");
+            string order = string.Join(",", gl.LabelOfColour[..3]);
             counts[order] = counts.GetValueOrDefault(order) + 1;
         }
 
@@ -102,15 +102,15 @@ public sealed class PaletteOrderTests
     {
         using var game = new FreshGame(seed: kind);
         var gl = game.Run.gl;
-        string tenthText = gl.colors_symbols[9];
+        string tenthText = gl.SymbolOfColour[9];
 
-        ll.get_colors_rand(game.Run, 10, kind, 1, "en");
+        PlayBuilders.AssignLabels(game.Run, 10, kind, 1, "en");
 
-        Assert.Equal(Enumerable.Range(0, 9), gl.colors_rand_pos[..9].Order());
-        Assert.Equal(9, gl.colors_rand_pos[9]);
-        Assert.Equal(tenthText, gl.colors_symbols[9]);
+        Assert.Equal(Enumerable.Range(0, 9), gl.LabelOfColour[..9].Order());
+        Assert.Equal(9, gl.LabelOfColour[9]);
+        Assert.Equal(tenthText, gl.SymbolOfColour[9]);
         // Every labelled colour has a value that an expression can name.
-        Assert.All(gl.colors_rand_pos[..9], p => Assert.NotEqual("", ll.GET_PLUS_MINUS(game.Run, p + 1)));
+        Assert.All(gl.LabelOfColour[..9], p => Assert.NotEqual("", PlayBuilders.NextSumOrDifference(game.Run, p + 1)));
     }
 
     [Fact]
@@ -118,8 +118,8 @@ public sealed class PaletteOrderTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        ll.get_colors_rand(game.Run, 10, 1, 1, "en");
-        Assert.Equal(Enumerable.Range(0, 10), gl.colors_rand_pos);
+        PlayBuilders.AssignLabels(game.Run, 10, 1, 1, "en");
+        Assert.Equal(Enumerable.Range(0, 10), gl.LabelOfColour);
     }
 
     [Theory]
@@ -132,20 +132,20 @@ public sealed class PaletteOrderTests
     {
         using var game = new FreshGame();
         var gl = game.Run.gl;
-        string[] before = [.. gl.colors_symbols];
+        string[] before = [.. gl.SymbolOfColour];
 
-        ll.get_colors_rand(game.Run, 4, kind, mode, "en");
+        PlayBuilders.AssignLabels(game.Run, 4, kind, mode, "en");
 
-        var source = kind == 6 ? loc.def.let_en : loc.def.let_shapes[..9];
+        var source = kind == 6 ? Texts.Common.EnglishLetters : Texts.Common.ShapeLetters[..9];
         if (named)
         {
-            Assert.Equal(4, gl.colors_symbols[..4].Distinct().Count());
-            Assert.All(gl.colors_symbols[..4], s => Assert.Contains(s, source));
-            Assert.Equal(before[4..], gl.colors_symbols[4..]);
+            Assert.Equal(4, gl.SymbolOfColour[..4].Distinct().Count());
+            Assert.All(gl.SymbolOfColour[..4], s => Assert.Contains(s, source));
+            Assert.Equal(before[4..], gl.SymbolOfColour[4..]);
         }
         else
         {
-            Assert.Equal(before, gl.colors_symbols);
+            Assert.Equal(before, gl.SymbolOfColour);
         }
     }
 }

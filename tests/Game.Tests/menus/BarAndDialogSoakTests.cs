@@ -16,8 +16,8 @@ public sealed class BarAndDialogSoakTests
 
     private readonly Random random = new(20261224);
     private GameHarness game = null!;
-    private gl gl => game.Run.gl;
-    private cf cf => game.Run.cf;
+    private RunState gl => game.Run.gl;
+    private ResourceCache cf => game.Run.cf;
     private Device Device => game.World.Device;
     // What the taps coloured, per user, page and mode, since that record's last wipe.
     private readonly Dictionary<(int User, int Page, int Mode), HashSet<int>> expected = new();
@@ -36,14 +36,14 @@ public sealed class BarAndDialogSoakTests
             Assert.False(game.Host.IsQuitting);
 
             // Let every dialog close and every region settle, then compare the record with the model.
-            if (gl.lock_back || game.Menu().Children.Count > 0) gl.delete_menu = true;
+            if (gl.BackKeyHeld || game.Menu().Children.Count > 0) gl.CloseDialogRequested = true;
             Steps(120);
             var made = Expected();
             var regions = game.Regions();
-            var record = regions.Where(r => cf.gg.get_color_state(r.num)).Select(r => r.num).ToHashSet();
+            var record = regions.Where(r => cf.Configuration.IsColoured(r.Number)).Select(r => r.Number).ToHashSet();
             Assert.Subset(record, made);
             // A linked region takes its colour from the region it is linked to, without a tap of its own.
-            var linked = record.Except(made).Where(n => regions.First(r => r.num == n).smallflag is var s && (s == 0 || !record.Contains(s)));
+            var linked = record.Except(made).Where(n => regions.First(r => r.Number == n).SmallFlag is var s && (s == 0 || !record.Contains(s)));
             Assert.Empty(linked);
             // The real gate and pages menu open from the bar now and cover the page for a while.
             Assert.True(rightTaps > Actions / 400 && wipes > Actions / 1000 && dialogsOpened.Count > Actions / 200,
@@ -54,15 +54,15 @@ public sealed class BarAndDialogSoakTests
     private void Act(int roll)
     {
         if (roll < 30) TapAt(new Vector2(random.Next(Device.width), random.Next(Device.height)));
-        else if (roll < 50) TapObject(Pick(game.Regions().Where(r => r.col is { IsActiveAndEnabled: true }).Select(r => r.gameObject)));
+        else if (roll < 50) TapObject(Pick(game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).Select(r => r.gameObject)));
         else if (roll < 62) TapObject(Pick(game.World.ComponentsOf<ColorPot>().Select(p => p.gameObject)));
         else if (roll < 72) TapObject(Pick(game.World.Find("buttons")!.Children.Where(b => b.LocalScale.X > 0)));
         else if (roll < 78) TapObject(Pick(DialogGame.Descendants(game.Menu()).Where(o => o.GetComponent<MeshCollider>() != null)));
         else if (roll < 83) Back();
         else if (roll < 93) Remote();
-        else if (!gl.lock_back)
+        else if (!gl.BackKeyHeld)
         {
-            l.create_menu<WidgetDialog>(game.World);
+            Toolkit.OpenDialog<WidgetDialog>(game.World);
             Steps(1);
         }
         else Steps(random.Next(1, 20));
@@ -84,7 +84,7 @@ public sealed class BarAndDialogSoakTests
     {
         // The tap acts on what the ray hits now, if the pointer drives the game: a tap in the
         // controller's mode only switches back to the mouse.
-        if (gl.input != gl.Input.Controller) Predict(point);
+        if (gl.InputMethod != RunState.Input.Controller) Predict(point);
         game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
         Steps(1);
         game.Host.ChangeInput(s => s.SetPointerButton(false));
@@ -94,7 +94,7 @@ public sealed class BarAndDialogSoakTests
     private void Back()
     {
         // With no dialog the back key quits, which would end the run.
-        if (!gl.lock_back && game.Menu().Children.Count == 0) { Steps(1); return; }
+        if (!gl.BackKeyHeld && game.Menu().Children.Count == 0) { Steps(1); return; }
         game.Host.ChangeInput(s => s.BackWentDown = true);
         Steps(1 + random.Next(3));
     }
@@ -109,8 +109,8 @@ public sealed class BarAndDialogSoakTests
             3 => RemoteButton.DpadUp,
             _ => RemoteButton.Action1,
         };
-        if (gl.input != gl.Input.Controller) { cf.posx = Device.width * 0.5f; cf.posy = Device.height * 0.5f; }
-        if (button == RemoteButton.Action1) Predict(new Vector2(cf.posx, cf.posy));
+        if (gl.InputMethod != RunState.Input.Controller) { cf.CursorX = Device.width * 0.5f; cf.CursorY = Device.height * 0.5f; }
+        if (button == RemoteButton.Action1) Predict(new Vector2(cf.CursorX, cf.CursorY));
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.Set(button, true); });
         Steps(1);
         game.Host.ChangeInput(s => s.Remote.Set(button, false));
@@ -122,27 +122,27 @@ public sealed class BarAndDialogSoakTests
     {
         if (!game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(point), out var hit)) return;
         var target = hit.gameObject;
-        if (target.GetComponent<PageElement>() is { } region)
+        if (target.GetComponent<Region>() is { } region)
         {
-            var config = cf.gg;
-            if (!config.user.is_vyn())
+            var config = cf.Configuration;
+            if (!config.ActiveUser.IsNumberedMode())
             {
                 // Free play: any loaded brush colours the region (or the region it is part of) anew.
-                if (!gl.brush_clean && config.get_color(region.num) != gl.color)
+                if (!gl.BrushClean && config.RegionColour(region.Number) != gl.BrushColour)
                 {
-                    Expected().Add(region.smallflag != 0 ? region.smallflag : region.num);
+                    Expected().Add(region.SmallFlag != 0 ? region.SmallFlag : region.Number);
                     rightTaps++;
                 }
             }
-            else if (!config.get_color_state(region.num)
-                && (config.user.small_kids() == 1 || (!gl.brush_clean && gl.color_selected == region.color_num)))
+            else if (!config.IsColoured(region.Number)
+                && (config.ActiveUser.YoungChildren() == 1 || (!gl.BrushClean && gl.SelectedPot == region.ColourNumber)))
             {
                 // Numbered play: the right pot colours it; for small children any tap does.
-                Expected().Add(region.num);
+                Expected().Add(region.Number);
                 rightTaps++;
             }
         }
-        else if (target.GetComponent<Button>() is { type: Button.Type.Clean } clean && clean.button.show)
+        else if (target.GetComponent<Button>() is { Kind: Button.Type.Clean } clean && clean.Scale.Show)
         {
             Expected().Clear();
             wipes++;
@@ -152,7 +152,7 @@ public sealed class BarAndDialogSoakTests
     private HashSet<int> Expected()
     {
         // The record a tap writes is the one of the page on screen, which a chosen page replaces only once its dialog has gone.
-        var key = (cf.gg.user.id, cf.gg.get_page(), cf.gg.mode());
+        var key = (cf.Configuration.ActiveUser.Id, cf.Configuration.PageId(), cf.Configuration.PlayMode());
         if (!expected.TryGetValue(key, out var set)) expected[key] = set = new HashSet<int>();
         return set;
     }
@@ -164,8 +164,8 @@ public sealed class BarAndDialogSoakTests
             Assert.True(game.Host.Step(), "the game quit");
             frames++;
             Assert.True(game.Markers() <= 1, $"two dialogs on screen at frame {frames}");
-            foreach (var face in game.World.ComponentsOf<DefaultMenu>()) dialogsOpened.Add(face.gameObject);
-            Assert.True(game.World.ComponentsOf<BaseMenu>().Count(m => m.created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
+            foreach (var face in game.World.ComponentsOf<DialogAnimator>()) dialogsOpened.Add(face.gameObject);
+            Assert.True(game.World.ComponentsOf<DialogBase>().Count(m => m.Created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
         }
     }
 }

@@ -7,11 +7,11 @@ namespace Paintpots.Game.Tests.menus;
 public sealed class BrokenDialogTests
 {
     /// <summary>A dialog whose build fails halfway, after its face and backdrop are made.</summary>
-    public sealed class HalfBuiltDialog : BaseMenu
+    public sealed class HalfBuiltDialog : DialogBase
     {
         public override void MenuCreate()
         {
-            l.menu_bg2(gameObject, cf.g.mat_menu, 10, 8, 0, 0, 1);
+            Toolkit.DialogFace(gameObject, cf.Instance.MenuMaterial, 10, 8, 0, 0, 1);
             throw new InvalidOperationException("the build went wrong");
         }
 
@@ -31,12 +31,12 @@ public sealed class BrokenDialogTests
         using var log = new LogLines();
         // As in the window: a fault is logged and the frame goes on.
         game.World.ContainFailures = true;
-        l.create_menu<HalfBuiltDialog>(game.World);
+        Toolkit.OpenDialog<HalfBuiltDialog>(game.World);
         game.Host.Step(2);
 
         Assert.Contains(log.Lines, line => line.Contains("the build went wrong", StringComparison.Ordinal));
         Assert.Empty(game.Menu().Children);
-        Assert.False(game.Run.gl.lock_back);
+        Assert.False(game.Run.gl.BackKeyHeld);
 
         var pages = game.OpenPagesMenu();
         game.Host.PressBack();

@@ -21,12 +21,12 @@ public sealed class ClosingDialogTests
 
         game.Host.PressBack();
         game.Host.Step(framesIntoClose);
-        Assert.True(menu.GetComponent<DefaultMenu>()!.delete, "the menu is closing");
+        Assert.True(menu.GetComponent<DialogAnimator>()!.Closing, "the menu is closing");
         game.Host.Tap(pagesButton);
 
-        Assert.All(menu.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>(), b => Assert.False(b.locking));
-        Assert.Equal(19, gl.page);
-        Assert.False(gl.nado_meniat_scenu);
+        Assert.All(menu.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>(), b => Assert.False(b.Locked));
+        Assert.Equal(19, gl.Page);
+        Assert.False(gl.PageChangeRequested);
         var reopened = game.WaitShown(nameof(PagesMenu));
         Assert.NotSame(menu, reopened);
     }

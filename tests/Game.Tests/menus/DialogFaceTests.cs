@@ -14,7 +14,7 @@ public sealed class DialogFaceTests
     public static TheoryData<string, bool> Dialogs()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var name in new[] { nameof(Settings), nameof(PagesMenu), nameof(SettingsMode), nameof(SettingsNum), nameof(KidsProtect2), nameof(About), nameof(ChangeColors) })
+        foreach (var name in new[] { nameof(Settings), nameof(PagesMenu), "SettingsMode", "SettingsNum", "KidsProtect2", nameof(About), "ChangeColors" })
             foreach (bool small in new[] { false, true })
                 data.Add(name, small);
         return data;
@@ -28,14 +28,14 @@ public sealed class DialogFaceTests
         var (gl, cf) = (game.Run.gl, game.Run.cf);
         if (small)
         {
-            cf.gg.small(true);
+            cf.Configuration.SetSmallLayout(true);
             game.Host.Step(5);
             game.WaitForPage();
         }
         game.WaitForPots();
         game.TapPot(1);
-        gl.url = "settings";
-        l.create_menu(game.World, name);
+        gl.PendingUrl = "settings";
+        Toolkit.OpenDialog(game.World, name);
         var dialog = game.WaitShown(name);
         var face = ScreenBounds.OfOwn(dialog.FindChild("bg")!);
 
@@ -51,7 +51,7 @@ public sealed class DialogFaceTests
         }
 
         // The cross that closes is where a player looks for it: in the face's upper right quarter.
-        var close = drawn.FirstOrDefault(o => o.GetComponent<DefaultButtonClose>() != null && MenusGame.Uv(o).SequenceEqual(a_menu.close));
+        var close = drawn.FirstOrDefault(o => o.GetComponent<CloseButton>() != null && MenusGame.Uv(o).SequenceEqual(DialogAtlas.close));
         if (close != null)
         {
             var at = ScreenBounds.OfOwn(close).Centre;

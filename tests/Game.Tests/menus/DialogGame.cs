@@ -14,10 +14,10 @@ public static class DialogGame
 
     public static int Markers(this GameHarness game) => game.Menu().Children.Count(c => c.Name == "menu-exist" && !c.IsDestroyed);
 
-    public static List<TransparentBackground> Backdrops(this GameHarness game) =>
-        game.Menu().Children.Select(c => c.GetComponent<TransparentBackground>()).OfType<TransparentBackground>().Where(b => !b.IsDestroyed).ToList();
+    public static List<DimmingBackdrop> Backdrops(this GameHarness game) =>
+        game.Menu().Children.Select(c => c.GetComponent<DimmingBackdrop>()).OfType<DimmingBackdrop>().Where(b => !b.IsDestroyed).ToList();
 
-    public static T Open<T>(this GameHarness game) where T : BaseMenu, new() => l.create_menu<T>(game.World)!.GetComponent<T>()!;
+    public static T Open<T>(this GameHarness game) where T : DialogBase, new() => Toolkit.OpenDialog<T>(game.World)!.GetComponent<T>()!;
 
     /// <summary>Steps <paramref name="frames"/> frames, failing at the first frame that shows two dialogs.</summary>
     public static void StepWatching(this GameHarness game, int frames)
@@ -35,7 +35,7 @@ public static class DialogGame
         foreach (var widget in Descendants(root))
         {
             if (widget.GetComponent<TextMesh>() is { } text) yield return text.color.a;
-            else if (widget.GetComponent<MenuWidget>() != null) yield return l.getMeshColor(widget).a;
+            else if (widget.GetComponent<MenuWidget>() != null) yield return Toolkit.MeshColour(widget).a;
         }
     }
 

@@ -15,8 +15,8 @@ public sealed class DialogLifeCycleTests
         var root = dialog.gameObject;
         Assert.Equal("WidgetDialog", root.Name);
         game.Host.Step();
-        Assert.True(dialog.created);
-        Assert.True(gl.lock_back);
+        Assert.True(dialog.Created);
+        Assert.True(gl.BackKeyHeld);
         game.Host.Step();
         Assert.Equal(1, game.Markers());
         var backdrop = Assert.Single(game.Backdrops());
@@ -26,15 +26,15 @@ public sealed class DialogLifeCycleTests
         Assert.InRange(half, 0.3f, 0.99f);
         game.StepWatching(20);
         Assert.Equal(System.Numerics.Vector3.One, root.LocalScale);
-        Assert.True(root.GetComponent<DefaultMenu>()!.created);
-        Assert.Equal(0.4f, l.getMeshColor(backdrop.gameObject).a, 3);
+        Assert.True(root.GetComponent<DialogAnimator>()!.Created);
+        Assert.Equal(0.4f, Toolkit.MeshColour(backdrop.gameObject).a, 3);
         var resting = DialogGame.WidgetAlphas(root).ToList();
         Assert.Contains(0.75f, resting);
 
         game.Host.Tap(DialogGame.Beside);
-        var menu = root.GetComponent<DefaultMenu>()!;
-        Assert.True(menu.delete);
-        Assert.False(gl.delete_menu);
+        var menu = root.GetComponent<DialogAnimator>()!;
+        Assert.True(menu.Closing);
+        Assert.False(gl.CloseDialogRequested);
         game.StepWatching(12);
         var fading = DialogGame.WidgetAlphas(root).ToList();
         Assert.Equal(resting.Count, fading.Count);
@@ -45,7 +45,7 @@ public sealed class DialogLifeCycleTests
         Assert.True(root.IsDestroyed);
         Assert.True(backdrop.IsDestroyed);
         Assert.Empty(game.Menu().Children);
-        Assert.False(gl.lock_back);
+        Assert.False(gl.BackKeyHeld);
         Assert.Equal(1, dialog.Builds);
         Assert.Equal(1, dialog.Destroys);
         Assert.True(dialog.Updates > 30);
@@ -57,14 +57,14 @@ public sealed class DialogLifeCycleTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var dialog = game.Open<WidgetDialog>();
         game.WaitShown(nameof(WidgetDialog));
-        var menu = dialog.GetComponent<DefaultMenu>()!;
+        var menu = dialog.GetComponent<DialogAnimator>()!;
         game.Host.Step(10);
-        var button = dialog.gameObject.Children.First(c => c.GetComponent<WidgetAction>() != null && c.GetComponent<DefaultMenuButton>() != null);
+        var button = dialog.gameObject.Children.First(c => c.GetComponent<WidgetAction>() != null && c.GetComponent<DialogButtonEffect>() != null);
         Assert.Equal(1, Clicks(() => game.Host.Tap(button)));
 
-        game.Run.gl.delete_menu = true;
+        game.Run.gl.CloseDialogRequested = true;
         game.Host.Step();
-        Assert.True(menu.delete);
+        Assert.True(menu.Closing);
         Assert.Equal(0, Clicks(() => game.Host.Tap(button)));
 
         int Clicks(Action tap)
@@ -82,18 +82,18 @@ public sealed class DialogLifeCycleTests
         var gl = game.Run.gl;
         var first = game.Open<WidgetDialog>();
         game.StepWatching(40);
-        gl.delete_menu = true;
+        gl.CloseDialogRequested = true;
         var second = game.Open<SecondDialog>();
         game.StepWatching(20);
-        Assert.False(second.created);
+        Assert.False(second.Created);
         Assert.False(first.IsDestroyed);
         game.StepWatching(15);
         Assert.True(first.IsDestroyed);
-        Assert.True(second.created);
+        Assert.True(second.Created);
         game.StepWatching(40);
         Assert.Equal(1, game.Markers());
         Assert.Equal(System.Numerics.Vector3.One, second.gameObject.LocalScale);
-        Assert.True(gl.lock_back);
+        Assert.True(gl.BackKeyHeld);
     }
 
     [Fact]
@@ -104,12 +104,12 @@ public sealed class DialogLifeCycleTests
         var first = game.Open<SecondDialog>();
         var second = game.Open<WidgetDialog>();
         game.StepWatching(40);
-        Assert.True(first.created);
-        Assert.False(second.created);
-        gl.delete_menu = true;
+        Assert.True(first.Created);
+        Assert.False(second.Created);
+        gl.CloseDialogRequested = true;
         game.StepWatching(80);
         Assert.True(first.IsDestroyed);
-        Assert.True(second.created);
+        Assert.True(second.Created);
         Assert.Equal(1, game.Markers());
     }
 
@@ -120,16 +120,16 @@ public sealed class DialogLifeCycleTests
         var gl = game.Run.gl;
         var first = game.Open<SecondDialog>();
         game.StepWatching(40);
-        gl.delete_menu = true;
-        var editor = l.create_menu(game.World, "ChangeColors")!;
+        gl.CloseDialogRequested = true;
+        var editor = Toolkit.OpenDialog(game.World, "ChangeColors")!;
         game.StepWatching(20);
         Assert.False(first.IsDestroyed);
-        Assert.Null(editor.GetComponent<DefaultMenu>());
+        Assert.Null(editor.GetComponent<DialogAnimator>());
         game.StepWatching(60);
         Assert.True(first.IsDestroyed);
-        Assert.NotNull(editor.GetComponent<DefaultMenu>());
+        Assert.NotNull(editor.GetComponent<DialogAnimator>());
         Assert.Equal(1, game.Markers());
-        Assert.True(gl.lock_back);
+        Assert.True(gl.BackKeyHeld);
     }
 
     [Fact]
@@ -155,10 +155,10 @@ public sealed class DialogLifeCycleTests
         var gl = game.Run.gl;
         var first = game.Open<SecondDialog>();
         game.StepWatching(40);
-        gl.delete_menu = true;
+        gl.CloseDialogRequested = true;
         var second = game.Open<WidgetDialog>();
         game.Host.StepUntil(() => first.IsDestroyed, 60);
-        Assert.False(second.created);
+        Assert.False(second.Created);
         game.Host.PressBack();
         Assert.False(game.Host.IsQuitting);
         game.StepWatching(70);
@@ -178,8 +178,8 @@ public sealed class DialogLifeCycleTests
             game.StepWatching(40);
             game.Host.Tap(DialogGame.Beside);
             game.StepWatching(5);
-            Assert.False(fixedDialog.gameObject.GetComponent<DefaultMenu>()!.delete);
-            gl.delete_menu = true;
+            Assert.False(fixedDialog.gameObject.GetComponent<DialogAnimator>()!.Closing);
+            gl.CloseDialogRequested = true;
             game.StepWatching(40);
         }
         finally
@@ -193,7 +193,7 @@ public sealed class DialogLifeCycleTests
         game.Host.Tap(input); // pressed in the frame the backdrop still emerges
         game.StepWatching(40);
         Assert.False(dialog.gameObject.IsDestroyed);
-        Assert.False(dialog.gameObject.GetComponent<DefaultMenu>()!.delete);
+        Assert.False(dialog.gameObject.GetComponent<DialogAnimator>()!.Closing);
     }
 
     [Fact]
@@ -204,14 +204,14 @@ public sealed class DialogLifeCycleTests
         var dialog = game.Open<WidgetDialog>();
         game.StepWatching(40);
         var close = dialog.gameObject.FindChild("close")!;
-        close.GetComponent<DefaultButtonClose>()!.show = "pages";
+        close.GetComponent<CloseButton>()!.Then = "pages";
         int sounds = game.Host.Sounds.Played.Count;
         game.Host.Tap(close);
         Assert.True(game.Host.Sounds.Played.Count > sounds, "the button clicks");
         game.StepWatching(40);
         Assert.True(dialog.IsDestroyed);
         Assert.NotNull(game.Menu().FindChild("PagesMenu"));
-        Assert.Null(l.create_menu(game.World, "NoSuchDialog"));
+        Assert.Null(Toolkit.OpenDialog(game.World, "NoSuchDialog"));
         Assert.Contains("No dialog NoSuchDialog", log.Lines);
     }
 
@@ -222,12 +222,12 @@ public sealed class DialogLifeCycleTests
         var dialog = game.Open<WidgetDialog>();
         game.StepWatching(40);
         var box = dialog.gameObject.FindChild("menu_checkbox3")!;
-        box.GetComponent<DefaultCheckbox>()!.show = false;
+        box.GetComponent<Checkbox>()!.Shown = false;
         game.Host.Step();
         Assert.False(box.GetComponent<MeshRenderer>()!.Enabled);
         game.Host.Tap(box);
         Assert.Equal(1, box.GetComponent<WidgetAction>()!.Downs);
-        Assert.False(dialog.gameObject.GetComponent<DefaultMenu>()!.delete);
+        Assert.False(dialog.gameObject.GetComponent<DialogAnimator>()!.Closing);
     }
 
     [Fact]
@@ -239,12 +239,12 @@ public sealed class DialogLifeCycleTests
         Assert.Equal(typeof(WidgetDialog), DialogNameAttribute.Find(assembly, ns, "WidgetDialog"));
 
         using var game = PlayHarness.StartOnBuiltAssets();
-        var root = l.create_menu(game.World, typeof(NamedApartDialog));
+        var root = Toolkit.OpenDialog(game.World, typeof(NamedApartDialog));
         Assert.Equal("OpenedByThisName", root?.Name);
     }
 
     [DialogName("OpenedByThisName")]
-    private sealed class NamedApartDialog : BaseMenu
+    private sealed class NamedApartDialog : DialogBase
     {
         public override void MenuCreate() { }
         public override void MenuUpdate() { }

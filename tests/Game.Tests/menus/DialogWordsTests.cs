@@ -19,21 +19,21 @@ public sealed class DialogWordsTests
 
         var gate = game.OpenGate();
         AssertInside(gate);
-        Assert.Contains(loc.kids_protect.text1[lang], MenusGame.Texts(gate));
-        gl.delete_menu = true;
+        Assert.Contains(Texts.Gate.Line1[lang], MenusGame.Texts(gate));
+        gl.CloseDialogRequested = true;
 
         var about = game.OpenShown<About>();
         AssertInside(about);
         var privacy = MenusGame.Texts(about.FindChild("privacy")!);
-        Assert.Equal(loc.def.privacy2[lang] == "" ? [loc.def.privacy[lang]] : [loc.def.privacy[lang], loc.def.privacy2[lang]], privacy);
-        Assert.Contains(loc.def.close[lang], MenusGame.Texts(about));
-        Assert.Contains(loc.admenu.vyn[lang], MenusGame.Texts(about));
-        gl.delete_menu = true;
+        Assert.Equal(Texts.Common.PrivacyLine2[lang] == "" ? [Texts.Common.PrivacyLine1[lang]] : [Texts.Common.PrivacyLine1[lang], Texts.Common.PrivacyLine2[lang]], privacy);
+        Assert.Contains(Texts.Common.Close[lang], MenusGame.Texts(about));
+        Assert.Contains(Texts.CrossPromotion.Colouring[lang], MenusGame.Texts(about));
+        gl.CloseDialogRequested = true;
 
-        var rate = game.OpenShown<Rate>();
+        var rate = game.OpenShown<RatingDialog>();
         AssertInside(rate);
         var words = MenusGame.Texts(rate);
-        string[] expected = [loc.rate.text1[lang], loc.rate.text2[lang], loc.rate.remind[lang], loc.rate.ok[lang], loc.rate.no[lang]];
+        string[] expected = [Texts.Rating.Line1[lang], Texts.Rating.Line2[lang], Texts.Rating.Remind[lang], Texts.Rating.Ok[lang], Texts.Rating.No[lang]];
         Assert.All(expected, w => Assert.Contains(w, words));
         Assert.Equal(lang == 3, words.Contains("пожалуйста."));
     }

@@ -13,10 +13,10 @@ public sealed class GateBypassTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         Press(game, RemoteButton.DpadRight, pressedWithinOneFrame);
-        Assert.Equal(gl.Input.Controller, game.Run.gl.input);
+        Assert.Equal(RunState.Input.Controller, game.Run.gl.InputMethod);
         Press(game, RemoteButton.Command, pressedWithinOneFrame);
 
-        game.WaitShown(nameof(KidsProtect2));
+        game.WaitShown("KidsProtect2");
         game.Host.Step(60);
         Assert.Null(game.World.Find(nameof(Settings)));
     }
@@ -38,17 +38,17 @@ public sealed class GateBypassTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         var gate = game.OpenGate();
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        int wrong = Enumerable.Range(1, 9).First(d => d != kp.num1 && d != kp.num2 && d != kp.num3);
+        var kp = gate.GetComponent<ParentalGate>()!;
+        int wrong = Enumerable.Range(1, 9).First(d => d != kp.Digit1 && d != kp.Digit2 && d != kp.Digit3);
 
-        game.TapKey(gate, kp.num1);
+        game.TapKey(gate, kp.Digit1);
         game.TapKey(gate, wrong);
-        game.TapKey(gate, kp.num2);
-        game.TapKey(gate, kp.num3);
+        game.TapKey(gate, kp.Digit2);
+        game.TapKey(gate, kp.Digit3);
 
-        var second = game.WaitShown(nameof(KidsProtect2));
+        var second = game.WaitShown("KidsProtect2");
         Assert.NotSame(gate, second);
-        Assert.Equal(2, second.GetComponent<KidsProtect2>()!.step);
+        Assert.Equal(2, second.GetComponent<ParentalGate>()!.Attempt);
         Assert.Null(game.World.Find(nameof(Settings)));
     }
 
@@ -64,13 +64,13 @@ public sealed class GateBypassTests
 
         // A slow machine: the gate is built, and the grown-up's taps come while it is still small.
         game.Host.Tap(game.World.Find("settings-button")!);
-        game.Host.StepUntil(() => game.World.Find(nameof(KidsProtect2))?.GetComponent<DefaultMenu>() is { emerge: false });
-        var gate = game.World.Find(nameof(KidsProtect2))!;
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.Host.Tap(keys[digit]);
-        Assert.False(gate.GetComponent<DefaultMenu>()!.created, "the taps came while the gate grew in");
+        game.Host.StepUntil(() => game.World.Find("KidsProtect2")?.GetComponent<DialogAnimator>() is { Emerging: false });
+        var gate = game.World.Find("KidsProtect2")!;
+        var kp = gate.GetComponent<ParentalGate>()!;
+        foreach (int digit in new[] { kp.Digit1, kp.Digit2, kp.Digit3 }) game.Host.Tap(keys[digit]);
+        Assert.False(gate.GetComponent<DialogAnimator>()!.Created, "the taps came while the gate grew in");
 
         game.WaitShown(nameof(Settings));
-        Assert.Equal(4, kp.pos);
+        Assert.Equal(4, kp.Expected);
     }
 }

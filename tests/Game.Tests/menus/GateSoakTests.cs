@@ -18,14 +18,14 @@ public sealed class GateSoakTests
 
     private Random random = null!;
     private GameHarness game = null!;
-    private gl gl => game.Run.gl;
-    private cf cf => game.Run.cf;
+    private RunState gl => game.Run.gl;
+    private ResourceCache cf => game.Run.cf;
     private Device Device => game.World.Device;
     private Dictionary<int, Vector2> keys = null!;
     private Dictionary<int, (Vector2 Min, Vector2 Max)> keyRects = null!;
     private Vector2 settingsButton, pagesButton;
     // The keys the soak has pressed on each gate, as the gate takes them (0 for a press elsewhere on it).
-    private readonly Dictionary<KidsProtect2, List<int>> pressed = new();
+    private readonly Dictionary<ParentalGate, List<int>> pressed = new();
     private bool answered;
     private readonly HashSet<Settings> settingsSeen = new();
     private int frames, gatesAnswered, settingsShown, tapsOnClosing;
@@ -80,18 +80,18 @@ public sealed class GateSoakTests
     }
 
     // Mostly the digit the gate waits for, sometimes any.
-    private int NextDigit(KidsProtect2 gate)
+    private int NextDigit(ParentalGate gate)
     {
         var sofar = Pressed(gate);
-        int[] right = [gate.num1, gate.num2, gate.num3];
+        int[] right = [gate.Digit1, gate.Digit2, gate.Digit3];
         return random.Next(4) > 0 && sofar.Count < 3 && sofar.SequenceEqual(right.Take(sofar.Count)) ? right[sofar.Count] : random.Next(1, 10);
     }
 
-    private KidsProtect2? OpenGate() =>
-        game.World.ComponentsOf<KidsProtect2>().FirstOrDefault(g => g.created && !g.gameObject.IsDestroyRequested && !g.Finished
-            && g.GetComponent<DefaultMenu>() is { delete: false });
+    private ParentalGate? OpenGate() =>
+        game.World.ComponentsOf<ParentalGate>().FirstOrDefault(g => g.Created && !g.gameObject.IsDestroyRequested && !g.Finished
+            && g.GetComponent<DialogAnimator>() is { Closing: false });
 
-    private List<int> Pressed(KidsProtect2 gate)
+    private List<int> Pressed(ParentalGate gate)
     {
         if (!pressed.TryGetValue(gate, out var list)) pressed[gate] = list = new List<int>();
         return list;
@@ -107,7 +107,7 @@ public sealed class GateSoakTests
     private void TapAt(Vector2 point)
     {
         // A tap while the remote drives the game only hands the game back to the mouse.
-        if (gl.input != gl.Input.Controller) Book(point);
+        if (gl.InputMethod != RunState.Input.Controller) Book(point);
         var closing = ClosingWidgets();
         game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
         Steps(1);
@@ -119,7 +119,7 @@ public sealed class GateSoakTests
     private void Back()
     {
         // With no dialog the back key quits, which would end the run.
-        if (!gl.lock_back && game.Menu().Children.Count == 0) { Steps(1); return; }
+        if (!gl.BackKeyHeld && game.Menu().Children.Count == 0) { Steps(1); return; }
         if (OpenGate() is { } gate) Pressed(gate).Add(0);
         game.Host.ChangeInput(s => s.BackWentDown = true);
         Steps(random.Next(4));
@@ -128,13 +128,13 @@ public sealed class GateSoakTests
     private void Remote()
     {
         RemoteButton button = random.Next(4) switch { 0 => RemoteButton.Command, 1 => RemoteButton.Action4, _ => RemoteButton.Action1 };
-        if (gl.input == gl.Input.Controller && button == RemoteButton.Action1)
+        if (gl.InputMethod == RunState.Input.Controller && button == RemoteButton.Action1)
         {
             var aim = random.Next(2) == 0 && OpenGate() is { } gate ? keys[NextDigit(gate)] : new Vector2(random.Next(Device.width), random.Next(Device.height));
-            (cf.posx, cf.posy) = (aim.X, aim.Y);
+            (cf.CursorX, cf.CursorY) = (aim.X, aim.Y);
         }
         // The first press of the remote takes the cursor to the middle of the screen.
-        if (button == RemoteButton.Action1) Book(gl.input == gl.Input.Controller ? new Vector2(cf.posx, cf.posy) : new Vector2(Device.width, Device.height) * 0.5f);
+        if (button == RemoteButton.Action1) Book(gl.InputMethod == RunState.Input.Controller ? new Vector2(cf.CursorX, cf.CursorY) : new Vector2(Device.width, Device.height) * 0.5f);
         var closing = ClosingWidgets();
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.Set(button, true); });
         Steps(1);
@@ -146,13 +146,13 @@ public sealed class GateSoakTests
     // What a press at the point does to the gate on screen: a key where it shows at full size, or a press elsewhere on it.
     private void Book(Vector2 point)
     {
-        var gate = game.World.ComponentsOf<KidsProtect2>().FirstOrDefault(g => g.created && !g.gameObject.IsDestroyRequested && !g.Finished
-            && g.GetComponent<DefaultMenu>() is { delete: false, emerge: false });
+        var gate = game.World.ComponentsOf<ParentalGate>().FirstOrDefault(g => g.Created && !g.gameObject.IsDestroyRequested && !g.Finished
+            && g.GetComponent<DialogAnimator>() is { Closing: false, Emerging: false });
         if (gate == null) return;
         int key = keys.Keys.FirstOrDefault(k => OnKey(point, k));
         var list = Pressed(gate);
         list.Add(key);
-        if (list.SequenceEqual([gate.num1, gate.num2, gate.num3]))
+        if (list.SequenceEqual([gate.Digit1, gate.Digit2, gate.Digit3]))
         {
             answered = true;
             gatesAnswered++;
@@ -167,14 +167,14 @@ public sealed class GateSoakTests
     private List<(Component Widget, bool Taken)> ClosingWidgets()
     {
         var list = new List<(Component, bool)>();
-        foreach (var face in game.World.ComponentsOf<DefaultMenu>())
+        foreach (var face in game.World.ComponentsOf<DialogAnimator>())
         {
-            if (!face.delete || face.gameObject.IsDestroyRequested) continue;
+            if (!face.Closing || face.gameObject.IsDestroyRequested) continue;
             tapsOnClosing++;
             foreach (var o in DialogGame.Descendants(face.gameObject))
             {
-                if (o.GetComponent<KidsProtectNum>() is { } key) list.Add((key, key.clicked));
-                if (o.GetComponent<SettingsButton>() is { } button) list.Add((button, button.locking));
+                if (o.GetComponent<ParentalGateKey>() is { } key) list.Add((key, key.Clicked));
+                if (o.GetComponent<SettingsButton>() is { } button) list.Add((button, button.Locked));
             }
         }
         return list;
@@ -184,7 +184,7 @@ public sealed class GateSoakTests
     {
         foreach (var (widget, taken) in closing)
         {
-            bool now = widget is KidsProtectNum key ? key.clicked : ((SettingsButton)widget).locking;
+            bool now = widget is ParentalGateKey key ? key.Clicked : ((SettingsButton)widget).Locked;
             Assert.True(now == taken, $"{widget.gameObject.Name} of a closing dialog took a tap");
         }
     }
@@ -196,10 +196,10 @@ public sealed class GateSoakTests
             Assert.True(game.Host.Step(), "the game quit");
             frames++;
             Assert.True(game.Markers() <= 1, $"two dialogs on screen at frame {frames}");
-            Assert.True(game.World.ComponentsOf<BaseMenu>().Count(m => m.created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
+            Assert.True(game.World.ComponentsOf<DialogBase>().Count(m => m.Created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
             foreach (var settings in game.World.ComponentsOf<Settings>())
             {
-                if (!settings.created || !settingsSeen.Add(settings)) continue;
+                if (!settings.Created || !settingsSeen.Add(settings)) continue;
                 Assert.True(answered, $"the settings opened at frame {frames} without a right answer at a gate");
                 settingsShown++;
             }

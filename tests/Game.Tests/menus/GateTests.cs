@@ -11,21 +11,21 @@ public sealed class GateTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         var gate = game.OpenGate();
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        Assert.Equal(3, new[] { kp.num1, kp.num2, kp.num3 }.Distinct().Count());
+        var kp = gate.GetComponent<ParentalGate>()!;
+        Assert.Equal(3, new[] { kp.Digit1, kp.Digit2, kp.Digit3 }.Distinct().Count());
 
-        game.TapKey(gate, kp.num1);
-        game.TapKey(gate, kp.num1);
-        Assert.Equal(2, kp.pos);
-        Assert.False(gate.GetComponent<DefaultMenu>()!.delete, "the second tap is not judged as a wrong digit");
+        game.TapKey(gate, kp.Digit1);
+        game.TapKey(gate, kp.Digit1);
+        Assert.Equal(2, kp.Expected);
+        Assert.False(gate.GetComponent<DialogAnimator>()!.Closing, "the second tap is not judged as a wrong digit");
         game.Host.Step(40);
-        Assert.Equal([nameof(KidsProtect2)], game.OpenDialogs());
-        Assert.Same(gate, game.Shown(nameof(KidsProtect2)));
-        game.TapKey(gate, kp.num2);
-        game.TapKey(gate, kp.num3);
+        Assert.Equal(["KidsProtect2"], game.OpenDialogs());
+        Assert.Same(gate, game.Shown("KidsProtect2"));
+        game.TapKey(gate, kp.Digit2);
+        game.TapKey(gate, kp.Digit3);
 
         game.WaitShown(nameof(Settings));
-        Assert.Equal(4, kp.pos);
+        Assert.Equal(4, kp.Expected);
         Assert.Empty(game.Host.Platform.OpenedUrls);
     }
 
@@ -52,8 +52,8 @@ public sealed class GateTests
             if (row > 0) Assert.True(centres[k].Y < centres[k - 3].Y - 10 && MathF.Abs(centres[k].X - centres[k - 3].X) < 1, $"key {k} is below key {k - 3}");
         }
 
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.Host.Tap(centres[digit]);
+        var kp = gate.GetComponent<ParentalGate>()!;
+        foreach (int digit in new[] { kp.Digit1, kp.Digit2, kp.Digit3 }) game.Host.Tap(centres[digit]);
         game.WaitShown(nameof(Settings));
     }
 
@@ -65,8 +65,8 @@ public sealed class GateTests
         for (int round = 0; round < 3; round++)
         {
             var gate = game.OpenGate();
-            var kp = gate.GetComponent<KidsProtect2>()!;
-            var digits = new[] { kp.num1, kp.num2, kp.num3 };
+            var kp = gate.GetComponent<ParentalGate>()!;
+            var digits = new[] { kp.Digit1, kp.Digit2, kp.Digit3 };
             asked.AddRange(digits);
             foreach (int digit in digits) game.TapKey(gate, digit);
             game.WaitShown(nameof(Settings));
@@ -81,39 +81,39 @@ public sealed class GateTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         var gl = game.Run.gl;
-        gl.url = "settings";
-        var kp = l.create_menu<KidsProtect2>(game.World)!.GetComponent<KidsProtect2>()!;
+        gl.PendingUrl = "settings";
+        var kp = Toolkit.OpenDialog<ParentalGate>(game.World)!.GetComponent<ParentalGate>()!;
         game.Host.Step(3);
-        var key = kp.gameObject.FindChild("mnum" + kp.num1)!.GetComponent<KidsProtectNum>()!;
+        var key = kp.gameObject.FindChild("mnum" + kp.Digit1)!.GetComponent<ParentalGateKey>()!;
         key.OnDown();
-        Assert.False(key.clicked);
-        Assert.Equal(1, kp.pos);
+        Assert.False(key.Clicked);
+        Assert.Equal(1, kp.Expected);
 
-        game.WaitShown(nameof(KidsProtect2));
-        game.TapKey(kp.gameObject, kp.num1);
-        Assert.Equal(2, kp.pos);
+        game.WaitShown("KidsProtect2");
+        game.TapKey(kp.gameObject, kp.Digit1);
+        Assert.Equal(2, kp.Expected);
     }
 
     [Theory]
     // the dialog the gate was started over, the dialog that comes back after three wrong attempts
     [InlineData("", null)]
     [InlineData(nameof(PagesMenu), null)]
-    [InlineData(nameof(Rate), nameof(Rate))]
+    [InlineData("Rate", "Rate")]
     public void A_wrong_digit_gives_a_fresh_gate_with_new_digits_and_the_third_brings_back_the_opener(string opener, string? back)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         var gl = game.Run.gl;
         GameObject gate;
-        if (opener == nameof(Rate))
+        if (opener == "Rate")
         {
-            var rate = game.OpenShown<Rate>();
+            var rate = game.OpenShown<RatingDialog>();
             game.TapChild(rate, "star3");   // a star always asks for the gate
-            gate = game.WaitShown(nameof(KidsProtect2));
+            gate = game.WaitShown("KidsProtect2");
         }
         else if (opener == nameof(PagesMenu))
         {
             game.OpenPagesMenu();
-            gl.delete_menu = true;   // a link of the menu closes it as it asks for the gate
+            gl.CloseDialogRequested = true;   // a link of the menu closes it as it asks for the gate
             gate = game.OpenGate();
         }
         else
@@ -124,22 +124,22 @@ public sealed class GateTests
         var asked = new List<int>();
         for (int attempt = 1; attempt <= 3; attempt++)
         {
-            var kp = gate.GetComponent<KidsProtect2>()!;
-            Assert.Equal(attempt, kp.step);
-            Assert.Equal(opener, kp.prev_menu);
-            var digits = new[] { kp.num1, kp.num2, kp.num3 };
+            var kp = gate.GetComponent<ParentalGate>()!;
+            Assert.Equal(attempt, kp.Attempt);
+            Assert.Equal(opener, kp.Opener);
+            var digits = new[] { kp.Digit1, kp.Digit2, kp.Digit3 };
             Assert.Empty(digits.Intersect(asked));
             asked.AddRange(digits);
 
-            game.TapKey(gate, kp.num1);
-            game.TapKey(gate, Enumerable.Range(1, 9).First(d => d != kp.num2 && d != kp.num1));
-            if (attempt < 3) gate = game.WaitShown(nameof(KidsProtect2));
+            game.TapKey(gate, kp.Digit1);
+            game.TapKey(gate, Enumerable.Range(1, 9).First(d => d != kp.Digit2 && d != kp.Digit1));
+            if (attempt < 3) gate = game.WaitShown("KidsProtect2");
         }
 
         game.Host.Step(80);
         Assert.Equal(back == null ? [] : [back], game.OpenDialogs());
         Assert.Empty(game.Host.Platform.OpenedUrls);
-        Assert.Equal(1, gl.kids_protect_attempt);
+        Assert.Equal(1, gl.GateAttempt);
     }
 
     [Theory]
@@ -153,13 +153,13 @@ public sealed class GateTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
         var gate = game.OpenGate();
-        var kp = gate.GetComponent<KidsProtect2>()!;
+        var kp = gate.GetComponent<ParentalGate>()!;
 
         var texts = MenusGame.Texts(gate);
         Assert.True(texts.Count > 3, string.Join(" | ", texts));
-        Assert.Contains(loc.kids_protect.text1[lang], texts);
-        Assert.Contains(loc.kids_protect.text2[lang], texts);
-        string prompt = string.Join(",", new[] { kp.num1, kp.num2, kp.num3 }.Select(n => loc.kids_protect.nums[lang, n - 1]));
+        Assert.Contains(Texts.Gate.Line1[lang], texts);
+        Assert.Contains(Texts.Gate.Line2[lang], texts);
+        string prompt = string.Join(",", new[] { kp.Digit1, kp.Digit2, kp.Digit3 }.Select(n => Texts.Gate.NumberWords[lang, n - 1]));
         Assert.Contains(prompt, texts);
         Assert.All(Enumerable.Range(1, 9), k => Assert.Contains(k.ToString(System.Globalization.CultureInfo.InvariantCulture), texts));
     }

@@ -9,7 +9,7 @@ public static class MenusGame
     /// <summary>Opens the dialog of type <typeparamref name="T"/> and waits until it has grown in.</summary>
     public static GameObject OpenShown<T>(this GameHarness game) where T : Component, new()
     {
-        var root = l.create_menu<T>(game.World)!;
+        var root = Toolkit.OpenDialog<T>(game.World)!;
         return game.WaitShown(root.Name);
     }
 
@@ -30,18 +30,18 @@ public static class MenusGame
         if (game.OpenDialogs().Count == 0) game.Host.Tap(game.World.Find("settings-button")!);
         else
         {
-            gl.url = "settings";
-            l.create_menu<KidsProtect2>(game.World);
+            gl.PendingUrl = "settings";
+            Toolkit.OpenDialog<ParentalGate>(game.World);
         }
-        return game.WaitShown(nameof(KidsProtect2));
+        return game.WaitShown("KidsProtect2");
     }
 
     /// <summary>Opens the settings as a parent does: the settings button, then the three digits of the gate.</summary>
     public static GameObject OpenSettings(this GameHarness game)
     {
         var gate = game.OpenGate();
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);
+        var kp = gate.GetComponent<ParentalGate>()!;
+        foreach (int digit in new[] { kp.Digit1, kp.Digit2, kp.Digit3 }) game.TapKey(gate, digit);
         return game.WaitShown(nameof(Settings));
     }
 
@@ -49,10 +49,10 @@ public static class MenusGame
     public static GameObject OpenRatePromptFromSettings(this GameHarness game)
     {
         var cf = game.Run.cf;
-        (cf.gg.s.rate_colored, cf.gg.s.rate_last, cf.gg.s.app_rate_later) = (3, 0, 1);
+        (cf.Configuration.Shared.PagesFinished, cf.Configuration.Shared.PagesFinishedAtPrompt, cf.Configuration.Shared.MayAskRating) = (3, 0, 1);
         game.OpenSettings();
-        var rate = game.WaitShown(nameof(Rate));
-        Assert.Equal(("settings", true), (rate.GetComponent<Rate>()!.show, rate.GetComponent<Rate>()!.force_protect));
+        var rate = game.WaitShown("Rate");
+        Assert.Equal(("settings", true), (rate.GetComponent<RatingDialog>()!.Then, rate.GetComponent<RatingDialog>()!.PastGate));
         return rate;
     }
 
@@ -68,11 +68,11 @@ public static class MenusGame
 
     /// <summary>The dialog named <paramref name="name"/> when it is open and has finished growing in.</summary>
     public static GameObject? Shown(this GameHarness game, string name) =>
-        game.Menu().Children.FirstOrDefault(c => c.Name == name && !c.IsDestroyed && c.GetComponent<DefaultMenu>() is { created: true, delete: false });
+        game.Menu().Children.FirstOrDefault(c => c.Name == name && !c.IsDestroyed && c.GetComponent<DialogAnimator>() is { Created: true, Closing: false });
 
     /// <summary>Names of the dialogs under "menu" that are not closing.</summary>
     public static List<string> OpenDialogs(this GameHarness game) =>
-        game.Menu().Children.Where(c => !c.IsDestroyed && c.Name is not ("bg" or "menu-exist") && c.GetComponent<DefaultMenu>() is not { delete: true })
+        game.Menu().Children.Where(c => !c.IsDestroyed && c.Name is not ("bg" or "menu-exist") && c.GetComponent<DialogAnimator>() is not { Closing: true })
             .Select(c => c.Name).ToList();
 
     /// <summary>Steps until no dialog is left under "menu".</summary>
@@ -81,7 +81,7 @@ public static class MenusGame
 
     public static SettingsButton Button(this GameObject dialog, SettingsButton.Type type, int? mode = null) =>
         dialog.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>()
-            .Single(b => b.type == type && (mode == null || b.mode == mode));
+            .Single(b => b.Kind == type && (mode == null || b.Value == mode));
 
     /// <summary>Taps the button where it shows on screen, as a child would.</summary>
     public static void TapButton(this GameHarness game, GameObject dialog, SettingsButton.Type type, int? mode = null) =>
@@ -94,7 +94,7 @@ public static class MenusGame
         DialogGame.Descendants(dialog).Select(o => o.GetComponent<TextMesh>()).OfType<TextMesh>()
             .Where(t => t.color.a > 0).Select(t => t.text).Distinct().ToList();
 
-    /// <summary>The atlas entry (left u, bottom v, right u, top v) the quad shows, as <c>l.uv_qremap</c> set it.</summary>
+    /// <summary>The atlas entry (left u, bottom v, right u, top v) the quad shows, as <c>Toolkit.ShowAtlasEntry</c> set it.</summary>
     public static float[] Uv(GameObject quad)
     {
         var uv = quad.GetComponent<MeshFilter>()!.mesh!.Uv;
@@ -105,7 +105,7 @@ public static class MenusGame
     public static GameHarness Restart(this GameHarness game)
     {
         var cf = game.Run.cf;
-        cf.gg.save();
+        cf.Configuration.Save();
         var prefs = game.Prefs;
         game.Dispose();
         return PlayHarness.StartOnBuiltAssets(prefs, options: game.Run.opt);

@@ -17,21 +17,21 @@ public sealed class ModeChoiceTests
         {
             var pages = game.OpenPagesMenu();
             game.TapChild(pages, "r1b6");
-            var dialog = game.WaitShown(nameof(SettingsMode));
-            Assert.Equal(5, dialog.Children.Count(c => c.GetComponent<SettingsButton>() is { type: SettingsButton.Type.Top }));
-            Assert.Equal(new Engine.Color32(0, 255, 0, 255), (Engine.Color32)l.getMeshColor(dialog.Button(SettingsButton.Type.Top, 1).gameObject));
+            var dialog = game.WaitShown("SettingsMode");
+            Assert.Equal(5, dialog.Children.Count(c => c.GetComponent<SettingsButton>() is { Kind: SettingsButton.Type.Top }));
+            Assert.Equal(new Engine.Color32(0, 255, 0, 255), (Engine.Color32)Toolkit.MeshColour(dialog.Button(SettingsButton.Type.Top, 1).gameObject));
             var before = game.Regions().First();
 
             game.TapButton(dialog, SettingsButton.Type.Top, mode);
             game.WaitNoDialog();
             game.WaitForPage();
 
-            Assert.Equal(mode, cf.gg.mode());
+            Assert.Equal(mode, cf.Configuration.PlayMode());
             Assert.True(before.IsDestroyed, "the page is built anew");
             Assert.NotEmpty(game.Regions());
             game = game.Restart();
             cf = game.Run.cf;
-            Assert.Equal(mode, cf.gg.mode());
+            Assert.Equal(mode, cf.Configuration.PlayMode());
         }
         finally
         {
@@ -54,20 +54,20 @@ public sealed class ModeChoiceTests
         {
             var pages = game.OpenPagesMenu();
             game.TapChild(pages, "r2b6");
-            var dialog = game.WaitShown(nameof(SettingsNum));
-            Assert.Equal(7, dialog.Children.Count(c => c.GetComponent<SettingsButton>() is { type: SettingsButton.Type.Num }));
+            var dialog = game.WaitShown("SettingsNum");
+            Assert.Equal(7, dialog.Children.Count(c => c.GetComponent<SettingsButton>() is { Kind: SettingsButton.Type.Num }));
             var before = game.Labels().First();
 
             game.TapButton(dialog, SettingsButton.Type.Num, kind);
             game.WaitNoDialog();
             game.WaitForPage();
 
-            Assert.Equal(kind, cf.gg.numbers_mode());
+            Assert.Equal(kind, cf.Configuration.LabelKind());
             Assert.True(before.IsDestroyed, "the labels are made anew");
             Assert.NotEmpty(game.Labels());
             game = game.Restart();
             cf = game.Run.cf;
-            Assert.Equal(kind, cf.gg.numbers_mode());
+            Assert.Equal(kind, cf.Configuration.LabelKind());
         }
         finally
         {
@@ -80,7 +80,7 @@ public sealed class ModeChoiceTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         var cf = game.Run.cf;
-        var dialog = game.OpenShown<SettingsMode>();
+        var dialog = game.OpenShown<PlayModeDialog>();
         var region = game.Regions().First();
 
         game.TapButton(dialog, SettingsButton.Type.Top, 1);
@@ -88,7 +88,7 @@ public sealed class ModeChoiceTests
         game.Host.Step(5);
 
         Assert.False(region.IsDestroyed);
-        Assert.Equal(1, cf.gg.mode());
+        Assert.Equal(1, cf.Configuration.PlayMode());
     }
 
     [Fact]
@@ -96,10 +96,10 @@ public sealed class ModeChoiceTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         var cf = game.Run.cf;
-        cf.gg.small_kids(1);
-        var dialog = game.OpenShown<SettingsMode>();
+        cf.Configuration.SetYoungChildren(1);
+        var dialog = game.OpenShown<PlayModeDialog>();
 
-        var modes = dialog.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>().Select(b => b.mode).Order();
+        var modes = dialog.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>().Select(b => b.Value).Order();
         Assert.Equal([1, 2, 4], modes);
     }
 }

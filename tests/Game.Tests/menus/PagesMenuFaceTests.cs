@@ -13,9 +13,9 @@ public sealed class PagesMenuFaceTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         var cf = game.Run.cf;
-        if (cf.gg.small() != smallLayout)
+        if (cf.Configuration.SmallLayout() != smallLayout)
         {
-            cf.gg.small(smallLayout);
+            cf.Configuration.SetSmallLayout(smallLayout);
             game.Host.Step(2);
             game.WaitForPage();
         }

@@ -11,15 +11,15 @@ public sealed class PagesMenuTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var cf = game.Run.cf;
         var menu = game.OpenPagesMenu();
-        Assert.Equal(20, menu.Children.Count(c => c.GetComponent<SettingsButton>() is { type: SettingsButton.Type.GoPage }));
+        Assert.Equal(20, menu.Children.Count(c => c.GetComponent<SettingsButton>() is { Kind: SettingsButton.Type.GoPage }));
 
         game.TapChild(menu, "r1b3");
         game.Host.Tap(menu.FindChild("r1b3")!);   // a second tap on the closing tile changes nothing
         game.WaitNoDialog();
         game.WaitForPage();
 
-        Assert.Equal(3, cf.gg.get_page());
-        Assert.Equal(3, game.Loader().pack_loaded);
+        Assert.Equal(3, cf.Configuration.PageId());
+        Assert.Equal(3, game.Loader().LoadedPage);
         Assert.NotEmpty(game.Regions());
     }
 
@@ -29,7 +29,7 @@ public sealed class PagesMenuTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var menu = game.OpenPagesMenu();
         var tiles = menu.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>()
-            .Where(b => b.type == SettingsButton.Type.GoPage).ToDictionary(b => b.mode, b => game.Host.ScreenPointOf(b.gameObject));
+            .Where(b => b.Kind == SettingsButton.Type.GoPage).ToDictionary(b => b.Value, b => game.Host.ScreenPointOf(b.gameObject));
 
         for (int page = 1; page <= 20; page++)
         {
@@ -48,7 +48,7 @@ public sealed class PagesMenuTests
         // Page 2 coloured halfway, page 4 finished, the others untouched.
         game.LoadPage(2);
         var half = game.Regions().Take(game.Regions().Count / 2).ToList();
-        foreach (var region in half) cf.gg.set_color(region.num, new Color32(200, 10, 10, 255), 1);
+        foreach (var region in half) cf.Configuration.RecordTap(region.Number, new Color32(200, 10, 10, 255), 1);
         game.LoadPage(4);
         game.ColourAll();
         game.LoadPage(1);
@@ -56,7 +56,7 @@ public sealed class PagesMenuTests
 
         var menu = game.OpenPagesMenu();
 
-        Assert.Equal(2, cf.gg.page_state(2));
+        Assert.Equal(2, cf.Configuration.PageBadge(2));
         Assert.Equal(0.7f, OverlayAlpha(menu, 2), 3);
         Assert.Equal(1f, OverlayAlpha(menu, 4), 3);
         Assert.Equal(0f, OverlayAlpha(menu, 3), 3);
@@ -70,20 +70,20 @@ public sealed class PagesMenuTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         var menu = game.OpenPagesMenu();
-        var current = Tile(menu, cf.gg.get_page()).GetComponent<SettingsButton>()!;
+        var current = Tile(menu, cf.Configuration.PageId()).GetComponent<SettingsButton>()!;
         var other = Tile(menu, 9).GetComponent<SettingsButton>()!;
         var seen = new List<float>();
         for (int i = 0; i < 60; i++)
         {
             game.Host.Step();
-            seen.Add(l.getMeshColor(current.fg!).a);
+            seen.Add(Toolkit.MeshColour(current.Picture!).a);
         }
         Assert.True(seen.Max() > 0.9f && seen.Min() < 0.1f, "the current page's tile swings to opaque and back");
-        Assert.Equal(0f, l.getMeshColor(other.fg!).a, 3);
+        Assert.Equal(0f, Toolkit.MeshColour(other.Picture!).a, 3);
 
-        gl.input = gl.Input.Controller;
+        gl.InputMethod = RunState.Input.Controller;
         game.Host.Step(40);
-        Assert.False(current.page_effect);
+        Assert.False(current.Pulsing);
     }
 
     [Fact]
@@ -107,17 +107,17 @@ public sealed class PagesMenuTests
         game.TapChild(menu, "r1b2");
         game.Host.Step(40);
 
-        Assert.Equal(1, cf.gg.get_page());
+        Assert.Equal(1, cf.Configuration.PageId());
         Assert.NotEmpty(game.Regions());
         Assert.Contains(log.Lines, m => m.Contains("page 2", StringComparison.OrdinalIgnoreCase));
 
         game.TapChild(menu, "r1b3");
         game.WaitNoDialog();
         game.WaitForPage();
-        Assert.Equal(3, cf.gg.get_page());
+        Assert.Equal(3, cf.Configuration.PageId());
     }
 
     private static GameObject Tile(GameObject menu, int page) => menu.Button(SettingsButton.Type.GoPage, page).gameObject;
 
-    private static float OverlayAlpha(GameObject menu, int page) => l.getMeshColor(menu.Button(SettingsButton.Type.GoPage, page).fg!).a;
+    private static float OverlayAlpha(GameObject menu, int page) => Toolkit.MeshColour(menu.Button(SettingsButton.Type.GoPage, page).Picture!).a;
 }

@@ -14,17 +14,17 @@ public sealed class RatingAndLinkTests
     public void Half_a_second_after_the_settings_open_they_hand_over_to_the_rating_prompt_when_its_rule_holds(
         int colored, int last, int later, bool prompt)
     {
-        var build = new opt { store = "amazon" };
+        var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var cf = game.Run.cf;
-        (cf.gg.s.rate_colored, cf.gg.s.rate_last, cf.gg.s.app_rate_later) = (colored, last, later);
+        (cf.Configuration.Shared.PagesFinished, cf.Configuration.Shared.PagesFinishedAtPrompt, cf.Configuration.Shared.MayAskRating) = (colored, last, later);
         var settings = game.OpenSettings().GetComponent<Settings>()!;
-        Assert.False(settings.rate && settings.rate_timer > Settings.RateDelay);
+        Assert.False(settings.RatingCheckPending && settings.RateTimer > Settings.RateDelay);
 
         game.Host.Step(60);
 
-        Assert.Equal(prompt ? [nameof(Rate)] : [nameof(Settings)], game.OpenDialogs());
-        Assert.Equal(prompt ? colored : last, cf.gg.s.rate_last);
+        Assert.Equal(prompt ? ["Rate"] : [nameof(Settings)], game.OpenDialogs());
+        Assert.Equal(prompt ? colored : last, cf.Configuration.Shared.PagesFinishedAtPrompt);
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class RatingAndLinkTests
         var cf = game.Run.cf;
         game.LoadPage(4);
         game.ColourAll();
-        Assert.Equal(0, cf.gg.s.rate_colored);
-        (cf.gg.s.rate_colored, cf.gg.s.rate_last) = (5, 0);   // as a store from another build could hold
+        Assert.Equal(0, cf.Configuration.Shared.PagesFinished);
+        (cf.Configuration.Shared.PagesFinished, cf.Configuration.Shared.PagesFinishedAtPrompt) = (5, 0);   // as a store from another build could hold
         game.OpenSettings();
         game.Host.Step(60);
         Assert.Equal([nameof(Settings)], game.OpenDialogs());
@@ -44,50 +44,50 @@ public sealed class RatingAndLinkTests
     [Fact]
     public void On_a_prompt_from_the_settings_rate_it_now_opens_the_store_page_at_once()
     {
-        var build = new opt { store = "amazon" };
+        var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var cf = game.Run.cf;
         var rate = game.OpenRatePromptFromSettings();
 
         game.TapChild(rate, "ok");
 
-        Assert.Equal([l.url_rate(game.Run)], game.Host.Platform.OpenedUrls);
-        Assert.Equal(1, cf.gg.s.app_version_rated);
+        Assert.Equal([Toolkit.RatingUrl(game.Run)], game.Host.Platform.OpenedUrls);
+        Assert.Equal(1, cf.Configuration.Shared.VersionRated);
     }
 
     [Fact]
     public void On_a_prompt_from_the_settings_a_star_asks_for_the_gate_before_the_store_page_opens()
     {
-        var build = new opt { store = "amazon" };
+        var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var rate = game.OpenRatePromptFromSettings();
 
         game.TapChild(rate, "star5");
-        var gate = game.WaitShown(nameof(KidsProtect2));
+        var gate = game.WaitShown("KidsProtect2");
         Assert.Empty(game.Host.Platform.OpenedUrls);
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);
+        var kp = gate.GetComponent<ParentalGate>()!;
+        foreach (int digit in new[] { kp.Digit1, kp.Digit2, kp.Digit3 }) game.TapKey(gate, digit);
 
-        Assert.Equal([l.url_rate(game.Run)], game.Host.Platform.OpenedUrls);
+        Assert.Equal([Toolkit.RatingUrl(game.Run)], game.Host.Platform.OpenedUrls);
         game.WaitNoDialog();
     }
 
     [Fact]
     public void No_thanks_goes_back_to_the_settings_and_unticking_remind_me_later_stops_every_later_prompt()
     {
-        var build = new opt { store = "amazon" };
+        var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var cf = game.Run.cf;
         var rate = game.OpenRatePromptFromSettings();
-        var tick = rate.FindChild("rem")!.GetComponent<ShButtons>()!;
-        Assert.True(tick.fg!.ActiveSelf);
+        var tick = rate.FindChild("rem")!.GetComponent<RemindLaterCheckbox>()!;
+        Assert.True(tick.Tick!.ActiveSelf);
 
         game.TapChild(rate, "rem");
-        Assert.Equal(0, cf.gg.s.app_rate_later);
-        Assert.False(tick.fg.ActiveSelf);
+        Assert.Equal(0, cf.Configuration.Shared.MayAskRating);
+        Assert.False(tick.Tick.ActiveSelf);
         game.TapChild(rate, "no");
         game.WaitShown(nameof(Settings));
-        cf.gg.s.rate_colored += 100;
+        cf.Configuration.Shared.PagesFinished += 100;
         game.Host.Step(60);
 
         Assert.Equal([nameof(Settings)], game.OpenDialogs());
@@ -113,15 +113,15 @@ public sealed class RatingAndLinkTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var cf = game.Run.cf;
         var dialog = game.OpenPagesMenu();
-        var button = l.menu_button3(dialog, "link", 1, 1, cf.g.mat_menu2, typeof(OpenUrlButton), 0, -0.25f, -5, 1, 1);
-        button.GetComponent<OpenUrlButton>()!.url = "https://example.org/other-game";
+        var button = Toolkit.DialogButton(dialog, "link", 1, 1, cf.Instance.MenuMaterial2, typeof(OpenUrlButton), 0, -0.25f, -5, 1, 1);
+        button.GetComponent<OpenUrlButton>()!.Url = "https://example.org/other-game";
         game.Host.Step(2);
 
         game.Host.Tap(button);
-        var gate = game.WaitShown(nameof(KidsProtect2));
+        var gate = game.WaitShown("KidsProtect2");
         Assert.Empty(game.Host.Platform.OpenedUrls);
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);
+        var kp = gate.GetComponent<ParentalGate>()!;
+        foreach (int digit in new[] { kp.Digit1, kp.Digit2, kp.Digit3 }) game.TapKey(gate, digit);
 
         Assert.Equal(["https://example.org/other-game"], game.Host.Platform.OpenedUrls);
     }
@@ -134,10 +134,10 @@ public sealed class RatingAndLinkTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         using var log = new controls.LogLines();
-        l.url_protected_open(game.Run, url, false);
-        var gate = game.WaitShown(nameof(KidsProtect2));
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);
+        Toolkit.OpenUrlBehindGate(game.Run, url, false);
+        var gate = game.WaitShown("KidsProtect2");
+        var kp = gate.GetComponent<ParentalGate>()!;
+        foreach (int digit in new[] { kp.Digit1, kp.Digit2, kp.Digit3 }) game.TapKey(gate, digit);
 
         Assert.Empty(game.Host.Platform.OpenedUrls);
         Assert.Contains("Open Url: " + url, log.Lines);

@@ -16,10 +16,10 @@ public sealed class ScreenshotTests
         game.TapButton(settings, SettingsButton.Type.Save);
 
         // The flash waits for the settings to go, then shows with the shutter sound.
-        game.Host.StepUntil(() => game.World.Find(nameof(Screenshot))?.GetComponent<Screenshot>() is { created: true }, 60);
+        game.Host.StepUntil(() => game.World.Find(nameof(Screenshot))?.GetComponent<Screenshot>() is { Created: true }, 60);
         Assert.True(settings.IsDestroyed);
-        Assert.Contains(game.Host.Sounds.Played, s => s.Clip == cf.g.snd_screenshot!.Name);
-        Assert.True(gl.screenshot);
+        Assert.Contains(game.Host.Sounds.Played, s => s.Clip == cf.Instance.ScreenshotSound!.Name);
+        Assert.True(gl.ScreenshotRequested);
         Assert.Equal(0, game.Host.Platform.PicturesSaved);
 
         var cursor = game.World.Find("cursor")!;
@@ -35,7 +35,7 @@ public sealed class ScreenshotTests
         Assert.Equal(1, game.Host.Platform.PicturesSaved);
         // The close request waits for the frame's 0.5 s grow-in, then it shrinks away in 0.5 s.
         Assert.InRange(frames / 60f, 0.95f, 1.1f);
-        Assert.False(gl.screenshot);
+        Assert.False(gl.ScreenshotRequested);
         game.Host.Step(2);
         Assert.Equal(System.Numerics.Vector3.One, cursor.LocalScale);
         Assert.Empty(game.OpenDialogs());
@@ -60,13 +60,13 @@ public sealed class ScreenshotTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var gl = game.Run.gl;
         game.OpenShown<About>();
-        var shot = l.create_menu<Screenshot>(game.World)!.GetComponent<Screenshot>()!;
+        var shot = Toolkit.OpenDialog<Screenshot>(game.World)!.GetComponent<Screenshot>()!;
         game.Host.Step(30);
-        Assert.False(shot.created);
+        Assert.False(shot.Created);
 
         game.World.Destroy(shot.gameObject);
         game.Host.Step(2);
         Assert.Equal(0, game.Host.Platform.PicturesSaved);
-        Assert.False(gl.screenshot);
+        Assert.False(gl.ScreenshotRequested);
     }
 }

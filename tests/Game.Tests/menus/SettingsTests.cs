@@ -12,12 +12,12 @@ public sealed class SettingsTests
     [InlineData("samsung", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Music, Type.Sound, Type.Advert, Type.Rate, Type.About })]
     public void The_settings_offer_the_buttons_the_build_and_the_screen_allow_in_two_rows(string store, Type[] buttons)
     {
-        var build = new opt { store = store };
+        var build = new BuildOptions { Store = store };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var settings = game.OpenSettings();
 
         var shown = settings.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>().ToList();
-        Assert.Equal(buttons, shown.Select(b => b.type));
+        Assert.Equal(buttons, shown.Select(b => b.Kind));
         var points = shown.Select(b => game.Host.ScreenPointOf(b.gameObject)).ToList();
         Assert.Equal(2, points.Select(p => MathF.Round(p.Y / 10)).Distinct().Count());
         Assert.Equal(points.Count, points.Distinct().Count());
@@ -36,15 +36,15 @@ public sealed class SettingsTests
             game.WaitNoDialog();
             game.WaitForPage();
 
-            Assert.Equal((1, 1, 1), (cf.gg.small_kids(), cf.gg.big_nums(), cf.gg.mode()));
+            Assert.Equal((1, 1, 1), (cf.Configuration.YoungChildren(), cf.Configuration.LargeLabels(), cf.Configuration.PlayMode()));
             Assert.True(region.IsDestroyed, "the page is built anew");
             game = game.Restart();
             cf = game.Run.cf;
-            Assert.Equal((1, 1, 1), (cf.gg.small_kids(), cf.gg.big_nums(), cf.gg.mode()));
+            Assert.Equal((1, 1, 1), (cf.Configuration.YoungChildren(), cf.Configuration.LargeLabels(), cf.Configuration.PlayMode()));
 
             game.TapButton(game.OpenSettings(), Type.Ages);
             game.WaitNoDialog();
-            Assert.Equal((0, 1, 1), (cf.gg.small_kids(), cf.gg.big_nums(), cf.gg.mode()));
+            Assert.Equal((0, 1, 1), (cf.Configuration.YoungChildren(), cf.Configuration.LargeLabels(), cf.Configuration.PlayMode()));
         }
         finally
         {
@@ -59,17 +59,17 @@ public sealed class SettingsTests
         var cf = game.Run.cf;
         try
         {
-            int before = cf.gg.big_nums();
+            int before = cf.Configuration.LargeLabels();
             var label = game.Labels().First();
             game.TapButton(game.OpenSettings(), Type.BigNum);
             game.WaitNoDialog();
             game.WaitForPage();
 
-            Assert.Equal(1 - before, cf.gg.big_nums());
+            Assert.Equal(1 - before, cf.Configuration.LargeLabels());
             Assert.True(label.IsDestroyed);
             game = game.Restart();
             cf = game.Run.cf;
-            Assert.Equal(1 - before, cf.gg.big_nums());
+            Assert.Equal(1 - before, cf.Configuration.LargeLabels());
         }
         finally
         {
@@ -84,18 +84,18 @@ public sealed class SettingsTests
         var cf = game.Run.cf;
         try
         {
-            bool before = cf.gg.small();
+            bool before = cf.Configuration.SmallLayout();
             var bar = game.World.Find("buttons");
             game.TapButton(game.OpenSettings(), Type.GoSmall);
             game.Host.Step(3);
 
-            Assert.Equal(!before, cf.gg.small());
+            Assert.Equal(!before, cf.Configuration.SmallLayout());
             Assert.True(bar!.IsDestroyed, "the scene is built anew");
             game.WaitForPage();
             Assert.Empty(game.OpenDialogs());
             game = game.Restart();
             cf = game.Run.cf;
-            Assert.Equal(!before, cf.gg.small());
+            Assert.Equal(!before, cf.Configuration.SmallLayout());
         }
         finally
         {
@@ -117,23 +117,23 @@ public sealed class SettingsTests
             for (int i = 0; i < 4; i++)
             {
                 game.Host.Tap(music.gameObject);
-                levels.Add(cf.gg.s.music);
-                Assert.Equal(cf.gg.s.tex_music(), MenusGame.Uv(music.fg!));
-                if (cf.gg.s.music == MusicLevels.Off) Assert.False(track.isPlaying);
+                levels.Add(cf.Configuration.Shared.Music);
+                Assert.Equal(cf.Configuration.Shared.MusicIcon(), MenusGame.Uv(music.Picture!));
+                if (cf.Configuration.Shared.Music == MusicLevels.Off) Assert.False(track.isPlaying);
             }
             Assert.Equal([MusicLevels.Loud, MusicLevels.Off, MusicLevels.Quiet, MusicLevels.Normal], levels);
 
             var sound = settings.Button(Type.Sound);
             game.Host.Tap(sound.gameObject);
             game.Host.Tap(sound.gameObject);
-            Assert.Equal(MusicLevels.Off, cf.gg.s.sound);
-            Assert.Equal(a_settings.sound_off, MenusGame.Uv(sound.fg!));
+            Assert.Equal(MusicLevels.Off, cf.Configuration.Shared.Sound);
+            Assert.Equal(SettingsAtlas.sound_off, MenusGame.Uv(sound.Picture!));
             game.Host.Tap(music.gameObject);
             Assert.NotNull(game.Shown(nameof(Settings)));
 
             game = game.Restart();
             cf = game.Run.cf;
-            Assert.Equal((MusicLevels.Loud, MusicLevels.Off), (cf.gg.s.music, cf.gg.s.sound));
+            Assert.Equal((MusicLevels.Loud, MusicLevels.Off), (cf.Configuration.Shared.Music, cf.Configuration.Shared.Sound));
         }
         finally
         {
@@ -150,9 +150,9 @@ public sealed class SettingsTests
 
         var texts = MenusGame.Texts(about);
         Assert.Contains(BuildInfo.Version + " - " + BuildInfo.Commit, texts);
-        Assert.Contains(loc.admenu.vyn[0], texts);
-        Assert.Contains(About.maker_line, texts);
-        Assert.Contains(loc.def.close[0], texts);
+        Assert.Contains(Texts.CrossPromotion.Colouring[0], texts);
+        Assert.Contains(About.MakerLine, texts);
+        Assert.Contains(Texts.Common.Close[0], texts);
 
         game.TapChild(about, "close");
         game.WaitShown(nameof(Settings));
@@ -161,19 +161,19 @@ public sealed class SettingsTests
     [Fact]
     public void The_promotion_switch_of_another_store_flips_the_users_setting_reopens_the_settings_and_is_kept()
     {
-        var build = new opt { store = "amazon" };
+        var build = new BuildOptions { Store = "amazon" };
         var game = PlayHarness.StartOnBuiltAssets(options: build);
         var cf = game.Run.cf;
         try
         {
-            Assert.True(cf.gg.show_ad());
+            Assert.True(cf.Configuration.ShowsCrossPromotion());
             game.TapButton(game.OpenSettings(), Type.Advert);
             var again = game.WaitShown(nameof(Settings));
-            Assert.False(cf.gg.show_ad());
-            Assert.Equal(a_settings.advert_on, MenusGame.Uv(again.Button(Type.Advert).gameObject.FindChild("menu_sprite3")!));
+            Assert.False(cf.Configuration.ShowsCrossPromotion());
+            Assert.Equal(SettingsAtlas.advert_on, MenusGame.Uv(again.Button(Type.Advert).gameObject.FindChild("menu_sprite3")!));
             game = game.Restart();
             cf = game.Run.cf;
-            Assert.False(cf.gg.show_ad());
+            Assert.False(cf.Configuration.ShowsCrossPromotion());
         }
         finally
         {
@@ -184,7 +184,7 @@ public sealed class SettingsTests
     [Fact]
     public void The_rating_button_opens_the_store_page_at_once_behind_the_gate_and_records_the_rating()
     {
-        var build = new opt { store = "amazon" };
+        var build = new BuildOptions { Store = "amazon" };
         var game = PlayHarness.StartOnBuiltAssets(options: build);
         var cf = game.Run.cf;
         try
@@ -193,12 +193,12 @@ public sealed class SettingsTests
             game.Host.Step(40);
             game.TapButton(settings, Type.Rate);
 
-            Assert.Equal([l.url_rate(game.Run)], game.Host.Platform.OpenedUrls);
-            Assert.StartsWith(GameSettings.AmazonStorePrefix, l.url_rate(game.Run));
+            Assert.Equal([Toolkit.RatingUrl(game.Run)], game.Host.Platform.OpenedUrls);
+            Assert.StartsWith(GameSettings.AmazonStorePrefix, Toolkit.RatingUrl(game.Run));
             Assert.NotNull(game.Shown(nameof(Settings)));
             game = game.Restart();
             cf = game.Run.cf;
-            Assert.Equal(1, cf.gg.s.app_version_rated);
+            Assert.Equal(1, cf.Configuration.Shared.VersionRated);
         }
         finally
         {

@@ -29,9 +29,9 @@ public sealed class WidgetFigureTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        var root = l.create_menu<SecondDialog>(game.World)!;
-        root.GetComponent<SecondDialog>()!.created = true; // built by hand below
-        l.menu_bg2(root, cf.g.mat_menu, 10, 8, 0, 0, 1);
+        var root = Toolkit.OpenDialog<SecondDialog>(game.World)!;
+        root.GetComponent<SecondDialog>()!.Created = true; // built by hand below
+        Toolkit.DialogFace(root, cf.Instance.MenuMaterial, 10, 8, 0, 0, 1);
         int menuQueue = game.World.Resources.Load<Material>("mat/menu")!.RenderQueue;
         int Queue(GameObject o) => o.GetComponent<MeshRenderer>()!.sharedMaterial!.RenderQueue;
 
@@ -39,15 +39,15 @@ public sealed class WidgetFigureTests
         {
             case "close button spring":
             {
-                var close = l.menu_button3(root, "close", 3, 1.26f, cf.g.mat_menu2, typeof(DefaultButtonClose), 0, -0.2f, -2.2f, 1.1f, 0.75f);
+                var close = Toolkit.DialogButton(root, "close", 3, 1.26f, cf.Instance.MenuMaterial2, typeof(CloseButton), 0, -0.2f, -2.2f, 1.1f, 0.75f);
                 Assert.Equal("close", close.Name);
-                Assert.NotNull(close.GetComponent<DefaultButtonClose>());
-                var spring = close.GetComponent<DefaultMenuButton>()!;
-                Assert.Equal((3.3f, 3f, 0.75f), (spring.big, spring.small, spring.alfa), new NearTriple());
-                Assert.Same(cf.g.mat_menu2, close.GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.NotNull(close.GetComponent<CloseButton>());
+                var spring = close.GetComponent<DialogButtonEffect>()!;
+                Assert.Equal((3.3f, 3f, 0.75f), (spring.Big, spring.Small, spring.Alpha), new NearTriple());
+                Assert.Same(cf.Instance.MenuMaterial2, close.GetComponent<MeshRenderer>()!.sharedMaterial);
                 Assert.NotNull(close.GetComponent<MeshCollider>());
                 game.Host.Step();
-                Assert.Equal(0.75f, l.getMeshColor(close).a, 4);
+                Assert.Equal(0.75f, Toolkit.MeshColour(close).a, 4);
                 close.LocalScale = new Vector3(3.3f, 3.3f * 0.42f, 1);
                 game.Host.Step(3);
                 Assert.True(close.LocalScale.X < 3.3f && close.LocalScale.X > 3f, "springs back over 0.1 s");
@@ -57,20 +57,20 @@ public sealed class WidgetFigureTests
             }
             case "label on a (4, 2, 1) button":
             {
-                var button = l.menu_button3(root, "b", 4, 2, cf.g.mat_menu2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
-                var face = l.menu_text2(button, "Go", 0, 0, 1.2f, gl.def.b1fg, gl.def.b1bg, 1, 0);
+                var button = Toolkit.DialogButton(root, "b", 4, 2, cf.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
+                var face = Toolkit.DialogLabel(button, "Go", 0, 0, 1.2f, RunState.DialogStyle.Button1TextColour, RunState.DialogStyle.Button1ShadowColour, 1, 0);
                 var texts = button.Children.Where(c => c.GetComponent<TextMesh>() != null).ToList();
                 Assert.Equal(2, texts.Count);
                 foreach (var t in texts)
                 {
                     AssertNear(new Vector3(0.03f, 0.06f, 1), t.LocalScale);
                     Assert.Equal(new Vector3(0, 0, 0), t.LocalEulerAngles);
-                    Assert.Same(root.GetComponent<DefaultMenu>(), t.GetComponent<DefaultMenuText2>()!.menu);
+                    Assert.Same(root.GetComponent<DialogAnimator>(), t.GetComponent<LabelFade>()!.Dialog);
                 }
                 Assert.Same(texts[1], face);
-                Assert.Equal(cf.g.fnt_menu, texts[0].GetComponent<TextMesh>()!.font);
-                Assert.Equal(cf.g.fnt_menu2, face.GetComponent<TextMesh>()!.font);
-                Assert.True(cf.g.fnt_menu2!.Material.RenderQueue > cf.g.fnt_menu!.Material.RenderQueue, "the face draws over its shadow");
+                Assert.Equal(cf.Instance.MenuFont, texts[0].GetComponent<TextMesh>()!.font);
+                Assert.Equal(cf.Instance.MenuFont2, face.GetComponent<TextMesh>()!.font);
+                Assert.True(cf.Instance.MenuFont2!.Material.RenderQueue > cf.Instance.MenuFont!.Material.RenderQueue, "the face draws over its shadow");
                 // In the dialog's units the text is 1.2 × 0.1 on both axes and the shadow sits 1.2 × 0.01 away on both.
                 AssertNear(new Vector3(0.12f, 0.12f, 1), face.LocalScale * button.LocalScale);
                 AssertNear(new Vector3(-0.012f, 0.012f, 0), texts[0].LocalPosition * button.LocalScale);
@@ -78,51 +78,51 @@ public sealed class WidgetFigureTests
             }
             case "label on the dialog: anchor and colour":
             {
-                var face = l.menu_text2(root, "Title", 1, 3, 2, gl.def.fg, gl.def.bg, 0, 1);
+                var face = Toolkit.DialogLabel(root, "Title", 1, 3, 2, RunState.DialogStyle.TextColour, RunState.DialogStyle.ShadowColour, 0, 1);
                 Assert.Equal(TextAnchor.MiddleLeft, face.GetComponent<TextMesh>()!.anchor);
-                Assert.Equal(gl.def.fg, face.GetComponent<TextMesh>()!.color);
+                Assert.Equal(RunState.DialogStyle.TextColour, face.GetComponent<TextMesh>()!.color);
                 break;
             }
             case "textured sprite, rlayer 7, off a button":
             {
-                var sprite = l.menu_sprite2(root, "menu.pak/menub", 1, 1, 2, 3, -0.1f, 0, 1, 7);
+                var sprite = Toolkit.DialogPicture(root, "menu.pak/menub", 1, 1, 2, 3, -0.1f, 0, 1, 7);
                 Assert.Equal("menu.pak/menub", sprite.Name);
                 Assert.Equal(menuQueue + 4, Queue(sprite));
-                Assert.Equal(menuQueue + 2, Queue(l.menu_sprite2(root, "menu.pak/menub", 1, 1, 0, 0, 0, 0, 1, 2)));
+                Assert.Equal(menuQueue + 2, Queue(Toolkit.DialogPicture(root, "menu.pak/menub", 1, 1, 0, 0, 0, 0, 1, 2)));
                 // The dialog's half turn brings a positive z in front of the face.
-                var front = l.menu_sprite3(root, cf.g.mat_menu, 1, 1, 0, 0, 0.1f, 0, 1, 0);
+                var front = Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0.1f, 0, 1, 0);
                 Assert.True(front.Position.Z < root.FindChild("bg")!.Position.Z);
                 break;
             }
             case "textured sprite, rlayer 7, on a button":
             {
-                var button = l.menu_button3(root, "b", 4, 2, cf.g.mat_menu2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
-                var sprite = l.menu_sprite2(button, "menu.pak/menub", 1, 1, 5, -0.1f, 2, 1, 1, 7);
+                var button = Toolkit.DialogButton(root, "b", 4, 2, cf.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
+                var sprite = Toolkit.DialogPicture(button, "menu.pak/menub", 1, 1, 5, -0.1f, 2, 1, 1, 7);
                 Assert.Equal(menuQueue + 7, Queue(sprite));
-                Assert.Same(root.GetComponent<DefaultMenu>(), sprite.GetComponent<DefaultMenuText>()!.menu);
+                Assert.Same(root.GetComponent<DialogAnimator>(), sprite.GetComponent<FaceFade>()!.Dialog);
                 break;
             }
             case "sprite22 off and on a button":
             {
-                int shared = cf.g.mat_menu!.RenderQueue;
-                Assert.Equal(shared + 4, Queue(l.menu_sprite22(root, cf.g.mat_menu, 1, 1, 0, 0, 0, 0, 1, 9)));
-                var button = l.menu_button3(root, "b", 2, 2, cf.g.mat_menu2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
-                Assert.Equal(shared + 9, Queue(l.menu_sprite22(button, cf.g.mat_menu, 1, 1, 0, 0, 0, 1, 1, 9)));
-                Assert.Equal(shared, cf.g.mat_menu.RenderQueue);
-                var plain = l.menu_sprite3(root, cf.g.mat_menu, 1, 1, 0, 0, 0, 0, 0, 9);
+                int shared = cf.Instance.MenuMaterial!.RenderQueue;
+                Assert.Equal(shared + 4, Queue(Toolkit.OwnDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 9)));
+                var button = Toolkit.DialogButton(root, "b", 2, 2, cf.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
+                Assert.Equal(shared + 9, Queue(Toolkit.OwnDialogPicture(button, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 1, 1, 9)));
+                Assert.Equal(shared, cf.Instance.MenuMaterial.RenderQueue);
+                var plain = Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 0, 9);
                 Assert.Equal("menu_sprite3", plain.Name);
                 Assert.Equal(shared, Queue(plain));
-                Assert.NotSame(cf.g.mat_menu, plain.GetComponent<MeshRenderer>()!.sharedMaterial);
-                Assert.Same(cf.g.mat_menu, l.menu_sprite2(root, cf.g.mat_menu, 1, 1, 0, 0, 0, 0, 1, 9).GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.NotSame(cf.Instance.MenuMaterial, plain.GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.Same(cf.Instance.MenuMaterial, Toolkit.DialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 9).GetComponent<MeshRenderer>()!.sharedMaterial);
                 break;
             }
             case "textured button and face queues":
             {
-                var button = l.menu_button2(root, "t", 2, 1, "menu.pak/menub", typeof(WidgetAction), 1, -0.2f, 2, 1.2f);
+                var button = Toolkit.TexturedDialogButton(root, "t", 2, 1, "menu.pak/menub", typeof(WidgetAction), 1, -0.2f, 2, 1.2f);
                 Assert.Equal(menuQueue + 5, Queue(button));
-                Assert.Equal(1f, button.GetComponent<DefaultMenuButton>()!.alfa);
-                var other = l.create_menu<SecondDialog>(game.World)!;
-                var face = l.menu_bg2(other, "menu.pak/menub", 4, 3, 1, 2);
+                Assert.Equal(1f, button.GetComponent<DialogButtonEffect>()!.Alpha);
+                var other = Toolkit.OpenDialog<SecondDialog>(game.World)!;
+                var face = Toolkit.DialogFace(other, "menu.pak/menub", 4, 3, 1, 2);
                 Assert.Equal(menuQueue + 3, Queue(face));
                 game.Host.Step();
                 Assert.Null(face.GetComponent<MeshCollider>());
@@ -133,7 +133,7 @@ public sealed class WidgetFigureTests
             {
                 var backdrop = game.Backdrops().Single().gameObject;
                 Assert.Equal(game.World.Resources.Load<Material>("mat/menu-bg")!.RenderQueue + 2, Queue(backdrop));
-                Assert.Equal(new Color(1, 1, 1, 0), l.getMeshColor(backdrop));
+                Assert.Equal(new Color(1, 1, 1, 0), Toolkit.MeshColour(backdrop));
                 Assert.Equal(new Vector3(0, 0, -78.8782f), backdrop.LocalPosition);
                 Assert.Equal(new Vector3(0, 0, 180), backdrop.LocalEulerAngles);
                 Assert.True(Queue(backdrop) < Queue(root.FindChild("bg")!), "the face draws over the backdrop");
@@ -142,7 +142,7 @@ public sealed class WidgetFigureTests
                 Assert.Equal(1280f / 720f, backdrop.LocalScale.X / backdrop.LocalScale.Y, 3);
                 game.Host.Context.Device.ScreenWidth = 1000;
                 game.Host.Context.Device.ScreenHeight = 1000;
-                var next = l.menu_bg_on(game.World, 1, null)!;
+                var next = Toolkit.DialogBackdrop(game.World, 1, null)!;
                 Assert.Equal(1f, next.LocalScale.X / next.LocalScale.Y, 3);
                 // The open dialog's backdrop follows the window too, so that no tap slips past it.
                 game.Host.Step();
@@ -152,25 +152,25 @@ public sealed class WidgetFigureTests
             }
             case "sprite on a button keeps its proportions":
             {
-                var button = l.menu_button3(root, "b", 4, 2, cf.g.mat_menu2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
-                var sprite = l.menu_sprite3(button, cf.g.mat_menu, 0.5f, 0.5f, 0, -0.1f, 0, 1, 1, 0);
+                var button = Toolkit.DialogButton(root, "b", 4, 2, cf.Instance.MenuMaterial2, typeof(WidgetAction), 0, -0.2f, 0, 1.1f, 0.75f);
+                var sprite = Toolkit.NamedDialogPicture(button, cf.Instance.MenuMaterial, 0.5f, 0.5f, 0, -0.1f, 0, 1, 1, 0);
                 AssertNear(new Vector3(0.25f, 0.5f, 1), sprite.LocalScale);
                 break;
             }
             case "checkbox shown state and material":
             {
-                var box = l.menu_checkbox3(root, cf.g.mat_menu3, 1.5f, 1, typeof(WidgetAction), 2, -0.2f, 1, 1);
+                var box = Toolkit.DialogCheckbox(root, cf.Instance.MenuMaterial3, 1.5f, 1, typeof(WidgetAction), 2, -0.2f, 1, 1);
                 Assert.Equal("menu_checkbox3", box.Name);
-                Assert.True(box.GetComponent<DefaultCheckbox>()!.show);
-                Assert.False(l.menu_checkbox3(root, cf.g.mat_menu3, 1, 1, typeof(WidgetAction), 0, 0, 0, 0).GetComponent<DefaultCheckbox>()!.show);
-                Assert.Equal(cf.g.mat_menu3!.RenderQueue, Queue(box));
-                Assert.NotSame(cf.g.mat_menu3, box.GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.True(box.GetComponent<Checkbox>()!.Shown);
+                Assert.False(Toolkit.DialogCheckbox(root, cf.Instance.MenuMaterial3, 1, 1, typeof(WidgetAction), 0, 0, 0, 0).GetComponent<Checkbox>()!.Shown);
+                Assert.Equal(cf.Instance.MenuMaterial3!.RenderQueue, Queue(box));
+                Assert.NotSame(cf.Instance.MenuMaterial3, box.GetComponent<MeshRenderer>()!.sharedMaterial);
                 break;
             }
             case "menu_bg_off leaves everything":
             {
                 var before = DialogGame.Descendants(game.Menu()).ToList();
-                l.menu_bg_off();
+                Toolkit.DialogBackdropOff();
                 game.Host.Step();
                 Assert.Equal(before, DialogGame.Descendants(game.Menu()).Where(o => o.Name != "menu-exist").ToList());
                 Assert.All(before, o => Assert.False(o.IsDestroyed));
@@ -178,20 +178,20 @@ public sealed class WidgetFigureTests
             }
             case "faces fade from their own alpha":
             {
-                var half = l.menu_sprite3(root, cf.g.mat_menu, 1, 1, 0, 0, 0, 0, 1, 0);
-                var full = l.menu_sprite3(root, cf.g.mat_menu, 1, 1, 1, 0, 0, 0, 1, 0);
-                l.chMeshColor(half, new Color(1, 1, 1, 0.5f));
+                var half = Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 0);
+                var full = Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 1, 0, 0, 0, 1, 0);
+                Toolkit.SetMeshColour(half, new Color(1, 1, 1, 0.5f));
                 game.Host.Step(35);
-                gl.delete_menu = true;
+                gl.CloseDialogRequested = true;
                 game.Host.Step(16);
-                float t = root.GetComponent<DefaultMenu>()!.timer;
-                float fullAlpha = l.getMeshColor(full).a, halfAlpha = l.getMeshColor(half).a;
+                float t = root.GetComponent<DialogAnimator>()!.Timer;
+                float fullAlpha = Toolkit.MeshColour(full).a, halfAlpha = Toolkit.MeshColour(half).a;
                 Assert.InRange(fullAlpha, 0.2f, 0.8f);
                 Assert.Equal(fullAlpha * 0.5f, halfAlpha, 3);
                 Assert.True(t > 0);
                 game.Host.Step(14);
-                Assert.InRange(l.getMeshColor(full).a, 0f, 0.04f);
-                Assert.Equal(l.getMeshColor(full).a * 0.5f, l.getMeshColor(half).a, 3);
+                Assert.InRange(Toolkit.MeshColour(full).a, 0f, 0.04f);
+                Assert.Equal(Toolkit.MeshColour(full).a * 0.5f, Toolkit.MeshColour(half).a, 3);
                 break;
             }
             default:

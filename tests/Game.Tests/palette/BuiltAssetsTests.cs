@@ -15,20 +15,20 @@ public sealed class BuiltAssetsTests
         using var game = new GameHarness(realAssets: true);
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        cf.gg.small(small);
+        cf.Configuration.SetSmallLayout(small);
         game.Started();
-        gl.colors_num = 9;
-        gl.change_colors = true;
+        gl.ColourCount = 9;
+        gl.PaletteChangeRequested = true;
         game.Host.Step(70);
 
         for (int slot = 0; slot < 9; slot++)
         {
             var pot = game.PotBehaviour(slot);
             game.Host.Tap(pot.gameObject);
-            Assert.Equal(slot, gl.color_selected);
-            Assert.Equal(pot.color, gl.color);
-            Assert.NotNull(pot.bub?.Definition);
-            Assert.Equal(pot.color, (Color32)pot.lenta.GetComponent<MeshRenderer>()!.material!.Color);
+            Assert.Equal(slot, gl.SelectedPot);
+            Assert.Equal(pot.Colour, gl.BrushColour);
+            Assert.NotNull(pot.Bubbles?.Definition);
+            Assert.Equal(pot.Colour, (Color32)pot.Band.GetComponent<MeshRenderer>()!.material!.Color);
         }
         Assert.Equal(9, game.Host.Sounds.Played.Count(p => p.Clip == "banka"));
     }
@@ -38,7 +38,7 @@ public sealed class BuiltAssetsTests
     {
         using var game = new GameHarness(realAssets: true).Started();
         var gl = game.Run.gl;
-        gl.color = new Color32(0, 0, 255, 255);
+        gl.BrushColour = new Color32(0, 0, 255, 255);
         game.Host.Step(120);
         var bristles = game.World.Find("cursor")!.FindChild("color")!.GetComponent<MeshRenderer>()!.material!;
         Assert.True(bristles.Color.b > 0.99f && bristles.Color.r < 0.01f, bristles.Color.ToString());

@@ -23,11 +23,11 @@ public sealed class ColourEditorTests
                 var cf = game.Run.cf;
                 game.LoadPage(2, mode: 1);
                 game.WaitForPots();
-                var region = game.Regions().First(r => r.color_num == Slot && r.col is { IsActiveAndEnabled: true });
+                var region = game.Regions().First(r => r.ColourNumber == Slot && r.Collider is { IsActiveAndEnabled: true });
                 game.TapPot(Slot);
                 game.TapRegion(region);
                 game.Host.Step(40);
-                var before = gl.color;
+                var before = gl.BrushColour;
 
                 LongPressPot(game, Slot);
                 var editor = WaitForEditor(game);
@@ -35,28 +35,28 @@ public sealed class ColourEditorTests
                 var cells = digit.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
                 // uv (0.55, 0.55) falls inside the cell of texel (8, 27), away from its edges.
                 texel = cells.GetPixel(8, 27);
-                Assert.False(l.coloreq(texel, before), "the cell must differ from the pot's colour for the test to mean anything");
+                Assert.False(Toolkit.SameColour(texel, before), "the cell must differ from the pot's colour for the test to mean anything");
                 int heard = game.Host.Sounds.Played.Count;
                 game.Host.Tap(PickerPoint(digit, 0.55f, 0.55f));
 
-                Assert.Equal(texel, cf.gg.get_custom_color(Slot));
-                Assert.Equal(texel, gl.color);
+                Assert.Equal(texel, cf.Configuration.SlotColour(Slot));
+                Assert.Equal(texel, gl.BrushColour);
                 var pot = Pot(game, Slot);
-                Assert.True(pot.start, "the pot grows in with its new colour");
-                Assert.Equal(texel, pot.color);
+                Assert.True(pot.Starting, "the pot grows in with its new colour");
+                Assert.Equal(texel, pot.Colour);
                 Assert.Single(game.Host.Sounds.Played.Skip(heard), p => p.Clip == "button" && p.Volume == 1f);
                 game.Host.Step(40);
                 Assert.True(editor.IsDestroyed);
-                Assert.False(gl.lock_back);
-                Assert.Equal(texel, (Color32)region.color);
+                Assert.False(gl.BackKeyHeld);
+                Assert.Equal(texel, (Color32)region.Colour);
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, again.Run.gl.page);
+            Assert.Equal(2, again.Run.gl.Page);
             again.WaitForPots();
-            Assert.Equal(texel, again.Run.cf.gg.get_custom_color(Slot));
-            Assert.Equal(texel, Pot(again, Slot).color);
+            Assert.Equal(texel, again.Run.cf.Configuration.SlotColour(Slot));
+            Assert.Equal(texel, Pot(again, Slot).Colour);
             again.Host.Step(10);
-            Assert.Equal(texel, (Color32)again.Regions().First(r => r.color_num == Slot && again.Run.cf.gg.get_color_state(r.num)).color);
+            Assert.Equal(texel, (Color32)again.Regions().First(r => r.ColourNumber == Slot && again.Run.cf.Configuration.IsColoured(r.Number)).Colour);
         }
         finally
         {
@@ -78,17 +78,17 @@ public sealed class ColourEditorTests
         var field = analog.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
         Color32 expected = field.GetPixelBilinear(0.3f, 0.62f);
 
-        gl.input = gl.Input.Controller;
+        gl.InputMethod = RunState.Input.Controller;
         var point = PickerPoint(analog, 0.3f, 0.62f);
-        cf.posx = point.X;
-        cf.posy = point.Y;
+        cf.CursorX = point.X;
+        cf.CursorY = point.Y;
         game.Host.PressRemote(RemoteButton.Action1);
 
-        var stored = cf.gg.get_custom_color(Slot);
+        var stored = cf.Configuration.SlotColour(Slot);
         Assert.InRange(Math.Abs(stored.r - expected.r), 0, 1);
         Assert.InRange(Math.Abs(stored.g - expected.g), 0, 1);
         Assert.InRange(Math.Abs(stored.b - expected.b), 0, 1);
-        Assert.True(editor.GetComponent<DefaultMenu>()!.delete);
+        Assert.True(editor.GetComponent<DialogAnimator>()!.Closing);
     }
 
     [Fact]
@@ -99,23 +99,23 @@ public sealed class ColourEditorTests
         var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
-        var own = cf.gg.get_custom_color(Slot);
+        var own = cf.Configuration.SlotColour(Slot);
         game.TapPot(Slot);
         var editor = OpenFromBar(game);
         Assert.Null(editor.FindChild("undo"));
         game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
         game.Host.Step(60);
-        Assert.True(cf.gg.exist_custom_colors());
+        Assert.True(cf.Configuration.HasEditedColours());
 
         editor = OpenFromBar(game);
         game.Host.Tap(editor.FindChild("undo")!);
-        Assert.False(cf.gg.exist_custom_colors());
-        Assert.Equal(own, cf.gg.get_custom_color(Slot));
-        Assert.Equal(own, gl.color);
-        Assert.True(Pot(game, Slot).start);
-        Assert.Equal(own, Pot(game, Slot).color);
-        for (int other = 0; other < gl.colors_num; other++)
-            if (other != Slot) Assert.False(Pot(game, other).start, "pot " + other + " kept its colour and does not grow in");
+        Assert.False(cf.Configuration.HasEditedColours());
+        Assert.Equal(own, cf.Configuration.SlotColour(Slot));
+        Assert.Equal(own, gl.BrushColour);
+        Assert.True(Pot(game, Slot).Starting);
+        Assert.Equal(own, Pot(game, Slot).Colour);
+        for (int other = 0; other < gl.ColourCount; other++)
+            if (other != Slot) Assert.False(Pot(game, other).Starting, "pot " + other + " kept its colour and does not grow in");
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
     }
@@ -131,14 +131,14 @@ public sealed class ColourEditorTests
         var editor = OpenFromBar(game);
         game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
         game.Host.Step(80);
-        int changes = cf.gg.user.page.scores!.colors_changes;
+        int changes = cf.Configuration.ActiveUser.Current.CurrentScores!.ColourChanges;
 
         editor = OpenFromBar(game);
         int heard = game.Host.Sounds.Played.Count;
         game.Host.Tap(PickerPoint(editor.FindChild("digit")!, 0.55f, 0.55f));
-        Assert.Equal(changes, cf.gg.user.page.scores!.colors_changes);
-        Assert.False(Pot(game, Slot).start);
-        Assert.True(editor.GetComponent<DefaultMenu>()!.delete);
+        Assert.Equal(changes, cf.Configuration.ActiveUser.Current.CurrentScores!.ColourChanges);
+        Assert.False(Pot(game, Slot).Starting);
+        Assert.True(editor.GetComponent<DialogAnimator>()!.Closing);
         Assert.Single(game.Host.Sounds.Played.Skip(heard), p => p.Clip == "button");
     }
 
@@ -150,12 +150,12 @@ public sealed class ColourEditorTests
         var cf = game.Run.cf;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
-        gl.color_selected = -1;
-        l.create_menu(game.World, "ChangeColors");
+        gl.SelectedPot = -1;
+        Toolkit.OpenDialog(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         game.Host.Tap(PickerPoint(editor.FindChild("analog")!, 0.5f, 0.5f));
-        Assert.False(cf.gg.exist_custom_colors());
-        Assert.True(editor.GetComponent<DefaultMenu>()!.delete);
+        Assert.False(cf.Configuration.HasEditedColours());
+        Assert.True(editor.GetComponent<DialogAnimator>()!.Closing);
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
     }
@@ -169,11 +169,11 @@ public sealed class ColourEditorTests
         game.WaitForPots();
         game.TapPot(Slot);
         var editor = OpenFromBar(game);
-        Assert.True(gl.lock_back);
+        Assert.True(gl.BackKeyHeld);
         game.Host.PressBack();
         game.Host.Step(40);
         Assert.True(editor.IsDestroyed);
-        Assert.False(gl.lock_back);
+        Assert.False(gl.BackKeyHeld);
         Assert.False(game.Host.Context.QuitRequested);
     }
 
@@ -186,15 +186,15 @@ public sealed class ColourEditorTests
         var cf = game.Run.cf;
         if (small)
         {
-            cf.gg.small(true);
+            cf.Configuration.SetSmallLayout(true);
             game.Host.Step(5);
             game.WaitForPage();
         }
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(0);
-        Assert.Equal(0, game.Run.gl.color_selected);
-        l.create_menu(game.World, "ChangeColors");
+        Assert.Equal(0, game.Run.gl.SelectedPot);
+        Toolkit.OpenDialog(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         var face = ScreenBounds.OfOwn(editor.FindChild("bg")!);
         var digit = editor.FindChild("digit")!;
@@ -213,8 +213,8 @@ public sealed class ColourEditorTests
         var at = PickerPoint(digit, 0.9f, 0.1f);
         var shown = TexelShownAt(digit, at);
         game.Host.Tap(at);
-        Assert.Equal(shown, cf.gg.get_custom_color(0));
-        Assert.Equal(shown, game.Run.gl.color);
+        Assert.Equal(shown, cf.Configuration.SlotColour(0));
+        Assert.Equal(shown, game.Run.gl.BrushColour);
     }
 
     private static ColorPot Pot(GameHarness game, int slot) =>
@@ -227,7 +227,7 @@ public sealed class ColourEditorTests
     private static GameObject OpenFromBar(GameHarness game)
     {
         var button = game.World.Find("palitra-button")!;
-        button.GetComponent<ButtonsScale>()!.show = true;
+        button.GetComponent<ShowHideScale>()!.Show = true;
         game.Host.Step(40);
         game.Host.Tap(button);
         return WaitForEditor(game);
@@ -236,7 +236,7 @@ public sealed class ColourEditorTests
     /// <summary>Steps until the editor has grown to full size, so that its pickers are where they show.</summary>
     private static GameObject WaitForEditor(GameHarness game)
     {
-        game.Host.StepUntil(() => game.World.Find("ChangeColors") is { IsDestroyed: false } e && e.GetComponent<DefaultMenu>() is { created: true }, 120);
+        game.Host.StepUntil(() => game.World.Find("ChangeColors") is { IsDestroyed: false } e && e.GetComponent<DialogAnimator>() is { Created: true }, 120);
         return game.World.Find("ChangeColors")!;
     }
 

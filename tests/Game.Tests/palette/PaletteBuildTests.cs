@@ -32,15 +32,15 @@ public sealed class PaletteBuildTests
     public void Shuffled_label_kinds_move_the_colours_behind_labels_that_stay_in_order()
     {
         using var game = PaletteGame.Start(colors: 3, kind: 4, order: [2, 0, 1]);
-        var row = CreateColors.COLORS_POSITION[2];
+        var row = PaletteBuilder.PotPositions[2];
         (int slot, int position)[] expected = [(0, 2), (1, 0), (2, 1)];
         foreach (var (slot, position) in expected)
         {
             var pot = game.Pot(slot);
             Assert.Equal(new Vector3(row[position][0], row[position][1], -row[position][2]), pot.LocalPosition);
-            var label = game.PotBehaviour(slot).label!;
+            var label = game.PotBehaviour(slot).Label!;
             var uv = label.GetComponent<MeshFilter>()!.mesh!.Uv[0];
-            var entry = CreateColors.get_num(position + 1);
+            var entry = PaletteBuilder.LabelEntry(position + 1);
             Assert.Equal(new Vector2(entry[0], entry[1]), uv);
             Assert.Equal(new Vector3(0.277f + 0.024777777f * position, 0.9f, 0.478f), label.LocalPosition);
         }
@@ -55,7 +55,7 @@ public sealed class PaletteBuildTests
         using var game = PaletteGame.Start(colors: 3, mode: mode, kind: kind, small: small);
         Assert.Equal(pots, game.Pots().Length);
         Assert.All(game.Pots(), pot => Assert.Null(pot.FindChild("label")));
-        Assert.All(game.Pots(), pot => Assert.Null(pot.GetComponentInChildren<ColorPot>()!.label));
+        Assert.All(game.Pots(), pot => Assert.Null(pot.GetComponentInChildren<ColorPot>()!.Label));
     }
 
     [Theory]
@@ -68,10 +68,10 @@ public sealed class PaletteBuildTests
         using var game = PaletteGame.Start(mode: 3, small: small);
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        Assert.Equal(count, gl.colors_num);
+        Assert.Equal(count, gl.ColourCount);
         var pot = game.PotBehaviour(slot);
-        Assert.Equal(new Color32(r, g, b, 255), pot.color);
-        Assert.Equal(pot.color, cf.gg.get_custom_color(slot));
+        Assert.Equal(new Color32(r, g, b, 255), pot.Colour);
+        Assert.Equal(pot.Colour, cf.Configuration.SlotColour(slot));
         Assert.Equal(new Vector3(x, y, -75), game.Pot(slot).LocalPosition);
         if (!small) Assert.Equal(new Vector3(39.716f, 89.14f, -35.708f), game.Pot(slot).LocalEulerAngles);
     }
@@ -81,15 +81,15 @@ public sealed class PaletteBuildTests
     {
         using var game = PaletteGame.Start(colors: 2, kind: 6);
         var gl = game.Run.gl;
-        gl.colors_symbols = ["Q", "W", "E", "R", "T", "Y", "U", "I", "O", "P"];
-        gl.change_colors = true;
+        gl.SymbolOfColour = ["Q", "W", "E", "R", "T", "Y", "U", "I", "O", "P"];
+        gl.PaletteChangeRequested = true;
         game.Host.Step();
-        var label = game.PotBehaviour(1).label!;
+        var label = game.PotBehaviour(1).Label!;
         var text = label.FindChild("text")!.GetComponent<TextMesh>()!;
         Assert.Equal("W", text.text);
         Assert.Equal(Color.Black, text.color);
         Assert.Equal(new Vector3(0.135f, 0.135f, 1), text.gameObject.LocalScale);
-        var entry = CreateColors.get_num(10);
+        var entry = PaletteBuilder.LabelEntry(10);
         Assert.Equal(new Vector2(entry[0], entry[1]), label.GetComponent<MeshFilter>()!.mesh!.Uv[0]);
     }
 
@@ -105,8 +105,8 @@ public sealed class PaletteBuildTests
         game.Grown();
         Assert.Equal(Vector3.One, first.LocalScale);
 
-        gl.colors_num = 5;
-        gl.change_colors = true;
+        gl.ColourCount = 5;
+        gl.PaletteChangeRequested = true;
         game.Host.Step(2);
         Assert.True(first.IsDestroyed);
         Assert.Equal(5, game.Pots().Length);
@@ -119,13 +119,13 @@ public sealed class PaletteBuildTests
         using var game = PaletteGame.Start(colors: 3).Grown();
         var cf = game.Run.cf;
         var pot = game.PotBehaviour(1);
-        pot.restart_if_color_changed();
+        pot.RestartIfColourChanged();
         Assert.Equal(Vector3.One, game.Pot(1).LocalScale);
 
-        cf.gg.set_custom_color(1, new Color32(1, 2, 3, 255));
-        pot.restart_if_color_changed();
-        Assert.Equal(new Color32(1, 2, 3, 255), pot.color);
-        Assert.True(pot.start);
+        cf.Configuration.SetEditedColour(1, new Color32(1, 2, 3, 255));
+        pot.RestartIfColourChanged();
+        Assert.Equal(new Color32(1, 2, 3, 255), pot.Colour);
+        Assert.True(pot.Starting);
         Assert.Equal(new Vector3(0.05f), game.Pot(1).LocalScale);
     }
 }

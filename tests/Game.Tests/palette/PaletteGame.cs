@@ -16,14 +16,14 @@ internal static class PaletteGame
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         WritePotAssets(game.AssetsPath);
-        cf.gg.small(small);
-        cf.gg.mode(mode);
-        cf.gg.numbers_mode(kind);
+        cf.Configuration.SetSmallLayout(small);
+        cf.Configuration.SetPlayMode(mode);
+        cf.Configuration.SetLabelKind(kind);
         game.Started();
-        if (order != null) order.CopyTo(gl.colors_rand_pos, 0);
-        gl.colors_num = colors;
-        gl.change_colors = true;
-        cf.g.snd_banka = new AudioClip("banka", new short[441], 1, 44100);
+        if (order != null) order.CopyTo(gl.LabelOfColour, 0);
+        gl.ColourCount = colors;
+        gl.PaletteChangeRequested = true;
+        cf.Instance.PotSound = new AudioClip("banka", new short[441], 1, 44100);
         game.Host.Step(2);
         return game;
     }

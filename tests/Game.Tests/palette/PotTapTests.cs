@@ -14,13 +14,13 @@ public sealed class PotTapTests
         var pot = game.PotBehaviour(2);
         game.Host.Tap(game.Tappable(2));
 
-        Assert.Equal(2, gl.color_selected);
-        Assert.Equal(pot.color, gl.color);
-        Assert.False(gl.brush_clean);
+        Assert.Equal(2, gl.SelectedPot);
+        Assert.Equal(pot.Colour, gl.BrushColour);
+        Assert.False(gl.BrushClean);
         var sound = Assert.Single(game.Host.Sounds.Played, p => p.Clip == "banka");
         Assert.Equal(1f, sound.Volume);
-        Assert.Equal((Color)pot.color, pot.bub!.StartColorA);
-        Assert.Equal((Color)gl.effect_base, pot.bub.StartColorB);
+        Assert.Equal((Color)pot.Colour, pot.Bubbles!.StartColorA);
+        Assert.Equal((Color)gl.BurstBaseColour, pot.Bubbles.StartColorB);
     }
 
     [Fact]
@@ -48,12 +48,12 @@ public sealed class PotTapTests
         game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
         game.Host.Step(frames);
         var pot = game.PotBehaviour(1);
-        Assert.Equal(pending, pot.palitra);
+        Assert.Equal(pending, pot.LongPressing);
 
         game.Host.ChangeInput(s => s.SetPointerButton(false));
         game.Host.Step();
-        Assert.False(pot.palitra);
-        Assert.Equal(1, gl.color_selected);
+        Assert.False(pot.LongPressing);
+        Assert.Equal(1, gl.SelectedPot);
         Assert.Equal(pending ? 0 : 1, game.World.Find("menu")!.Children.Count(c => c.Name == "ChangeColors"));
     }
 
@@ -64,7 +64,7 @@ public sealed class PotTapTests
         game.Host.MovePointer(game.ScreenPoint(0));
         game.Host.Step(30);
         Assert.Equal(new Vector3(1.15f), game.Pot(0).LocalScale);
-        Assert.True(game.PotBehaviour(0).is_hover);
+        Assert.True(game.PotBehaviour(0).IsHovered);
     }
 
     [Fact]
@@ -72,15 +72,15 @@ public sealed class PotTapTests
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
         var gl = game.Run.gl;
-        gl.hint = 1;
+        gl.HintedColour = 1;
         game.Host.Step(6);
-        Assert.Equal(-1, gl.hint);
+        Assert.Equal(-1, gl.HintedColour);
         Assert.True(game.Pot(1).LocalScale.X < 1f);
         Assert.Equal(Vector3.One, game.Pot(0).LocalScale);
 
         game.Host.Step(24);
         Assert.Equal(Vector3.One, game.Pot(1).LocalScale);
-        Assert.False(game.PotBehaviour(1).hint);
+        Assert.False(game.PotBehaviour(1).Hint);
     }
 
     [Fact]
@@ -88,8 +88,8 @@ public sealed class PotTapTests
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
         var gl = game.Run.gl;
-        gl.color_selected = 0;
-        var label = game.PotBehaviour(0).label!;
+        gl.SelectedPot = 0;
+        var label = game.PotBehaviour(0).Label!;
         var sizes = new List<float>();
         for (int i = 0; i < 200; i++)
         {
@@ -99,10 +99,10 @@ public sealed class PotTapTests
         Assert.InRange(sizes.Max(), 0.79f, 0.8f);
         Assert.InRange(sizes.Min(), 0.7f, 0.71f);
 
-        gl.color_selected = 1;
+        gl.SelectedPot = 1;
         game.Host.Step(90);
         Assert.Equal(new Vector3(0.75f, 0.75f, 1), label.LocalScale);
-        Assert.Equal(new Vector3(0.75f, 0.75f, 1), game.PotBehaviour(2).label!.LocalScale);
+        Assert.Equal(new Vector3(0.75f, 0.75f, 1), game.PotBehaviour(2).Label!.LocalScale);
     }
 
     [Fact]
@@ -112,12 +112,12 @@ public sealed class PotTapTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         game.Host.PressRemote(RemoteButton.DpadUp);
-        Assert.Equal(gl.Input.Controller, gl.input);
+        Assert.Equal(RunState.Input.Controller, gl.InputMethod);
         var point = game.ScreenPoint(2);
-        (cf.posx, cf.posy) = (point.X, point.Y);
+        (cf.CursorX, cf.CursorY) = (point.X, point.Y);
 
         game.Host.PressRemote(RemoteButton.Action1);
-        Assert.Equal(2, gl.color_selected);
+        Assert.Equal(2, gl.SelectedPot);
     }
 
     [Fact]
@@ -125,25 +125,25 @@ public sealed class PotTapTests
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
         var gl = game.Run.gl;
-        gl.input = gl.Input.Controller;
+        gl.InputMethod = RunState.Input.Controller;
         game.Host.Tap(game.Tappable(0));
-        Assert.Equal(-1, gl.color_selected);
-        Assert.Equal(gl.Input.Mouse, gl.input);
+        Assert.Equal(-1, gl.SelectedPot);
+        Assert.Equal(RunState.Input.Mouse, gl.InputMethod);
 
         game.Host.Tap(game.Tappable(0));
-        Assert.Equal(0, gl.color_selected);
+        Assert.Equal(0, gl.SelectedPot);
     }
 
     [Theory]
-    [InlineData(gl.Input.Mouse, true)]
-    [InlineData(gl.Input.Controller, false)]
-    public void The_close_control_quits_on_a_tap_from_the_pointer(gl.Input input, bool quits)
+    [InlineData(RunState.Input.Mouse, true)]
+    [InlineData(RunState.Input.Controller, false)]
+    public void The_close_control_quits_on_a_tap_from_the_pointer(RunState.Input input, bool quits)
     {
         using var game = PaletteGame.Start(colors: 1);
         var gl = game.Run.gl;
         var close = PressRecorder.Place(game.World, "close");
-        close.gameObject.AddComponent<Close>();
-        gl.input = input;
+        close.gameObject.AddComponent<QuitButton>();
+        gl.InputMethod = input;
         game.Host.ChangeInput(s => { s.PointerPosition = new Vector2(640, 360); s.SetPointerButton(true); });
         game.Host.Step();
         Assert.Equal(quits, game.Host.IsQuitting);

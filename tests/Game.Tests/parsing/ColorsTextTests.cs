@@ -11,26 +11,26 @@ public sealed class ColorsTextTests
     {
         var page = ColorsText.Parse(FourColours);
 
-        Assert.True(page.ok);
+        Assert.True(page.Ok);
         Assert.Equal(
             [new Color32(255, 0, 0), new Color32(0, 128, 255), new Color32(1, 2, 3), new Color32(10, 200, 30)],
-            page.colors);
+            page.Colors);
     }
 
     [Fact]
     public void A_text_without_a_final_line_break_loses_its_last_colour()
     {
         var page = ColorsText.Parse(FourColours.TrimEnd('\n'));
-        Assert.True(page.ok);
-        Assert.Equal(3, page.colors.Count);
+        Assert.True(page.Ok);
+        Assert.Equal(3, page.Colors.Count);
     }
 
     [Fact]
     public void Fields_after_blue_are_ignored()
     {
         var page = ColorsText.Parse("a 1 2 3 extra\n");
-        Assert.True(page.ok);
-        Assert.Equal([new Color32(1, 2, 3)], page.colors);
+        Assert.True(page.Ok);
+        Assert.Equal([new Color32(1, 2, 3)], page.Colors);
     }
 
     // A bad line keeps its slot with the damaged stand-in ("D"); every good line ("+") keeps its own
@@ -51,9 +51,9 @@ public sealed class ColorsTextTests
     public void A_malformed_palette_is_not_ok_and_keeps_every_good_colour_in_its_slot(string text, string slots)
     {
         var page = ColorsText.Parse(text);
-        Assert.False(page.ok);
-        Assert.Equal(slots, string.Concat(page.colors.Select(c => c == PageColors.Damaged ? 'D' : '+')));
-        if (text.Contains("c 7 8 9")) Assert.Equal(new Color32(7, 8, 9, 255), page.colors[^1]);
+        Assert.False(page.Ok);
+        Assert.Equal(slots, string.Concat(page.Colors.Select(c => c == PageColors.Damaged ? 'D' : '+')));
+        if (text.Contains("c 7 8 9")) Assert.Equal(new Color32(7, 8, 9, 255), page.Colors[^1]);
     }
 
     [Fact]
@@ -62,16 +62,16 @@ public sealed class ColorsTextTests
         string eleven = string.Concat(Enumerable.Range(0, 11).Select(i => $"c{i} {i} {i} {i}\n"));
         var page = ColorsText.Parse(eleven);
 
-        Assert.False(page.ok);
-        Assert.Equal(Enumerable.Range(0, 10).Select(i => new Color32((byte)i, (byte)i, (byte)i)), page.colors);
-        Assert.True(ColorsText.Parse(string.Concat(eleven.Split('\n').Take(10).Select(l => l + "\n"))).ok);
+        Assert.False(page.Ok);
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => new Color32((byte)i, (byte)i, (byte)i)), page.Colors);
+        Assert.True(ColorsText.Parse(string.Concat(eleven.Split('\n').Take(10).Select(l => l + "\n"))).Ok);
     }
 
     [Fact]
     public void A_missing_text_is_not_ok()
     {
         var page = ColorsText.Parse(null);
-        Assert.False(page.ok);
-        Assert.Empty(page.colors);
+        Assert.False(page.Ok);
+        Assert.Empty(page.Colors);
     }
 }

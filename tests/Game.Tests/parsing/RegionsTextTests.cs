@@ -16,11 +16,11 @@ public sealed class RegionsTextTests
     {
         var page = RegionsText.Parse(Text("3", Line1, Line2, Line3), layered: false);
 
-        Assert.True(page.ok);
-        Assert.Equal(new RegionsHeader(false, 3, 0, 0), page.header);
-        Assert.Equal(new RegionLine("el2", 2, 3, 0.75f, 8f, 1, 3, 0.8f, 2, 4, 5, 6, line: 2), page.regions[1]);
-        Assert.Equal(new RegionLine("el1", 1, 0, 12.5f, -3.25f, 0, 2, 1.5f, 1, 0, 0, 0, line: 1), page.regions[0]);
-        Assert.Equal(10f, page.regions[2].xcoord);
+        Assert.True(page.Ok);
+        Assert.Equal(new RegionsHeader(false, 3, 0, 0), page.Header);
+        Assert.Equal(new RegionLine("el2", 2, 3, 0.75f, 8f, 1, 3, 0.8f, 2, 4, 5, 6, Line: 2), page.Regions[1]);
+        Assert.Equal(new RegionLine("el1", 1, 0, 12.5f, -3.25f, 0, 2, 1.5f, 1, 0, 0, 0, Line: 1), page.Regions[0]);
+        Assert.Equal(10f, page.Regions[2].X);
     }
 
     [Fact]
@@ -31,9 +31,9 @@ public sealed class RegionsTextTests
         {
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
             var page = RegionsText.Parse(Text("1", Line1), layered: false);
-            Assert.True(page.ok);
-            Assert.Equal(12.5f, page.regions[0].xcoord);
-            Assert.Equal(-3.25f, page.regions[0].ycoord);
+            Assert.True(page.Ok);
+            Assert.Equal(12.5f, page.Regions[0].X);
+            Assert.Equal(-3.25f, page.Regions[0].Y);
         }
         finally
         {
@@ -45,8 +45,8 @@ public sealed class RegionsTextTests
     public void Lines_after_the_announced_regions_are_ignored()
     {
         var page = RegionsText.Parse(Text("2", Line1, Line2, "not a region"), layered: false);
-        Assert.True(page.ok);
-        Assert.Equal(2, page.regions.Count);
+        Assert.True(page.Ok);
+        Assert.Equal(2, page.Regions.Count);
     }
 
     [Fact]
@@ -55,10 +55,10 @@ public sealed class RegionsTextTests
         var lines = Enumerable.Range(1, 12).Select(i => $"el{i} 1 0 1 1 0 1 1 1 0 0 0").ToArray();
         var page = RegionsText.Parse(Text("5 3 4", lines), layered: true);
 
-        Assert.True(page.ok);
-        Assert.Equal(12, page.header.total);
-        Assert.Equal((5, 3, 4), (page.header.c0, page.header.c1, page.header.c2));
-        Assert.Equal(Enumerable.Range(1, 12), page.regions.Select(r => r.line));
+        Assert.True(page.Ok);
+        Assert.Equal(12, page.Header.Total);
+        Assert.Equal((5, 3, 4), (page.Header.Layer0, page.Header.Layer1, page.Header.Layer2));
+        Assert.Equal(Enumerable.Range(1, 12), page.Regions.Select(r => r.Line));
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public sealed class RegionsTextTests
     [Fact]
     public void Plain_pages_have_one_layer_shown_from_the_start()
     {
-        var header = RegionsText.Parse(Text("3", Line1, Line2, Line3), layered: false).header;
+        var header = RegionsText.Parse(Text("3", Line1, Line2, Line3), layered: false).Header;
         Assert.All(new[] { 1, 2, 3 }, line => Assert.Equal(new RegionLayer(0, 0, 0), header.LayerOf(line)));
     }
 
@@ -86,9 +86,9 @@ public sealed class RegionsTextTests
     {
         var page = RegionsText.Parse(Text("5", Line1, Line2, Line3), layered: false);
 
-        Assert.False(page.ok);
-        Assert.Equal(5, page.header.total);
-        Assert.Equal([1, 2, 3], page.regions.Select(r => r.line));
+        Assert.False(page.Ok);
+        Assert.Equal(5, page.Header.Total);
+        Assert.Equal([1, 2, 3], page.Regions.Select(r => r.Line));
     }
 
     [Theory]
@@ -104,8 +104,8 @@ public sealed class RegionsTextTests
     public void A_bad_header_gives_no_regions(string header, bool layered)
     {
         var page = RegionsText.Parse(Text(header, Line1, Line2, Line3), layered);
-        Assert.False(page.ok);
-        Assert.Empty(page.regions);
+        Assert.False(page.Ok);
+        Assert.Empty(page.Regions);
     }
 
     // The bad line sits between two good ones; the good ones keep their line numbers.
@@ -127,24 +127,24 @@ public sealed class RegionsTextTests
     {
         var page = RegionsText.Parse(Text("3", Line1, bad, Line3), layered: false);
 
-        Assert.False(page.ok);
-        Assert.Equal([1, 3], page.regions.Select(r => r.line));
-        Assert.Equal("el3", page.regions[1].name);
+        Assert.False(page.Ok);
+        Assert.Equal([1, 3], page.Regions.Select(r => r.Line));
+        Assert.Equal("el3", page.Regions[1].Name);
     }
 
     [Fact]
     public void Carriage_returns_break_lines_so_a_CRLF_text_is_not_ok()
     {
         var page = RegionsText.Parse("2\r\n" + Line1 + "\r\n" + Line2 + "\r\n", layered: false);
-        Assert.False(page.ok);
+        Assert.False(page.Ok);
     }
 
     [Fact]
     public void A_missing_text_is_not_ok()
     {
         var page = RegionsText.Parse(null, layered: true);
-        Assert.False(page.ok);
-        Assert.Empty(page.regions);
+        Assert.False(page.Ok);
+        Assert.Empty(page.Regions);
     }
 
     [Theory]

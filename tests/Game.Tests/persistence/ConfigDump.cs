@@ -12,39 +12,39 @@ public static class ConfigDump
     public static string Of(Config c)
     {
         var t = new StringBuilder();
-        var s = c.s;
-        Line(t, $"shared music={s.music} sound={s.sound} later={s.app_rate_later} rated={s.app_version_rated} colored={s.rate_colored} last={s.rate_last}");
-        Line(t, $"active={c.user.id} users={c.users.Count}");
-        foreach (var u in c.users)
+        var s = c.Shared;
+        Line(t, $"shared music={s.Music} sound={s.Sound} later={s.MayAskRating} rated={s.VersionRated} colored={s.PagesFinished} last={s.PagesFinishedAtPrompt}");
+        Line(t, $"active={c.ActiveUser.Id} users={c.Users.Count}");
+        foreach (var u in c.Users)
         {
-            Line(t, $"user {u.id} '{u.name}' mode={u.mode_v} labels={u.numbers_mode_v} small={u.small_v} kids={u.small_kids_v} big={u.big_nums_v} scores={u.scores} ad={u.ad} page={u.page.id}");
-            foreach (var p in u.pages)
+            Line(t, $"user {u.Id} '{u.Name}' mode={u.StoredMode} labels={u.StoredLabelKind} small={u.StoredSmallLayout} kids={u.StoredYoungChildren} big={u.StoredLargeLabels} scores={u.TotalPoints} ad={u.WantsCrossPromotion} page={u.Current.Id}");
+            foreach (var p in u.Pages)
             {
-                Line(t, $"  page {p.id}");
-                Scores(t, "m1", p.scores_m1);
-                Scores(t, "m2", p.scores_m2);
-                Scores(t, "m4", p.scores_m4);
-                Numbered(t, "m1", p.pieces_vyn);
-                Numbered(t, "m2", p.hpieces_vyn);
-                Numbered(t, "m4", p.lpieces_vyn);
-                Colours(t, "m3", p.pieces);
-                Colours(t, "m5", p.lpieces);
-                Colours(t, "cc", p.tube.custom_c);
-                Colours(t, "cd", p.tube_col.custom_c);
-                Colours(t, "cs", p.tube_col_small.custom_c);
+                Line(t, $"  page {p.Id}");
+                Scores(t, "m1", p.ScoresMode1);
+                Scores(t, "m2", p.ScoresMode2);
+                Scores(t, "m4", p.ScoresMode4);
+                Numbered(t, "m1", p.NumberedNormal);
+                Numbered(t, "m2", p.NumberedHard);
+                Numbered(t, "m4", p.NumberedLayered);
+                Colours(t, "m3", p.Normal);
+                Colours(t, "m5", p.Layered);
+                Colours(t, "cc", p.NumberedColours.EditedColours);
+                Colours(t, "cd", p.FreeColours.EditedColours);
+                Colours(t, "cs", p.FreeColoursSmall.EditedColours);
             }
         }
         return t.ToString();
     }
 
     private static void Scores(StringBuilder t, string tag, Config.Scores s) =>
-        Line(t, $"    {tag} scores {s.scores}/{s.scores_max} stars {s.stars}/{s.stars_max}");
+        Line(t, $"    {tag} scores {s.Points}/{s.BestPoints} stars {s.Stars}/{s.BestStars}");
 
-    private static void Numbered(StringBuilder t, string tag, List<Config.UinPiece> list) =>
-        Line(t, $"    {tag} " + string.Join(" ", list.Select(e => $"{e.uin}:{e.uin_vyn}")));
+    private static void Numbered(StringBuilder t, string tag, List<Config.ColourEntry> list) =>
+        Line(t, $"    {tag} " + string.Join(" ", list.Select(e => $"{e.Number}:{e.Slot}")));
 
-    private static void Colours(StringBuilder t, string tag, List<Config.UinPiece> list) =>
-        Line(t, $"    {tag} " + string.Join(" ", list.Select(e => $"{e.uin}:{e.color.r},{e.color.g},{e.color.b},{e.color.a}")));
+    private static void Colours(StringBuilder t, string tag, List<Config.ColourEntry> list) =>
+        Line(t, $"    {tag} " + string.Join(" ", list.Select(e => $"{e.Number}:{e.Colour.r},{e.Colour.g},{e.Colour.b},{e.Colour.a}")));
 
     private static void Line(StringBuilder t, FormattableString line) => t.AppendLine(line.ToString(CultureInfo.InvariantCulture));
 

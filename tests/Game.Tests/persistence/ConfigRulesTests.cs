@@ -29,7 +29,7 @@ public sealed class ConfigRulesTests : IDisposable
         PageOneTotals();
         var c = game.Load();
         Progress.Colour(c, 1, mode, Enumerable.Range(1, coloured).ToArray());
-        Assert.Equal(state, c.page_state(1));
+        Assert.Equal(state, c.PageBadge(1));
     }
 
     [Fact]
@@ -37,9 +37,9 @@ public sealed class ConfigRulesTests : IDisposable
     {
         PageOneTotals();
         var c = game.Load();
-        Assert.Equal(0, c.page_state(9));
+        Assert.Equal(0, c.PageBadge(9));
         Progress.Colour(c, 9, 1, 1, 2, 3);
-        Assert.Equal(0, c.page_state(9));
+        Assert.Equal(0, c.PageBadge(9));
     }
 
     [Theory]
@@ -51,11 +51,11 @@ public sealed class ConfigRulesTests : IDisposable
     [InlineData(0, 11, 3, false)]
     public void rate_show_offers_the_prompt_after_three_pages_then_after_eight_more(int later, int colored, int last, bool shown)
     {
-        var s = new ShareConfig(null!) { app_rate_later = later, rate_colored = colored, rate_last = last };
-        Assert.Equal(shown, s.rate_show());
-        s.rate_save();
-        Assert.Equal(colored, s.rate_last);
-        Assert.False(s.rate_show());
+        var s = new SharedSettings(null!) { MayAskRating = later, PagesFinished = colored, PagesFinishedAtPrompt = last };
+        Assert.Equal(shown, s.ShouldAskRating());
+        s.MarkPromptShown();
+        Assert.Equal(colored, s.PagesFinishedAtPrompt);
+        Assert.False(s.ShouldAskRating());
     }
 
     [Theory]
@@ -63,10 +63,10 @@ public sealed class ConfigRulesTests : IDisposable
     [InlineData("amazon", 1)]
     public void rate_inc_counts_finished_pages_only_where_rating_is_offered(string store, int counted)
     {
-        game.Options.store = store;
-        var s = new ShareConfig(game.NewConfig());
-        s.rate_inc();
-        Assert.Equal(counted, s.rate_colored);
+        game.Options.Store = store;
+        var s = new SharedSettings(game.NewConfig());
+        s.CountFinishedPage();
+        Assert.Equal(counted, s.PagesFinished);
     }
 
     [Theory]
@@ -78,12 +78,12 @@ public sealed class ConfigRulesTests : IDisposable
     [InlineData("German", "steam", 0)]
     public void The_language_follows_the_device_at_every_load_and_is_not_stored(string language, string store, int expected)
     {
-        game.Options.store = store;
+        game.Options.Store = store;
         game.Device.SystemLanguage = language;
         var c = game.Load();
-        Assert.Equal(expected, c.s.lang());
-        Assert.Equal(c.s.languages[expected], c.s.get_lang());
-        c.save();
+        Assert.Equal(expected, c.Shared.Language());
+        Assert.Equal(c.Shared.Languages[expected], c.Shared.LanguageCode());
+        c.Save();
         Assert.DoesNotContain(((FilePreferenceStore)game.Store).Entries, e => e.Key.Contains("lang", StringComparison.Ordinal));
     }
 }

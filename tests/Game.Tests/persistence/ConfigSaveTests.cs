@@ -13,30 +13,30 @@ public sealed class ConfigSaveTests : IDisposable
     private Config TwoUsersWithProgress()
     {
         var c = game.Load();
-        c.s.music = 2;
-        c.s.sound = 3;
-        c.s.app_rate_later = 0;
-        c.s.app_version_rated = 1;
-        c.s.rate_colored = 5;
-        c.s.rate_last = 3;
+        c.Shared.Music = 2;
+        c.Shared.Sound = 3;
+        c.Shared.MayAskRating = 0;
+        c.Shared.VersionRated = 1;
+        c.Shared.PagesFinished = 5;
+        c.Shared.PagesFinishedAtPrompt = 3;
         Progress.FillPage(c, 3, 11);
         Progress.FillPage(c, 20, 23);
-        c.numbers_mode(3);
-        c.add_total_scores(140);
-        c.mode(2);
-        c.set_page(20);
+        c.SetLabelKind(3);
+        c.AddTotalPoints(140);
+        c.SetPlayMode(2);
+        c.SelectPage(20);
 
-        c.create_user("Анна");
+        c.CreateUser("Анна");
         Progress.FillPage(c, 7, 31);
         Progress.FillPage(c, 1, 47);
-        c.numbers_mode(6);
-        c.small_kids(1);
-        c.big_nums(0);
-        c.small(true);
-        c.change_ad();
-        c.add_total_scores(77);
-        c.mode(5);
-        c.set_page(7);
+        c.SetLabelKind(6);
+        c.SetYoungChildren(1);
+        c.SetLargeLabels(0);
+        c.SetSmallLayout(true);
+        c.ToggleCrossPromotion();
+        c.AddTotalPoints(77);
+        c.SetPlayMode(5);
+        c.SelectPage(7);
         return c;
     }
 
@@ -45,25 +45,25 @@ public sealed class ConfigSaveTests : IDisposable
     {
         var before = TwoUsersWithProgress();
         string saved = ConfigDump.Of(before);
-        before.save();
+        before.Save();
 
         game.Restart();
         var after = game.Load();
 
         Assert.Equal(saved, ConfigDump.Of(after));
-        Assert.Equal("Анна", after.user.name);
-        Assert.Equal(5, after.mode());
-        Assert.Equal(7, after.get_page());
+        Assert.Equal("Анна", after.ActiveUser.Name);
+        Assert.Equal(5, after.PlayMode());
+        Assert.Equal(7, after.PageId());
     }
 
     [Fact]
     public void A_save_whose_file_is_later_found_cut_short_gives_way_to_the_previous_save_not_to_defaults()
     {
         var c = TwoUsersWithProgress();
-        c.save();
+        c.Save();
         string previous = ConfigDump.Of(c);
         Progress.FillPage(c, 12, 5);
-        c.save();
+        c.Save();
         byte[] whole = File.ReadAllBytes(Store.FilePath);
         File.WriteAllBytes(Store.FilePath, whole[..(whole.Length * 2 / 3)]);
 
@@ -75,11 +75,11 @@ public sealed class ConfigSaveTests : IDisposable
     [Fact]
     public void A_loaded_store_saved_again_writes_the_same_entries()
     {
-        TwoUsersWithProgress().save();
+        TwoUsersWithProgress().Save();
         var first = Store.Entries;
 
         game.Restart();
-        game.Load().save();
+        game.Load().Save();
 
         Assert.Equal(first, Store.Entries);
     }
@@ -88,15 +88,15 @@ public sealed class ConfigSaveTests : IDisposable
     public void The_stored_keys_come_in_the_documented_order()
     {
         var c = game.Load();
-        c.set_color(4, Color32.White, 2);
-        c.mode(2); c.set_color(5, Color32.White, 3);
-        c.mode(4); c.set_color(6, Color32.White, 1);
-        c.mode(3); c.set_color(7, Progress.Rgb(10, 20, 30), 0);
-        c.mode(5); c.set_color(8, Progress.Rgb(40, 50, 60), 0);
-        c.mode(1); c.set_custom_color(1, Progress.Rgb(1, 2, 3));
-        c.mode(3); c.set_custom_color(2, Progress.Rgb(4, 5, 6));
-        c.small(true); c.set_custom_color(3, Progress.Rgb(7, 8, 9));
-        c.save();
+        c.RecordTap(4, Color32.White, 2);
+        c.SetPlayMode(2); c.RecordTap(5, Color32.White, 3);
+        c.SetPlayMode(4); c.RecordTap(6, Color32.White, 1);
+        c.SetPlayMode(3); c.RecordTap(7, Progress.Rgb(10, 20, 30), 0);
+        c.SetPlayMode(5); c.RecordTap(8, Progress.Rgb(40, 50, 60), 0);
+        c.SetPlayMode(1); c.SetEditedColour(1, Progress.Rgb(1, 2, 3));
+        c.SetPlayMode(3); c.SetEditedColour(2, Progress.Rgb(4, 5, 6));
+        c.SetSmallLayout(true); c.SetEditedColour(3, Progress.Rgb(7, 8, 9));
+        c.Save();
 
         string[] expected =
         [
@@ -112,9 +112,9 @@ public sealed class ConfigSaveTests : IDisposable
         Assert.Equal(expected, Store.Entries.Select(e => e.Key));
         Assert.Equal(2, Store.GetInt("version"));
         Assert.Equal("Player", Store.GetString("id"));
-        Assert.Equal(l.btoi(4, 2, 0, 0), Store.GetInt("m1a_0_0"));
-        Assert.Equal(l.btoi(7, 10, 20, 30), Store.GetInt("m3a_0_0"));
-        Assert.Equal(l.btoi(3, 7, 8, 9), Store.GetInt("csa_0_0"));
+        Assert.Equal(Toolkit.PackBytes(4, 2, 0, 0), Store.GetInt("m1a_0_0"));
+        Assert.Equal(Toolkit.PackBytes(7, 10, 20, 30), Store.GetInt("m3a_0_0"));
+        Assert.Equal(Toolkit.PackBytes(3, 7, 8, 9), Store.GetInt("csa_0_0"));
         Assert.Equal(1, Store.GetInt("small"));
     }
 
@@ -122,16 +122,16 @@ public sealed class ConfigSaveTests : IDisposable
     public void Users_after_the_first_write_their_keys_with_their_number_as_prefix()
     {
         var c = game.Load();
-        c.create_user("b");
-        c.create_user("c");
-        c.create_user("d");
-        c.set_color(9, Color32.White, 4);
-        c.save();
+        c.CreateUser("b");
+        c.CreateUser("c");
+        c.CreateUser("d");
+        c.RecordTap(9, Color32.White, 4);
+        c.Save();
 
         Assert.Equal("d", Store.GetString("u3_id"));
         Assert.Equal(4, Store.GetInt("u_count"));
         Assert.Equal(3, Store.GetInt("u_id"));
-        Assert.Equal(l.btoi(9, 4, 0, 0), Store.GetInt("u3_m1a_0_0"));
+        Assert.Equal(Toolkit.PackBytes(9, 4, 0, 0), Store.GetInt("u3_m1a_0_0"));
         Assert.True(Store.HasKey("u3_sm1_0_sc"));
         Assert.True(Store.HasKey("mode"));
         Assert.False(Store.HasKey("u0_mode"));
@@ -141,16 +141,16 @@ public sealed class ConfigSaveTests : IDisposable
     public void A_first_start_has_one_player_on_page_1_with_the_load_defaults()
     {
         var c = game.Load();
-        Assert.Single(c.users);
-        Assert.Equal("Player", c.user.name);
-        Assert.Equal(1, c.get_page());
-        Assert.Equal(1, c.mode());
-        Assert.Equal(1, c.numbers_mode());
-        Assert.Equal(1, c.big_nums());
-        Assert.Equal(0, c.s.music);
-        Assert.Equal(0, c.s.sound);
-        Assert.Equal(1, c.s.app_rate_later);
-        Assert.Equal(1, c.user.ad);
+        Assert.Single(c.Users);
+        Assert.Equal("Player", c.ActiveUser.Name);
+        Assert.Equal(1, c.PageId());
+        Assert.Equal(1, c.PlayMode());
+        Assert.Equal(1, c.LabelKind());
+        Assert.Equal(1, c.LargeLabels());
+        Assert.Equal(0, c.Shared.Music);
+        Assert.Equal(0, c.Shared.Sound);
+        Assert.Equal(1, c.Shared.MayAskRating);
+        Assert.Equal(1, c.ActiveUser.WantsCrossPromotion);
     }
 
     [Theory]
@@ -165,9 +165,9 @@ public sealed class ConfigSaveTests : IDisposable
         game.Store.SetInt("stray", 1);
 
         var c = game.Load();
-        Assert.Single(c.users);
-        Assert.Equal(0, c.s.music);
-        c.save();
+        Assert.Single(c.Users);
+        Assert.Equal(0, c.Shared.Music);
+        c.Save();
 
         Assert.Equal(2, Store.GetInt("version"));
         Assert.False(Store.HasKey("stray"));
@@ -182,13 +182,13 @@ public sealed class ConfigSaveTests : IDisposable
     public void Page_ids_outside_1_to_20_mean_page_1_when_selected_and_when_stored(int id, int expected)
     {
         var c = game.Load();
-        c.set_page(id);
-        Assert.Equal(expected, c.get_page());
+        c.SelectPage(id);
+        Assert.Equal(expected, c.PageId());
 
         game.Store.DeleteAll();
         game.Store.SetInt("version", 2);
         game.Store.SetInt("curent_page", id);
-        Assert.Equal(expected, game.Load().get_page());
+        Assert.Equal(expected, game.Load().PageId());
     }
 
     [Fact]
@@ -197,17 +197,17 @@ public sealed class ConfigSaveTests : IDisposable
         game.Store.SetInt("version", 2);
         game.Store.SetInt("mode", 9);
         var c = game.Load();
-        Assert.Equal(1, c.mode());
-        Assert.Same(c.user.page.pieces_vyn, c.user.page.piece);
+        Assert.Equal(1, c.PlayMode());
+        Assert.Same(c.ActiveUser.Current.NumberedNormal, c.ActiveUser.Current.Current);
     }
 
     [Fact]
     public void Nothing_is_written_to_disk_until_the_store_is_flushed_by_a_save()
     {
         var c = game.Load();
-        c.set_color(1, Color32.White, 1);
+        c.RecordTap(1, Color32.White, 1);
         Assert.False(File.Exists(Store.FilePath));
-        c.save();
+        c.Save();
         Assert.True(File.Exists(Store.FilePath));
     }
 }

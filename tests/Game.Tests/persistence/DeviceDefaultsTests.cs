@@ -26,17 +26,17 @@ public sealed class DeviceDefaultsTests
     {
         using var game = Device(width, height, dpi, tv);
         var c = LoadStoredPlainUser(game);
-        Assert.Equal(forced, c.small());
-        Assert.Equal(forced ? 1 : 0, c.big_nums());
+        Assert.Equal(forced, c.SmallLayout());
+        Assert.Equal(forced ? 1 : 0, c.LargeLabels());
     }
 
     [Theory]
-    [InlineData(true, gl.Input.Controller)]
-    [InlineData(false, gl.Input.Mouse)]
-    public void A_TV_box_is_driven_by_the_remote_from_the_start(bool tv, gl.Input input)
+    [InlineData(true, RunState.Input.Controller)]
+    [InlineData(false, RunState.Input.Mouse)]
+    public void A_TV_box_is_driven_by_the_remote_from_the_start(bool tv, RunState.Input input)
     {
         using var game = Device(1920, 1080, 96f, tv);
         game.Load();
-        Assert.Equal(input, game.Run.gl.input);
+        Assert.Equal(input, game.Run.gl.InputMethod);
     }
 }

@@ -24,10 +24,10 @@ public sealed class IniModeTests : IDisposable
     {
         var c = game.Load();
         Progress.FillPage(c, 5, 3);
-        c.create_user("Second");
+        c.CreateUser("Second");
         Progress.FillPage(c, 2, 8);
         string saved = ConfigDump.Of(c);
-        c.save();
+        c.Save();
 
         string[] lines = File.ReadAllLines(Written);
         Assert.Equal("version=2", lines[0]);
@@ -45,23 +45,23 @@ public sealed class IniModeTests : IDisposable
         File.WriteAllText(Read, "n=4\ns=text\nempty=\n");
         game.Store.SetInt("n", 9);
         var c = game.Load();
-        c.ini_s = new IniFile();
+        c.WrittenStateFile = new IniFile();
 
-        Assert.Equal(4, l.load_int(c, "n", 0));
-        Assert.Equal("text", l.load_str(c, "s", ""));
-        Assert.True(l.has_int(c, "s"));
-        Assert.False(l.has_int(c, "empty"));
-        l.save_int(c, "w", 1);
-        l.save_string(c, "t", "x");
-        Assert.Equal(["w", "t"], c.ini_s.keys());
+        Assert.Equal(4, Toolkit.LoadInt(c, "n", 0));
+        Assert.Equal("text", Toolkit.LoadString(c, "s", ""));
+        Assert.True(Toolkit.HasKey(c, "s"));
+        Assert.False(Toolkit.HasKey(c, "empty"));
+        Toolkit.SaveInt(c, "w", 1);
+        Toolkit.SaveString(c, "t", "x");
+        Assert.Equal(["w", "t"], c.WrittenStateFile.Keys());
 
-        c.saved_states = false;
-        Assert.Equal(0, l.load_int(c, "n", 0));
+        c.UsesStateFiles = false;
+        Assert.Equal(0, Toolkit.LoadInt(c, "n", 0));
         game.Store.SetInt("n", 9);
-        Assert.Equal(9, l.load_int(c, "n", 0));
-        l.save_string(c, "t", "y");
-        Assert.Equal("y", l.load_str(c, "t", ""));
-        Assert.True(l.has_int(c, "t"));
-        Assert.Equal(["w", "t"], c.ini_s.keys());
+        Assert.Equal(9, Toolkit.LoadInt(c, "n", 0));
+        Toolkit.SaveString(c, "t", "y");
+        Assert.Equal("y", Toolkit.LoadString(c, "t", ""));
+        Assert.True(Toolkit.HasKey(c, "t"));
+        Assert.Equal(["w", "t"], c.WrittenStateFile.Keys());
     }
 }

@@ -47,23 +47,23 @@ public sealed class OlderLayoutTests : IDisposable
     private Config SameProgressPlayed()
     {
         var c = game.Load();
-        c.create_user("Older");
-        c.big_nums(1);
-        c.set_page(4);
-        c.mode(1);
-        c.set_color(5, Color32.White, 3);
-        c.set_color(6, Color32.White, 1);
-        c.mode(2);
-        c.set_color(150, Color32.White, 255);
-        c.mode(3);
-        c.set_color(9, Progress.Rgb(10, 20, 30), 0);
-        c.mode(5);
-        c.set_color(11, Progress.Rgb(1, 255, 255), 0);
-        var page = c.user.page;
-        page.tube.set_custom_color(2, Progress.Rgb(100, 110, 120));
-        page.tube_col.set_custom_color(3, Progress.Rgb(7, 8, 9));
-        page.tube_col_small.set_custom_color(4, Progress.Rgb(0, 0, 0));
-        c.mode(3);
+        c.CreateUser("Older");
+        c.SetLargeLabels(1);
+        c.SelectPage(4);
+        c.SetPlayMode(1);
+        c.RecordTap(5, Color32.White, 3);
+        c.RecordTap(6, Color32.White, 1);
+        c.SetPlayMode(2);
+        c.RecordTap(150, Color32.White, 255);
+        c.SetPlayMode(3);
+        c.RecordTap(9, Progress.Rgb(10, 20, 30), 0);
+        c.SetPlayMode(5);
+        c.RecordTap(11, Progress.Rgb(1, 255, 255), 0);
+        var page = c.ActiveUser.Current;
+        page.NumberedColours.SetEditedColour(2, Progress.Rgb(100, 110, 120));
+        page.FreeColours.SetEditedColour(3, Progress.Rgb(7, 8, 9));
+        page.FreeColoursSmall.SetEditedColour(4, Progress.Rgb(0, 0, 0));
+        c.SetPlayMode(3);
         return c;
     }
 
@@ -78,7 +78,7 @@ public sealed class OlderLayoutTests : IDisposable
         var loaded = game.Load();
         Assert.Equal(played, ConfigDump.Of(loaded));
 
-        loaded.save();
+        loaded.Save();
         var keys = Store.Entries.Select(e => e.Key).ToList();
         // Separate region, slot and channel keys of an entry: "m1c_1_0", "m2u_1_0", "m3cr_1_0", "cc_1_0", "ccg_1_0".
         var olderKey = new Regex(@"(m[1-5](c|u|cr|cg|cb)|c[cds][rgb]?)_\d+_\d+$");
@@ -89,11 +89,11 @@ public sealed class OlderLayoutTests : IDisposable
         Assert.DoesNotMatch(olderKey, "u1_m1a_1_0");
         // The user's page-1 record, made with the user, now comes first: page 4 is record 1.
         Assert.Equal(4, Store.GetInt("u1_p_1"));
-        Assert.Equal(l.btoi(5, 3, 0, 0), Store.GetInt("u1_m1a_1_0"));
-        Assert.Equal(l.btoi(150, 255, 0, 0), Store.GetInt("u1_m2a_1_0"));
-        Assert.Equal(l.btoi(9, 10, 20, 30), Store.GetInt("u1_m3a_1_0"));
+        Assert.Equal(Toolkit.PackBytes(5, 3, 0, 0), Store.GetInt("u1_m1a_1_0"));
+        Assert.Equal(Toolkit.PackBytes(150, 255, 0, 0), Store.GetInt("u1_m2a_1_0"));
+        Assert.Equal(Toolkit.PackBytes(9, 10, 20, 30), Store.GetInt("u1_m3a_1_0"));
         Assert.Equal(1, Store.GetInt("u1_m5c_1"));
-        Assert.Equal(l.btoi(2, 100, 110, 120), Store.GetInt("u1_cca_1_0"));
+        Assert.Equal(Toolkit.PackBytes(2, 100, 110, 120), Store.GetInt("u1_cca_1_0"));
 
         game.Restart();
         Assert.Equal(played, ConfigDump.Of(game.Load()));
@@ -107,12 +107,12 @@ public sealed class OlderLayoutTests : IDisposable
         s.SetInt("p_count", 1);
         s.SetInt("p_0", 2);
         s.SetInt("m1c_0", 1);
-        s.SetInt("m1a_0_0", l.btoi(8, 4, 0, 0));
+        s.SetInt("m1a_0_0", Toolkit.PackBytes(8, 4, 0, 0));
         s.SetInt("m1c_0_0", 99);
         s.SetInt("m1u_0_0", 9);
 
         var c = game.Load();
-        c.set_page(2);
-        Assert.Equal("8:4", string.Join(" ", c.user.page.pieces_vyn.Select(e => $"{e.uin}:{e.uin_vyn}")));
+        c.SelectPage(2);
+        Assert.Equal("8:4", string.Join(" ", c.ActiveUser.Current.NumberedNormal.Select(e => $"{e.Number}:{e.Slot}")));
     }
 }

@@ -10,12 +10,12 @@ public static class Progress
     /// <summary>On that page and mode, colours the regions: with slot (region mod 9) + 1 in the numbered modes, a colour from the region in the free ones.</summary>
     public static void Colour(Config c, int page, int mode, params int[] regions)
     {
-        c.mode(mode);
-        c.set_page(page);
+        c.SetPlayMode(mode);
+        c.SelectPage(page);
         foreach (int uin in regions)
         {
-            if (mode is 3 or 5) c.set_color(uin, Rgb(uin, 255 - uin, (uin * 37) % 256), 0);
-            else c.set_color(uin, Color32.White, uin % 9 + 1);
+            if (mode is 3 or 5) c.RecordTap(uin, Rgb(uin, 255 - uin, (uin * 37) % 256), 0);
+            else c.RecordTap(uin, Color32.White, uin % 9 + 1);
         }
     }
 
@@ -28,27 +28,27 @@ public static class Progress
         Colour(c, page, 3, Regions(seed + 3, 4));
         Colour(c, page, 5, Regions(seed + 4, 6));
 
-        bool small = c.small();
-        c.mode(1);
-        c.set_custom_color(2, Rgb(seed, 1, 2));
-        c.set_custom_color(7, Rgb(200, seed, 9));
-        c.mode(3);
-        c.small(false);
-        c.set_custom_color(4, Rgb(3, 4, seed));
-        c.small(true);
-        c.set_custom_color(1, Rgb(250, 251, seed));
-        c.set_custom_color(9, Rgb(seed, seed, seed));
-        c.small(small);
+        bool small = c.SmallLayout();
+        c.SetPlayMode(1);
+        c.SetEditedColour(2, Rgb(seed, 1, 2));
+        c.SetEditedColour(7, Rgb(200, seed, 9));
+        c.SetPlayMode(3);
+        c.SetSmallLayout(false);
+        c.SetEditedColour(4, Rgb(3, 4, seed));
+        c.SetSmallLayout(true);
+        c.SetEditedColour(1, Rgb(250, 251, seed));
+        c.SetEditedColour(9, Rgb(seed, seed, seed));
+        c.SetSmallLayout(small);
 
-        var record = c.user.page;
-        record.scores_m1.scores = 10 + seed;
-        record.scores_m1.scores_max = 40 + seed;
-        record.scores_m1.stars = 2;
-        record.scores_m1.stars_max = 6;
-        record.scores_m2.scores_max = 100 + seed;
-        record.scores_m2.stars_max = 7;
-        record.scores_m4.scores = 3;
-        record.scores_m4.stars = 1;
+        var record = c.ActiveUser.Current;
+        record.ScoresMode1.Points = 10 + seed;
+        record.ScoresMode1.BestPoints = 40 + seed;
+        record.ScoresMode1.Stars = 2;
+        record.ScoresMode1.BestStars = 6;
+        record.ScoresMode2.BestPoints = 100 + seed;
+        record.ScoresMode2.BestStars = 7;
+        record.ScoresMode4.Points = 3;
+        record.ScoresMode4.Stars = 1;
     }
 
     private static int[] Regions(int seed, int count) =>

@@ -13,13 +13,13 @@ public sealed class SavedGame : IDisposable
     private readonly PrivateFolder folder = new();
     private HeadlessHost? host;
 
-    public SavedGame(DeviceFacts? device = null, Func<string, IPreferenceStore>? openStore = null, opt? options = null)
+    public SavedGame(DeviceFacts? device = null, Func<string, IPreferenceStore>? openStore = null, BuildOptions? options = null)
     {
         DataPath = folder.Data;
         Device = device ?? new DeviceFacts();
         Device.DataPath = DataPath;
         this.openStore = openStore ?? (path => new FilePreferenceStore(path));
-        Options = options ?? new opt();
+        Options = options ?? new BuildOptions();
         Boot();
     }
 
@@ -27,20 +27,20 @@ public sealed class SavedGame : IDisposable
     public DeviceFacts Device { get; }
     public IPreferenceStore Store { get; private set; } = null!;
     /// <summary>The build's options every run of this game plays with.</summary>
-    public opt Options { get; }
+    public BuildOptions Options { get; }
     /// <summary>Configurations go to the INI state files instead of the stored preferences.</summary>
     public bool IniMode { get; set; }
     /// <summary>The current run; a restart makes a new one.</summary>
     public GameRun Run { get; private set; } = null!;
 
     /// <summary>A new configuration of the run, not yet loaded.</summary>
-    public Config NewConfig() => new(Run) { saved_states = IniMode };
+    public Config NewConfig() => new(Run) { UsesStateFiles = IniMode };
 
     /// <summary>A new configuration loaded from the store, as start-up makes it.</summary>
     public Config Load()
     {
         var config = NewConfig();
-        config.load();
+        config.Load();
         return config;
     }
 

@@ -13,13 +13,13 @@ public sealed class ScoreEdgeTests : IDisposable
     /// <summary>A resumed attempt (not timed) with the errors given and no colour changes, settled.</summary>
     private Config.Scores Settled(int errors, int best = 0, int scores = 10)
     {
-        c.set_page(5);
-        var attempt = c.user.page.scores!;
-        attempt.clear_scores(true);
-        attempt.errors = errors;
-        attempt.scores = scores;
-        attempt.scores_max = best;
-        attempt.update_scores();
+        c.SelectPage(5);
+        var attempt = c.ActiveUser.Current.CurrentScores!;
+        attempt.StartAttempt(true);
+        attempt.Errors = errors;
+        attempt.Points = scores;
+        attempt.BestPoints = best;
+        attempt.SettleAttempt();
         return attempt;
     }
 
@@ -30,9 +30,9 @@ public sealed class ScoreEdgeTests : IDisposable
     public void The_accuracy_star_allows_up_to_two_errors(int errors, bool star)
     {
         var attempt = Settled(errors);
-        Assert.Equal(star, attempt.get_star(2));
-        Assert.Equal(star ? 2 : 0, attempt.stars);
-        Assert.Equal(star ? 30 : 10, attempt.scores);
+        Assert.Equal(star, attempt.HasStar(2));
+        Assert.Equal(star ? 2 : 0, attempt.Stars);
+        Assert.Equal(star ? 30 : 10, attempt.Points);
     }
 
     [Theory]
@@ -43,10 +43,10 @@ public sealed class ScoreEdgeTests : IDisposable
     [InlineData(80, 0)]
     public void Only_the_points_beyond_the_best_join_the_total(int best, int gained)
     {
-        c.user.scores = 100;
+        c.ActiveUser.TotalPoints = 100;
         var attempt = Settled(errors: 0, best: best);
-        Assert.Equal(100 + gained, c.get_total_scores());
-        Assert.Equal(Math.Max(best, 30), attempt.scores_max);
+        Assert.Equal(100 + gained, c.TotalPoints());
+        Assert.Equal(Math.Max(best, 30), attempt.BestPoints);
     }
 
     [Theory]
@@ -55,21 +55,21 @@ public sealed class ScoreEdgeTests : IDisposable
     [InlineData(99)]
     public void A_stored_star_code_outside_0_to_7_shows_no_stars(int code)
     {
-        c.set_page(4);
-        var record = c.user.page.scores!;
-        record.stars = code;
-        record.stars_max = code;
-        c.save();
+        c.SelectPage(4);
+        var record = c.ActiveUser.Current.CurrentScores!;
+        record.Stars = code;
+        record.BestStars = code;
+        c.Save();
         game.Restart();
         var back = game.Load();
-        back.set_page(4);
+        back.SelectPage(4);
 
-        Assert.Same(a_pages.star1, back.get_stars_uv(4));
-        Assert.False(back.get_star(1) || back.get_star(2) || back.get_star(3));
+        Assert.Same(PagesAtlas.star1, back.StarsPicture(4));
+        Assert.False(back.HasStar(1) || back.HasStar(2) || back.HasStar(3));
         // Settling a new attempt over the odd code starts the best stars afresh.
-        back.user.page.scores!.errors = 0;
-        back.update_scores();
-        Assert.Equal(2, back.user.page.scores.stars_max);
+        back.ActiveUser.Current.CurrentScores!.Errors = 0;
+        back.SettleAttempt();
+        Assert.Equal(2, back.ActiveUser.Current.CurrentScores.BestStars);
     }
 
     [Theory]
@@ -80,19 +80,19 @@ public sealed class ScoreEdgeTests : IDisposable
     [InlineData(4, "fr", "A")]
     public void Each_language_number_names_its_code_and_its_alphabet(int number, string code, string letter)
     {
-        c.s.language_num = number;
-        Assert.Equal(code, c.s.get_lang());
-        Assert.Contains(letter, loc.def.letters(c.s.get_lang()));
-        Assert.Equal(code == "es" || code == "ru", !loc.def.letters(code).SequenceEqual(loc.def.let_en));
+        c.Shared.LanguageNumber = number;
+        Assert.Equal(code, c.Shared.LanguageCode());
+        Assert.Contains(letter, Texts.Common.LettersOf(c.Shared.LanguageCode()));
+        Assert.Equal(code == "es" || code == "ru", !Texts.Common.LettersOf(code).SequenceEqual(Texts.Common.EnglishLetters));
     }
 
     [Fact]
     public void A_page_without_a_record_has_no_score_and_no_stars_and_asking_makes_none()
     {
-        Assert.Equal(-1, c.user.page_by_id(17));
-        Assert.Equal(0, c.get_scores(17));
-        Assert.Same(a_pages.star1, c.get_stars_uv(17));
-        Assert.Equal(-1, c.user.page_by_id(17));
+        Assert.Equal(-1, c.ActiveUser.RecordIndex(17));
+        Assert.Equal(0, c.Points(17));
+        Assert.Same(PagesAtlas.star1, c.StarsPicture(17));
+        Assert.Equal(-1, c.ActiveUser.RecordIndex(17));
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class ScoreEdgeTests : IDisposable
     [InlineData(-3)]
     public void A_page_number_outside_1_to_20_opens_page_1(int id)
     {
-        c.set_page(id);
-        Assert.Equal(1, c.get_page());
+        c.SelectPage(id);
+        Assert.Equal(1, c.PageId());
     }
 }

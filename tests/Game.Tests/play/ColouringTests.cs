@@ -31,24 +31,24 @@ public sealed class ColouringTests
         game.ColourAll(numbered: mode is 1 or 2 or 4);
         for (int i = 0; i < 240; i++)
         {
-            if (gl.finish_effect < last) bursts.Add(game.Host.Context.Time.frameCount);
-            last = gl.finish_effect;
+            if (gl.CelebrationBursts < last) bursts.Add(game.Host.Context.Time.frameCount);
+            last = gl.CelebrationBursts;
             game.Host.Step();
         }
 
-        Assert.Equal(gl.set_quantity, cf.gg.colored_quantity());
+        Assert.Equal(gl.RegionTotal, cf.Configuration.ColouredCount());
         Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
         Assert.Equal(11, bursts.Count);
         Assert.All(bursts.Zip(bursts.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 7, 9));
-        Assert.Equal(0, gl.finish_effect);
+        Assert.Equal(0, gl.CelebrationBursts);
         // The finished page keeps the bar's pages button bouncing, cycle after cycle.
         var pulse = new List<float>();
         int animating = 0;
         for (int i = 0; i < 300; i++)
         {
             game.Host.Step();
-            if (button.animate) animating++;
-            pulse.Add(button.fg.LocalScale.X);
+            if (button.Animating) animating++;
+            pulse.Add(button.Overlay.LocalScale.X);
         }
         Assert.True(animating > 285, $"the pages button bounced on {animating} of 300 frames");
         Assert.InRange(pulse.Min(), 0.82f, 0.85f);
@@ -58,7 +58,7 @@ public sealed class ColouringTests
     public static TheoryData<int, int> BookPagesInNumberedModes()
     {
         var data = new TheoryData<int, int>();
-        for (int page = 1; page <= url.Pages; page++)
+        for (int page = 1; page <= EditionTables.Pages; page++)
             foreach (int mode in new[] { 1, 2, 4 })
                 data.Add(page, mode);
         return data;
@@ -75,14 +75,14 @@ public sealed class ColouringTests
         var cf = game.Run.cf;
         game.LoadPage(page, mode);
         game.Host.Sounds.Clear();
-        Assert.Equal(page, gl.page);
-        Assert.True(gl.set_quantity > 0, $"page {page} has regions to colour");
+        Assert.Equal(page, gl.Page);
+        Assert.True(gl.RegionTotal > 0, $"page {page} has regions to colour");
 
         game.Host.Step();
         game.ColourAll(numbered: true, maxRounds: 16);
         game.Host.Step(30);
 
-        Assert.Equal(gl.set_quantity, cf.gg.colored_quantity());
+        Assert.Equal(gl.RegionTotal, cf.Configuration.ColouredCount());
         Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
     }
 
@@ -93,22 +93,22 @@ public sealed class ColouringTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         game.LoadPage(1, mode: 1);
-        var region = game.Regions().First(r => r.col!.IsActiveAndEnabled);
-        int wrong = region.color_num == 0 ? 1 : 0;
+        var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
+        int wrong = region.ColourNumber == 0 ? 1 : 0;
         game.WaitForPots();
         game.TapPot(wrong);
         game.Host.Sounds.Clear();
 
         game.TapRegion(region);
-        var rightPot = game.World.Find("colors")!.FindChild("color" + region.color_num)!.GetComponentInChildren<ColorPot>()!;
-        Assert.True(rightPot.hint, "the right pot does not shake");
+        var rightPot = game.World.Find("colors")!.FindChild("color" + region.ColourNumber)!.GetComponentInChildren<ColorPot>()!;
+        Assert.True(rightPot.Hint, "the right pot does not shake");
         game.Host.Step(40);
 
         Assert.Contains(game.Host.Sounds.Played, s => s.Clip == "scena_false");
-        Assert.False(cf.gg.get_color_state(region.num));
-        Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 1f), region.color);
-        Assert.Equal(1, cf.gg.user.page.scores!.errors);
-        Assert.Equal(-1, gl.hint);
+        Assert.False(cf.Configuration.IsColoured(region.Number));
+        Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 1f), region.Colour);
+        Assert.Equal(1, cf.Configuration.ActiveUser.Current.CurrentScores!.Errors);
+        Assert.Equal(-1, gl.HintedColour);
     }
 
     [Fact]
@@ -118,16 +118,16 @@ public sealed class ColouringTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         game.LoadPage(1, mode: 1, smallKids: 1);
-        var region = game.Regions().First(r => r.col!.IsActiveAndEnabled);
-        int wrong = region.color_num == 0 ? 1 : 0;
+        var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
+        int wrong = region.ColourNumber == 0 ? 1 : 0;
         game.PickBrush(wrong);
 
         game.TapRegion(region);
 
-        Assert.True(cf.gg.get_color_state(region.num));
-        Assert.Equal(region.color_num, gl.color_selected);
-        Assert.Equal(cf.gg.get_custom_color(region.color_num), gl.color);
-        Assert.Equal(0, cf.gg.user.page.scores!.errors);
+        Assert.True(cf.Configuration.IsColoured(region.Number));
+        Assert.Equal(region.ColourNumber, gl.SelectedPot);
+        Assert.Equal(cf.Configuration.SlotColour(region.ColourNumber), gl.BrushColour);
+        Assert.Equal(0, cf.Configuration.ActiveUser.Current.CurrentScores!.Errors);
         Assert.DoesNotContain(game.Host.Sounds.Played, s => s.Clip == "scena_false");
     }
 
@@ -137,14 +137,14 @@ public sealed class ColouringTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var cf = game.Run.cf;
         game.LoadPage(1, mode: 1);
-        var region = game.Regions().First(r => r.col!.IsActiveAndEnabled);
-        game.PickBrush(region.color_num);
+        var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
+        game.PickBrush(region.ColourNumber);
         game.TapRegion(region);
-        game.PickBrush(region.color_num == 0 ? 1 : 0);
+        game.PickBrush(region.ColourNumber == 0 ? 1 : 0);
         game.Host.Sounds.Clear();
         game.TapRegion(region);
         Assert.Empty(game.Host.Sounds.Played);
-        Assert.Equal(1, cf.gg.colored_quantity());
+        Assert.Equal(1, cf.Configuration.ColouredCount());
     }
 
     [Fact]
@@ -154,24 +154,24 @@ public sealed class ColouringTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         game.LoadPage(1, mode: 3);
-        var region = game.Regions().First(r => r.col!.IsActiveAndEnabled && r.smallflag == 0);
+        var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0);
 
         game.TapRegion(region);
-        Assert.Equal(0, cf.gg.colored_quantity());
+        Assert.Equal(0, cf.Configuration.ColouredCount());
 
-        gl.brush_clean = false;
-        gl.color_selected = 2;
-        gl.color = new Color32(200, 10, 10, 255);
+        gl.BrushClean = false;
+        gl.SelectedPot = 2;
+        gl.BrushColour = new Color32(200, 10, 10, 255);
         game.TapRegion(region);
-        Assert.Equal(new Color32(200, 10, 10, 255), cf.gg.get_color(region.num));
+        Assert.Equal(new Color32(200, 10, 10, 255), cf.Configuration.RegionColour(region.Number));
         game.Host.Step(50);
-        Assert.Equal(new Color32(200, 10, 10, 255), (Color32)region.color);
+        Assert.Equal(new Color32(200, 10, 10, 255), (Color32)region.Colour);
 
-        gl.color = new Color32(255, 255, 255, 255);
+        gl.BrushColour = new Color32(255, 255, 255, 255);
         game.TapRegion(region);
-        Assert.False(cf.gg.get_color_state(region.num));
+        Assert.False(cf.Configuration.IsColoured(region.Number));
         game.Host.Step(50);
-        Assert.Equal((Color32)region.def_color, (Color32)region.color);
+        Assert.Equal((Color32)region.DefaultColour, (Color32)region.Colour);
     }
 
     [Fact]
@@ -184,13 +184,13 @@ public sealed class ColouringTests
         {
             var (linked, target) = FindLink(game, mode);
             Assert.True(linked != null, $"no page links a region in mode {mode}");
-            gl.brush_clean = false;
-            game.PickBrush(target!.color_num);
+            gl.BrushClean = false;
+            game.PickBrush(target!.ColourNumber);
             game.WaitForPots();
             game.TapRegion(mode == 3 ? linked! : target!);
             game.Host.Step(12);
-            Assert.True(cf.gg.get_color_state(linked!.num), $"mode {mode}: region {linked.num} did not follow {target!.num}");
-            Assert.True(cf.gg.get_color_state(target.num));
+            Assert.True(cf.Configuration.IsColoured(linked!.Number), $"mode {mode}: region {linked.Number} did not follow {target!.Number}");
+            Assert.True(cf.Configuration.IsColoured(target.Number));
         }
     }
 
@@ -199,39 +199,39 @@ public sealed class ColouringTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         game.LoadPage(1, mode: 4);
-        var changer = game.World.Find("bg_changer")!.GetComponent<PageBg>()!;
+        var changer = game.World.Find("bg_changer")!.GetComponent<LayerPictures>()!;
         var bg = game.World.Find("bg-level")!;
-        var layer1 = game.Regions().Where(r => r.show_after == changer.bg2).ToList();
+        var layer1 = game.Regions().Where(r => r.ShowAfter == changer.Layer2At).ToList();
         Assert.NotEmpty(layer1);
         game.Host.Step(2);
-        Assert.All(layer1, r => Assert.False(r.col!.Enabled));
-        Assert.Equal(a.vyn_page.page_l1[0], bg.GetComponent<MeshFilter>()!.mesh!.Uv[0].X);
+        Assert.All(layer1, r => Assert.False(r.Collider!.Enabled));
+        Assert.Equal(Atlases.ColouringPage.page_l1[0], bg.GetComponent<MeshFilter>()!.mesh!.Uv[0].X);
 
-        foreach (var region in game.Regions().Where(r => r.show_after == 0))
+        foreach (var region in game.Regions().Where(r => r.ShowAfter == 0))
         {
-            game.PickBrush(region.color_num);
+            game.PickBrush(region.ColourNumber);
             game.TapRegion(region);
         }
         game.Host.Step(2);
-        Assert.Equal(1, changer.level);
-        Assert.All(layer1, r => Assert.True(r.col!.Enabled));
-        Assert.Equal(new System.Numerics.Vector2(a.vyn_page.page_l2[0], a.vyn_page.page_l2[1]), bg.GetComponent<MeshFilter>()!.mesh!.Uv[0]);
+        Assert.Equal(1, changer.Layer);
+        Assert.All(layer1, r => Assert.True(r.Collider!.Enabled));
+        Assert.Equal(new System.Numerics.Vector2(Atlases.ColouringPage.page_l2[0], Atlases.ColouringPage.page_l2[1]), bg.GetComponent<MeshFilter>()!.mesh!.Uv[0]);
 
         game.ColourAll();
         game.Host.Step(2);
-        Assert.Equal(2, changer.level);
-        Assert.Equal(new System.Numerics.Vector2(a.vyn_page.page_p[0], a.vyn_page.page_p[1]), bg.GetComponent<MeshFilter>()!.mesh!.Uv[0]);
+        Assert.Equal(2, changer.Layer);
+        Assert.Equal(new System.Numerics.Vector2(Atlases.ColouringPage.page_p[0], Atlases.ColouringPage.page_p[1]), bg.GetComponent<MeshFilter>()!.mesh!.Uv[0]);
     }
 
-    private static (PageElement? linked, PageElement? target) FindLink(GameHarness game, int mode)
+    private static (Region? linked, Region? target) FindLink(GameHarness game, int mode)
     {
         for (int page = 1; page <= 4; page++)
             foreach (int big in new[] { 0, 1 })
             {
                 game.LoadPage(page, mode, big: big);
                 var regions = game.Regions();
-                var linked = regions.FirstOrDefault(r => r.smallflag != 0 && r.show_after == 0);
-                if (linked != null) return (linked, regions.First(r => r.num == linked.smallflag));
+                var linked = regions.FirstOrDefault(r => r.SmallFlag != 0 && r.ShowAfter == 0);
+                if (linked != null) return (linked, regions.First(r => r.Number == linked.SmallFlag));
             }
         return (null, null);
     }

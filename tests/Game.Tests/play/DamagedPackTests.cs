@@ -15,14 +15,14 @@ public sealed class DamagedPackTests
             PackEditor.Rewrite(a, 1, (name, data) => name == "crc.bytes" ? PackEditor.Text(crc) : data));
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        Assert.False(gl.nado_meniat_scenu);
-        Assert.False(game.Loader().pack_is_loading);
-        Assert.Equal(2, game.Loader().pack_loaded);
-        Assert.Equal(2, cf.gg.get_page());
+        Assert.False(gl.PageChangeRequested);
+        Assert.False(game.Loader().PackLoading);
+        Assert.Equal(2, game.Loader().LoadedPage);
+        Assert.Equal(2, cf.Configuration.PageId());
         Assert.NotEmpty(game.Regions());
 
         game.LoadPage(3);
-        Assert.Equal(3, cf.gg.get_page());
+        Assert.Equal(3, cf.Configuration.PageId());
         Assert.NotEmpty(game.Regions());
     }
 
@@ -32,9 +32,9 @@ public sealed class DamagedPackTests
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "p1.mesh" ? null : data));
         var regions = game.Regions();
-        var lost = regions.Single(r => r.num == 1);
+        var lost = regions.Single(r => r.Number == 1);
         Assert.Null(lost.GetComponent<MeshCollider>()!.sharedMesh);
-        Assert.All(regions.Where(r => r.num != 1), r => Assert.NotNull(r.GetComponent<MeshCollider>()!.sharedMesh));
+        Assert.All(regions.Where(r => r.Number != 1), r => Assert.NotNull(r.GetComponent<MeshCollider>()!.sharedMesh));
         game.Host.Step(10);
     }
 
@@ -50,9 +50,9 @@ public sealed class DamagedPackTests
                 return PackEditor.Text(string.Join('\n', lines));
             }));
         var gl = game.Run.gl;
-        var header = int.Parse(PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
+        var header = int.Parse(PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(header - 1, game.Regions().Count);
-        Assert.Equal(header - 1, gl.set_quantity);
+        Assert.Equal(header - 1, gl.RegionTotal);
 
         game.ColourAll();
         game.Host.Step(2);
@@ -66,7 +66,7 @@ public sealed class DamagedPackTests
             PackEditor.Rewrite(a, 1, (name, data) =>
                 name == "nums-p.bytes" ? PackEditor.Text(string.Join('\n', PackEditor.Text(data).Split('\n').Take(4))) : data));
         Assert.Empty(game.Regions());
-        Assert.False(game.Loader().pack_is_loading);
+        Assert.False(game.Loader().PackLoading);
     }
 
     [Fact]
@@ -77,8 +77,8 @@ public sealed class DamagedPackTests
         var cf = game.Run.cf;
         game.LoadPage(7);
         game.WaitForPage();
-        Assert.False(game.Loader().pack_is_loading);
-        Assert.Equal(8, cf.gg.get_page());
+        Assert.False(game.Loader().PackLoading);
+        Assert.Equal(8, cf.Configuration.PageId());
         Assert.NotEmpty(game.Regions());
         game.LoadPage(1);
         Assert.NotEmpty(game.Regions());

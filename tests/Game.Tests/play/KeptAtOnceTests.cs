@@ -19,29 +19,29 @@ public sealed class KeptAtOnceTests : IDisposable
         {
             game.LoadPage(2, mode: 1);
             game.WaitForPots();
-            var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
-            game.TapPot(region.color_num == 0 ? 1 : 0);
+            var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
+            game.TapPot(region.ColourNumber == 0 ? 1 : 0);
             game.TapRegion(region);
-            game.TapPot(region.color_num);
+            game.TapPot(region.ColourNumber);
             game.TapRegion(region);
             game.Host.Step(120);
             game.Host.SetPaused(true);
             game.Host.SetPaused(false);
             var cf = game.Run.cf;
-            var scores = cf.gg.user.page.scores!;
-            Assert.Equal(1, scores.errors);
-            float started = scores.time;
+            var scores = cf.Configuration.ActiveUser.Current.CurrentScores!;
+            Assert.Equal(1, scores.Errors);
+            float started = scores.StartTime;
 
             game.Host.Tap(game.World.Find("clean-button")!);
 
-            Assert.True(cf.gg.is_clean());
-            Assert.Equal(0, scores.errors);
-            Assert.True(scores.time > started, "the next attempt is timed from the wipe");
+            Assert.True(cf.Configuration.IsBlank());
+            Assert.Equal(0, scores.Errors);
+            Assert.True(scores.StartTime > started, "the next attempt is timed from the wipe");
             store.Kill();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(folder.Data), dataPath: folder.Data);
-        Assert.Equal(2, again.Run.gl.page);
-        Assert.True(again.Run.cf.gg.is_clean());
+        Assert.Equal(2, again.Run.gl.Page);
+        Assert.True(again.Run.cf.Configuration.IsBlank());
     }
 
     [Fact]
@@ -54,16 +54,16 @@ public sealed class KeptAtOnceTests : IDisposable
             game.LoadPage(1, mode: 1);
             var pages = game.World.Find("pages-button")!.GetComponent<Button>()!;
             game.WaitForPots();
-            Assert.False(pages.animate, "the pages button rests during play");
+            Assert.False(pages.Animating, "the pages button rests during play");
 
             game.ColourAll();
-            game.Host.StepUntil(() => pages.animate, 30);
-            quantity = game.Run.gl.set_quantity;
+            game.Host.StepUntil(() => pages.Animating, 30);
+            quantity = game.Run.gl.RegionTotal;
             store.Kill();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(folder.Data), dataPath: folder.Data);
-        Assert.Equal(1, again.Run.gl.page);
-        Assert.Equal(quantity, again.Run.cf.gg.colored_quantity());
+        Assert.Equal(1, again.Run.gl.Page);
+        Assert.Equal(quantity, again.Run.cf.Configuration.ColouredCount());
     }
 
     [Fact]
@@ -72,13 +72,13 @@ public sealed class KeptAtOnceTests : IDisposable
         using var game = PlayHarness.StartOnBuiltAssets();
         game.LoadPage(1, mode: 1);
         game.WaitForPots();
-        var region = game.Regions().First(r => r.col is { IsActiveAndEnabled: true });
-        game.TapPot(region.color_num);
+        var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
+        game.TapPot(region.ColourNumber);
         var at = game.Host.ScreenPointOf(region.gameObject);
 
         game.Host.Tap(at);
 
-        var burst = game.World.Find("level")!.Children.Single(c => c.GetComponent<DestroyParticles>() != null);
+        var burst = game.World.Find("level")!.Children.Single(c => c.GetComponent<ParticleCleanup>() != null);
         var shown = game.World.MainCamera!.WorldToScreenPoint(burst.Position);
         Assert.True(Vector2.Distance(at, new Vector2(shown.X, shown.Y)) < 1f, $"tapped at {at}, burst at {shown}");
     }

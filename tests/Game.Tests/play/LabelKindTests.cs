@@ -17,16 +17,16 @@ public sealed class LabelKindTests
         foreach (var label in game.Labels())
         {
             var uv = label.GetComponent<MeshFilter>()!.mesh!.Uv[0];
-            var entry = kind == 1 ? PageNum.get_num(label.shadownum) : a_menu.num_circle;
+            var entry = kind == 1 ? RegionNumberLabel.DigitEntry(label.ShadowNumber) : DialogAtlas.num_circle;
             Assert.Equal(new System.Numerics.Vector2(entry[0], entry[1]), uv);
-            Assert.Null(label.left);
+            Assert.Null(label.Left);
         }
         if (kind == 2)
         {
             game.Host.Step(8);
             var label = game.Labels().First();
-            var tint = (Color32)l.getMeshColor(label.gameObject);
-            var palette = cf.gg.get_custom_color(label.colornum);
+            var tint = (Color32)Toolkit.MeshColour(label.gameObject);
+            var palette = cf.Configuration.SlotColour(label.ColourNumber);
             Assert.Equal((palette.r, palette.g, palette.b), (tint.r, tint.g, tint.b));
         }
     }
@@ -40,18 +40,18 @@ public sealed class LabelKindTests
         using var game = PlayHarness.StartOnBuiltAssets();
         game.LoadPage(2, mode: 1, kind: kind);
         game.Host.Step(2);
-        var operations = game.Labels().Where(n => n.type > 1).ToList();
+        var operations = game.Labels().Where(n => n.Kind > 1).ToList();
         Assert.NotEmpty(operations);
         foreach (var label in operations)
         {
-            int left = DigitOf(label.left!), right = DigitOf(label.right!);
-            bool plus = Uv(label.gameObject) == Uv(PageNum.get_num(12));
-            Assert.True(plus || Uv(label.gameObject) == Uv(PageNum.get_num(11)));
+            int left = DigitOf(label.Left!), right = DigitOf(label.Right!);
+            bool plus = Uv(label.gameObject) == Uv(RegionNumberLabel.DigitEntry(12));
+            Assert.True(plus || Uv(label.gameObject) == Uv(RegionNumberLabel.DigitEntry(11)));
             if (sign != '?') Assert.Equal(sign == '+', plus);
-            Assert.Equal(label.shadownum, plus ? left + right : left - right);
-            bool across = label.type == 2;
-            Assert.Equal(across ? -0.7f : 0f, label.left!.LocalPosition.X, 3);
-            Assert.Equal(across ? 0f : 0.84f, label.left!.LocalPosition.Y, 3);
+            Assert.Equal(label.ShadowNumber, plus ? left + right : left - right);
+            bool across = label.Kind == 2;
+            Assert.Equal(across ? -0.7f : 0f, label.Left!.LocalPosition.X, 3);
+            Assert.Equal(across ? 0f : 0.84f, label.Left!.LocalPosition.Y, 3);
         }
     }
 
@@ -69,11 +69,11 @@ public sealed class LabelKindTests
         Assert.NotEmpty(labels);
         foreach (var label in labels)
         {
-            Assert.NotNull(label.textmesh);
-            Assert.Equal(gl.colors_symbols[label.shadownum - 1], label.textmesh!.text);
-            Assert.Same(kind == 6 ? cf.g.fnt_def : cf.g.fnt_sym, label.textmesh.font);
+            Assert.NotNull(label.Label);
+            Assert.Equal(gl.SymbolOfColour[label.ShadowNumber - 1], label.Label!.text);
+            Assert.Same(kind == 6 ? cf.Instance.TextFont : cf.Instance.SymbolFont, label.Label.font);
         }
-        var byColour = labels.GroupBy(n => n.colornum).ToDictionary(g => g.Key, g => g.Select(n => n.textmesh!.text).Distinct().Single());
+        var byColour = labels.GroupBy(n => n.ColourNumber).ToDictionary(g => g.Key, g => g.Select(n => n.Label!.text).Distinct().Single());
         Assert.Equal(byColour.Count, byColour.Values.Distinct().Count());
         if (kind == 7) Assert.All(byColour.Values, t => Assert.InRange(t[0], '\u0A13', '\u0A1B'));
     }
@@ -87,17 +87,17 @@ public sealed class LabelKindTests
         using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        Assert.Equal(code, cf.gg.s.get_lang());
+        Assert.Equal(code, cf.Configuration.Shared.LanguageCode());
         game.LoadPage(3, mode: 1, kind: 6);
         game.Host.Step(2);
 
-        var shown = game.Labels().Select(n => n.textmesh!.text).Distinct().ToList();
-        var alphabet = loc.def.letters(code);
+        var shown = game.Labels().Select(n => n.Label!.text).Distinct().ToList();
+        var alphabet = Texts.Common.LettersOf(code);
         Assert.NotEmpty(shown);
         Assert.All(shown, t => Assert.Contains(t, alphabet));
         // Drawn without replacement: what this page shows is out of the pool until the alphabet comes back.
-        Assert.All(shown, t => Assert.DoesNotContain(t, gl.LETTERS));
-        Assert.Equal(alphabet.Length, gl.LETTERS.Count + gl.colors_num - (gl.colors_num > 9 ? 1 : 0));
+        Assert.All(shown, t => Assert.DoesNotContain(t, gl.LetterPool));
+        Assert.Equal(alphabet.Length, gl.LetterPool.Count + gl.ColourCount - (gl.ColourCount > 9 ? 1 : 0));
     }
 
     [Fact]
@@ -107,22 +107,22 @@ public sealed class LabelKindTests
         var gl = game.Run.gl;
         game.LoadPage(1, mode: 1);
         game.Host.Step(45);
-        var label = game.Labels().First(n => n.show_after == 0);
+        var label = game.Labels().First(n => n.ShowAfter == 0);
         float small = label.gameObject.LocalScale.X;
-        Assert.Equal(label.size, small, 3);
-        var region = game.Regions().Single(r => r.num == label.num);
-        game.PickBrush(region.color_num);
+        Assert.Equal(label.Size, small, 3);
+        var region = game.Regions().Single(r => r.Number == label.Number);
+        game.PickBrush(region.ColourNumber);
         game.TapRegion(region);
         game.Host.Step(45);
         Assert.False(label.GetComponent<MeshRenderer>()!.Enabled);
 
         game.LoadPage(1, mode: 1, big: 1);
-        var lines = RegionsText.Parse(gl.curent_bundle!.Load<TextAsset>("nums-p")!.text, false).regions.ToDictionary(r => r.num);
+        var lines = RegionsText.Parse(gl.CurrentPagePack!.Load<TextAsset>("nums-p")!.text, false).Regions.ToDictionary(r => r.Number);
         Assert.All(game.Labels(), n =>
         {
-            Assert.Equal(lines[n.num].scale * 0.8f * 1.7f, n.size, 4);
-            Assert.Equal(lines[n.num].small_type, n.type);
-            Assert.Equal(0, lines[n.num].smallflag);
+            Assert.Equal(lines[n.Number].Scale * 0.8f * 1.7f, n.Size, 4);
+            Assert.Equal(lines[n.Number].SmallForm, n.Kind);
+            Assert.Equal(0, lines[n.Number].SmallFlag);
         });
     }
 
@@ -132,7 +132,7 @@ public sealed class LabelKindTests
     private static int DigitOf(GameObject part)
     {
         for (int d = 0; d <= 9; d++)
-            if (Uv(part) == Uv(PageNum.get_num(d))) return d;
+            if (Uv(part) == Uv(RegionNumberLabel.DigitEntry(d))) return d;
         throw new Xunit.Sdk.XunitException($"{part.Name} shows no digit");
     }
 }

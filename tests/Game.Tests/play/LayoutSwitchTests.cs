@@ -17,14 +17,14 @@ public sealed class LayoutSwitchTests
         var whole = PageShown(game);
         Assert.True(whole.Regions > 0 && whole.Labels > 0);
 
-        foreach (bool small in new[] { !cf.gg.small(), cf.gg.small() })
+        foreach (bool small in new[] { !cf.Configuration.SmallLayout(), cf.Configuration.SmallLayout() })
         {
             game.TapButton(game.OpenSettings(), Type.GoSmall);
             game.Host.StepUntil(() => game.World.Find("level") is { IsDestroyRequested: false } level
-                && level.GetComponent<PageLoader>() is { pack_is_loading: false } && !gl.nado_meniat_scenu && game.Regions().Count > 0, 120);
+                && level.GetComponent<PageLoader>() is { PackLoading: false } && !gl.PageChangeRequested && game.Regions().Count > 0, 120);
             game.Host.Step(2);
 
-            Assert.Equal(small, cf.gg.small());
+            Assert.Equal(small, cf.Configuration.SmallLayout());
             Assert.Equal(whole, PageShown(game));
         }
     }
@@ -33,7 +33,7 @@ public sealed class LayoutSwitchTests
     private static (int Regions, int Labels, bool PackHeld, bool Picture) PageShown(GameHarness game)
     {
         var picture = game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.material!.MainTexture;
-        return (game.Regions().Count, game.Labels().Count, game.Run.gl.curent_bundle is { IsUnloaded: false },
+        return (game.Regions().Count, game.Labels().Count, game.Run.gl.CurrentPagePack is { IsUnloaded: false },
             picture != null && picture != game.World.Resources.Load<Texture>("interface.pak/void"));
     }
 }

@@ -13,7 +13,7 @@ public sealed class PageChangeCostTests
         var gl = game.Run.gl;
         game.LoadPage(2, mode: 1);
 
-        var picture = ll.prepared_picture(gl.curent_bundle!);
+        var picture = PlayBuilders.PreparedPicture(gl.CurrentPagePack!);
         Assert.NotNull(picture);
         Assert.Same(picture, game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture);
     }

@@ -24,13 +24,13 @@ public sealed class PageLoadTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         game.LoadPage(2, mode);
-        var header = RegionsText.Parse(gl.curent_bundle!.Load<TextAsset>(list)!.text, mode is 4 or 5).header;
-        Assert.Equal(header.total, game.Regions().Count);
-        Assert.Equal(header.total, gl.set_quantity);
+        var header = RegionsText.Parse(gl.CurrentPagePack!.Load<TextAsset>(list)!.text, mode is 4 or 5).Header;
+        Assert.Equal(header.Total, game.Regions().Count);
+        Assert.Equal(header.Total, gl.RegionTotal);
         Assert.All(game.Regions(), r => Assert.Equal(8, r.gameObject.Layer));
         bool numbered = mode is 1 or 2 or 4;
         Assert.Equal(numbered, game.Labels().Count > 0);
-        Assert.Equal(2, cf.gg.get_page());
+        Assert.Equal(2, cf.Configuration.PageId());
     }
 
     [Fact]
@@ -39,13 +39,13 @@ public sealed class PageLoadTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var gl = game.Run.gl;
         game.LoadPage(3, mode: 1);
-        var pack = gl.curent_bundle;
+        var pack = gl.CurrentPagePack;
         game.LoadPage(3, mode: 4);
-        Assert.Same(pack, gl.curent_bundle);
+        Assert.Same(pack, gl.CurrentPagePack);
         game.LoadPage(3, mode: 2);
-        Assert.NotSame(pack, gl.curent_bundle);
+        Assert.NotSame(pack, gl.CurrentPagePack);
         Assert.True(pack!.IsUnloaded);
-        Assert.Equal((3, 2), (game.Loader().pack_loaded, game.Loader().pack_loaded_mode));
+        Assert.Equal((3, 2), (game.Loader().LoadedPage, game.Loader().LoadedMode));
     }
 
     [Fact]
@@ -55,18 +55,18 @@ public sealed class PageLoadTests
         var gl = game.Run.gl;
         new GameObject("Settings", game.World.Find("menu")!);
         game.PickBrush(0);
-        gl.page = 4;
-        gl.nado_meniat_scenu = true;
+        gl.Page = 4;
+        gl.PageChangeRequested = true;
         game.Host.Step(10);
-        Assert.True(gl.nado_meniat_scenu);
+        Assert.True(gl.PageChangeRequested);
 
         game.World.Destroy(game.World.Find("Settings")!);
         game.Host.Step();
         game.WaitForPage();
-        Assert.Equal(4, game.Loader().pack_loaded);
-        Assert.Equal(-1, gl.color_selected);
-        Assert.True(gl.brush_clean);
-        Assert.True(gl.change_colors || game.World.Find("colors") != null);
+        Assert.Equal(4, game.Loader().LoadedPage);
+        Assert.Equal(-1, gl.SelectedPot);
+        Assert.True(gl.BrushClean);
+        Assert.True(gl.PaletteChangeRequested || game.World.Find("colors") != null);
     }
 
     [Fact]
@@ -81,18 +81,18 @@ public sealed class PageLoadTests
             game.LoadPage(2, mode: 1);
             foreach (var region in game.Regions().Take(5))
             {
-                game.PickBrush(region.color_num);
+                game.PickBrush(region.ColourNumber);
                 game.TapRegion(region);
             }
-            coloured = game.Regions().Take(5).ToDictionary(r => r.num, r => cf.gg.get_color(r.num));
+            coloured = game.Regions().Take(5).ToDictionary(r => r.Number, r => cf.Configuration.RegionColour(r.Number));
             game.Host.Quit();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-        Assert.Equal(2, again.Run.gl.page);
+        Assert.Equal(2, again.Run.gl.Page);
         again.Host.Step(60);
-        foreach (var region in again.Regions().Where(r => coloured.ContainsKey(r.num)))
-            Assert.Equal(coloured[region.num], (Color32)region.color);
-        Assert.Equal(5, again.Run.cf.gg.colored_quantity());
+        foreach (var region in again.Regions().Where(r => coloured.ContainsKey(r.Number)))
+            Assert.Equal(coloured[region.Number], (Color32)region.Colour);
+        Assert.Equal(5, again.Run.cf.Configuration.ColouredCount());
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class PageLoadTests
             Assert.Single(game.Host.Sounds.Played, s => s.Clip == "finish");
             // A second store opened on the folder now sees the finished page, as a restart after a kill would.
             var reread = new FilePreferenceStore(data);
-            Assert.Equal(gl.set_quantity, reread.GetInt("m1c_" + cf.gg.user.page_by_id(3), 0));
+            Assert.Equal(gl.RegionTotal, reread.GetInt("m1c_" + cf.Configuration.ActiveUser.RecordIndex(3), 0));
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed class RegionPaintTests
 {
     private static readonly Color32 Grey = new(204, 204, 204, 255);
 
-    private static Color32[] ShownColours(PageElement region) =>
+    private static Color32[] ShownColours(Region region) =>
         region.GetComponent<MeshFilter>()!.mesh!.Colors!.Select(c => (Color32)c).Distinct().ToArray();
 
     [Fact]
@@ -17,18 +17,18 @@ public sealed class RegionPaintTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var cf = game.Run.cf;
         game.LoadPage(1, mode: 1);
-        var regions = game.Regions().Where(r => r.col!.IsActiveAndEnabled).ToList();
+        var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled).ToList();
         Assert.All(regions, r => Assert.Equal([Grey], ShownColours(r)));
 
         var region = regions[0];
         game.WaitForPots();
-        game.TapPot(region.color_num);
+        game.TapPot(region.ColourNumber);
         game.TapRegion(region);
         game.Host.Step(60);
 
-        var potColour = cf.gg.get_custom_color(region.color_num);
+        var potColour = cf.Configuration.SlotColour(region.ColourNumber);
         Assert.Equal([potColour], ShownColours(region));
-        Assert.All(regions.Skip(1).Where(r => !cf.gg.get_color_state(r.num)), r => Assert.Equal([Grey], ShownColours(r)));
+        Assert.All(regions.Skip(1).Where(r => !cf.Configuration.IsColoured(r.Number)), r => Assert.Equal([Grey], ShownColours(r)));
     }
 
     [Fact]
@@ -38,22 +38,22 @@ public sealed class RegionPaintTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         game.LoadPage(1, mode: 3);
-        var regions = game.Regions().Where(r => r.col!.IsActiveAndEnabled && r.smallflag == 0).Take(2).ToList();
+        var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0).Take(2).ToList();
         game.WaitForPots();
         game.TapPot(2);
         game.TapRegion(regions[0]);
-        var painted = cf.gg.get_color(regions[0].num);
+        var painted = cf.Configuration.RegionColour(regions[0].Number);
 
         // Loading the page again keeps its colours and hands the child the clean brush.
         game.LoadPage(1, mode: 3);
-        Assert.True(gl.brush_clean);
-        regions = game.Regions().Where(r => r.col!.IsActiveAndEnabled && r.smallflag == 0).Take(2).ToList();
+        Assert.True(gl.BrushClean);
+        regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0).Take(2).ToList();
         game.Host.Sounds.Clear();
         foreach (var region in regions) game.TapRegion(region);
         game.Host.Step(60);
 
-        Assert.Equal(painted, cf.gg.get_color(regions[0].num));
-        Assert.False(cf.gg.get_color_state(regions[1].num));
+        Assert.Equal(painted, cf.Configuration.RegionColour(regions[0].Number));
+        Assert.False(cf.Configuration.IsColoured(regions[1].Number));
         Assert.Equal([painted], ShownColours(regions[0]));
         Assert.Equal([Grey], ShownColours(regions[1]));
         Assert.Empty(game.Host.Sounds.Played);
@@ -68,23 +68,23 @@ public sealed class RegionPaintTests
         var gl = game.Run.gl;
         var cf = game.Run.cf;
         game.LoadPage(2, mode: 1, kind: kind);
-        var regions = game.Regions().Where(r => r.col!.IsActiveAndEnabled).Take(2).ToList();
-        var attempt = cf.gg.user.page.scores!;
-        Assert.Equal(0, attempt.scores);
+        var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled).Take(2).ToList();
+        var attempt = cf.Configuration.ActiveUser.Current.CurrentScores!;
+        Assert.Equal(0, attempt.Points);
         game.WaitForPots();
 
         foreach (var region in regions)
         {
-            game.TapPot(region.color_num);
+            game.TapPot(region.ColourNumber);
             game.TapRegion(region);
         }
-        Assert.Equal(2 * perRightTap, attempt.scores);
+        Assert.Equal(2 * perRightTap, attempt.Points);
 
-        var open = game.Regions().First(r => r.col!.IsActiveAndEnabled && !cf.gg.get_color_state(r.num));
-        game.TapPot((open.color_num + 1) % gl.colors_num);
+        var open = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && !cf.Configuration.IsColoured(r.Number));
+        game.TapPot((open.ColourNumber + 1) % gl.ColourCount);
         game.TapRegion(open);
-        Assert.Equal(2 * perRightTap - 1, attempt.scores);
-        Assert.Equal(1, attempt.errors);
+        Assert.Equal(2 * perRightTap - 1, attempt.Points);
+        Assert.Equal(1, attempt.Errors);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class RegionPaintTests
         using var game = PlayHarness.StartOnBuiltAssets();
         game.LoadPage(1, mode: 3);
         var level = game.World.Find("level")!;
-        var region = game.Regions().First(r => r.col!.IsActiveAndEnabled && r.smallflag == 0);
+        var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0);
         game.WaitForPots();
         game.TapPot(1);
         int before = level.Children.Count;
@@ -114,16 +114,16 @@ public sealed class RegionPaintTests
         var cf = game.Run.cf;
         game.LoadPage(1, mode: 4);
         game.Host.Step(2);
-        var later = game.Regions().Where(r => r.show_after > cf.gg.colored_quantity()).ToList();
-        var now = game.Regions().Where(r => r.show_after <= cf.gg.colored_quantity()).ToList();
+        var later = game.Regions().Where(r => r.ShowAfter > cf.Configuration.ColouredCount()).ToList();
+        var now = game.Regions().Where(r => r.ShowAfter <= cf.Configuration.ColouredCount()).ToList();
         Assert.NotEmpty(later);
         Assert.NotEmpty(now);
 
         var drawn = new RenderList();
         drawn.Build(game.World, game.World.MainCamera!);
         var meshes = drawn.Items.Select(i => i.Mesh).ToHashSet();
-        Assert.All(later, r => Assert.DoesNotContain(r.mesh!, meshes));
-        Assert.All(now, r => Assert.Contains(r.mesh!, meshes));
-        Assert.All(later, r => Assert.False(r.col!.IsActiveAndEnabled));
+        Assert.All(later, r => Assert.DoesNotContain(r.Mesh!, meshes));
+        Assert.All(now, r => Assert.Contains(r.Mesh!, meshes));
+        Assert.All(later, r => Assert.False(r.Collider!.IsActiveAndEnabled));
     }
 }

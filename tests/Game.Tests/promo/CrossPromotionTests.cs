@@ -16,25 +16,25 @@ public sealed class CrossPromotionTests
     [MemberData(nameof(Editions))]
     public void The_sibling_lists_leave_out_the_own_edition_in_the_menus_order_with_constant_counts(string theme, int[] vyn, int[] dots)
     {
-        var build = new opt { prj = theme };
+        var build = new BuildOptions { Theme = theme };
         List<int> v = [], d = [], m = [], all = [];
-        ads.init_vyn(new set(build), v);
-        ads.init_dots(new set(build), d);
-        ads.init_mem(new set(build), m);
-        ads.init_all(new set(build), all);
+        SiblingEditions.AddColouring(new BuildQueries(build), v);
+        SiblingEditions.AddDots(new BuildQueries(build), d);
+        SiblingEditions.AddMemory(new BuildQueries(build), m);
+        SiblingEditions.AddAll(new BuildQueries(build), all);
         Assert.Equal(vyn, v);
         Assert.Equal(dots, d);
         Assert.Empty(m);
         Assert.Equal(vyn.Concat(dots), all);
-        Assert.Equal((8, 4, 0), (ads.total_vyn, ads.total_dots, ads.total_mem));
+        Assert.Equal((8, 4, 0), (SiblingEditions.ColouringCount, SiblingEditions.DotsCount, SiblingEditions.MemoryCount));
     }
 
     [Theory]
     [MemberData(nameof(Editions))]
     public void With_the_switch_on_the_strip_shows_two_siblings_whose_tap_opens_the_menu_listing_the_family_in_order(string theme, int[] vyn, int[] dots)
     {
-        var build = new opt { store = "amazon" };
-        build.prj = theme;
+        var build = new BuildOptions { Store = "amazon" };
+        build.Theme = theme;
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var gl = game.Run.gl;
         var settings = game.OpenSettings();
@@ -44,16 +44,16 @@ public sealed class CrossPromotionTests
         Assert.All(new[] { first, second }, id => Assert.Contains(id, vyn.Concat(dots)));
 
         game.TapChild(settings, "r3b1");
-        var menu = game.WaitShown(nameof(AdMenu));
+        var menu = game.WaitShown("AdMenu");
         int page = first < 10 ? 1 : 2;
-        Assert.Equal(page, gl.admenu);
+        Assert.Equal(page, gl.CrossPromotionPage);
         Assert.Equal(page == 1 ? vyn : dots, MenuIds(menu));
         Assert.NotNull(menu.FindChild(page == 1 ? "menu8key" : "menu4key"));
-        Assert.True(menu.GetComponent<AdMenu>()!.forceprotect);
+        Assert.True(menu.GetComponent<CrossPromotionMenu>()!.PastGate);
 
         game.TapChild(menu, "mnext");
-        menu = game.WaitShown(nameof(AdMenu));
-        Assert.Equal(3 - page, gl.admenu);
+        menu = game.WaitShown("AdMenu");
+        Assert.Equal(3 - page, gl.CrossPromotionPage);
         Assert.Equal(page == 1 ? dots : vyn, MenuIds(menu));
     }
 
@@ -62,10 +62,10 @@ public sealed class CrossPromotionTests
     [InlineData("Russian")]
     public void Every_tile_title_of_both_menu_pages_keeps_within_its_tile(string language)
     {
-        var build = new opt { store = "amazon" };
+        var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build, device: d => d.SystemLanguage = language);
         game.TapChild(game.OpenSettings(), "r3b1");
-        var menu = game.WaitShown(nameof(AdMenu));
+        var menu = game.WaitShown("AdMenu");
         for (int page = 0; page < 2; page++)
         {
             var tiles = menu.Children.Where(c => c.GetComponent<OpenUrlButton>() != null).ToList();
@@ -78,29 +78,29 @@ public sealed class CrossPromotionTests
                     Assert.True(width <= 1f, $"'{text.text}' is {width:0.00} of its tile's width");
                 }
             game.TapChild(menu, "mnext");
-            menu = game.WaitShown(nameof(AdMenu));
+            menu = game.WaitShown("AdMenu");
         }
     }
 
     [Fact]
     public void A_sibling_tapped_in_a_menu_not_reached_through_the_gate_waits_for_the_gate_then_opens_exactly_its_store_address()
     {
-        var build = new opt { store = "amazon" };
-        build.prj = "dino";
+        var build = new BuildOptions { Store = "amazon" };
+        build.Theme = "dino";
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var gl = game.Run.gl;
-        var modes = game.OpenShown<SettingsMode>();
+        var modes = game.OpenShown<PlayModeDialog>();
         game.TapChild(modes, "r3b1");
-        var menu = game.WaitShown(nameof(AdMenu));
-        Assert.False(menu.GetComponent<AdMenu>()!.forceprotect);
-        gl.admenu = 1;
+        var menu = game.WaitShown("AdMenu");
+        Assert.False(menu.GetComponent<CrossPromotionMenu>()!.PastGate);
+        gl.CrossPromotionPage = 1;
 
         int id = MenuIds(menu)[0];
         game.TapChild(menu, "r1b1");
-        var gate = game.WaitShown(nameof(KidsProtect2));
+        var gate = game.WaitShown("KidsProtect2");
         Assert.Empty(game.Host.Platform.OpenedUrls);
-        var kp = gate.GetComponent<KidsProtect2>()!;
-        foreach (int digit in new[] { kp.num1, kp.num2, kp.num3 }) game.TapKey(gate, digit);
+        var kp = gate.GetComponent<ParentalGate>()!;
+        foreach (int digit in new[] { kp.Digit1, kp.Digit2, kp.Digit3 }) game.TapKey(gate, digit);
 
         string package = id < 10 ? GameSettings.VynPackages[id] : GameSettings.DotsPackages[id - 10];
         Assert.Equal(["https://www.amazon.com/gp/mas/dl/android?p=" + package], game.Host.Platform.OpenedUrls);
@@ -109,38 +109,38 @@ public sealed class CrossPromotionTests
     [Fact]
     public void In_the_menu_reached_from_the_settings_a_sibling_opens_its_store_page_at_once()
     {
-        var build = new opt { store = "samsung" };
+        var build = new BuildOptions { Store = "samsung" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var settings = game.OpenSettings();
         game.TapChild(settings, "r3b1");
-        var menu = game.WaitShown(nameof(AdMenu));
+        var menu = game.WaitShown("AdMenu");
         int id = MenuIds(menu)[2];
         game.TapChild(menu, "r2b1");
-        Assert.Equal([l.ad_url(game.Run, id)], game.Host.Platform.OpenedUrls);
+        Assert.Equal([Toolkit.SiblingUrl(game.Run, id)], game.Host.Platform.OpenedUrls);
         Assert.StartsWith("https://galaxystore.samsung.com/detail/org.paintpots.", game.Host.Platform.OpenedUrls[0]);
         game.Host.Step(40);
-        Assert.Null(game.Shown(nameof(KidsProtect2)));
-        Assert.NotNull(game.Shown(nameof(AdMenu)));
+        Assert.Null(game.Shown("KidsProtect2"));
+        Assert.NotNull(game.Shown("AdMenu"));
     }
 
     [Fact]
     public void The_strip_tile_of_edition_11_opens_the_dots_page_with_its_tile_selected()
     {
-        var build = new opt { store = "amazon" };
-        build.prj = "dino";
+        var build = new BuildOptions { Store = "amazon" };
+        build.Theme = "dino";
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        cf.g.AD_INT2.Clear();
-        cf.g.AD_INT2.AddRange([11, 11]);
+        cf.Instance.SiblingBag.Clear();
+        cf.Instance.SiblingBag.AddRange([11, 11]);
         var settings = game.OpenSettings();
         Assert.Equal(11, StripId(settings, "r3b1"));
         game.TapChild(settings, "r3b1");
-        var menu = game.WaitShown(nameof(AdMenu));
-        Assert.Equal(2, gl.admenu);
+        var menu = game.WaitShown("AdMenu");
+        Assert.Equal(2, gl.CrossPromotionPage);
         Assert.Equal([13, 10, 11, 12], MenuIds(menu));
         Assert.Equal(["r1b1", "r1b2", "r2b1", "r2b2"], Tiles(menu).Select(t => t.Name));
-        Assert.Equal("r2b1", menu.GetComponent<AdMenu>()!.button_selected);
+        Assert.Equal("r2b1", menu.GetComponent<CrossPromotionMenu>()!.SelectedTile);
     }
 
     [Theory]
@@ -148,34 +148,34 @@ public sealed class CrossPromotionTests
     [InlineData("amazon")]
     public void Without_the_switch_or_with_promotion_turned_off_no_strip_object_exists(string storeName)
     {
-        var build = new opt { store = storeName };
+        var build = new BuildOptions { Store = storeName };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
         var cf = game.Run.cf;
-        if (storeName != "google") cf.gg.change_ad();
-        Assert.False(cf.gg.show_ad());
+        if (storeName != "google") cf.Configuration.ToggleCrossPromotion();
+        Assert.False(cf.Configuration.ShowsCrossPromotion());
         var settings = game.OpenSettings();
         Assert.Null(settings.FindChild("ad-strip"));
-        Assert.DoesNotContain(DialogGame.Descendants(game.Menu()), o => o.GetComponent<CreateAdMenu>() != null || o.GetComponent<AdSprite>() != null);
+        Assert.DoesNotContain(DialogGame.Descendants(game.Menu()), o => o.GetComponent<CrossPromotionOpener>() != null || o.GetComponent<CrossPromotionPicture>() != null);
     }
 
     [Fact]
     public void A_tile_alternates_its_pictures_the_second_fully_in_after_4_s_and_the_first_again_after_7_s()
     {
-        var build = new opt { store = "amazon" };
+        var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var modes = game.OpenShown<SettingsMode>();
+        var modes = game.OpenShown<PlayModeDialog>();
         var tile = modes.FindChild("r3b1")!;
-        int id = tile.GetComponent<CreateAdMenu>()!.selected;
+        int id = tile.GetComponent<CrossPromotionOpener>()!.Selected;
         // The tile was built as the dialog was built; this much of its time has gone.
-        var sprite = tile.Children.Select(c => c.GetComponent<AdSprite>()).OfType<AdSprite>().Single();
-        float built = sprite.tm_timer;
-        var behind = sprite.bg!;
-        Assert.Equal(AdSprite.get_uv(game.Run.cf.gg, id, 1), MenusGame.Uv(behind));
+        var sprite = tile.Children.Select(c => c.GetComponent<CrossPromotionPicture>()).OfType<CrossPromotionPicture>().Single();
+        float built = sprite.TimedTimer;
+        var behind = sprite.Behind!;
+        Assert.Equal(CrossPromotionPicture.Entry(game.Run.cf.Configuration, id, 1), MenusGame.Uv(behind));
 
         game.Host.Step((int)MathF.Round((4.05f - built) * 60));
-        Assert.Equal(AdSprite.get_uv(game.Run.cf.gg, id, 2), MenusGame.Uv(behind));
+        Assert.Equal(CrossPromotionPicture.Entry(game.Run.cf.Configuration, id, 2), MenusGame.Uv(behind));
         game.Host.Step(180);
-        Assert.Equal(AdSprite.get_uv(game.Run.cf.gg, id, 1), MenusGame.Uv(behind));
+        Assert.Equal(CrossPromotionPicture.Entry(game.Run.cf.Configuration, id, 1), MenusGame.Uv(behind));
     }
 
     [Theory]
@@ -185,7 +185,7 @@ public sealed class CrossPromotionTests
     public void An_unknown_edition_or_variant_shows_the_first_picture_of_the_big_atlas(int id, int variant)
     {
         using var game = new GameHarness().Started();
-        Assert.Same(a_ad_big.vyn_paintpots_1, AdSprite.get_uv(game.Run.cf.gg, id, variant));
+        Assert.Same(BigAdAtlas.vyn_paintpots_1, CrossPromotionPicture.Entry(game.Run.cf.Configuration, id, variant));
     }
 
     [Theory]
@@ -195,16 +195,16 @@ public sealed class CrossPromotionTests
     [InlineData("steam", 13, "https://store.steampowered.com/app/3100113")]
     public void Store_links_take_the_form_of_the_builds_store(string storeName, int id, string url)
     {
-        using var game = new GameHarness(options: new opt { store = storeName });
-        Assert.Equal(url, l.ad_url(game.Run, id));
+        using var game = new GameHarness(options: new BuildOptions { Store = storeName });
+        Assert.Equal(url, Toolkit.SiblingUrl(game.Run, id));
     }
 
-    private static int StripId(GameObject dialog, string name) => dialog.FindChild(name)!.GetComponent<CreateAdMenu>()!.selected;
+    private static int StripId(GameObject dialog, string name) => dialog.FindChild(name)!.GetComponent<CrossPromotionOpener>()!.Selected;
 
     private static List<GameObject> Tiles(GameObject menu) =>
         menu.Children.Where(c => c.GetComponent<OpenUrlButton>() != null).ToList();
 
     // Each menu tile's edition, read from its pictures, in the order the tiles were made.
     private static List<int> MenuIds(GameObject menu) =>
-        Tiles(menu).Select(t => t.Children.Select(c => c.GetComponent<AdSprite>()).OfType<AdSprite>().First().id).ToList();
+        Tiles(menu).Select(t => t.Children.Select(c => c.GetComponent<CrossPromotionPicture>()).OfType<CrossPromotionPicture>().First().Id).ToList();
 }

@@ -21,12 +21,12 @@ public sealed class DamagedContentTests
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "page.bytes" ? DamagedInputs.Pngs[fault] : data));
         Assert.NotEmpty(game.Regions());
-        Assert.False(game.Loader().pack_is_loading);
+        Assert.False(game.Loader().PackLoading);
         Assert.Contains(log.Lines, l => l.StartsWith("Damaged image page", StringComparison.Ordinal));
 
         game.LoadPage(2);
         Assert.NotEmpty(game.Regions());
-        Assert.False(game.Loader().pack_is_loading);
+        Assert.False(game.Loader().PackLoading);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public sealed class DamagedContentTests
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             RewriteApp(a, (name, data) => name == entry ? DamagedInputs.Pngs["zlib stream with a preset dictionary"] : data));
         var cf = game.Run.cf;
-        Assert.True(cf.g.res.complete);
+        Assert.True(cf.Instance.AppPack.Complete);
         Assert.NotEmpty(game.Regions());
         Assert.Contains(log.Lines, l => l.StartsWith("Damaged", StringComparison.Ordinal));
     }
@@ -52,8 +52,8 @@ public sealed class DamagedContentTests
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
         {
-            File.WriteAllBytes(Path.Combine(a, AssetsLoader.PackName + ResourcePack.Extension), [0x50, 0x41, 0x43, 0x4B, 9, 9, 9]);
-            if (builtinCopyDamaged) File.WriteAllBytes(Path.Combine(a, "builtin", AssetsLoader.BuiltinButtonSheet + ".png"), [1, 2, 3]);
+            File.WriteAllBytes(Path.Combine(a, AppPackLoader.PackName + ResourcePack.Extension), [0x50, 0x41, 0x43, 0x4B, 9, 9, 9]);
+            if (builtinCopyDamaged) File.WriteAllBytes(Path.Combine(a, "builtin", AppPackLoader.BuiltinButtonSheet + ".png"), [1, 2, 3]);
         });
         Assert.Contains(log.Lines, l => l.StartsWith("The application pack could not be read", StringComparison.Ordinal));
         foreach (var name in new[] { "settings-button", "pages-button", "palitra-button", "clean-button" })
@@ -64,7 +64,7 @@ public sealed class DamagedContentTests
         }
 
         var menu = game.OpenPagesMenu();
-        var tiles = menu.Children.Where(c => c.GetComponent<SettingsButton>() is { type: SettingsButton.Type.GoPage }).ToList();
+        var tiles = menu.Children.Where(c => c.GetComponent<SettingsButton>() is { Kind: SettingsButton.Type.GoPage }).ToList();
         Assert.Equal(20, tiles.Count);
         Assert.All(tiles, tile => Assert.True(Shows(tile), $"tile {tile.Name} shows nothing"));
     }
@@ -91,12 +91,12 @@ public sealed class DamagedContentTests
         using var log = new LogLines();
         // Page 1 is the stored page and has progress; its pack is damaged.
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("version", Config.const_version);
+        prefs.SetInt("version", Config.LayoutVersion);
         prefs.SetInt("curent_page", 1);
         prefs.SetInt("p_count", 1);
         prefs.SetInt("p_0", 1);
         prefs.SetInt("m1c_0", 1);
-        prefs.SetInt("m1a_0_0", l.btoi(3, 1, 0, 0));
+        prefs.SetInt("m1a_0_0", Toolkit.PackBytes(3, 1, 0, 0));
         using var game = PlayHarness.StartOnBuiltAssets(prefs, editAssets: a =>
         {
             var file = Path.Combine(a, PageLoader.PackFileName(1));
@@ -112,18 +112,18 @@ public sealed class DamagedContentTests
         });
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        Assert.False(game.Loader().pack_is_loading);
-        Assert.False(gl.nado_meniat_scenu);
+        Assert.False(game.Loader().PackLoading);
+        Assert.False(gl.PageChangeRequested);
         Assert.Contains(log.Lines, l => l.StartsWith("Unreadable pack", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith("Page 1 cannot be shown", StringComparison.Ordinal));
         Assert.NotEmpty(game.Regions());
-        Assert.Equal(2, cf.gg.get_page());
+        Assert.Equal(2, cf.Configuration.PageId());
 
-        cf.gg.save();
+        cf.Configuration.Save();
         Assert.Equal(2, prefs.GetInt("curent_page"));
         int at = Enumerable.Range(0, prefs.GetInt("p_count")).Single(i => prefs.GetInt($"p_{i}") == 1);
         Assert.Equal(1, prefs.GetInt($"m1c_{at}"));
-        Assert.Equal(3, l.itob(prefs.GetInt($"m1a_{at}_0"), 1));
+        Assert.Equal(3, Toolkit.ByteOf(prefs.GetInt($"m1a_{at}_0"), 1));
     }
 
     [Fact]
@@ -138,8 +138,8 @@ public sealed class DamagedContentTests
         game.Host.StepUntil(() => log.Lines.Any(l => l.StartsWith("No page pack could be read", StringComparison.Ordinal)), 600);
         game.Host.Step(3);
         Assert.Empty(game.Regions());
-        Assert.False(gl.nado_meniat_scenu);
-        Assert.False(game.Loader().pack_is_loading);
+        Assert.False(gl.PageChangeRequested);
+        Assert.False(game.Loader().PackLoading);
     }
 
     [Fact]
@@ -150,21 +150,21 @@ public sealed class DamagedContentTests
         var gl = game.Run.gl;
         // The window's policy: a task that throws is stopped and logged, the frame goes on.
         game.World.ContainFailures = true;
-        var order = gl.colors_rand_pos;
-        gl.colors_rand_pos = [];
+        var order = gl.LabelOfColour;
+        gl.LabelOfColour = [];
         try
         {
-            gl.page = 2;
-            gl.nado_meniat_scenu = true;
+            gl.Page = 2;
+            gl.PageChangeRequested = true;
             game.Host.Step(3);
         }
         finally
         {
-            gl.colors_rand_pos = order;
+            gl.LabelOfColour = order;
         }
         Assert.Empty(game.Regions());
-        Assert.False(game.Loader().pack_is_loading);
-        Assert.False(gl.nado_meniat_scenu);
+        Assert.False(game.Loader().PackLoading);
+        Assert.False(gl.PageChangeRequested);
         Assert.Contains(log.Lines, l => l.StartsWith("Page 2 could not be built", StringComparison.Ordinal));
 
         game.World.ContainFailures = false;
@@ -179,10 +179,10 @@ public sealed class DamagedContentTests
             PackEditor.Rewrite(a, 1, (name, data) => name == "nums-l.bytes" ? BreakLine(data, 2) : data));
         var gl = game.Run.gl;
         game.LoadPage(1, mode: 4);
-        var counts = PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("nums-l")!.bytes).Split('\n')[0].Split(' ')
+        var counts = PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("nums-l")!.bytes).Split('\n')[0].Split(' ')
             .Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray();
         Assert.Equal(counts.Sum() - 1, game.Regions().Count);
-        Assert.Equal(counts[0] - 1, game.Regions().Where(r => r.show_after > 0).Min(r => r.show_after));
+        Assert.Equal(counts[0] - 1, game.Regions().Where(r => r.ShowAfter > 0).Min(r => r.ShowAfter));
 
         game.ColourAll();
         game.Host.Step(2);
@@ -196,7 +196,7 @@ public sealed class DamagedContentTests
             PackEditor.Rewrite(a, 1, (name, data) => name == "colors.bytes" ? BreakLine(data, 1) : data));
         var gl = game.Run.gl;
         var cf = game.Run.cf;
-        var lines = PackEditor.Text(gl.curent_bundle!.Load<TextAsset>("colors")!.bytes).Split('\n');
+        var lines = PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("colors")!.bytes).Split('\n');
         // The last colour of the page, well after the damaged line, and not white, so that a pot left
         // without its colour would show.
         int last = lines.Length - 2;
@@ -204,8 +204,8 @@ public sealed class DamagedContentTests
         var expected = new Color32(byte.Parse(f[1], CultureInfo.InvariantCulture), byte.Parse(f[2], CultureInfo.InvariantCulture),
             byte.Parse(f[3], CultureInfo.InvariantCulture), 255);
         Assert.NotEqual(Color32.White, expected);
-        Assert.Equal(expected, cf.gg.get_custom_color(last));
-        Assert.Equal(PageColors.Damaged, cf.gg.get_custom_color(1));
+        Assert.Equal(expected, cf.Configuration.SlotColour(last));
+        Assert.Equal(PageColors.Damaged, cf.Configuration.SlotColour(1));
     }
 
     private static byte[] BreakLine(byte[] text, int line)
@@ -217,7 +217,7 @@ public sealed class DamagedContentTests
 
     private static void RewriteApp(string assets, Func<string, byte[], byte[]> edit)
     {
-        var file = Path.Combine(assets, AssetsLoader.PackName + ResourcePack.Extension);
+        var file = Path.Combine(assets, AppPackLoader.PackName + ResourcePack.Extension);
         Dictionary<string, byte[]> entries;
         using (var input = File.OpenRead(file)) entries = PackFile.ReadEntries(input);
         using var output = File.Create(file);

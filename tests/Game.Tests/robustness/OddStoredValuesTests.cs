@@ -18,7 +18,7 @@ public sealed class OddStoredValuesTests : IDisposable
 
     private void WriteStore(params (string Key, int Value)[] odd)
     {
-        Store.SetInt("version", Config.const_version);
+        Store.SetInt("version", Config.LayoutVersion);
         Store.SetString("id", "Ada");
         Store.SetInt("curent_page", 3);
         foreach (var (key, value) in odd) Store.SetInt(key, value);
@@ -39,11 +39,11 @@ public sealed class OddStoredValuesTests : IDisposable
         WriteStore((key, stored));
         using var log = new LogLines();
         var config = game.Load();
-        config.save();
+        config.Save();
 
         Assert.Equal(kept, Store.GetInt(key));
         Assert.Single(log.Lines, l => l.Contains($"Stored {key} = {stored}", StringComparison.Ordinal));
-        Assert.Equal(3, config.get_page());
+        Assert.Equal(3, config.PageId());
     }
 
     [Theory]
@@ -54,10 +54,10 @@ public sealed class OddStoredValuesTests : IDisposable
         WriteStore(("u_count", count), ("u_id", 0));
         using var log = new LogLines();
         var config = game.Load();
-        config.save();
+        config.Save();
 
-        Assert.Single(config.users);
-        Assert.Equal("Ada", config.user.name);
+        Assert.Single(config.Users);
+        Assert.Equal("Ada", config.ActiveUser.Name);
         Assert.Equal(1, Store.GetInt("u_count"));
         Assert.False(Store.HasKey("u1_id"));
         Assert.Contains(log.Lines, l => l.Contains("u_count", StringComparison.Ordinal));
@@ -68,9 +68,9 @@ public sealed class OddStoredValuesTests : IDisposable
     {
         WriteStore(("u_id", int.MaxValue));
         var config = game.Load();
-        Assert.Single(config.users);
-        Assert.Equal("Ada", config.user.name);
-        Assert.Equal(3, config.get_page());
+        Assert.Single(config.Users);
+        Assert.Equal("Ada", config.ActiveUser.Name);
+        Assert.Equal(3, config.PageId());
     }
 
     [Theory]
@@ -86,13 +86,13 @@ public sealed class OddStoredValuesTests : IDisposable
 
         using var log = new LogLines();
         var config = game.Load();
-        Assert.Equal(1, config.get_page());
+        Assert.Equal(1, config.PageId());
         string aside = Path.Combine(game.DataPath, FilePreferenceStore.FileName + ".damaged-1");
         Assert.True(File.Exists(aside));
         Assert.Contains(log.Lines, l => l.Contains(aside, StringComparison.Ordinal));
         Assert.True(PreferenceFile.TryDecode(File.ReadAllBytes(aside), PreferenceFile.Header(FilePreferenceStore.DefaultFileTag), out var kept, out _));
         Assert.Equal("Ada", kept["id"].Text);
-        config.save();
-        Assert.Equal(Config.const_version, new FilePreferenceStore(game.DataPath).GetInt("version"));
+        config.Save();
+        Assert.Equal(Config.LayoutVersion, new FilePreferenceStore(game.DataPath).GetInt("version"));
     }
 }

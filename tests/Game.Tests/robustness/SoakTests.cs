@@ -52,8 +52,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         private int rightTaps;
 
         private GameHarness Game => game ??= Start();
-        private gl gl => Game.Run.gl;
-        private cf cf => Game.Run.cf;
+        private RunState gl => Game.Run.gl;
+        private ResourceCache cf => Game.Run.cf;
 
         public void Run(int actions)
         {
@@ -110,12 +110,12 @@ public sealed class SoakTests(ITestOutputHelper output)
             switch (action)
             {
                 case "region": TapRegion(g); break;
-                case "pot": if (gl.colors_num > 0) TapPot(g, random.Next(gl.colors_num)); break;
+                case "pot": if (gl.ColourCount > 0) TapPot(g, random.Next(gl.ColourCount)); break;
                 case "screen": g.Host.Tap(new Vector2(random.Next(1280), random.Next(720))); break;
                 case "remote": g.Host.PressRemote((RemoteButton)random.Next(Enum.GetValues<RemoteButton>().Length)); break;
                 case "back": g.Host.PressBack(); break;
-                case "page": Change(g, random.Next(1, 7), cf.gg.mode()); break;
-                case "mode": Change(g, gl.page, random.Next(1, 6)); break;
+                case "page": Change(g, random.Next(1, 7), cf.Configuration.PlayMode()); break;
+                case "mode": Change(g, gl.Page, random.Next(1, 6)); break;
                 case "wait": g.Host.Step(random.Next(1, 90)); break;
                 case "restart": Restart(quit: true); break;
                 case "kill":
@@ -132,28 +132,28 @@ public sealed class SoakTests(ITestOutputHelper output)
         {
             var gl = g.Run.gl;
             var cf = g.Run.cf;
-            var open = g.Regions().Where(r => r.col is { IsActiveAndEnabled: true }).ToList();
+            var open = g.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).ToList();
             if (open.Count == 0 || g.World.Find("menu") is { Children.Count: > 0 })
             {
                 g.Host.Step();
                 return;
             }
             var region = open[random.Next(open.Count)];
-            bool numbered = cf.gg.user.is_vyn();
-            if (random.Next(2) == 0 && gl.colors_num > 0) TapPot(g, numbered ? region.color_num : random.Next(gl.colors_num));
-            bool before = cf.gg.get_color_state(region.num);
+            bool numbered = cf.Configuration.ActiveUser.IsNumberedMode();
+            if (random.Next(2) == 0 && gl.ColourCount > 0) TapPot(g, numbered ? region.ColourNumber : random.Next(gl.ColourCount));
+            bool before = cf.Configuration.IsColoured(region.Number);
             // A tap reaches the regions only while the pointer drives the game; after the remote, the
             // first tap just takes the pointer back.
-            bool pointer = gl.input is gl.Input.Mouse or gl.Input.Touch;
-            bool right = numbered && pointer && gl.color_selected == region.color_num && !gl.nado_meniat_scenu;
+            bool pointer = gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
+            bool right = numbered && pointer && gl.SelectedPot == region.ColourNumber && !gl.PageChangeRequested;
             var point = g.Host.ScreenPointOf(region.gameObject);
             g.Host.Tap(point);
             if (!numbered || g.World.Find("menu") is { Children.Count: > 0 }) return;
-            bool after = cf.gg.get_color_state(region.num);
+            bool after = cf.Configuration.IsColoured(region.Number);
             // Only the right pot colours a region, and nothing uncolours one in the numbered modes.
-            if (right && !before) Assert.True(after, $"region {region.num} tapped with its own pot stayed uncoloured");
-            if (!right && !before && after && !LinkedColoured(region)) Assert.Fail($"region {region.num} was coloured by pot {gl.color_selected}");
-            if (before) Assert.True(after, $"region {region.num} lost its colour");
+            if (right && !before) Assert.True(after, $"region {region.Number} tapped with its own pot stayed uncoloured");
+            if (!right && !before && after && !LinkedColoured(region)) Assert.Fail($"region {region.Number} was coloured by pot {gl.SelectedPot}");
+            if (before) Assert.True(after, $"region {region.Number} lost its colour");
             if (after && !before) rightTaps++;
         }
 
@@ -166,13 +166,13 @@ public sealed class SoakTests(ITestOutputHelper output)
         }
 
         // A linked region takes its partner's colour on its own, a few frames after the partner.
-        private bool LinkedColoured(PageElement region) => region.smallflag != 0 && cf.gg.get_color_state(region.smallflag);
+        private bool LinkedColoured(Region region) => region.SmallFlag != 0 && cf.Configuration.IsColoured(region.SmallFlag);
 
         private void Change(GameHarness g, int page, int mode)
         {
             var cf = g.Run.cf;
             if (g.World.Find("menu") is { Children.Count: > 0 }) return;
-            g.LoadPage(page, mode, cf.gg.numbers_mode(), cf.gg.big_nums(), cf.gg.small_kids());
+            g.LoadPage(page, mode, cf.Configuration.LabelKind(), cf.Configuration.LargeLabels(), cf.Configuration.YoungChildren());
         }
 
         private void Restart(bool quit)
@@ -217,23 +217,23 @@ public sealed class SoakTests(ITestOutputHelper output)
         private Dictionary<string, string> Progress()
         {
             var progress = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var page in cf.gg.user.pages)
+            foreach (var page in cf.Configuration.ActiveUser.Pages)
             {
-                Add(progress, page.id, 1, page.pieces_vyn, numbered: true);
-                Add(progress, page.id, 2, page.hpieces_vyn, numbered: true);
-                Add(progress, page.id, 4, page.lpieces_vyn, numbered: true);
-                Add(progress, page.id, 3, page.pieces, numbered: false);
-                Add(progress, page.id, 5, page.lpieces, numbered: false);
+                Add(progress, page.Id, 1, page.NumberedNormal, numbered: true);
+                Add(progress, page.Id, 2, page.NumberedHard, numbered: true);
+                Add(progress, page.Id, 4, page.NumberedLayered, numbered: true);
+                Add(progress, page.Id, 3, page.Normal, numbered: false);
+                Add(progress, page.Id, 5, page.Layered, numbered: false);
             }
             return progress;
         }
 
-        private static void Add(Dictionary<string, string> progress, int page, int mode, List<Config.UinPiece> list, bool numbered)
+        private static void Add(Dictionary<string, string> progress, int page, int mode, List<Config.ColourEntry> list, bool numbered)
         {
             if (list.Count == 0) return;
             progress[$"page {page} mode {mode}"] = string.Join(' ', list.Select(e => numbered
-                ? $"{e.uin}:{e.uin_vyn}"
-                : $"{e.uin}:{e.color.r},{e.color.g},{e.color.b}").Order(StringComparer.Ordinal));
+                ? $"{e.Number}:{e.Slot}"
+                : $"{e.Number}:{e.Colour.r},{e.Colour.g},{e.Colour.b}").Order(StringComparer.Ordinal));
         }
 
         private static bool Same(Dictionary<string, string> a, Dictionary<string, string> b) =>

@@ -18,7 +18,7 @@ public sealed class StoreDamageTests
     public async Task Huge_counts_in_the_store_are_bounded_by_what_the_game_can_hold(string key)
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("version", Config.const_version);
+        prefs.SetInt("version", Config.LayoutVersion);
         prefs.SetInt("p_count", 1);
         prefs.SetInt("p_0", 1);
         prefs.SetInt(key, int.MaxValue);
@@ -26,10 +26,10 @@ public sealed class StoreDamageTests
         // A hang is the fault: the start must end, and well before the guard's minute.
         using var game = await Task.Run(() => new GameHarness(prefs).Started()).WaitAsync(TimeSpan.FromSeconds(60));
         var cf = game.Run.cf;
-        Assert.InRange(cf.gg.users.Count, 1, Config.MaxUsers);
-        Assert.All(cf.gg.users, u => Assert.InRange(u.pages.Count, 1, Config.User.PageCount));
-        Assert.InRange(cf.gg.user.page.pieces_vyn.Count, 0, Config.UinPiece.MaxEntries);
-        Assert.Equal(cf.gg.users.Select((_, i) => i), cf.gg.users.Select(u => u.id));
+        Assert.InRange(cf.Configuration.Users.Count, 1, Config.MaxUsers);
+        Assert.All(cf.Configuration.Users, u => Assert.InRange(u.Pages.Count, 1, Config.User.PageCount));
+        Assert.InRange(cf.Configuration.ActiveUser.Current.NumberedNormal.Count, 0, Config.ColourEntry.MaxEntries);
+        Assert.Equal(cf.Configuration.Users.Select((_, i) => i), cf.Configuration.Users.Select(u => u.Id));
     }
 
     [Fact]
@@ -41,15 +41,15 @@ public sealed class StoreDamageTests
             // The harness keeps its store in memory by default; this run's store is a real file, as the window's is.
             using var run = PlayHarness.StartOnBuiltAssets(prefs: new FilePreferenceStore(folder), dataPath: folder);
             run.WaitForPots();
-            var region = run.Regions().First(r => r.col is { IsActiveAndEnabled: true });
-            run.TapPot(region.color_num);
+            var region = run.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
+            run.TapPot(region.ColourNumber);
             run.TapRegion(region);
-            Assert.True(run.Run.cf.gg.get_color_state(region.num));
+            Assert.True(run.Run.cf.Configuration.IsColoured(region.Number));
 
             run.Host.Step(120);
             var onDisk = new FilePreferenceStore(folder);
             Assert.Equal(1, onDisk.GetInt("m1c_0"));
-            Assert.Equal(region.num, l.itob(onDisk.GetInt("m1a_0_0"), 1));
+            Assert.Equal(region.Number, Toolkit.ByteOf(onDisk.GetInt("m1a_0_0"), 1));
         }
         finally
         {

@@ -29,14 +29,14 @@ public sealed class DialogGlyphTests
     // The per-language tables of loc, the gate's number words and this edition's titles, for the chosen languages.
     private static IEnumerable<(string where, string text)> DialogTexts()
     {
-        foreach (var table in typeof(loc).GetNestedTypes())
+        foreach (var table in typeof(Texts).GetNestedTypes())
         {
             foreach (var field in table.GetFields(BindingFlags.Public | BindingFlags.Static))
             {
                 string where = table.Name + "." + field.Name;
                 switch (field.GetValue(null))
                 {
-                    case string[] perLanguage when perLanguage.Length == loc.language_count:
+                    case string[] perLanguage when perLanguage.Length == Texts.LanguageCount:
                         for (int lang = 0; lang < Chosen; lang++) yield return ($"{where}[{lang}]", perLanguage[lang]);
                         break;
                     case string[,] grid:
@@ -51,8 +51,8 @@ public sealed class DialogGlyphTests
                 }
             }
         }
-        foreach (string letter in loc.def.let_en.Concat(loc.def.let_es).Concat(loc.def.let_ru)) yield return ("letters", letter);
-        var build = new opt();
-        yield return ("about", About.maker_line + " " + build.version + " - " + build.build);
+        foreach (string letter in Texts.Common.EnglishLetters.Concat(Texts.Common.SpanishLetters).Concat(Texts.Common.RussianLetters)) yield return ("letters", letter);
+        var build = new BuildOptions();
+        yield return ("about", About.MakerLine + " " + build.Version + " - " + build.Commit);
     }
 }

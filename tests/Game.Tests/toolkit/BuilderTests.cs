@@ -9,7 +9,7 @@ public sealed class BuilderTests
     [Fact]
     public void Plane_mesh_has_the_vertex_order_the_atlas_remapping_assumes()
     {
-        var mesh = l.CreatePlaneMesh(2, 1, 0, 0, 0);
+        var mesh = Toolkit.CreatePlaneMesh(2, 1, 0, 0, 0);
         Assert.Equal([new(-1, -0.5f, 0), new(1, 0.5f, 0), new(1, -0.5f, 0), new(-1, 0.5f, 0)], mesh.Vertices);
         Assert.Equal([new(0, 0), new(1, 1), new(1, 0), new(0, 1)], mesh.Uv);
         Assert.Equal([0, 1, 2, 1, 0, 3], mesh.Triangles);
@@ -19,15 +19,15 @@ public sealed class BuilderTests
     public void Remapping_writes_each_quad_separately_and_keeps_only_the_last_entry()
     {
         using var game = new GameHarness();
-        var shared = l.CreatePlaneMesh(1, 1, 0, 0, 0);
+        var shared = Toolkit.CreatePlaneMesh(1, 1, 0, 0, 0);
         var first = new GameObject(game.World, "first");
         var second = new GameObject(game.World, "second");
-        l.addShMesh(first, shared);
-        l.addShMesh(second, shared);
+        Toolkit.AddSharedMesh(first, shared);
+        Toolkit.AddSharedMesh(second, shared);
 
-        l.uv_qremap(first, [0.25f, 0.5f, 0.75f, 1f]);
-        l.uv_qremap(first, [0f, 0f, 1f, 1f]);
-        l.uv_remap(second, [0.25f, 0.5f, 0.75f, 1f]);
+        Toolkit.ShowAtlasEntry(first, [0.25f, 0.5f, 0.75f, 1f]);
+        Toolkit.ShowAtlasEntry(first, [0f, 0f, 1f, 1f]);
+        Toolkit.ShowAtlasEntryTurned(second, [0.25f, 0.5f, 0.75f, 1f]);
 
         Assert.Equal([new(0, 0), new(1, 1), new(1, 0), new(0, 1)], first.GetComponent<MeshFilter>()!.mesh!.Uv);
         Assert.Equal([new(0.25f, 1f), new(0.75f, 1f), new(0.25f, 0.5f), new(0.75f, 0.5f)], second.GetComponent<MeshFilter>()!.mesh!.Uv);
@@ -41,12 +41,12 @@ public sealed class BuilderTests
         var shared = Mesh.Quad();
         var a = new GameObject(game.World, "a");
         var b = new GameObject(game.World, "b");
-        l.addShMesh(a, shared);
-        l.addShMesh(b, shared);
-        l.chMeshColor(a, new Color(1, 0, 0, 1));
-        l.chMeshColor(b, new Color(0, 0, 1, 0.5f));
-        Assert.Equal(new Color(1, 0, 0, 1), l.getMeshColor(a));
-        Assert.Equal(new Color(0, 0, 1, 0.5f), l.getMeshColor(b));
+        Toolkit.AddSharedMesh(a, shared);
+        Toolkit.AddSharedMesh(b, shared);
+        Toolkit.SetMeshColour(a, new Color(1, 0, 0, 1));
+        Toolkit.SetMeshColour(b, new Color(0, 0, 1, 0.5f));
+        Assert.Equal(new Color(1, 0, 0, 1), Toolkit.MeshColour(a));
+        Assert.Equal(new Color(0, 0, 1, 0.5f), Toolkit.MeshColour(b));
         Assert.Null(shared.Colors);
     }
 
@@ -59,8 +59,8 @@ public sealed class BuilderTests
     public void View_extents_follow_the_field_of_view_and_the_aspect(float z, int width, int height, float halfWidth, float halfHeight)
     {
         using var game = new GameHarness(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
-        Assert.Equal(halfWidth, l.get_x_coord(game.World, z), 2);
-        Assert.Equal(halfHeight, l.get_y_coord(game.World, z), 2);
+        Assert.Equal(halfWidth, Toolkit.HalfViewWidth(game.World, z), 2);
+        Assert.Equal(halfHeight, Toolkit.HalfViewHeight(game.World, z), 2);
     }
 
     [Theory]
@@ -73,9 +73,9 @@ public sealed class BuilderTests
     {
         using var game = new GameHarness().Started();
         var cf = game.Run.cf;
-        cf.gg.s.sound = setting;
+        cf.Configuration.Shared.Sound = setting;
         game.Host.Sounds.Clear();
-        l.play(game.Run, new AudioClip("beep", new short[100], 1, 100), volume);
+        Toolkit.PlaySound(game.Run, new AudioClip("beep", new short[100], 1, 100), volume);
         if (heard == null) Assert.Empty(game.Host.Sounds.Played);
         else Assert.Equal(heard.Value, Assert.Single(game.Host.Sounds.Played).Volume, 4);
     }

@@ -10,16 +10,16 @@ public sealed class ColourWriteTests
     {
         using var game = new GameHarness();
         var quad = new GameObject(game.World, "quad");
-        l.addShMesh(quad, Mesh.Quad());
-        l.chMeshColor(quad, new Color(1, 0, 0, 1));
+        Toolkit.AddSharedMesh(quad, Mesh.Quad());
+        Toolkit.SetMeshColour(quad, new Color(1, 0, 0, 1));
         var mesh = quad.GetComponent<MeshFilter>()!.mesh!;
         int version = mesh.Version;
 
-        l.chMeshColor(quad, new Color(1, 0, 0, 1));
+        Toolkit.SetMeshColour(quad, new Color(1, 0, 0, 1));
         Assert.Equal(version, mesh.Version);
 
-        l.chMeshColor(quad, new Color(1, 0, 0, 0.5f));
+        Toolkit.SetMeshColour(quad, new Color(1, 0, 0, 0.5f));
         Assert.True(mesh.Version > version);
-        Assert.Equal(new Color(1, 0, 0, 0.5f), l.getMeshColor(quad));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), Toolkit.MeshColour(quad));
     }
 }

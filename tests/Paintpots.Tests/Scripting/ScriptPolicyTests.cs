@@ -84,9 +84,9 @@ public sealed class ScriptPolicyTests : IDisposable
         // The next start reads the page and its colourings back (three clicks, and the regions linked to them).
         using var next = HeadlessHost.Create(new DeviceFacts { DataPath = data }, new FilePreferenceStore(data, fileTag: GameStore.FileTag));
         var saved = new Config(new GameRun(next.World));
-        saved.load();
-        Assert.Equal(2, saved.user.get_page());
-        Assert.InRange(saved.colored_quantity(), 3, 9);
+        saved.Load();
+        Assert.Equal(2, saved.ActiveUser.PageId());
+        Assert.InRange(saved.ColouredCount(), 3, 9);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class ScriptPolicyTests : IDisposable
         Assert.Equal("line 3: IOException: no space left on the device", script.Failure);
         using var next = HeadlessHost.Create(new DeviceFacts { DataPath = data }, new FilePreferenceStore(data, fileTag: GameStore.FileTag));
         var saved = new Config(new GameRun(next.World));
-        saved.load();
-        Assert.Equal(3, saved.user.get_page());
+        saved.Load();
+        Assert.Equal(3, saved.ActiveUser.PageId());
     }
 }

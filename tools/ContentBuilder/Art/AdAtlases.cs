@@ -20,8 +20,8 @@ public static class AdAtlases
 
     public static void Run(BuildContext context)
     {
-        context.AddTexture("menu.pak/ad_big", Draw(typeof(a_ad_big), 2048, context.Typeface));
-        context.AddTexture("menu.pak/ad_small", Draw(typeof(a_ad_small), 1024, context.Typeface));
+        context.AddTexture("menu.pak/ad_big", Draw(typeof(BigAdAtlas), 2048, context.Typeface));
+        context.AddTexture("menu.pak/ad_small", Draw(typeof(SmallAdAtlas), 1024, context.Typeface));
     }
 
     private static byte[] Draw(Type table, int size, SKTypeface face)

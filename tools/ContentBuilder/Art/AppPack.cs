@@ -19,9 +19,9 @@ public static class AppPack
         var bar = Interface(face);
         Add(context, "interfaceb", ".bytes", bar);
         // A second copy outside the pack: the bar's buttons must show even when the pack is damaged.
-        context.Output.AddBuiltin(AssetsLoader.BuiltinButtonSheet, ".png", bar);
-        Add(context, "fon", ".png", Backdrop(2048, 2304, [a.vyn_fon.fon, a.vyn_fon.small_fon]));
-        Add(context, "fonx", ".png", Backdrop(2048, 2048, [a.vyn_fon.fonx]));
+        context.Output.AddBuiltin(AppPackLoader.BuiltinButtonSheet, ".png", bar);
+        Add(context, "fon", ".png", Backdrop(2048, 2304, [Atlases.ColouringBackdrop.fon, Atlases.ColouringBackdrop.small_fon]));
+        Add(context, "fonx", ".png", Backdrop(2048, 2048, [Atlases.ColouringBackdrop.fonx]));
         Add(context, "rate", ".png", Rate(face));
         AddThumbnails(context);
     }
@@ -49,20 +49,20 @@ public static class AppPack
     {
         using var canvas = new Canvas(512, 512);
         var c = canvas.Sk;
-        Widgets.Disc(c, canvas.Rect(a_interface.settings), Paint.Teal);
-        Widgets.Disc(c, canvas.Rect(a_interface.pages), Paint.Orange);
-        Widgets.Disc(c, canvas.Rect(a_interface.palitra), Paint.Violet);
-        Widgets.Disc(c, canvas.Rect(a_interface.clean), Paint.Berry);
-        var wide = canvas.Rect(a_interface.pages2);
+        Widgets.Disc(c, canvas.Rect(BarAtlas.settings), Paint.Teal);
+        Widgets.Disc(c, canvas.Rect(BarAtlas.pages), Paint.Orange);
+        Widgets.Disc(c, canvas.Rect(BarAtlas.palitra), Paint.Violet);
+        Widgets.Disc(c, canvas.Rect(BarAtlas.clean), Paint.Berry);
+        var wide = canvas.Rect(BarAtlas.pages2);
         Widgets.Pill(c, SKRect.Inflate(wide, -4, -4), Paint.Orange, Paint.OrangeDark);
         // The moving parts are drawn over the faces at 0.8 to 1 of their size; a margin keeps them off the white rim.
-        Icons.Draw(c, "cog", Widgets.Centre(canvas.Rect(a_interface.settings_animate), 0.8f), face);
-        Icons.Draw(c, "cog", Widgets.Centre(canvas.Rect(a_interface.settings_animate2), 0.8f), face);
-        Icons.Draw(c, "pages", Widgets.Centre(canvas.Rect(a_interface.pages_animate), 0.8f), face);
-        Icons.Draw(c, "palette", Widgets.Centre(canvas.Rect(a_interface.palitra_animate), 0.8f), face);
-        Icons.Draw(c, "clean", Widgets.Centre(canvas.Rect(a_interface.clean_animate), 0.8f), face);
-        Widgets.Disc(c, canvas.Rect(a_interface.close), Paint.Berry);
-        Icons.Draw(c, "close", Widgets.Centre(canvas.Rect(a_interface.close), 0.7f), face);
+        Icons.Draw(c, "cog", Widgets.Centre(canvas.Rect(BarAtlas.settings_animate), 0.8f), face);
+        Icons.Draw(c, "cog", Widgets.Centre(canvas.Rect(BarAtlas.settings_animate2), 0.8f), face);
+        Icons.Draw(c, "pages", Widgets.Centre(canvas.Rect(BarAtlas.pages_animate), 0.8f), face);
+        Icons.Draw(c, "palette", Widgets.Centre(canvas.Rect(BarAtlas.palitra_animate), 0.8f), face);
+        Icons.Draw(c, "clean", Widgets.Centre(canvas.Rect(BarAtlas.clean_animate), 0.8f), face);
+        Widgets.Disc(c, canvas.Rect(BarAtlas.close), Paint.Berry);
+        Icons.Draw(c, "close", Widgets.Centre(canvas.Rect(BarAtlas.close), 0.7f), face);
         return canvas.EncodePng();
     }
 
@@ -128,7 +128,7 @@ public static class AppPack
     {
         using var canvas = new Canvas(1024, 1024);
         var c = canvas.Sk;
-        var picture = canvas.Rect(a_rate.rate);
+        var picture = canvas.Rect(RateAtlas.rate);
         var left = new SKRect(picture.Left, picture.Top, picture.Left + picture.Width * 0.5625f, picture.Bottom);
         // Only the stars sit on a panel: the heart on the right stands free, since the rating
         // prompt lays it beside its heading and buttons.
@@ -140,10 +140,10 @@ public static class AppPack
             float s = left.Width * 0.1f;
             Widgets.Inked(c, Shapes.Star(new SKRect(cx - s, cy - s, cx + s, cy + s)), Paint.Sun, 5);
         }
-        var right = canvas.Rect(a_rate.rate2);
+        var right = canvas.Rect(RateAtlas.rate2);
         Widgets.Inked(c, Shapes.Heart(Widgets.Centre(right, 0.7f)), Paint.Berry, 6);
-        Icon(c, canvas.Rect(a_rate.icon_free), face, paid: false);
-        Icon(c, canvas.Rect(a_rate.icon_paid), face, paid: true);
+        Icon(c, canvas.Rect(RateAtlas.icon_free), face, paid: false);
+        Icon(c, canvas.Rect(RateAtlas.icon_paid), face, paid: true);
         return canvas.EncodePng();
     }
 

@@ -25,7 +25,7 @@ public static class IconAtlases
     private static byte[] Settings(SKTypeface face)
     {
         using var canvas = new Canvas(1024, 1024);
-        foreach (var field in typeof(a_settings).GetFields())
+        foreach (var field in typeof(SettingsAtlas).GetFields())
         {
             var r = canvas.Rect((float[])field.GetValue(null)!);
             var square = Widgets.Centre(r, 0.98f);
@@ -42,22 +42,22 @@ public static class IconAtlases
         var c = canvas.Sk;
         for (int m = 1; m <= 5; m++)
         {
-            var r = canvas.Rect(Field<float[]>(typeof(a_pages), $"mode{m}"));
+            var r = canvas.Rect(Field<float[]>(typeof(PagesAtlas), $"mode{m}"));
             Widgets.Tile(c, r, Paint.Sky);
             ModePictures.Mode(c, m, Widgets.Centre(r, 0.78f), face);
         }
         for (int k = 1; k <= 7; k++)
         {
-            var r = canvas.Rect(Field<float[]>(typeof(a_pages), $"num{k}"));
+            var r = canvas.Rect(Field<float[]>(typeof(PagesAtlas), $"num{k}"));
             Widgets.Tile(c, r, Paint.Sun);
             ModePictures.Kind(c, k, Widgets.Centre(r, 0.86f), face);
         }
-        var locked = canvas.Rect(a_pages.locked);
+        var locked = canvas.Rect(PagesAtlas.locked);
         using (var veil = Paint.Fill(new SKColor(40, 40, 60, 110))) c.DrawRoundRect(SKRect.Inflate(locked, -6, -6), 30, 30, veil);
         Icons.Draw(c, "lock", Widgets.Centre(locked, 0.7f), face);
         foreach (var name in new[] { "star1", "star2", "star3", "star12", "star13", "star23", "star123" })
         {
-            var r = canvas.Rect(Field<float[]>(typeof(a_pages), name));
+            var r = canvas.Rect(Field<float[]>(typeof(PagesAtlas), name));
             for (int s = 0; s < 3; s++)
             {
                 var cell = new SKRect(r.Left + r.Width * s / 3f, r.Top, r.Left + r.Width * (s + 1) / 3f, r.Bottom);
@@ -76,13 +76,13 @@ public static class IconAtlases
         var c = canvas.Sk;
         for (int m = 1; m <= 5; m++)
         {
-            var r = canvas.Rect(Field<float[]>(typeof(a_modes), $"mode{m}"));
+            var r = canvas.Rect(Field<float[]>(typeof(ModesAtlas), $"mode{m}"));
             Widgets.Panel(c, r, m is 3 or 5 ? Paint.Grass : Paint.Sky, 0.12f);
             ModePictures.Mode(c, m, SKRect.Inflate(r, -r.Width * 0.1f, -r.Height * 0.1f), face);
         }
         for (int k = 1; k <= 7; k++)
         {
-            var r = canvas.Rect(Field<float[]>(typeof(a_modes), $"num{k}"));
+            var r = canvas.Rect(Field<float[]>(typeof(ModesAtlas), $"num{k}"));
             Widgets.Panel(c, r, Paint.Orange, 0.12f);
             ModePictures.Kind(c, k, SKRect.Inflate(r, -r.Width * 0.08f, -r.Height * 0.08f), face);
         }

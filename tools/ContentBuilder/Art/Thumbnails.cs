@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace Paintpots.ContentBuilder.Art;
 
 /// <summary>
-/// The page thumbnails of the pages menu: one tile per page in its <see cref="a_mode1"/> cell,
+/// The page thumbnails of the pages menu: one tile per page in its <see cref="ThumbnailAtlas"/> cell,
 /// drawn from the built pages themselves. The outline textures ("mode1" … "mode5") show the lines
 /// the page starts with in a play mode; "modec" shows the same tiles fully coloured, since the
 /// menu lays it over the outlines at the page's progress. A page without a source gets an empty
@@ -47,9 +47,9 @@ public static class Thumbnails
     {
         using var canvas = new Canvas(Size, Size);
         var c = canvas.Sk;
-        for (int page = 1; page <= url.Pages; page++)
+        for (int page = 1; page <= EditionTables.Pages; page++)
         {
-            var cell = canvas.Rect(IconAtlases.Field<float[]>(typeof(a_mode1), $"p{page:00}"));
+            var cell = canvas.Rect(IconAtlases.Field<float[]>(typeof(ThumbnailAtlas), $"p{page:00}"));
             var built = pages.FirstOrDefault(p => p.Summary.Page == page);
             if (built == null) EmptyTile(c, cell);
             else PageTile(c, cell, picture, built.Layout);

@@ -14,7 +14,7 @@ public sealed class BuildOutput
     /// <summary>Built-in resources: "menu.pak/menub.bytes" and so on, relative to assets/builtin.</summary>
     public IReadOnlyDictionary<string, byte[]> Builtin => builtin;
 
-    /// <summary>Packs by file path relative to the assets folder ("app.pack", "streaming/music.pack").</summary>
+    /// <summary>Packs by file path relative to the assets folder ("SceneRoot.pack", "streaming/music.pack").</summary>
     public IReadOnlyDictionary<string, SortedDictionary<string, byte[]>> Packs => packs;
 
     /// <summary>

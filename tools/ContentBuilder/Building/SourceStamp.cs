@@ -29,7 +29,7 @@ public static class SourceStamp
 
     // The builder and the game tables it draws from (atlas rectangles live in the game assembly).
     private static IEnumerable<string> BuilderAssemblies() =>
-        new[] { typeof(SourceStamp).Assembly, typeof(Paintpots.Game.a_menu).Assembly, typeof(Paintpots.Engine.PackFile).Assembly }
+        new[] { typeof(SourceStamp).Assembly, typeof(Paintpots.Game.DialogAtlas).Assembly, typeof(Paintpots.Engine.PackFile).Assembly }
             .Select(a => a.Location)
             .Where(l => l.Length > 0)
             .OrderBy(l => l, StringComparer.Ordinal);

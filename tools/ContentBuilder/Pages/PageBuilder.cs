@@ -55,7 +55,7 @@ public static class PageBuilder
 
     /// <summary>The page tables of the built pages, for this edition.</summary>
     public static byte[] TablesBytes(IEnumerable<BuiltPage> pages) =>
-        new UTF8Encoding(false).GetBytes(PageTables.Format(new set(new opt()).PRODUCT_ID("none"), pages.Select(p => p.Summary)));
+        new UTF8Encoding(false).GetBytes(PageTables.Format(new BuildQueries(new BuildOptions()).ProductId("none"), pages.Select(p => p.Summary)));
 
     /// <summary>Builds one page from its SVG text into pack entries, without touching the disk.</summary>
     public static BuiltPage Build(string svgText, int page)
@@ -132,7 +132,7 @@ public static class PageBuilder
     {
         var folder = Path.Combine(contentDir, SourceFolder);
         var found = new List<(int, string)>();
-        for (int page = 1; page <= url.Pages; page++)
+        for (int page = 1; page <= EditionTables.Pages; page++)
         {
             var file = Path.Combine(folder, PackName(page) + ".svg");
             if (File.Exists(file)) found.Add((page, file));

@@ -2,7 +2,7 @@ namespace Paintpots.Game;
 
 /// <summary>
 /// The small sums and differences that name a colour value 1–9: three characters, a digit, "+" or
-/// "-", a digit. Each value has its own pool per kind in <see cref="gl"/>; a pool is refilled with
+/// "-", a digit. Each value has its own pool per kind in <see cref="RunState"/>; a pool is refilled with
 /// the value's whole set only when it runs empty, so no expression repeats within a cycle.
 /// </summary>
 internal static class LabelExpressions
@@ -29,31 +29,31 @@ internal static class LabelExpressions
     public static string Draw(GameRun run, List<string> pool, IEnumerable<string> set)
     {
         if (pool.Count == 0) pool.AddRange(set);
-        return ll.rand_del(run, pool);
+        return PlayBuilders.TakeRandom(run, pool);
     }
 
     /// <summary>The sum pool of value n, or null outside 1–9.</summary>
-    public static List<string>? PlusPool(gl gl, int n) => n switch
+    public static List<string>? PlusPool(RunState gl, int n) => n switch
     {
-        1 => gl.PLUS_1, 2 => gl.PLUS_2, 3 => gl.PLUS_3, 4 => gl.PLUS_4, 5 => gl.PLUS_5,
-        6 => gl.PLUS_6, 7 => gl.PLUS_7, 8 => gl.PLUS_8, 9 => gl.PLUS_9,
+        1 => gl.SumPool1, 2 => gl.SumPool2, 3 => gl.SumPool3, 4 => gl.SumPool4, 5 => gl.SumPool5,
+        6 => gl.SumPool6, 7 => gl.SumPool7, 8 => gl.SumPool8, 9 => gl.SumPool9,
         _ => null,
     };
 
     /// <summary>The difference pool of value n, or null outside 1–9.</summary>
-    public static List<string>? MinusPool(gl gl, int n) => n switch
+    public static List<string>? MinusPool(RunState gl, int n) => n switch
     {
-        1 => gl.MINUS_1, 2 => gl.MINUS_2, 3 => gl.MINUS_3, 4 => gl.MINUS_4, 5 => gl.MINUS_5,
-        6 => gl.MINUS_6, 7 => gl.MINUS_7, 8 => gl.MINUS_8, 9 => gl.MINUS_9,
+        1 => gl.DifferencePool1, 2 => gl.DifferencePool2, 3 => gl.DifferencePool3, 4 => gl.DifferencePool4, 5 => gl.DifferencePool5,
+        6 => gl.DifferencePool6, 7 => gl.DifferencePool7, 8 => gl.DifferencePool8, 9 => gl.DifferencePool9,
         _ => null,
     };
 
     /// <summary>The mixed pool of value n, or null outside 1–9.</summary>
-    public static List<string>? PlusMinusPool(gl gl, int n) => n switch
+    public static List<string>? PlusMinusPool(RunState gl, int n) => n switch
     {
-        1 => gl.PLUS_MINUS_1, 2 => gl.PLUS_MINUS_2, 3 => gl.PLUS_MINUS_3, 4 => gl.PLUS_MINUS_4,
-        5 => gl.PLUS_MINUS_5, 6 => gl.PLUS_MINUS_6, 7 => gl.PLUS_MINUS_7, 8 => gl.PLUS_MINUS_8,
-        9 => gl.PLUS_MINUS_9,
+        1 => gl.MixedPool1, 2 => gl.MixedPool2, 3 => gl.MixedPool3, 4 => gl.MixedPool4,
+        5 => gl.MixedPool5, 6 => gl.MixedPool6, 7 => gl.MixedPool7, 8 => gl.MixedPool8,
+        9 => gl.MixedPool9,
         _ => null,
     };
 

@@ -7,7 +7,7 @@ namespace Paintpots.Game;
 /// whole text was well formed. When it was not, a bad line's colour is <see cref="Damaged"/>, so
 /// that every other colour keeps its own index.
 /// </summary>
-public sealed record PageColors(IReadOnlyList<Color32> colors, bool ok)
+public sealed record PageColors(IReadOnlyList<Color32> Colors, bool Ok)
 {
     /// <summary>The most colours a page may have: the palette positions 0–9.</summary>
     public const int MaxColors = 10;

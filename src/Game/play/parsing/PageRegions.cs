@@ -2,10 +2,10 @@ namespace Paintpots.Game;
 
 /// <summary>
 /// A regions text as read: its header, the well-formed region lines in text order, and whether the
-/// whole text was well formed. When it was not, <see cref="regions"/> still holds every good line
-/// (each knows its own line, so layers stay right) and <see cref="ok"/> is false.
+/// whole text was well formed. When it was not, <see cref="Regions"/> still holds every good line
+/// (each knows its own line, so layers stay right) and <see cref="Ok"/> is false.
 /// </summary>
-public sealed record PageRegions(RegionsHeader header, IReadOnlyList<RegionLine> regions, bool ok)
+public sealed record PageRegions(RegionsHeader Header, IReadOnlyList<RegionLine> Regions, bool Ok)
 {
     /// <summary>
     /// Where a region of this page belongs. Its layer and number come from the header, so that the
@@ -15,8 +15,8 @@ public sealed record PageRegions(RegionsHeader header, IReadOnlyList<RegionLine>
     /// </summary>
     public RegionLayer LayerOf(RegionLine region)
     {
-        var layer = header.LayerOf(region.line);
-        return layer with { show_after = ShowAfter(layer.layer) };
+        var layer = Header.LayerOf(region.Line);
+        return layer with { ShowAfter = ShowAfter(layer.Layer) };
     }
 
     /// <summary>How many regions must be coloured before layer <paramref name="layer"/> (0–2) shows.</summary>
@@ -24,8 +24,8 @@ public sealed record PageRegions(RegionsHeader header, IReadOnlyList<RegionLine>
     {
         if (layer <= 0) return 0;
         int before = 0;
-        foreach (var region in regions)
-            if (header.LayerOf(region.line).layer < layer) before++;
+        foreach (var region in Regions)
+            if (Header.LayerOf(region.Line).Layer < layer) before++;
         return before;
     }
 }

@@ -2,12 +2,12 @@ namespace Paintpots.Game;
 
 /// <summary>
 /// Line 0 of a regions text: the number of regions, and for the layered modes how many belong to
-/// layers 0 and 1 (layer 2 takes the rest). Plain pages have <see cref="c0"/> = <see cref="c1"/> = 0.
+/// layers 0 and 1 (layer 2 takes the rest). Plain pages have <see cref="Layer0"/> = <see cref="Layer1"/> = 0.
 /// </summary>
-public readonly record struct RegionsHeader(bool layered, int total, int c0, int c1)
+public readonly record struct RegionsHeader(bool Layered, int Total, int Layer0, int Layer1)
 {
     /// <summary>The regions of layer 2.</summary>
-    public int c2 => total - c0 - c1;
+    public int Layer2 => Total - Layer0 - Layer1;
 
     /// <summary>
     /// The layer of the region read from line <paramref name="line"/> (from 1): the lines come
@@ -15,8 +15,8 @@ public readonly record struct RegionsHeader(bool layered, int total, int c0, int
     /// </summary>
     public RegionLayer LayerOf(int line)
     {
-        if (!layered || line <= c0) return new RegionLayer(0, 0, 0);
-        if (line <= c0 + c1) return new RegionLayer(1, c0, c0);
-        return new RegionLayer(2, c0 + c1, c0 + c1);
+        if (!Layered || line <= Layer0) return new RegionLayer(0, 0, 0);
+        if (line <= Layer0 + Layer1) return new RegionLayer(1, Layer0, Layer0);
+        return new RegionLayer(2, Layer0 + Layer1, Layer0 + Layer1);
     }
 }

@@ -17,9 +17,9 @@ public static class RegionsText
         string[] lines = PackText.Lines(text);
         if (!TryHeader(lines[0], layered, out var header)) return new PageRegions(new RegionsHeader(layered, 0, 0, 0), [], false);
 
-        int available = Math.Min(header.total, lines.Length - 1);
+        int available = Math.Min(header.Total, lines.Length - 1);
         var regions = new List<RegionLine>(available);
-        bool ok = available == header.total;
+        bool ok = available == header.Total;
         for (int e = 1; e <= available; e++)
         {
             if (TryRegion(lines[e], e, out var region)) regions.Add(region);
@@ -61,14 +61,14 @@ public static class RegionsText
             PackText.TryInt(f[5], out int smallflag) &
             PackText.TryInt(f[6], out int type) &
             PackText.TryReal(f[7], out float scale) &
-            PackText.TryInt(f[8], out int small_type) &
+            PackText.TryInt(f[8], out int smallType) &
             PackText.TryInt(f[9], out int bigconected) &
-            PackText.TryInt(f[10], out int con_col) &
-            PackText.TryInt(f[11], out int con_col_small);
+            PackText.TryInt(f[10], out int conCol) &
+            PackText.TryInt(f[11], out int conColSmall);
         // The colour number indexes the ten palette slots; any other value would point past them.
         if (!ok || colornum is < 0 or >= PageColors.MaxColors) return false;
-        region = new RegionLine(name: f[0], num, colornum, xcoord, ycoord, smallflag, type, scale, small_type,
-            bigconected, con_col, con_col_small, line);
+        region = new RegionLine(Name: f[0], num, colornum, xcoord, ycoord, smallflag, type, scale, smallType,
+            bigconected, conCol, conColSmall, line);
         return true;
     }
 }

@@ -32,7 +32,7 @@ public static class PageValidator
     {
         var faults = new List<PageFault>();
         var packs = new List<(int Page, PackContents Pack)>();
-        for (int page = 1; page <= url.Pages; page++)
+        for (int page = 1; page <= EditionTables.Pages; page++)
         {
             string name = PageBuilder.PackName(page);
             string file = Path.Combine(assetsDir, name + ResourcePack.Extension);
@@ -220,16 +220,16 @@ public static class PageValidator
         var file = Path.Combine(assetsDir, PageTables.RelativePath);
         if (!File.Exists(file)) return packs.Count == 0 ? [] : [new PageFault(where, "missing; the game would reject every page")];
         // Tables of its own, read as the game reads them.
-        var url = new url();
+        var url = new EditionTables();
         url.Parse(File.ReadAllText(file));
-        int edition = new set(new opt()).PRODUCT_ID("none");
+        int edition = new BuildQueries(new BuildOptions()).ProductId("none");
         var faults = new List<PageFault>();
         foreach (var (page, pack) in packs)
         {
             string crc = pack.Text("crc") ?? "";
-            if (url.vyn_crc[edition][page - 1] != (crc.Length >= CheckLength ? crc[..CheckLength] : crc))
+            if (url.CheckTexts[edition][page - 1] != (crc.Length >= CheckLength ? crc[..CheckLength] : crc))
                 faults.Add(new PageFault(where, $"page {page}: check text differs from {pack.Name}'s"));
-            foreach (var (table, list, fields) in new[] { (url.vyn_pcount, "nums-p", 1), (url.vyn_hcount, "nums-h", 1), (url.vyn_lcount, "nums-l", 3) })
+            foreach (var (table, list, fields) in new[] { (url.NormalTotals, "nums-p", 1), (url.HardTotals, "nums-h", 1), (url.LayeredTotals, "nums-l", 3) })
             {
                 var text = pack.Text(list);
                 int count = text == null ? 0 : RegionListText.Parse(text, fields).Header.Sum();

@@ -29,7 +29,7 @@ public static class PlayRules
         var faults = new List<string>();
         var names = ColourNames(colours);
         // Which link fields the game applies to a list: numbered play reads smallflag (large
-        // labels) or bigconected, free play con_col_small or con_col. The hard list is numbered only.
+        // labels) or bigconected, free play LinkedSmallRegion or LinkedRegion. The hard list is numbered only.
         if (normal != null) CheckList("nums-p", normal, names, free: true, faults);
         if (hard != null) CheckList("nums-h", hard, names, free: false, faults);
         if (layered != null) CheckList("nums-l", layered, names, free: true, faults);

@@ -1,0 +1,25 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+public sealed partial class ResourceCache
+{
+    /// <summary>The screen is large enough and wide enough to offer the choice of layout (or the game runs on a TV).</summary>
+    public bool OffersLayoutChoice()
+    {
+        float height = Device.height;
+        return (Device.dpi != 0 && height / Device.dpi > 3.5f && height != 0 && Device.width / height > 1.453012f) || Toolkit.IsTv(World);
+    }
+
+    /// <summary>The screen is large enough to offer large labels (or the game runs on a TV).</summary>
+    public bool OffersLargeLabels() => (Device.dpi != 0 && Device.height / Device.dpi > 3.5f) || Toolkit.IsTv(World);
+
+    /// <summary>Whether the settings offer to save a screenshot: every store but one.</summary>
+    public bool OffersScreenshot() => opt.Store != "samsung";
+
+    /// <summary>No dialog offers printing.</summary>
+    public bool OffersPrinting() => false;
+
+    /// <summary>Whether the build advertises the sibling editions.</summary>
+    public bool OffersCrossPromotion() => set.HasCrossPromotion();
+}

@@ -1,0 +1,53 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// The scene root: builds every scene child, rebuilds them when the user or the layout changes,
+/// stops time while the window is away, and quits on the back key when no dialog holds it.
+/// </summary>
+public sealed partial class SceneRoot : GameBehaviour
+{
+    /// <summary>The child holding the remote and gamepad manager; it survives rebuilds.</summary>
+    public const string InputManagerName = "input-manager";
+
+    /// <summary>The child holding the on-screen log of debug builds; it survives rebuilds, so the log does too.</summary>
+    public const string DebugName = "debug";
+
+    /// <summary>A request to rebuild at the next frame; its first value causes the first build.</summary>
+    public bool RebuildRequested = true;
+
+    public int builtForUser;
+    public bool builtSmall;
+    public bool firstBuild = true;
+
+    protected override void Update()
+    {
+        gl.FrameTime = Time.time;
+        if (cf.Configuration.SmallLayout() != builtSmall || cf.Configuration.ActiveUser.Id != builtForUser || RebuildRequested)
+        {
+            RebuildRequested = false;
+            builtSmall = cf.Configuration.SmallLayout();
+            builtForUser = cf.Configuration.ActiveUser.Id;
+            foreach (var child in gameObject.Children.ToArray())
+                if (child.Name is not ("music" or "assets" or InputManagerName or DebugName))
+                    gameObject.World.Destroy(child);
+            StartTask(BuildScene());
+        }
+        if (!gl.BackKeyHeld && Input.backKeyDown && !DialogPresent()) Application.Quit();
+    }
+
+    // Between one dialog's end and the next one's build the lock is briefly off; a dialog object
+    // or its backdrop under "menu" still means the back key belongs to a dialog.
+    private bool DialogPresent() => gameObject.World.Find("menu") is { Children.Count: > 0 };
+
+    protected override void OnApplicationFocus(bool focusStatus)
+    {
+        Time.timeScale = focusStatus ? 1f : 0f;
+        // Music level 1 is "off": then the track is not playing and stays as it is.
+        if (cf.Configuration.Shared.Music == 1) return;
+        var music = gameObject.World.Find("music")?.GetComponent<AudioSource>();
+        if (music == null) return;
+        if (focusStatus) music.UnPause(); else music.Pause();
+    }
+}

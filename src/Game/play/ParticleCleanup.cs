@@ -1,0 +1,16 @@
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>Removes its object once the object's particles have all died.</summary>
+public sealed class ParticleCleanup : GameBehaviour
+{
+    public ParticleEffect? Effect;
+
+    protected override void Start() => Effect = gameObject.GetComponentInChildren<ParticleEffect>();
+
+    protected override void Update()
+    {
+        if (Effect != null && !Effect.IsAlive) gameObject.World.Destroy(gameObject);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Paintpots.Engine;
+
+namespace Paintpots.Game;
+
+/// <summary>
+/// A colourable region. A tap writes the page's progress record; every fourth frame the region
+/// reads the record back and fades to the colour it says, so the record is the one truth.
+/// </summary>
+public sealed class Region : GameBehaviour
+{
+    private const float FadeSeconds = 0.6f;
+    private static readonly Color Grey = new(0.8f, 0.8f, 0.8f, 1f);
+
+    public int Number;
+    public int ColourNumber;
+    public int SmallFlag;
+    public int ShowAfter;
+    public Color Colour = Grey;
+    public Color DefaultColour = Grey;
+    public MeshRenderer? Renderer;
+    public MeshCollider? Collider;
+    public Mesh? Mesh;
+    public Color[] Colours = [];
+    public float Timer;
+    public bool Fading;
+    public Color FadeFrom, FadeTo;
+    public int Frame = 1;
+    public bool Finished;
+    public bool PagesButtonBounced;
+    public GameObject? PagesButton;
+
+    protected override void Start()
+    {
+        Mesh = GetComponent<MeshFilter>()?.mesh;
+        if (Mesh != null)
+        {
+            Colours = new Color[Mesh.VertexCount];
+            Array.Fill(Colours, DefaultColour);
+            Mesh.Colors = Colours;
+        }
+        Renderer = GetComponent<MeshRenderer>();
+        Collider = GetComponent<MeshCollider>();
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+    }
+
+    /// <summary>The tap: colours the region (or refuses a wrong pot) as the play mode says.</summary>
+    public void OnDown()
+    {
+        var config = cf.Configuration;
+        if (!config.ActiveUser.IsNumberedMode())
+        {
+            if (gl.BrushClean) return;
+            if (config.RegionColour(Number) == gl.BrushColour) return;
+            config.RecordTap(SmallFlag != 0 ? SmallFlag : Number, gl.BrushColour, gl.SelectedPot);
+            TapEffect();
+        }
+        else
+        {
+            if (config.IsColoured(Number)) return;
+            bool right = ColourNumber == gl.SelectedPot;
+            bool smallKids = config.ActiveUser.YoungChildren() == 1;
+            if (!right && !smallKids)
+            {
+                Toolkit.PlaySound(Run, cf.Instance.WrongSound, 1f);
+                gl.HintedColour = ColourNumber;
+                config.AddPoints(true);
+                return;
+            }
+            if (smallKids)
+            {
+                if (!right) gl.HintedColour = ColourNumber;
+                gl.BrushColour = config.SlotColour(ColourNumber);
+                gl.SelectedPot = ColourNumber;
+            }
+            config.RecordTap(Number, gl.BrushColour, gl.SelectedPot);
+            TapEffect();
+            config.AddPoints(false);
+        }
+        if (config.IsComplete()) Finished = true;
+    }
+
+    /// <summary>The tap effect: a tap sound and a small burst in the brush colour where the pointer is.</summary>
+    public void TapEffect()
+    {
+        Toolkit.PlaySound(Run, cf.Instance.NextTapSound(), 0.5f);
+        var level = gameObject.World.Find("level");
+        if (level == null) return;
+        var burst = Toolkit.AddTemplate(level, cf.Configuration.SmallLayout() ? "interface.pak/element-effect-small" : "interface.pak/element-effect");
+        burst.AddComponent<ParticleCleanup>();
+        float x = Toolkit.HalfViewWidth(World, 35), y = Toolkit.HalfViewHeight(World, 35);
+        burst.Position = new Vector3(
+            x * (2f * cf.PointerX() / Math.Max(1, Device.width) - 1f),
+            y * (2f * cf.PointerY() / Math.Max(1, Device.height) - 1f),
+            -65f);
+        var particles = burst.GetComponentInChildren<ParticleEffect>();
+        if (particles == null) return;
+        var own = particles.material.Clone();
+        own.RenderQueue += 1;
+        particles.material = own;
+        particles.SetStartColors(gl.BrushColour, gl.BurstBaseColour);
+        particles.Play();
+    }
+
+    protected override void Update()
+    {
+        var config = cf.Configuration;
+        bool visible = config.ColouredCount() >= ShowAfter;
+        if (Renderer != null) Renderer.Enabled = visible;
+        if (Collider != null) Collider.Enabled = visible;
+
+        Frame = Frame % 4 + 1;
+        Timer += Time.deltaTime;
+        if (Fading)
+        {
+            Colour = Color.Lerp(FadeFrom, FadeTo, Timer / FadeSeconds);
+            Paint(Colour);
+            if (Timer >= FadeSeconds) Fading = false;
+        }
+        else if ((Frame + Number) % 4 == 1)
+        {
+            // A region without an entry shows its own grey rather than the record's white, so the
+            // page reads as "still to colour" and an erased region goes back to grey.
+            Color target = config.IsColoured(Number) ? config.RegionColour(Number) : DefaultColour;
+            if ((Color32)Colour == (Color32)target || gl.PageChangeRequested) return;
+            Fading = true;
+            Timer = 0;
+            FadeFrom = Colour;
+            FadeTo = target;
+        }
+
+        if (!gl.PageChangeRequested && SmallFlag != 0 && visible) FollowLink(config);
+
+        if (Finished)
+        {
+            Finished = false;
+            PagesButtonBounced = true;
+            gl.CelebrationBursts = 12;
+            Toolkit.PlaySound(Run, cf.Instance.FinishSound, 1f);
+            config.Shared.CountFinishedPage();
+            // A finished page is worth keeping even if the app is killed before its next pause.
+            config.Save();
+        }
+        if (PagesButtonBounced)
+        {
+            PagesButton ??= gameObject.World.Find("pages-button");
+            PagesButton?.SendMessage("Animate");
+        }
+    }
+
+    private void FollowLink(Config config)
+    {
+        if (config.ActiveUser.IsNumberedMode())
+        {
+            if (config.IsColoured(Number) || !config.IsColoured(SmallFlag)) return;
+            config.RecordTap(Number, gl.BrushColour, ColourNumber);
+        }
+        else
+        {
+            if (!config.IsColoured(SmallFlag)) return;
+            var linked = config.RegionColour(SmallFlag);
+            if ((Color32)Colour == linked) return;
+            config.RecordTap(Number, linked, 0);
+        }
+        if (config.IsComplete()) Finished = true;
+    }
+
+    private void Paint(Color c)
+    {
+        if (Mesh == null) return;
+        Array.Fill(Colours, c);
+        Mesh.Colors = Colours;
+    }
+}
