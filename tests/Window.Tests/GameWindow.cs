@@ -36,7 +36,7 @@ public sealed class GameWindow : IDisposable
         Host = new GameHost(services with { InputSource = Input, ContainFailures = false });
         Device = device;
         Run = PaintpotsGame.Boot(Host.World);
-        StepUntil(() => Host.World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false } && !Run.gl.PageChangeRequested);
+        StepUntil(() => Host.World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false } && !Run.State.PageChangeRequested);
     }
 
     public GameHost Host { get; } = null!;
@@ -49,8 +49,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Loads a page in a play mode and label kind and lets it settle (pots grown in, fades done).</summary>
     public void LoadPage(int page, int mode, int kind)
     {
-        var gl = Run.gl;
-        var cf = Run.cf;
+        var gl = Run.State;
+        var cf = Run.Cache;
         cf.Configuration.SetPlayMode(mode);
         cf.Configuration.SetLabelKind(kind);
         cf.Configuration.SetLargeLabels(0);

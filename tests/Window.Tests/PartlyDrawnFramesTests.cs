@@ -53,7 +53,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         finally
         {
             // The window is shared by the tests: the next page loads only once no dialog is open.
-            window.Run.gl.CloseDialogRequested = true;
+            window.Run.State.CloseDialogRequested = true;
             window.StepUntil(() => window.World.Find("menu") is not { } menu || menu.Children.All(c => c.IsDestroyed));
         }
     }
@@ -100,7 +100,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
     public void A_frame_drawn_in_part_equals_the_frame_drawn_whole_while_a_tapped_region_fades_in(int mode, int kind)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
-        var (gl, cf) = (window.Run.gl, window.Run.cf);
+        var (gl, cf) = (window.Run.State, window.Run.Cache);
         var region = window.World.Find("level")!.Children.Select(c => c.GetComponent<Region>())
             .OfType<Region>().First(r => r.Collider is { IsActiveAndEnabled: true } && !cf.Configuration.IsColoured(r.Number));
         gl.SelectedPot = region.ColourNumber;

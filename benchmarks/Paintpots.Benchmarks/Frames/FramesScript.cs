@@ -46,8 +46,8 @@ public sealed class FramesScript : ILoopObserver
         this.changes = changes;
     }
 
-    private RunState gl => run.gl;
-    private ResourceCache cf => run.cf;
+    private RunState gl => run.State;
+    private ResourceCache cf => run.Cache;
 
     private enum Step { Boot, FirstPage, Settle, Idle, Unfocused, Refocus, Colouring, Changes, Done }
 

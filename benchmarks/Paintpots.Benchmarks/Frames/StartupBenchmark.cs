@@ -125,7 +125,7 @@ public static class StartupBenchmark
         }
 
         private bool PageShows() =>
-            !run.gl.PageChangeRequested
+            !run.State.PageChangeRequested
             && run.World.Find("level") is { } level
             && level.GetComponent<PageLoader>() is { PackLoading: false }
             && level.Children.Any(c => c.GetComponent<Region>() != null);

@@ -40,18 +40,18 @@ public static class PlayBenchmark
         }
 
         using var session = new PlaySession(1280, 720);
-        var (hardest, other) = HardestPages(session.Run.url, session.AssetsPath);
+        var (hardest, other) = HardestPages(session.Run.Tables, session.AssetsPath);
         session.UseSettings(HardMode, LabelKind);
         session.ChangePage(hardest.page);
         int regions = session.Regions().Count;
-        Console.WriteLine(Invariant($"page {hardest.page}: {hardest.regions} hard-mode regions in the table, {regions} built, {session.Run.gl.ColourCount} colours; mode {HardMode}, label kind {LabelKind}; screen 1280x720"));
+        Console.WriteLine(Invariant($"page {hardest.page}: {hardest.regions} hard-mode regions in the table, {regions} built, {session.Run.State.ColourCount} colours; mode {HardMode}, label kind {LabelKind}; screen 1280x720"));
         Console.WriteLine("headless host: nothing is drawn; the frame includes input, the pointer ray casts, updates, tasks and the recording audio device");
 
         // The JIT moves hot methods to optimised code only after they have run for a while of wall
         // time, and a headless frame is short: warm up for long enough by the clock, tapping too.
         var player = new ScriptedPlayer(session, tapEvery);
         WarmUp(session, player, warmup);
-        session.Run.cf.Configuration.Wipe();
+        session.Run.Cache.Configuration.Wipe();
         session.Host.Step(warmup);
         var idle = new FrameStats(Timed(session, frames, null));
         Console.WriteLine(Invariant($"idle frames:    {idle}"));
@@ -60,7 +60,7 @@ public static class PlayBenchmark
         Console.WriteLine(Invariant($"tapping frames: {playing}"));
         Console.WriteLine(Invariant($"  player: a tap every {tapEvery} frames, {player.Taps} taps ({player.Missed} missed), {player.Coloured} regions coloured, {player.Finishes} pages finished (warm-up included)"));
 
-        session.Run.cf.Configuration.Wipe();
+        session.Run.Cache.Configuration.Wipe();
         session.Host.Step(warmup);
         double allocated = IdleAllocations(session, 600);
         Console.WriteLine(Invariant($"idle frame allocations: {allocated:0.#} bytes per frame"));
@@ -122,7 +122,7 @@ public static class PlayBenchmark
         for (int i = 0; i < frames; i++)
         {
             player?.BeforeFrame();
-            int before = session.Run.cf.Configuration.ColouredCount();
+            int before = session.Run.Cache.Configuration.ColouredCount();
             times.Add(session.TimedStep());
             player?.AfterFrame(before);
         }

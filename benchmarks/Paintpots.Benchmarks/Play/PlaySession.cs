@@ -52,7 +52,7 @@ public sealed class PlaySession : IDisposable
     /// <summary>Sets the play settings of <paramref name="run"/>; they take effect at its next page load.</summary>
     public static void UseSettings(GameRun run, int mode, int labelKind)
     {
-        var cf = run.cf;
+        var cf = run.Cache;
         cf.Configuration.SetPlayMode(mode);
         cf.Configuration.SetLabelKind(labelKind);
         cf.Configuration.SetLargeLabels(0);
@@ -66,7 +66,7 @@ public sealed class PlaySession : IDisposable
     public (double millis, List<double> frames) ChangePage(int page)
     {
         long start = Stopwatch.GetTimestamp();
-        var gl = Run.gl;
+        var gl = Run.State;
         gl.Page = page;
         gl.PageChangeRequested = true;
         var frames = new List<double>();
@@ -94,5 +94,5 @@ public sealed class PlaySession : IDisposable
         try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    private bool PageReady() => !Run.gl.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
+    private bool PageReady() => !Run.State.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
 }

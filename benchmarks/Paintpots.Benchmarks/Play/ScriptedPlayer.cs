@@ -13,8 +13,8 @@ public sealed class ScriptedPlayer
 {
     private const int FinishFrames = 180;
     private readonly PlaySession session;
-    private RunState gl => session.Run.gl;
-    private ResourceCache cf => session.Run.cf;
+    private RunState gl => session.Run.State;
+    private ResourceCache cf => session.Run.Cache;
     private readonly int tapEvery;
     private int frame;
     private int finishedFor = -1;

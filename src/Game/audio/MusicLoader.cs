@@ -30,7 +30,7 @@ public sealed class MusicLoader : GameBehaviour
         // A build without music is silent, not faulty: a missing pack is no warning.
         Pack = File.Exists(file) ? ResourcePack.Open(file) : null;
         Source.clip = Pack?.Load<AudioClip>(PackName);
-        cf.Configuration.Shared.ApplyMusic(false);
+        Cache.Configuration.Shared.ApplyMusic(false);
     }
 
     public void Pause() => Source.Pause();

@@ -36,7 +36,7 @@ public sealed class BrushCursor : GameBehaviour
 
     protected override void Start()
     {
-        if (!set.HasCursor()) return;
+        if (!Edition.HasCursor()) return;
         // The brush replaces the system pointer.
         Input.cursorVisible = false;
 
@@ -46,8 +46,8 @@ public sealed class BrushCursor : GameBehaviour
 
         gameObject.Position = new Vector3(0, 0, Depth);
         gameObject.LocalEulerAngles = new Vector3(Lean, 0, 0);
-        cf.CursorX = Device.width * 0.5f;
-        cf.CursorY = Device.height * 0.5f;
+        Cache.CursorX = Device.width * 0.5f;
+        Cache.CursorY = Device.height * 0.5f;
         gameObject.LocalScale = Vector3.Zero;
     }
 
@@ -56,7 +56,7 @@ public sealed class BrushCursor : GameBehaviour
         float dt = Time.deltaTime;
         EaseColour(dt);
         TintPaletteButton();
-        if (!set.HasCursor() || Bristles == null) return;
+        if (!Edition.HasCursor() || Bristles == null) return;
 
         Dip(dt);
         var bristles = Bristles.GetComponent<MeshRenderer>()?.material;
@@ -71,10 +71,10 @@ public sealed class BrushCursor : GameBehaviour
         SwitchInput(device);
 
         Vector2 screen;
-        if (gl.InputMethod == RunState.Input.Controller)
+        if (State.InputMethod == RunState.Input.Controller)
         {
             RemoteCursor.Step(Run, device, dt);
-            screen = new Vector2(cf.CursorX, cf.CursorY);
+            screen = new Vector2(Cache.CursorX, Cache.CursorY);
         }
         else
         {
@@ -102,7 +102,7 @@ public sealed class BrushCursor : GameBehaviour
     private void EaseColour(float dt)
     {
         float k = dt / 0.3f;
-        Color target = gl.BrushColour;
+        Color target = State.BrushColour;
         Colour = new Color(
             Colour.r + k * (target.r - Colour.r),
             Colour.g + k * (target.g - Colour.g),
@@ -131,7 +131,7 @@ public sealed class BrushCursor : GameBehaviour
     private void GrowBristles(float dt)
     {
         float f = Bristles.LocalScale.X;
-        if (gl.BrushClean)
+        if (State.BrushClean)
             f = f <= CleanBristles ? CleanBristles : f - dt * BristleRate;
         else
             f = f >= 1f ? 1f : MathF.Min(1f, f + dt * BristleRate);
@@ -141,23 +141,23 @@ public sealed class BrushCursor : GameBehaviour
     /// <summary>The last input method that produced input wins.</summary>
     private void SwitchInput(RemoteState? device)
     {
-        if (gl.InputMethod != RunState.Input.Touch && Input.touchCount > 0)
+        if (State.InputMethod != RunState.Input.Touch && Input.touchCount > 0)
         {
-            gl.InputMethod = RunState.Input.Touch;
+            State.InputMethod = RunState.Input.Touch;
             Log.Info("Touch");
         }
-        if (gl.InputMethod != RunState.Input.Mouse && Input.touchCount == 0 && Input.GetMouseButtonDown())
+        if (State.InputMethod != RunState.Input.Mouse && Input.touchCount == 0 && Input.GetMouseButtonDown())
         {
-            gl.InputMethod = RunState.Input.Mouse;
+            State.InputMethod = RunState.Input.Mouse;
             Log.Info("Mouse");
         }
         // A press let go within the frame counts as well as a held one.
-        if (gl.InputMethod != RunState.Input.Controller && device is { AnyButtonHeld: true } or { AnyButtonWentDown: true })
+        if (State.InputMethod != RunState.Input.Controller && device is { AnyButtonHeld: true } or { AnyButtonWentDown: true })
         {
-            gl.InputMethod = RunState.Input.Controller;
+            State.InputMethod = RunState.Input.Controller;
             Log.Info("Controller");
-            cf.CursorX = Device.width * 0.5f;
-            cf.CursorY = Device.height * 0.5f;
+            Cache.CursorX = Device.width * 0.5f;
+            Cache.CursorY = Device.height * 0.5f;
         }
     }
 
@@ -166,7 +166,7 @@ public sealed class BrushCursor : GameBehaviour
     {
         float halfWidth = Toolkit.HalfViewWidth(World, Distance), halfHeight = Toolkit.HalfViewHeight(World, Distance);
         float z = gameObject.Position.Z;
-        if (gl.InputMethod == RunState.Input.Touch)
+        if (State.InputMethod == RunState.Input.Touch)
         {
             // No brush under a finger: park it beyond the top-right corner.
             gameObject.Position = new Vector3(halfWidth + 1, halfHeight + 1, z);
@@ -176,6 +176,6 @@ public sealed class BrushCursor : GameBehaviour
         float x = halfWidth * (screen.X / Math.Max(1, Device.width) - 0.5f) * 2f;
         float y = halfHeight * (screen.Y / Math.Max(1, Device.height) - 0.5f) * 2f;
         gameObject.Position = new Vector3(x, y, z);
-        gameObject.LocalScale = gl.ScreenshotRequested ? Vector3.Zero : Vector3.One;
+        gameObject.LocalScale = State.ScreenshotRequested ? Vector3.Zero : Vector3.One;
     }
 }

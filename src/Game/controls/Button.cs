@@ -30,14 +30,14 @@ public sealed class Button : GameBehaviour
     public GameObject Overlay = null!;
     public float Timer;
 
-    private bool SmallLayout => cf.Configuration.SmallLayout();
+    private bool SmallLayout => Cache.Configuration.SmallLayout();
 
     // Found when added, so that a press in the frame the bar is built already finds it.
     protected override void Awake() => Scale = GetComponent<ShowHideScale>()!;
 
     protected override void Start()
     {
-        var mat = cf.Instance.AppPack.BarMaterial;
+        var mat = Cache.Instance.AppPack.BarMaterial;
         bool small = SmallLayout;
         Overlay = Kind switch
         {
@@ -69,8 +69,8 @@ public sealed class Button : GameBehaviour
         if (Animating && Overlay != null) Play(Time.deltaTime);
         switch (Kind)
         {
-            case Type.Clean: Scale.Show = !cf.Configuration.IsBlank(); break;
-            case Type.Palitra: Scale.Show = !gl.BrushClean; break;
+            case Type.Clean: Scale.Show = !Cache.Configuration.IsBlank(); break;
+            case Type.Palitra: Scale.Show = !State.BrushClean; break;
         }
     }
 
@@ -127,18 +127,18 @@ public sealed class Button : GameBehaviour
 
     protected override void OnPointerOver()
     {
-        if (gl.InputMethod == RunState.Input.Mouse) OnOver();
+        if (State.InputMethod == RunState.Input.Mouse) OnOver();
     }
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     /// <summary>A press: opens the button's dialog, or wipes the page.</summary>
     public void OnDown()
     {
-        Toolkit.PlaySound(Run, cf.Instance.ButtonSound, 0.95f);
+        Toolkit.PlaySound(Run, Cache.Instance.ButtonSound, 0.95f);
         switch (Kind)
         {
             case Type.Settings:
@@ -153,9 +153,9 @@ public sealed class Button : GameBehaviour
             case Type.Clean:
                 if (!Scale.Show) break;
                 Scale.Show = false;
-                cf.Configuration.Wipe();
+                Cache.Configuration.Wipe();
                 // A wipe is kept at once, as a finished page is: it must not come back after a crash.
-                cf.Configuration.Save();
+                Cache.Configuration.Save();
                 break;
             case Type.Close:
                 Application.Quit();

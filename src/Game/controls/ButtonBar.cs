@@ -29,7 +29,7 @@ public sealed class ButtonBar : GameBehaviour
     {
         Recompute(true);
         var bar = gameObject;
-        if (cf.Configuration.SmallLayout())
+        if (Cache.Configuration.SmallLayout())
         {
             Settings = MakeButton(bar, "settings-button", 4, 4, LeftX, TopY, Depth, BarAtlas.settings, Button.Type.Settings);
             Pages = MakeButton(bar, "pages-button", 4, 4, -LeftX, -TopY, Depth, BarAtlas.pages, Button.Type.Pages);
@@ -50,7 +50,7 @@ public sealed class ButtonBar : GameBehaviour
     /// <summary>A bar button: a plane of the bar's atlas, a collider of the same shape, show/hide scaling and its behaviour.</summary>
     public static GameObject MakeButton(GameObject parent, string name, float sizeX, float sizeY, float x, float y, float z, float[] uv, Button.Type type)
     {
-        var cf = GameRun.Of(parent).cf;
+        var cf = GameRun.Of(parent).Cache;
         var button = Toolkit.AddObject(parent, name, 0, 0, 0, 0, 0, 0, 1, 1, 1);
         var plane = Toolkit.CreatePlaneMesh(sizeX / sizeY, 1, 0, 0, 0);
         Toolkit.AddSharedMesh(button, plane);
@@ -80,11 +80,11 @@ public sealed class ButtonBar : GameBehaviour
         }
         float e = MathF.Max(Toolkit.HalfViewWidth(World, -39), FurthestLeft);
         float top = Toolkit.HalfViewHeight(World, 39);
-        if (cf.Configuration.SmallLayout())
+        if (Cache.Configuration.SmallLayout())
         {
             LeftX = e + 2.2f;
             TopY = top - 2.2f;
-            if (cf.NotchedLayout)
+            if (Cache.NotchedLayout)
             {
                 LeftX += 2.5f;
                 TopY -= 2.5f;
@@ -103,7 +103,7 @@ public sealed class ButtonBar : GameBehaviour
     {
         if (!Recompute(false)) return;
         Settings.LocalPosition = new Vector3(LeftX, TopY, Depth);
-        if (cf.Configuration.SmallLayout())
+        if (Cache.Configuration.SmallLayout())
         {
             Pages.LocalPosition = new Vector3(-LeftX, -TopY, Depth);
             Palette.LocalPosition = new Vector3(LeftX, -TopY, Depth);

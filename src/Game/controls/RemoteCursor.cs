@@ -20,8 +20,8 @@ internal static class RemoteCursor
     /// <summary>Moves the cursor, sends the pointer messages to what it points at and serves the shortcuts.</summary>
     public static void Step(GameRun run, RemoteState? device, float dt)
     {
-        var gl = run.gl;
-        var cf = run.cf;
+        var gl = run.State;
+        var cf = run.Cache;
         if (device != null && dt > 0) Move(run, device, dt);
 
         bool pressed = device != null && AnyWent(device, down: true);
@@ -62,7 +62,7 @@ internal static class RemoteCursor
     // The step is the speed per second times the frame time, so that a slow frame rate does not slow the cursor.
     private static void Move(GameRun run, RemoteState device, float dt)
     {
-        var cf = run.cf;
+        var cf = run.Cache;
         float h = run.World.Device.height;
         float rate = h * StickRate * dt;
         var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + device.Dpad * (rate * 0.5f);

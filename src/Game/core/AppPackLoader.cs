@@ -23,7 +23,7 @@ public sealed class AppPackLoader : GameBehaviour
     }
 
     /// <summary>Shows the outline thumbnails of play mode <paramref name="mode"/>.</summary>
-    public void ShowModeThumbnails(int mode) => ThumbnailMaterial = cf.CopyMenu(5, Pack?.Load<Texture>("mode" + mode) ?? PlainArt.Tiles());
+    public void ShowModeThumbnails(int mode) => ThumbnailMaterial = Cache.CopyMenu(5, Pack?.Load<Texture>("mode" + mode) ?? PlainArt.Tiles());
 
     protected override void OnDestroy()
     {
@@ -51,7 +51,7 @@ public sealed class AppPackLoader : GameBehaviour
     private IEnumerator<Wait?> Load()
     {
         var file = Path.Combine(Device.assetsPath, PackName + ResourcePack.Extension);
-        var request = Resources.OpenPackAsync(file, PrepareFor(cf.Configuration.ActiveUser.PlayMode(), cf.NotchedLayout));
+        var request = Resources.OpenPackAsync(file, PrepareFor(Cache.Configuration.ActiveUser.PlayMode(), Cache.NotchedLayout));
         yield return Wait.For(request);
         Pack = request.pack;
         // Without the pack the backdrop, the bar's buttons and the thumbnails have no art, but the
@@ -59,16 +59,16 @@ public sealed class AppPackLoader : GameBehaviour
         if (Pack == null) Log.Error("The application pack could not be read: " + file);
         try
         {
-            ShowModeThumbnails(cf.Configuration.ActiveUser.PlayMode());
-            ColouredThumbnailMaterial = cf.CopyMenu(6, Pack?.Load<Texture>("modec"));
+            ShowModeThumbnails(Cache.Configuration.ActiveUser.PlayMode());
+            ColouredThumbnailMaterial = Cache.CopyMenu(6, Pack?.Load<Texture>("modec"));
             var buttons = Pack?.Kept<Texture>(ButtonSheet) ?? ResourceCache.DecodeTexture(Pack?.Load<TextAsset>("interfaceb"), FilterMode.Bilinear);
             // The bar is the way off a page: without the pack's art it takes the built-in copy, and
             // without that plain drawn faces, so that no button is ever invisible.
             if (buttons == null) Log.Warning("The bar's buttons are drawn from the built-in art: the pack's could not be read.");
-            BarMaterial = cf.CopyMenu(0, buttons ?? Resources.Load<Texture>(BuiltinButtonSheet) ?? PlainArt.Buttons());
+            BarMaterial = Cache.CopyMenu(0, buttons ?? Resources.Load<Texture>(BuiltinButtonSheet) ?? PlainArt.Buttons());
             BackdropMaterial = Resources.Load<Material>("mat/fon")?.Clone();
-            if (BackdropMaterial != null) BackdropMaterial.MainTexture = Pack?.Load<Texture>(cf.NotchedLayout ? "fonx" : "fon") ?? PlainArt.Backdrop();
-            RatingMaterial = cf.CopyMenu(5, Pack?.Load<Texture>("rate"));
+            if (BackdropMaterial != null) BackdropMaterial.MainTexture = Pack?.Load<Texture>(Cache.NotchedLayout ? "fonx" : "fon") ?? PlainArt.Backdrop();
+            RatingMaterial = Cache.CopyMenu(5, Pack?.Load<Texture>("rate"));
         }
         finally
         {

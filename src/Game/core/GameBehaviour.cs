@@ -3,14 +3,14 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>
-/// A component of the game: it reaches its run's state, options and tables through its world, under
-/// the names the game uses for them (<c>RunState.Page</c>, <c>ResourceCache.Configuration</c>, <c>BuildQueries.HasCrossPromotion()</c> ...).
+/// A component of the game: it reaches its run's state, cache, options and edition through its world
+/// (<c>State.Page</c>, <c>Cache.Configuration</c>, <c>Edition.HasCrossPromotion()</c> ...).
 /// </summary>
 public abstract class GameBehaviour : Component
 {
     public GameRun Run => GameRun.Of(gameObject.World);
-    public RunState gl => Run.gl;
-    public ResourceCache cf => Run.cf;
-    public BuildOptions opt => Run.opt;
-    public BuildQueries set => Run.set;
+    public RunState State => Run.State;
+    public ResourceCache Cache => Run.Cache;
+    public BuildOptions Options => Run.Options;
+    public BuildQueries Edition => Run.Edition;
 }

@@ -3,7 +3,7 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>
-/// Everything one run of the game holds: the shared state (<see cref="gl"/>), the build's options
+/// Everything one run of the game holds: the shared state (<see cref="State"/>), the build's options
 /// and their answers, the page tables, the resident cache with the configuration, and the brush's
 /// dip. The game's world owns it (<see cref="World.GameState"/>); a component reaches it through
 /// its world, a helper through the object it is handed. A new run is a new object, so nothing is
@@ -14,18 +14,18 @@ public sealed class GameRun
     public GameRun(World world, BuildOptions? options = null)
     {
         World = world;
-        opt = options ?? new BuildOptions();
-        set = new BuildQueries(opt);
-        url = new EditionTables(world.Resources);
+        Options = options ?? new BuildOptions();
+        Edition = new BuildQueries(Options);
+        Tables = new EditionTables(world.Resources);
     }
 
     public World World { get; }
-    public RunState gl { get; } = new();
-    public BuildOptions opt { get; }
-    public BuildQueries set { get; }
-    public EditionTables url { get; }
+    public RunState State { get; } = new();
+    public BuildOptions Options { get; }
+    public BuildQueries Edition { get; }
+    public EditionTables Tables { get; }
     /// <summary>The resident component, once the start scene has it.</summary>
-    public ResourceCache cf { get; internal set; } = null!;
+    public ResourceCache Cache { get; internal set; } = null!;
     /// <summary>The brush's dip, which outlives scene rebuilds.</summary>
     public BrushDip Dip { get; } = new();
     /// <summary>The first page's pack, read from the moment the run knows which page it starts on.</summary>

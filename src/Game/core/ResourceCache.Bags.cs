@@ -23,7 +23,7 @@ public sealed partial class ResourceCache
 
     public int DrawTapSound(int min) => Draw(TapSoundBag, min, static bag => bag.AddRange([0, 1, 2, 3, 4]));
 
-    public int DrawSibling(int min) => Draw(SiblingBag, min, list => SiblingEditions.AddAll(set, list));
+    public int DrawSibling(int min) => Draw(SiblingBag, min, list => SiblingEditions.AddAll(Edition, list));
 
     public int DrawGateDigit(int min) => Draw(GateDigitBag, min, static bag => bag.AddRange([9, 8, 7, 6, 5, 4, 3, 2, 1]));
 

@@ -15,11 +15,11 @@ public sealed partial class ResourceCache
     public bool OffersLargeLabels() => (Device.dpi != 0 && Device.height / Device.dpi > 3.5f) || Toolkit.IsTv(World);
 
     /// <summary>Whether the settings offer to save a screenshot: every store but one.</summary>
-    public bool OffersScreenshot() => opt.Store != "samsung";
+    public bool OffersScreenshot() => Options.Store != "samsung";
 
     /// <summary>No dialog offers printing.</summary>
     public bool OffersPrinting() => false;
 
     /// <summary>Whether the build advertises the sibling editions.</summary>
-    public bool OffersCrossPromotion() => set.HasCrossPromotion();
+    public bool OffersCrossPromotion() => Edition.HasCrossPromotion();
 }

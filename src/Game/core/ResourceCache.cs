@@ -25,11 +25,11 @@ public sealed partial class ResourceCache : GameBehaviour
 
     protected override void Awake()
     {
-        Run.cf = this;
+        Run.Cache = this;
         Configuration = new Config(Run);
         Configuration.Load();
-        gl.Page = Configuration.ActiveUser.PageId();
-        PageLoader.OpenEarly(Run, gl.Page);
+        State.Page = Configuration.ActiveUser.PageId();
+        PageLoader.OpenEarly(Run, State.Page);
         Time.targetFrameRate = 60;
     }
 

@@ -11,41 +11,41 @@ public sealed partial class SceneRoot
     public IEnumerator<Wait?> BuildScene()
     {
         var root = gameObject;
-        cf.Instance.LoadShared();
+        Cache.Instance.LoadShared();
         if (firstBuild)
         {
-            if (set.IsDebug()) Toolkit.AddObject(root, DebugName, 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<LogOverlay>();
+            if (Edition.IsDebug()) Toolkit.AddObject(root, DebugName, 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<LogOverlay>();
             Toolkit.AddObject(root, "music", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<MusicLoader>();
-            cf.Instance.AppPack = Toolkit.AddObject(root, "assets", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<AppPackLoader>();
-            while (!cf.Instance.AppPack.Complete) yield return Wait.Seconds(0.01f);
+            Cache.Instance.AppPack = Toolkit.AddObject(root, "assets", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<AppPackLoader>();
+            while (!Cache.Instance.AppPack.Complete) yield return Wait.Seconds(0.01f);
             Toolkit.AddObject(root, InputManagerName, 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<RemoteInputManager>();
         }
         else
         {
-            gl.SelectedPot = -1;
-            gl.BrushColour = new Color32(255, 255, 255, 255);
-            gl.BrushClean = true;
+            State.SelectedPot = -1;
+            State.BrushColour = new Color32(255, 255, 255, 255);
+            State.BrushClean = true;
         }
 
         Toolkit.AddObject(root, "cursor", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<BrushCursor>();
         Toolkit.AddObject(root, "buttons", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<ButtonBar>();
-        gl.PaletteChangeRequested = true;
+        State.PaletteChangeRequested = true;
         Toolkit.AddObject(root, "colors", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<PaletteBuilder>();
-        gl.PageChangeRequested = true;
+        State.PageChangeRequested = true;
 
-        bool smallLayout = cf.Configuration.SmallLayout();
+        bool smallLayout = Cache.Configuration.SmallLayout();
         ViewFit.Apply(World, smallLayout);
         float c = smallLayout ? 0f : 5.97f;
-        float b = smallLayout ? (cf.NotchedLayout ? 0.84f : 0f) : 1.895f;
-        float d = smallLayout ? (cf.NotchedLayout ? -61.0f : -63.1f) : -53.9f;
+        float b = smallLayout ? (Cache.NotchedLayout ? 0.84f : 0f) : 1.895f;
+        float d = smallLayout ? (Cache.NotchedLayout ? -61.0f : -63.1f) : -53.9f;
 
         Toolkit.AddObject(root, "level", c - PageHalfWidth, b - PageHalfHeight, d, 0, 180, 0, 1, 1, 1).AddComponent<PageLoader>();
 
         var bgLevel = Toolkit.AddObject(root, "bg-level", c, b, 0, 0, 0, 0, 1, 1, 1);
         bgLevel.IsStatic = true;
         Toolkit.AddSharedMesh(bgLevel, Toolkit.CreatePlaneMesh(PageHalfWidth * 2, PageHalfHeight * 2, d - 0.05f, 0, 0));
-        Toolkit.AddSharedMaterial(bgLevel, cf.Instance.LineArtMaterial);
-        if (cf.Instance.LineArtMaterial != null) cf.Instance.LineArtMaterial.MainTexture = Resources.Load<Texture>("interface.pak/void");
+        Toolkit.AddSharedMaterial(bgLevel, Cache.Instance.LineArtMaterial);
+        if (Cache.Instance.LineArtMaterial != null) Cache.Instance.LineArtMaterial.MainTexture = Resources.Load<Texture>("interface.pak/void");
 
         BuildBackdrop(root, smallLayout);
         Toolkit.AddObject(root, "menu", 0, 0, 0, 0, 0, 0, 1, 1, 1);
@@ -55,8 +55,8 @@ public sealed partial class SceneRoot
     private static void BuildBackdrop(GameObject root, bool smallLayout)
     {
         var run = GameRun.Of(root);
-        var cf = run.cf;
-        var set = run.set;
+        var cf = run.Cache;
+        var set = run.Edition;
         var fon = Toolkit.AddObject(root, "fon", 0, 0, 0, 0, 0, 0, 1, 1, 1);
         Toolkit.AddCollider(fon, "fon");
         fon.Layer = 8;

@@ -23,18 +23,18 @@ public sealed partial class SceneRoot : GameBehaviour
 
     protected override void Update()
     {
-        gl.FrameTime = Time.time;
-        if (cf.Configuration.SmallLayout() != builtSmall || cf.Configuration.ActiveUser.Id != builtForUser || RebuildRequested)
+        State.FrameTime = Time.time;
+        if (Cache.Configuration.SmallLayout() != builtSmall || Cache.Configuration.ActiveUser.Id != builtForUser || RebuildRequested)
         {
             RebuildRequested = false;
-            builtSmall = cf.Configuration.SmallLayout();
-            builtForUser = cf.Configuration.ActiveUser.Id;
+            builtSmall = Cache.Configuration.SmallLayout();
+            builtForUser = Cache.Configuration.ActiveUser.Id;
             foreach (var child in gameObject.Children.ToArray())
                 if (child.Name is not ("music" or "assets" or InputManagerName or DebugName))
                     gameObject.World.Destroy(child);
             StartTask(BuildScene());
         }
-        if (!gl.BackKeyHeld && Input.backKeyDown && !DialogPresent()) Application.Quit();
+        if (!State.BackKeyHeld && Input.backKeyDown && !DialogPresent()) Application.Quit();
     }
 
     // Between one dialog's end and the next one's build the lock is briefly off; a dialog object
@@ -45,7 +45,7 @@ public sealed partial class SceneRoot : GameBehaviour
     {
         Time.timeScale = focusStatus ? 1f : 0f;
         // Music level 1 is "off": then the track is not playing and stays as it is.
-        if (cf.Configuration.Shared.Music == 1) return;
+        if (Cache.Configuration.Shared.Music == 1) return;
         var music = gameObject.World.Find("music")?.GetComponent<AudioSource>();
         if (music == null) return;
         if (focusStatus) music.UnPause(); else music.Pause();

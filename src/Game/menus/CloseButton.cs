@@ -16,13 +16,13 @@ public sealed class CloseButton : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown()
     {
         if (Dialog is { Closing: true }) return;
-        gl.CloseDialogRequested = true;
+        State.CloseDialogRequested = true;
         Toolkit.DialogBackdropOff();
         switch (Then)
         {

@@ -51,9 +51,9 @@ public sealed class DialogAnimator : GameBehaviour
                 From = new Vector3(0, 0, 1);
                 To = Vector3.One;
             }
-            if (gl.CloseDialogRequested)
+            if (State.CloseDialogRequested)
             {
-                gl.CloseDialogRequested = false;
+                State.CloseDialogRequested = false;
                 Timer = 0;
                 Closing = true;
                 Moving = true;

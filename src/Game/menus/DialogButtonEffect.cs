@@ -47,6 +47,6 @@ public sealed class DialogButtonEffect : MenuWidget
     /// <summary>A press: the button clicks, unless its dialog is still growing in or closing.</summary>
     public void OnDown()
     {
-        if (!DialogBusy) Toolkit.PlaySound(Run, cf.Instance.ButtonSound, 1);
+        if (!DialogBusy) Toolkit.PlaySound(Run, Cache.Instance.ButtonSound, 1);
     }
 }

@@ -14,7 +14,7 @@ public static class DialogLifeCycle
     public static void CloseOnBackKey(GameBehaviour dialog)
     {
         if (!dialog.gameObject.World.Input.backKeyDown) return;
-        dialog.gl.CloseDialogRequested = true;
+        dialog.State.CloseDialogRequested = true;
         Toolkit.DialogBackdropOff();
     }
 
@@ -28,7 +28,7 @@ public static class DialogLifeCycle
     {
         if (created || AnotherDialogShows(dialog.gameObject)) return false;
         created = true;
-        dialog.gl.BackKeyHeld = true;
+        dialog.State.BackKeyHeld = true;
         try
         {
             build();
@@ -43,7 +43,7 @@ public static class DialogLifeCycle
     }
 
     /// <summary>When the dialog's object goes: the back key is free again.</summary>
-    public static void Release(GameBehaviour dialog) => dialog.gl.BackKeyHeld = false;
+    public static void Release(GameBehaviour dialog) => dialog.State.BackKeyHeld = false;
 
     /// <summary>
     /// Whether another dialog is on screen: its "menu-exist" marker, or a dialog built but not yet

@@ -73,7 +73,7 @@ public sealed class DimmingBackdrop : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     /// <summary>A tap beside the dialog: closes it when allowed, unless it is still growing in or already closing.</summary>
@@ -81,11 +81,11 @@ public sealed class DimmingBackdrop : GameBehaviour
     {
         if (Dialog is { Opening: true })
         {
-            Dialog.HoldTap(new System.Numerics.Vector2(cf.PointerX(), cf.PointerY()));
+            Dialog.HoldTap(new System.Numerics.Vector2(Cache.PointerX(), Cache.PointerY()));
             return;
         }
         if (Emerging || Dialog == null || Dialog.Emerging || Dialog.Closing || !TapClosesDialog) return;
-        Toolkit.PlaySound(Run, cf.Instance.ButtonSound, 1);
-        gl.CloseDialogRequested = true;
+        Toolkit.PlaySound(Run, Cache.Instance.ButtonSound, 1);
+        State.CloseDialogRequested = true;
     }
 }

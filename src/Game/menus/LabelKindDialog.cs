@@ -35,16 +35,16 @@ public sealed class LabelKindDialog : DialogBase
     public void BuildKindTile(string name, float posx, float posy, int mode)
     {
         float sizeX = Scale * 4.591f * 1.07f * 0.75f;
-        var tile = Toolkit.DialogButton(gameObject, name, sizeX, sizeX * 5 / 6, cf.Instance.MenuMaterial4, typeof(SettingsButton),
+        var tile = Toolkit.DialogButton(gameObject, name, sizeX, sizeX * 5 / 6, Cache.Instance.MenuMaterial4, typeof(SettingsButton),
             Scale * posx, -0.2f, Scale * posy + Dy, 1.05f, 1);
         Toolkit.ShowAtlasEntry(tile, DialogAtlas.bg_num);
         var button = tile.GetComponent<SettingsButton>()!;
         button.Value = mode;
         button.Kind = SettingsButton.Type.Num;
-        if (mode == cf.Configuration.LabelKind()) Toolkit.SetMeshColour(tile, new Color(0, 1, 0, 1));
+        if (mode == Cache.Configuration.LabelKind()) Toolkit.SetMeshColour(tile, new Color(0, 1, 0, 1));
 
-        float iconX = cf.Configuration.SmallLayout() ? 0.9588f * Scale : 1.45f * 0.75f * Scale;
-        var icon = Toolkit.NamedDialogPicture(tile, cf.Instance.ModesMaterial, iconX, iconX * 5 / 6, 0, 0, 0, 1, 1, 0);
+        float iconX = Cache.Configuration.SmallLayout() ? 0.9588f * Scale : 1.45f * 0.75f * Scale;
+        var icon = Toolkit.NamedDialogPicture(tile, Cache.Instance.ModesMaterial, iconX, iconX * 5 / 6, 0, 0, 0, 1, 1, 0);
         PlayModeDialog.OverTile(icon, tile);
         Toolkit.ShowAtlasEntry(icon, KindTile(mode));
     }

@@ -16,7 +16,7 @@ public abstract class MenuWidget : GameBehaviour
     public float FadeTimer;
 
     /// <summary>Taps and clicks reach the widget's operations only while the pointer drives the game.</summary>
-    protected bool PointerDriven => gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
+    protected bool PointerDriven => State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
 
     /// <summary>Whether the widget's dialog is still growing in or closing: presses then do nothing.</summary>
     protected bool DialogBusy => Dialog == null || Dialog.Emerging || Dialog.Closing;

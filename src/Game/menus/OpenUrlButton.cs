@@ -14,7 +14,7 @@ public sealed class OpenUrlButton : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown()
@@ -25,7 +25,7 @@ public sealed class OpenUrlButton : GameBehaviour
             Toolkit.OpenUrl(Run, Url, false);
             return;
         }
-        gl.CloseDialogRequested = true;
+        State.CloseDialogRequested = true;
         Toolkit.DialogBackdropOff();
         Toolkit.OpenUrlBehindGate(Run, Url, false);
     }

@@ -34,20 +34,20 @@ public sealed class PagesMenu : DialogBase
 
     public override void MenuCreate()
     {
-        if (PagesInEdition(set) == 15) Count = 15;
-        Scale = cf.Configuration.SmallLayout() ? 1.265f : 1f;
+        if (PagesInEdition(Edition) == 15) Count = 15;
+        Scale = Cache.Configuration.SmallLayout() ? 1.265f : 1f;
         var root = gameObject;
 
         // The tile grid sits left of centre to leave room for the mode buttons on its right; the face
         // is centred between the grid's left edge and the buttons' right edge, so both lie on it. The
         // face is placed in the turned root's own x, which shows mirrored, unlike the buttons' x.
-        var face = Toolkit.DialogFace(root, cf.Instance.MenuMaterial, 17.008389f * Scale, (Count == 15 ? 10.190449f : 11.988763f) * Scale, -FaceShift * Scale, 0, 0);
+        var face = Toolkit.DialogFace(root, Cache.Instance.MenuMaterial, 17.008389f * Scale, (Count == 15 ? 10.190449f : 11.988763f) * Scale, -FaceShift * Scale, 0, 0);
         Toolkit.ShowAtlasEntry(face, DialogAtlas.dialog_small);
 
         float d = Count == 15 ? -1.5f : 0f;
-        BuildChoiceButton(0, (int)SettingsButton.Type.MenuMode, Scale, "r1b6", 7.82f * Scale, cf.Instance.MenuMaterial2, null, 7, d + 4.15f * Scale);
-        if (cf.Configuration.IsNumberedMode())
-            BuildChoiceButton(0, (int)SettingsButton.Type.MenuNum, Scale, "r2b6", 7.82f * Scale, cf.Instance.MenuMaterial2, null, 7, d + 2.25f * Scale);
+        BuildChoiceButton(0, (int)SettingsButton.Type.MenuMode, Scale, "r1b6", 7.82f * Scale, Cache.Instance.MenuMaterial2, null, 7, d + 4.15f * Scale);
+        if (Cache.Configuration.IsNumberedMode())
+            BuildChoiceButton(0, (int)SettingsButton.Type.MenuNum, Scale, "r2b6", 7.82f * Scale, Cache.Instance.MenuMaterial2, null, 7, d + 2.25f * Scale);
 
         float f = 2.9f * Scale;
         float g = f + 0.04f * Scale;
@@ -87,17 +87,17 @@ public sealed class PagesMenu : DialogBase
     public void BuildTile(string name, float size, float x, float y, int page)
     {
         float sizeY = size * TileAspect;
-        var tile = Toolkit.DialogButton(gameObject, name, size, sizeY, cf.Instance.AppPack.ThumbnailMaterial, typeof(SettingsButton), -x, 0, y, 1, 1);
+        var tile = Toolkit.DialogButton(gameObject, name, size, sizeY, Cache.Instance.AppPack.ThumbnailMaterial, typeof(SettingsButton), -x, 0, y, 1, 1);
         var button = tile.GetComponent<SettingsButton>()!;
         button.Kind = SettingsButton.Type.GoPage;
         button.Value = page;
         Toolkit.ShowAtlasEntry(tile, ThumbnailEntry(page, 0));
 
-        var overlay = Toolkit.DialogPicture(tile, cf.Instance.AppPack.ColouredThumbnailMaterial, size / sizeY, 1, 0, 0, 0, 1, 1, 0);
+        var overlay = Toolkit.DialogPicture(tile, Cache.Instance.AppPack.ColouredThumbnailMaterial, size / sizeY, 1, 0, 0, 0, 1, 1, 0);
         Toolkit.ShowAtlasEntry(overlay, ThumbnailEntry(page, 0));
         button.Picture = overlay;
         var colour = Toolkit.MeshColour(overlay);
-        Toolkit.SetMeshColour(overlay, new Color(colour.r, colour.g, colour.b, OverlayAlpha(cf.Configuration.PageBadge(page))));
+        Toolkit.SetMeshColour(overlay, new Color(colour.r, colour.g, colour.b, OverlayAlpha(Cache.Configuration.PageBadge(page))));
     }
 
     /// <summary>One of the buttons to the play-mode and label-kind dialogs; <paramref name="bmode"/> and <paramref name="mset2"/> are not used.</summary>

@@ -37,7 +37,7 @@ public sealed class ParentalGateKey : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown()
@@ -56,15 +56,15 @@ public sealed class ParentalGateKey : GameBehaviour
                 Gate.Expected = 4;
                 Green = true;
                 Close();
-                if (gl.PendingUrl == "settings") Toolkit.OpenDialog(World, typeof(Settings));
-                else Toolkit.OpenUrl(Run, gl.PendingUrl, gl.PendingUrlIsRating);
+                if (State.PendingUrl == "settings") Toolkit.OpenDialog(World, typeof(Settings));
+                else Toolkit.OpenUrl(Run, State.PendingUrl, State.PendingUrlIsRating);
                 break;
             default:
                 Close();
                 string? next = GateRules.AfterWrong(Gate.Attempt, Gate.Opener);
                 if (next == "KidsProtect2")
                 {
-                    gl.GateAttempt = Gate.Attempt + 1;
+                    State.GateAttempt = Gate.Attempt + 1;
                     var fresh = Toolkit.OpenDialog(World, typeof(ParentalGate))?.GetComponent<ParentalGate>();
                     if (fresh != null) fresh.Opener = Gate.Opener;
                 }
@@ -79,7 +79,7 @@ public sealed class ParentalGateKey : GameBehaviour
     private void Close()
     {
         Gate!.Finished = true;
-        gl.CloseDialogRequested = true;
+        State.CloseDialogRequested = true;
         Toolkit.DialogBackdropOff();
     }
 }

@@ -13,7 +13,7 @@ public sealed class PlayModeDialog : DialogBase
     {
         (Scale, Dy) = PlayModeDialog.LongFace(gameObject);
 
-        if (cf.Configuration.YoungChildren() == 1)
+        if (Cache.Configuration.YoungChildren() == 1)
         {
             float y = 1.598f - 0.4f * Scale;
             BuildModeTile("r1b1", -5.08f, y, 4);
@@ -38,8 +38,8 @@ public sealed class PlayModeDialog : DialogBase
     internal static (float S, float Dy) LongFace(GameObject root)
     {
         var run = GameRun.Of(root);
-        var gl = run.gl;
-        var cf = run.cf;
+        var gl = run.State;
+        var cf = run.Cache;
         float s = cf.Configuration.SmallLayout() ? 1.13f : 1f;
         float dy = cf.Configuration.SmallLayout() ? 0.7f : 0f;
         if (cf.NotchedLayout) dy += 0.35f;
@@ -68,16 +68,16 @@ public sealed class PlayModeDialog : DialogBase
     public void BuildModeTile(string name, float posx, float posy, int mode)
     {
         float sizeX = Scale * 4.591f * 1.07f;
-        var tile = Toolkit.DialogButton(gameObject, name, sizeX, sizeX * 5 * 0.125f, cf.Instance.MenuMaterial4, typeof(SettingsButton),
+        var tile = Toolkit.DialogButton(gameObject, name, sizeX, sizeX * 5 * 0.125f, Cache.Instance.MenuMaterial4, typeof(SettingsButton),
             Scale * posx, -0.2f, Scale * posy + Dy, 1.05f, 1);
         Toolkit.ShowAtlasEntry(tile, DialogAtlas.bg_mode);
         var button = tile.GetComponent<SettingsButton>()!;
         button.Value = mode;
         button.Kind = SettingsButton.Type.Top;
-        if (mode == cf.Configuration.PlayMode()) Toolkit.SetMeshColour(tile, new Color32(0, 255, 0, 255));
+        if (mode == Cache.Configuration.PlayMode()) Toolkit.SetMeshColour(tile, new Color32(0, 255, 0, 255));
 
-        float iconX = cf.Configuration.SmallLayout() ? 1.314225f * Scale : 1.485f * Scale;
-        var icon = Toolkit.NamedDialogPicture(tile, cf.Instance.ModesMaterial, iconX, iconX * 5 * 0.125f, 0, 0, 0, 1, 1, 0);
+        float iconX = Cache.Configuration.SmallLayout() ? 1.314225f * Scale : 1.485f * Scale;
+        var icon = Toolkit.NamedDialogPicture(tile, Cache.Instance.ModesMaterial, iconX, iconX * 5 * 0.125f, 0, 0, 0, 1, 1, 0);
         OverTile(icon, tile);
         Toolkit.ShowAtlasEntry(icon, ModeTile(mode));
     }

@@ -9,12 +9,12 @@ public sealed class RateButton : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown()
     {
-        gl.CloseDialogRequested = true;
+        State.CloseDialogRequested = true;
         if (PastGate) Toolkit.OpenUrl(Run, Toolkit.RatingUrl(Run), true);
         else Toolkit.OpenUrlBehindGate(Run, Toolkit.RatingUrl(Run), true);
     }

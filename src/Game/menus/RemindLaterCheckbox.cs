@@ -20,21 +20,21 @@ public sealed class RemindLaterCheckbox : GameBehaviour
         Dialog = GetComponent<DialogButtonEffect>()?.Dialog;
         if (Kind != 0) return;
         Toolkit.ShowAtlasEntry(gameObject, DialogAtlas.set_empty);
-        Tick = Toolkit.NamedDialogPicture(gameObject, cf.Instance.MenuMaterial3, 1.32f * Scale * 1.02f, 1.32f * Scale * CheckAspect * 1.02f, 0, 0, 0, 1, 1, 0);
+        Tick = Toolkit.NamedDialogPicture(gameObject, Cache.Instance.MenuMaterial3, 1.32f * Scale * 1.02f, 1.32f * Scale * CheckAspect * 1.02f, 0, 0, 0, 1, 1, 0);
         Toolkit.ShowAtlasEntry(Tick, DialogAtlas.set_checked);
-        Tick.SetActive(cf.Configuration.Shared.MayAskRating != 0);
+        Tick.SetActive(Cache.Configuration.Shared.MayAskRating != 0);
     }
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown()
     {
         if (Dialog is { Closing: true } || Kind != 0) return;
-        bool later = cf.Configuration.Shared.MayAskRating != 1;
-        cf.Configuration.Shared.MayAskRating = later ? 1 : 0;
+        bool later = Cache.Configuration.Shared.MayAskRating != 1;
+        Cache.Configuration.Shared.MayAskRating = later ? 1 : 0;
         Tick?.SetActive(later);
     }
 }

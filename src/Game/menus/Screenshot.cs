@@ -23,7 +23,7 @@ public sealed class Screenshot : GameBehaviour
         if (!CloseRequested && Timer > FlashTime)
         {
             CloseRequested = true;
-            gl.CloseDialogRequested = true;
+            State.CloseDialogRequested = true;
         }
         if (Created)
         {
@@ -35,10 +35,10 @@ public sealed class Screenshot : GameBehaviour
 
     private void Build()
     {
-        Toolkit.PlaySound(Run, cf.Instance.ScreenshotSound, 1);
-        gl.ScreenshotRequested = true;
-        float c = cf.Configuration.SmallLayout() ? 1.3f : 1f;
-        var frame = Toolkit.DialogFace(gameObject, cf.Instance.MenuMaterial, c * RunState.DialogStyle.ScreenshotFrame.Width, c * RunState.DialogStyle.ScreenshotFrame.Height, 0, 0, 0);
+        Toolkit.PlaySound(Run, Cache.Instance.ScreenshotSound, 1);
+        State.ScreenshotRequested = true;
+        float c = Cache.Configuration.SmallLayout() ? 1.3f : 1f;
+        var frame = Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, c * RunState.DialogStyle.ScreenshotFrame.Width, c * RunState.DialogStyle.ScreenshotFrame.Height, 0, 0, 0);
         Toolkit.ShowAtlasEntry(frame, DialogAtlas.screenshot);
     }
 
@@ -48,6 +48,6 @@ public sealed class Screenshot : GameBehaviour
         // The frame and its backdrop are gone this frame, and the cursor hides while the flag is up.
         // Swept away with the scene before the flash ever showed, it takes no picture.
         if (Created) Application.SavePicture();
-        gl.ScreenshotRequested = false;
+        State.ScreenshotRequested = false;
     }
 }

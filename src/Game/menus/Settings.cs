@@ -25,37 +25,37 @@ public sealed class Settings : DialogBase
 
     public override void MenuCreate()
     {
-        bool small = cf.Configuration.SmallLayout();
+        bool small = Cache.Configuration.SmallLayout();
         Scale = small ? 1.13f : 1f;
         Dy = AddY = 0;
         if (small)
         {
             Dy += 0.3f;
             AddY += 0.6f;
-            if (cf.NotchedLayout)
+            if (Cache.NotchedLayout)
             {
                 Dy += 0.45f;
                 AddY += 0.45f;
             }
         }
-        var face = Toolkit.DialogFace(gameObject, cf.Instance.MenuMaterial, RunState.DialogStyle.LongPanel.Width * Scale, RunState.DialogStyle.LongPanel.Height * Scale, 0.11765f, AddY + 1.612385f, 0);
+        var face = Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, RunState.DialogStyle.LongPanel.Width * Scale, RunState.DialogStyle.LongPanel.Height * Scale, 0.11765f, AddY + 1.612385f, 0);
         Toolkit.ShowAtlasEntry(face, DialogAtlas.dialog_long);
 
         int total = ButtonCount();
         int num = 0;
         void Add(SettingsButton.Type type, string name, int mode) =>
-            BuildButton((int)type, Scale, name, ButtonPlace(++num, total), cf.Instance.MenuMaterial2, null, mode);
+            BuildButton((int)type, Scale, name, ButtonPlace(++num, total), Cache.Instance.MenuMaterial2, null, mode);
         Add(SettingsButton.Type.Ages, "r1b1", 5);
-        if (cf.OffersLayoutChoice()) Add(SettingsButton.Type.GoSmall, "r1b2", 5);
-        if (cf.OffersLargeLabels()) Add(SettingsButton.Type.BigNum, "r1b3", 5);
-        if (cf.OffersScreenshot()) Add(SettingsButton.Type.Save, "r1b1", 10);
+        if (Cache.OffersLayoutChoice()) Add(SettingsButton.Type.GoSmall, "r1b2", 5);
+        if (Cache.OffersLargeLabels()) Add(SettingsButton.Type.BigNum, "r1b3", 5);
+        if (Cache.OffersScreenshot()) Add(SettingsButton.Type.Save, "r1b1", 10);
         Add(SettingsButton.Type.Music, "r1b4", 11);
         Add(SettingsButton.Type.Sound, "r2b1", 10);
-        if (set.HasCrossPromotion()) Add(SettingsButton.Type.Advert, "r2b2", 10);
-        if (set.HasRating()) Add(SettingsButton.Type.Rate, "r2b3", 11);
+        if (Edition.HasCrossPromotion()) Add(SettingsButton.Type.Advert, "r2b2", 10);
+        if (Edition.HasRating()) Add(SettingsButton.Type.Rate, "r2b3", 11);
         Add(SettingsButton.Type.About, "r2b4", 5);
 
-        var close = Toolkit.DialogButton(gameObject, "r0b1", 1.3f * Scale, 1.3f * Scale, cf.Instance.MenuMaterial2, typeof(CloseButton),
+        var close = Toolkit.DialogButton(gameObject, "r0b1", 1.3f * Scale, 1.3f * Scale, Cache.Instance.MenuMaterial2, typeof(CloseButton),
             5.41f * Scale, -0.2f, (Dy + 4.3f) * Scale, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.close);
         PlayBuilders.CrossPromotionStrip(gameObject, Scale, AddY, true);
@@ -72,9 +72,9 @@ public sealed class Settings : DialogBase
         {
             RatingCheckPending = false;
             // Counters carried over from a build for another store never bring the prompt into this one.
-            if (set.HasRating() && cf.Configuration.Shared.ShouldAskRating())
+            if (Edition.HasRating() && Cache.Configuration.Shared.ShouldAskRating())
             {
-                gl.CloseDialogRequested = true;
+                State.CloseDialogRequested = true;
                 Toolkit.DialogBackdropOff();
                 var prompt = Toolkit.OpenDialog(World, typeof(RatingDialog))?.GetComponent<RatingDialog>();
                 if (prompt != null)
@@ -82,7 +82,7 @@ public sealed class Settings : DialogBase
                     prompt.Then = "settings";
                     prompt.PastGate = true;
                 }
-                cf.Configuration.Shared.MarkPromptShown();
+                Cache.Configuration.Shared.MarkPromptShown();
             }
         }
     }
@@ -93,7 +93,7 @@ public sealed class Settings : DialogBase
 
     /// <summary>How many buttons the dialog shows on this screen in this build.</summary>
     public int ButtonCount() =>
-        (cf.OffersLayoutChoice() ? 5 : 4) + (cf.OffersLargeLabels() ? 1 : 0) + (set.HasCrossPromotion() ? 1 : 0) + (cf.OffersScreenshot() ? 1 : 0) + (set.HasRating() ? 1 : 0);
+        (Cache.OffersLayoutChoice() ? 5 : 4) + (Cache.OffersLargeLabels() ? 1 : 0) + (Edition.HasCrossPromotion() ? 1 : 0) + (Cache.OffersScreenshot() ? 1 : 0) + (Edition.HasRating() ? 1 : 0);
 
     // The columns of the two rows for each number of buttons; row 1 takes the first slots.
     private static readonly Dictionary<int, (float[] row1, float[] row2)> Columns = new()

@@ -17,7 +17,7 @@ public sealed partial class SettingsButton
         switch (Kind)
         {
             case Type.Advert:
-                cf.Configuration.ToggleCrossPromotion();
+                Cache.Configuration.ToggleCrossPromotion();
                 CloseAndOpen("Settings");
                 break;
             case Type.Rate:
@@ -43,10 +43,10 @@ public sealed partial class SettingsButton
                 break;
             case Type.GoSmall:
                 // The scene root sees the changed layout and builds the scene anew, dialog included.
-                cf.Configuration.SetSmallLayout(!cf.Configuration.SmallLayout());
+                Cache.Configuration.SetSmallLayout(!Cache.Configuration.SmallLayout());
                 break;
             case Type.BigNum:
-                cf.Configuration.SetLargeLabels(cf.Configuration.LargeLabels() == 1 ? 0 : 1);
+                Cache.Configuration.SetLargeLabels(Cache.Configuration.LargeLabels() == 1 ? 0 : 1);
                 ReloadPageAndClose();
                 break;
             case Type.Ages:
@@ -56,12 +56,12 @@ public sealed partial class SettingsButton
                 UndoColours();
                 break;
             case Type.Music:
-                cf.Configuration.Shared.NextMusicLevel();
-                if (Picture != null) Toolkit.ShowAtlasEntry(Picture, cf.Configuration.Shared.MusicIcon());
+                Cache.Configuration.Shared.NextMusicLevel();
+                if (Picture != null) Toolkit.ShowAtlasEntry(Picture, Cache.Configuration.Shared.MusicIcon());
                 break;
             case Type.Sound:
-                cf.Configuration.Shared.NextSoundLevel();
-                if (Picture != null) Toolkit.ShowAtlasEntry(Picture, cf.Configuration.Shared.SoundIcon());
+                Cache.Configuration.Shared.NextSoundLevel();
+                if (Picture != null) Toolkit.ShowAtlasEntry(Picture, Cache.Configuration.Shared.SoundIcon());
                 break;
             case Type.Privacy:
                 Toolkit.OpenUrl(Run, Toolkit.PrivacyUrl(), true);
@@ -80,43 +80,43 @@ public sealed partial class SettingsButton
             return;
         }
         Locked = true;
-        gl.CloseDialogRequested = true;
-        gl.Page = Value;
-        gl.PageChangeRequested = true;
+        State.CloseDialogRequested = true;
+        State.Page = Value;
+        State.PageChangeRequested = true;
     }
 
     private void ChoosePlayMode()
     {
-        if (Value != cf.Configuration.PlayMode())
+        if (Value != Cache.Configuration.PlayMode())
         {
-            cf.Configuration.SetPlayMode(Value);
-            cf.Instance.AppPack.ShowModeThumbnails(Value);
-            gl.PageChangeRequested = true;
+            Cache.Configuration.SetPlayMode(Value);
+            Cache.Instance.AppPack.ShowModeThumbnails(Value);
+            State.PageChangeRequested = true;
         }
-        gl.CloseDialogRequested = true;
+        State.CloseDialogRequested = true;
     }
 
     private void ChooseLabelKind()
     {
-        if (Value != cf.Configuration.LabelKind())
+        if (Value != Cache.Configuration.LabelKind())
         {
-            cf.Configuration.SetLabelKind(Value);
-            gl.PageChangeRequested = true;
+            Cache.Configuration.SetLabelKind(Value);
+            State.PageChangeRequested = true;
         }
-        gl.CloseDialogRequested = true;
+        State.CloseDialogRequested = true;
     }
 
     private void ToggleSmallKids()
     {
-        bool on = cf.Configuration.YoungChildren() != 1;
-        cf.Configuration.SetYoungChildren(on ? 1 : 0);
+        bool on = Cache.Configuration.YoungChildren() != 1;
+        Cache.Configuration.SetYoungChildren(on ? 1 : 0);
         if (on)
         {
-            cf.Configuration.SetLargeLabels(1);
-            if (!cf.Configuration.IsNumberedMode())
+            Cache.Configuration.SetLargeLabels(1);
+            if (!Cache.Configuration.IsNumberedMode())
             {
-                cf.Configuration.SetPlayMode(1);
-                cf.Instance.AppPack.ShowModeThumbnails(1);
+                Cache.Configuration.SetPlayMode(1);
+                Cache.Instance.AppPack.ShowModeThumbnails(1);
             }
         }
         ReloadPageAndClose();
@@ -124,13 +124,13 @@ public sealed partial class SettingsButton
 
     private void ReloadPageAndClose()
     {
-        gl.PageChangeRequested = true;
-        gl.CloseDialogRequested = true;
+        State.PageChangeRequested = true;
+        State.CloseDialogRequested = true;
     }
 
     private void CloseAndOpen(string dialog)
     {
-        gl.CloseDialogRequested = true;
+        State.CloseDialogRequested = true;
         Toolkit.DialogBackdropOff();
         Toolkit.OpenDialog(World, dialog);
     }
@@ -138,13 +138,13 @@ public sealed partial class SettingsButton
     /// <summary>The colour editor's undo: the page's colour set loses every edited colour and the pots that change grow in again.</summary>
     private void UndoColours()
     {
-        cf.Configuration.ResetEditedColours();
-        int n = cf.Configuration.PlayMode() == 3 ? (cf.Configuration.SmallLayout() ? PaletteLayout.SmallFreeSlots.Length : PaletteLayout.FREE.Length) : gl.ColourCount;
+        Cache.Configuration.ResetEditedColours();
+        int n = Cache.Configuration.PlayMode() == 3 ? (Cache.Configuration.SmallLayout() ? PaletteLayout.SmallFreeSlots.Length : PaletteLayout.FREE.Length) : State.ColourCount;
         for (int slot = 0; slot < n; slot++)
             World.Find("color" + slot)?.GetComponentInChildren<ColorPot>()?.RestartIfColourChanged();
-        gl.BrushColour = cf.Configuration.SlotColour(gl.SelectedPot);
-        cf.Configuration.Save();
-        gl.CloseDialogRequested = true;
+        State.BrushColour = Cache.Configuration.SlotColour(State.SelectedPot);
+        Cache.Configuration.Save();
+        State.CloseDialogRequested = true;
         Toolkit.DialogBackdropOff();
     }
 }

@@ -63,15 +63,15 @@ public sealed partial class SettingsButton : GameBehaviour
         switch (Kind)
         {
             case Type.MenuMode:
-                Icon(cf.Instance.PagesMaterial, 0.867f, 0.867f, ModeIcon(cf.Configuration.PlayMode()));
+                Icon(Cache.Instance.PagesMaterial, 0.867f, 0.867f, ModeIcon(Cache.Configuration.PlayMode()));
                 break;
             case Type.MenuNum:
-                Icon(cf.Instance.PagesMaterial, 0.867f, 0.867f, NumIcon(cf.Configuration.LabelKind()));
+                Icon(Cache.Instance.PagesMaterial, 0.867f, 0.867f, NumIcon(Cache.Configuration.LabelKind()));
                 break;
             default:
                 if (SettingsIcon() is { } uv)
                 {
-                    var icon = Icon(cf.Instance.SettingsMaterial, 1.02f * Scale, 1.02f * Scale * IconAspect, uv);
+                    var icon = Icon(Cache.Instance.SettingsMaterial, 1.02f * Scale, 1.02f * Scale * IconAspect, uv);
                     if (Kind is Type.Music or Type.Sound) Picture = icon;
                 }
                 break;
@@ -97,17 +97,17 @@ public sealed partial class SettingsButton : GameBehaviour
             TimerSpeed = 5f;
         }
         // The tile of the page being coloured keeps pulsing, as if the pointer rested on it.
-        if (Value == cf.Configuration.PageId()) OnPointerOver();
+        if (Value == Cache.Configuration.PageId()) OnPointerOver();
     }
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     protected override void OnPointerOver()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnOver();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnOver();
     }
 
     /// <summary>The pointer or the cursor is over the button: a page tile starts a pulse.</summary>
@@ -135,12 +135,12 @@ public sealed partial class SettingsButton : GameBehaviour
         Type.Print => SettingsAtlas.print,
         Type.Rate => SettingsAtlas.rate,
         Type.About => SettingsAtlas.about,
-        Type.Advert => cf.Configuration.ShowsCrossPromotion() ? SettingsAtlas.advert_off : SettingsAtlas.advert_on,
-        Type.Ages => cf.Configuration.YoungChildren() == 1 ? SettingsAtlas.ages_big : SettingsAtlas.ages_small,
-        Type.BigNum => cf.Configuration.LargeLabels() == 1 ? SettingsAtlas.num_small : SettingsAtlas.num_big,
-        Type.GoSmall => cf.Configuration.SmallLayout() ? SettingsAtlas.go_small : SettingsAtlas.go_big,
-        Type.Music => cf.Configuration.Shared.MusicIcon(),
-        Type.Sound => cf.Configuration.Shared.SoundIcon(),
+        Type.Advert => Cache.Configuration.ShowsCrossPromotion() ? SettingsAtlas.advert_off : SettingsAtlas.advert_on,
+        Type.Ages => Cache.Configuration.YoungChildren() == 1 ? SettingsAtlas.ages_big : SettingsAtlas.ages_small,
+        Type.BigNum => Cache.Configuration.LargeLabels() == 1 ? SettingsAtlas.num_small : SettingsAtlas.num_big,
+        Type.GoSmall => Cache.Configuration.SmallLayout() ? SettingsAtlas.go_small : SettingsAtlas.go_big,
+        Type.Music => Cache.Configuration.Shared.MusicIcon(),
+        Type.Sound => Cache.Configuration.Shared.SoundIcon(),
         _ => null,
     };
 

@@ -36,7 +36,7 @@ public sealed class ColorPot : GameBehaviour
     public bool Animating;
     public float Timer;
 
-    private bool PointerDriven => gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
+    private bool PointerDriven => State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
 
     protected override void OnPointerDown()
     {
@@ -56,19 +56,19 @@ public sealed class ColorPot : GameBehaviour
     /// <summary>A tap: the pot's colour becomes the brush, with a sound, a bounce and bubbles.</summary>
     public void OnDown()
     {
-        Toolkit.PlaySound(Run, cf.Instance.PotSound, 1);
+        Toolkit.PlaySound(Run, Cache.Instance.PotSound, 1);
         LongPressing = true;
         LongPressTimer = 0;
         Click = true;
         ClickTimer = 0;
         if (Bubbles != null)
         {
-            Bubbles.SetStartColors(Colour, gl.BurstBaseColour);
+            Bubbles.SetStartColors(Colour, State.BurstBaseColour);
             Bubbles.Play();
         }
-        gl.SelectedPot = Number;
-        gl.BrushClean = false;
-        gl.BrushColour = Colour;
+        State.SelectedPot = Number;
+        State.BrushClean = false;
+        State.BrushColour = Colour;
     }
 
     /// <summary>The pointer rests on the pot: it swells, and a held press counts towards the editor.</summary>
@@ -103,7 +103,7 @@ public sealed class ColorPot : GameBehaviour
         Starting = true;
         StartTimer = 0;
         Root.LocalScale = new Vector3(StartScale);
-        Colour = cf.Configuration.SlotColour(Number);
+        Colour = Cache.Configuration.SlotColour(Number);
         var band = Band.GetComponent<MeshRenderer>()?.material;
         if (band != null) band.Color = Colour;
     }
@@ -111,7 +111,7 @@ public sealed class ColorPot : GameBehaviour
     /// <summary>Restarts the pot only when its stored colour differs from the one it shows.</summary>
     public void RestartIfColourChanged()
     {
-        if (!Toolkit.SameColour(cf.Configuration.SlotColour(Number), Colour)) Restart();
+        if (!Toolkit.SameColour(Cache.Configuration.SlotColour(Number), Colour)) Restart();
     }
 
     protected override void Update()
@@ -129,13 +129,13 @@ public sealed class ColorPot : GameBehaviour
     private void PulseLabel(float dt)
     {
         if (Label == null) return;
-        if (!Animating && gl.SelectedPot == Number)
+        if (!Animating && State.SelectedPot == Number)
         {
             Animating = true;
             Timer = 0;
         }
         if (!Animating) return;
-        bool small = cf.Configuration.SmallLayout();
+        bool small = Cache.Configuration.SmallLayout();
         float c = small ? 1.5f : 0.75f, a = small ? 0.1f : 0.05f;
         Timer += dt;
         if (4.5f * Timer > 2 * MathF.PI)
@@ -162,9 +162,9 @@ public sealed class ColorPot : GameBehaviour
 
     private void Shake(float dt)
     {
-        if (gl.HintedColour == Number)
+        if (State.HintedColour == Number)
         {
-            gl.HintedColour = -1;
+            State.HintedColour = -1;
             Hint = true;
             HintTimer = 0;
         }

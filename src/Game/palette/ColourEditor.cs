@@ -61,25 +61,25 @@ public sealed class ColourEditor : GameBehaviour
     // waits for it to go before it builds.
     private bool BuildWhenAlone()
     {
-        DialogLifeCycle.BuildWhenAlone(this, ref built, () => Build(cf.Configuration.SmallLayout() ? Small : Normal));
+        DialogLifeCycle.BuildWhenAlone(this, ref built, () => Build(Cache.Configuration.SmallLayout() ? Small : Normal));
         return built;
     }
 
     private void Build(Layout d)
     {
-        var face = Toolkit.DialogFace(gameObject, cf.Instance.MenuMaterial, d.FaceX, d.FaceY, 0, 0, 0);
+        var face = Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, d.FaceX, d.FaceY, 0, 0, 0);
         Toolkit.ShowAtlasEntry(face, d.Face);
 
-        var panel = Toolkit.DialogPicture(gameObject, cf.Instance.MenuMaterial2, d.PanelX, d.PanelY, d.PanelPx, d.PanelPy, PanelDepth, 0, 1, cf.Configuration.SmallLayout() ? 7 : 4);
+        var panel = Toolkit.DialogPicture(gameObject, Cache.Instance.MenuMaterial2, d.PanelX, d.PanelY, d.PanelPx, d.PanelPy, PanelDepth, 0, 1, Cache.Configuration.SmallLayout() ? 7 : 4);
         Toolkit.ShowAtlasEntry(panel, DialogAtlas.ad);
-        var side = Toolkit.DialogPicture(gameObject, cf.Instance.MenuMaterial2, d.SideX, d.SideY, d.SidePx, d.SidePy, PanelDepth, 0, 1, 4);
+        var side = Toolkit.DialogPicture(gameObject, Cache.Instance.MenuMaterial2, d.SideX, d.SideY, d.SidePx, d.SidePy, PanelDepth, 0, 1, 4);
         Toolkit.ShowAtlasEntry(side, DialogAtlas.palitra_sprite);
 
-        var close = Toolkit.DialogButton(gameObject, "close", d.Button, d.Button, cf.Instance.MenuMaterial2, typeof(CloseButton), d.ButtonX, -0.2f, d.CloseY, 1.1f, 0.75f);
+        var close = Toolkit.DialogButton(gameObject, "close", d.Button, d.Button, Cache.Instance.MenuMaterial2, typeof(CloseButton), d.ButtonX, -0.2f, d.CloseY, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.close);
-        if (cf.Configuration.HasEditedColours())
+        if (Cache.Configuration.HasEditedColours())
         {
-            var undo = Toolkit.DialogButton(gameObject, "undo", d.Button, d.Button, cf.Instance.MenuMaterial2, typeof(SettingsButton), d.ButtonX, -0.2f, d.UndoY, 1.1f, 0.75f);
+            var undo = Toolkit.DialogButton(gameObject, "undo", d.Button, d.Button, Cache.Instance.MenuMaterial2, typeof(SettingsButton), d.ButtonX, -0.2f, d.UndoY, 1.1f, 0.75f);
             undo.GetComponent<SettingsButton>()!.Kind = SettingsButton.Type.PalitraUndo;
             Toolkit.ShowAtlasEntry(undo, DialogAtlas.palitra_undo);
         }
@@ -101,10 +101,10 @@ public sealed class ColourEditor : GameBehaviour
 
     private GameObject Circle(string name, float size, float x, float y)
     {
-        var circle = Toolkit.NamedDialogPicture(gameObject, cf.Instance.MenuMaterial3, size, size, x, y, CircleDepth, 0, 1, 5);
+        var circle = Toolkit.NamedDialogPicture(gameObject, Cache.Instance.MenuMaterial3, size, size, x, y, CircleDepth, 0, 1, 5);
         circle.Name = name;
         Toolkit.ShowAtlasEntry(circle, DialogAtlas.palitra_circle);
-        Toolkit.SetMeshColour(circle, gl.BrushColour);
+        Toolkit.SetMeshColour(circle, State.BrushColour);
         return circle;
     }
 

@@ -25,7 +25,7 @@ public sealed class ColourPicker : GameBehaviour
     /// <summary>The editor's dialog animation.</summary>
     public DialogAnimator? Dialog;
 
-    private bool PointerDriven => gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
+    private bool PointerDriven => State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
 
     protected override void Start() => Dialog = gameObject.Parent?.GetComponent<DialogAnimator>();
 
@@ -44,7 +44,7 @@ public sealed class ColourPicker : GameBehaviour
     {
         if (Dialog is { Closing: true }) return;
         var camera = World.MainCamera;
-        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(new Vector2(cf.PointerX(), cf.PointerY())), out var hit, RayLength))
+        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(new Vector2(Cache.PointerX(), Cache.PointerY())), out var hit, RayLength))
         {
             var texture = hit.gameObject.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture;
             if (texture != null) HoverColour = ColourAt(texture, hit.textureCoord, Smooth);
@@ -72,20 +72,20 @@ public sealed class ColourPicker : GameBehaviour
     public void OnUp()
     {
         if (Dialog is { Closing: true }) return;
-        if (Preview != null && OpeningColour != null && gl.SelectedPot >= 0)
+        if (Preview != null && OpeningColour != null && State.SelectedPot >= 0)
         {
             // The circles' alpha follows the dialog's fades; only the colour counts.
             Color32 picked = Toolkit.MeshColour(Preview) with { a = 1 }, shown = Toolkit.MeshColour(OpeningColour) with { a = 1 };
             if (!Toolkit.SameColour(picked, shown))
             {
-                gl.BrushColour = picked;
-                cf.Configuration.SetEditedColour(gl.SelectedPot, gl.BrushColour);
-                World.Find("color" + gl.SelectedPot)?.GetComponentInChildren<ColorPot>()?.Restart();
+                State.BrushColour = picked;
+                Cache.Configuration.SetEditedColour(State.SelectedPot, State.BrushColour);
+                World.Find("color" + State.SelectedPot)?.GetComponentInChildren<ColorPot>()?.Restart();
                 // Kept at once, as a wipe is: a chosen colour must not go back after a crash.
-                cf.Configuration.Save();
+                Cache.Configuration.Save();
             }
         }
-        gl.CloseDialogRequested = true;
-        Toolkit.PlaySound(Run, cf.Instance.ButtonSound, 1);
+        State.CloseDialogRequested = true;
+        Toolkit.PlaySound(Run, Cache.Instance.ButtonSound, 1);
     }
 }

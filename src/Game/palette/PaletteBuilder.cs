@@ -22,43 +22,43 @@ public sealed class PaletteBuilder : GameBehaviour
 
     protected override void Start()
     {
-        small = cf.Configuration.SmallLayout();
+        small = Cache.Configuration.SmallLayout();
         PotMesh = Resources.Load<Mesh>(small ? "interface.pak/banka-white" : "interface.pak/tubik-white");
         BandMesh = Resources.Load<Mesh>(small ? "interface.pak/banka-color" : "interface.pak/tubik-color");
         PotMaterial = Resources.Load<Material>("mat/pot")?.Clone();
         LabelMaterial = Resources.Load<Material>("mat/level-bg")?.Clone();
         if (LabelMaterial != null)
         {
-            LabelMaterial.MainTexture = cf.Instance.MenuTexture;
+            LabelMaterial.MainTexture = Cache.Instance.MenuTexture;
             LabelMaterial.RenderQueue -= 1;
         }
     }
 
     protected override void Update()
     {
-        if (!gl.PaletteChangeRequested) return;
-        gl.PaletteChangeRequested = false;
+        if (!State.PaletteChangeRequested) return;
+        State.PaletteChangeRequested = false;
         if (Shown)
             foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
         Shown = true;
-        if (cf.Configuration.PlayMode() is 3 or 5) BuildFreePots();
+        if (Cache.Configuration.PlayMode() is 3 or 5) BuildFreePots();
         else BuildPots();
     }
 
     /// <summary>One labelled pot per colour of the page; shuffled label kinds shuffle the colours behind the labels.</summary>
     public void BuildPots()
     {
-        int n = Math.Min(gl.ColourCount, 9);
+        int n = Math.Min(State.ColourCount, 9);
         if (n <= 0) return;
-        bool shuffled = cf.Configuration.LabelKind() is >= 3 and <= 7;
+        bool shuffled = Cache.Configuration.LabelKind() is >= 3 and <= 7;
         var row = (small ? SmallPotPositions : PotPositions)[n - 1];
         for (int s = 0; s < n; s++)
         {
-            int p = shuffled ? gl.LabelOfColour[s] : s;
+            int p = shuffled ? State.LabelOfColour[s] : s;
             // Before the page's shuffle is drawn the table may not fit the palette; stand in order then.
             if (p < 0 || p >= n) p = s;
             var at = row[p];
-            BuildPot(s, at[0], at[1], at[2], cf.Configuration.SlotColour(s), 2, p);
+            BuildPot(s, at[0], at[1], at[2], Cache.Configuration.SlotColour(s), 2, p);
         }
     }
 
@@ -66,12 +66,12 @@ public sealed class PaletteBuilder : GameBehaviour
     public void BuildFreePots()
     {
         var slots = small ? PaletteLayout.SmallFreeSlots : PaletteLayout.FREE;
-        gl.ColourCount = slots.Length;
+        State.ColourCount = slots.Length;
         for (int s = 0; s < slots.Length; s++)
         {
             var slot = slots[s];
-            cf.Configuration.SetPageColour(s, slot.R, slot.G, slot.B);
-            BuildPot(s, slot.X, slot.Y, slot.Z, cf.Configuration.SlotColour(s), 1, 0);
+            Cache.Configuration.SetPageColour(s, slot.R, slot.G, slot.B);
+            BuildPot(s, slot.X, slot.Y, slot.Z, Cache.Configuration.SlotColour(s), 1, 0);
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class PaletteBuilder : GameBehaviour
         if (PotMesh != null) Toolkit.AddSharedMesh(pot, PotMesh);
         Toolkit.AddSharedMaterial(pot, PotMaterial);
 
-        int kind = cf.Configuration.LabelKind();
+        int kind = Cache.Configuration.LabelKind();
         var label = mode == 2 && kind != 2 ? AddLabel(pot, x, kind, labelName) : null;
 
         var part = Toolkit.AddTemplate(pot, small ? "interface.pak/banka-col" : "interface.pak/tubik-col");
@@ -143,13 +143,13 @@ public sealed class PaletteBuilder : GameBehaviour
         if (kind is 6 or 7)
         {
             Toolkit.ShowAtlasEntry(label, LabelEntry(10));
-            var font = kind == 6 ? cf.Instance.TextFont : cf.Instance.SymbolFont;
+            var font = kind == 6 ? Cache.Instance.TextFont : Cache.Instance.SymbolFont;
             var text = Toolkit.AddObject(label, "text", 0, 0, 0, 0, 0, 0, 0.135f, 0.135f, 1).AddComponent<TextMesh>();
             text.font = font;
             if (font != null) text.sharedMaterial = font.Material;
             text.color = Color.Black;
             text.anchor = TextAnchor.MiddleCenter;
-            text.text = gl.SymbolOfColour[labelName];
+            text.text = State.SymbolOfColour[labelName];
         }
         else
         {

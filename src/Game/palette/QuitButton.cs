@@ -7,7 +7,7 @@ public sealed class QuitButton : GameBehaviour
 {
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown() => Application.Quit();

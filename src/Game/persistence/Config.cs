@@ -44,7 +44,7 @@ public sealed partial class Config
     public Config(GameRun run)
     {
         this.run = run;
-        UsesStateFiles = run.set.UsesStateFiles();
+        UsesStateFiles = run.Edition.UsesStateFiles();
         Shared = new SharedSettings(this);
         Users = new List<User>();
         SelectUser(0);

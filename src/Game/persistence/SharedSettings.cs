@@ -36,14 +36,14 @@ public sealed partial class SharedSettings
 
     public void CountFinishedPage()
     {
-        if (owner.run.set.HasRating()) PagesFinished++;
+        if (owner.run.Edition.HasRating()) PagesFinished++;
     }
 
     public void Load()
     {
         // Chosen afresh at every start: English unless the system speaks one of the other four.
         LanguageNumber = 0;
-        if (!owner.run.set.IsSteam())
+        if (!owner.run.Edition.IsSteam())
         {
             switch (owner.run.World.Device.systemLanguage)
             {

@@ -11,7 +11,7 @@ public sealed class LayerPictures : GameBehaviour
 
     protected override void Update()
     {
-        int q = cf.Configuration.ColouredCount();
+        int q = Cache.Configuration.ColouredCount();
         if (Layer is 1 or 2 && q < Layer2At) Show(0, Atlases.ColouringPage.page_l1);
         if (Layer == 0 && q >= Layer2At) Show(1, Atlases.ColouringPage.page_l2);
         if (Layer == 1 && q >= Layer3At) Show(2, Atlases.ColouringPage.page_p);

@@ -15,11 +15,11 @@ public sealed partial class PageLoader
         var particles = burst.GetComponentInChildren<ParticleEffect>();
         if (particles != null)
         {
-            var color = cf.Configuration.SlotColour(Device.RandomRange(0, Math.Max(1, gl.ColourCount)));
-            particles.SetStartColors(color, gl.BurstBaseColour);
+            var color = Cache.Configuration.SlotColour(Device.RandomRange(0, Math.Max(1, State.ColourCount)));
+            particles.SetStartColors(color, State.BurstBaseColour);
             particles.Play();
         }
-        gl.CelebrationBursts -= 1;
+        State.CelebrationBursts -= 1;
         yield return Wait.Seconds(0.125f);
         BurstDone = true;
     }

@@ -21,9 +21,9 @@ public sealed partial class PageLoader : GameBehaviour
     {
         // A scene rebuild destroys this loader at the end of the frame; the new one serves the requests.
         if (gameObject.IsDestroyRequested) return;
-        if (!PackLoading && gl.PageChangeRequested && !DialogOpen())
-            StartTask(LoadLevel(gl.Page, cf.Configuration.ActiveUser.PlayMode() == 2 ? 2 : 1));
-        if (gl.CelebrationBursts > 0 && BurstDone) StartTask(CelebrationBurst());
+        if (!PackLoading && State.PageChangeRequested && !DialogOpen())
+            StartTask(LoadLevel(State.Page, Cache.Configuration.ActiveUser.PlayMode() == 2 ? 2 : 1));
+        if (State.CelebrationBursts > 0 && BurstDone) StartTask(CelebrationBurst());
     }
 
     /// <summary>
@@ -43,7 +43,7 @@ public sealed partial class PageLoader : GameBehaviour
             // the stored page, and its progress out of reach: the next page that reads is shown
             // instead, once round the book at most. The damaged page's record is untouched, and the
             // current page changes only once another page is built.
-            int pages = PagesMenu.PagesInEdition(set);
+            int pages = PagesMenu.PagesInEdition(Edition);
             for (int tries = 1; ; tries++)
             {
                 // A pack that is not there at all is passed over without waiting a frame for it.
@@ -53,12 +53,12 @@ public sealed partial class PageLoader : GameBehaviour
                     yield return Wait.For(request);
                     if (request.pack != null)
                     {
-                        if (gl.CurrentPagePack != null)
+                        if (State.CurrentPagePack != null)
                         {
                             PlayBuilders.ShowPagePicture(Run, "", true);
-                            gl.CurrentPagePack.Unload(true);
+                            State.CurrentPagePack.Unload(true);
                         }
-                        gl.CurrentPagePack = request.pack;
+                        State.CurrentPagePack = request.pack;
                         held = request.pack;
                         LoadedPage = page;
                         LoadedMode = hpage;
@@ -81,19 +81,19 @@ public sealed partial class PageLoader : GameBehaviour
                 page = next;
             }
 
-            gl.Page = page;
-            gl.PageChangeRequested = false;
-            gl.RegionTotal = 999;
+            State.Page = page;
+            State.PageChangeRequested = false;
+            State.RegionTotal = 999;
             if (CheckPasses(page)) PlayBuilders.BuildPage(gameObject, page);
             built = true;
         }
         finally
         {
             if (!built) LeaveEmptyPage(page);
-            gl.PaletteChangeRequested = true;
-            gl.BrushClean = true;
-            gl.SelectedPot = -1;
-            gl.BrushColour = new Color32(255, 255, 255, gl.BrushColour.a);
+            State.PaletteChangeRequested = true;
+            State.BrushClean = true;
+            State.SelectedPot = -1;
+            State.BrushColour = new Color32(255, 255, 255, State.BrushColour.a);
             Resources.UnloadUnusedAssets();
             PackLoading = false;
         }
@@ -104,8 +104,8 @@ public sealed partial class PageLoader : GameBehaviour
     {
         Log.Warning($"Page {page} could not be built; it stays empty.");
         foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
-        gl.PageChangeRequested = false;
-        gl.RegionTotal = 999;
+        State.PageChangeRequested = false;
+        State.RegionTotal = 999;
     }
 
     /// <summary>Starts reading the pack of the page the run starts on, so that it is there when the first build asks for it.</summary>
@@ -131,13 +131,13 @@ public sealed partial class PageLoader : GameBehaviour
     protected override void OnDestroy()
     {
         // The pack may already be the next loader's, taken in the frame this one was destroyed.
-        if (held == null || gl.CurrentPagePack != held) return;
+        if (held == null || State.CurrentPagePack != held) return;
         held.Unload(true);
-        gl.CurrentPagePack = null;
+        State.CurrentPagePack = null;
     }
 
     private bool CheckPasses(int page) =>
-        PageCheck.Matches(gl.CurrentPagePack?.Load<TextAsset>(PageTexts.CheckText)?.text, Toolkit.ExpectedCheckText(Run, page));
+        PageCheck.Matches(State.CurrentPagePack?.Load<TextAsset>(PageTexts.CheckText)?.text, Toolkit.ExpectedCheckText(Run, page));
 
     private bool DialogOpen() => gameObject.World.Find("menu") is { Children.Count: > 0 };
 }

@@ -10,8 +10,8 @@ public static partial class PlayBuilders
     public static void BuildPage(GameObject r, int page)
     {
         var run = GameRun.Of(r);
-        var gl = run.gl;
-        var cf = run.cf;
+        var gl = run.State;
+        var cf = run.Cache;
         var pack = gl.CurrentPagePack;
         if (pack == null) return;
         cf.Configuration.SelectPage(page);
@@ -70,8 +70,8 @@ public static partial class PlayBuilders
     /// </summary>
     public static void ShowPagePicture(GameRun run, string texture, bool def)
     {
-        var gl = run.gl;
-        var cf = run.cf;
+        var gl = run.State;
+        var cf = run.Cache;
         var bg = run.World.Find("bg-level");
         if (bg == null) return;
         if (def)
@@ -94,8 +94,8 @@ public static partial class PlayBuilders
         int showAfter, int level, int conCol, int conColSmall)
     {
         var run = GameRun.Of(r);
-        var gl = run.gl;
-        var cf = run.cf;
+        var gl = run.State;
+        var cf = run.Cache;
         float z = level switch { 1 => 0.005f, 2 => 0.01f, _ => 0f };
         var el = Toolkit.AddObject(r, "el" + num, 0, 0, z, 90, 0, 0, 1, 1, 1);
         el.Layer = 8;

@@ -45,39 +45,39 @@ public sealed class Region : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     /// <summary>The tap: colours the region (or refuses a wrong pot) as the play mode says.</summary>
     public void OnDown()
     {
-        var config = cf.Configuration;
+        var config = Cache.Configuration;
         if (!config.ActiveUser.IsNumberedMode())
         {
-            if (gl.BrushClean) return;
-            if (config.RegionColour(Number) == gl.BrushColour) return;
-            config.RecordTap(SmallFlag != 0 ? SmallFlag : Number, gl.BrushColour, gl.SelectedPot);
+            if (State.BrushClean) return;
+            if (config.RegionColour(Number) == State.BrushColour) return;
+            config.RecordTap(SmallFlag != 0 ? SmallFlag : Number, State.BrushColour, State.SelectedPot);
             TapEffect();
         }
         else
         {
             if (config.IsColoured(Number)) return;
-            bool right = ColourNumber == gl.SelectedPot;
+            bool right = ColourNumber == State.SelectedPot;
             bool smallKids = config.ActiveUser.YoungChildren() == 1;
             if (!right && !smallKids)
             {
-                Toolkit.PlaySound(Run, cf.Instance.WrongSound, 1f);
-                gl.HintedColour = ColourNumber;
+                Toolkit.PlaySound(Run, Cache.Instance.WrongSound, 1f);
+                State.HintedColour = ColourNumber;
                 config.AddPoints(true);
                 return;
             }
             if (smallKids)
             {
-                if (!right) gl.HintedColour = ColourNumber;
-                gl.BrushColour = config.SlotColour(ColourNumber);
-                gl.SelectedPot = ColourNumber;
+                if (!right) State.HintedColour = ColourNumber;
+                State.BrushColour = config.SlotColour(ColourNumber);
+                State.SelectedPot = ColourNumber;
             }
-            config.RecordTap(Number, gl.BrushColour, gl.SelectedPot);
+            config.RecordTap(Number, State.BrushColour, State.SelectedPot);
             TapEffect();
             config.AddPoints(false);
         }
@@ -87,28 +87,28 @@ public sealed class Region : GameBehaviour
     /// <summary>The tap effect: a tap sound and a small burst in the brush colour where the pointer is.</summary>
     public void TapEffect()
     {
-        Toolkit.PlaySound(Run, cf.Instance.NextTapSound(), 0.5f);
+        Toolkit.PlaySound(Run, Cache.Instance.NextTapSound(), 0.5f);
         var level = gameObject.World.Find("level");
         if (level == null) return;
-        var burst = Toolkit.AddTemplate(level, cf.Configuration.SmallLayout() ? "interface.pak/element-effect-small" : "interface.pak/element-effect");
+        var burst = Toolkit.AddTemplate(level, Cache.Configuration.SmallLayout() ? "interface.pak/element-effect-small" : "interface.pak/element-effect");
         burst.AddComponent<ParticleCleanup>();
         float x = Toolkit.HalfViewWidth(World, 35), y = Toolkit.HalfViewHeight(World, 35);
         burst.Position = new Vector3(
-            x * (2f * cf.PointerX() / Math.Max(1, Device.width) - 1f),
-            y * (2f * cf.PointerY() / Math.Max(1, Device.height) - 1f),
+            x * (2f * Cache.PointerX() / Math.Max(1, Device.width) - 1f),
+            y * (2f * Cache.PointerY() / Math.Max(1, Device.height) - 1f),
             -65f);
         var particles = burst.GetComponentInChildren<ParticleEffect>();
         if (particles == null) return;
         var own = particles.material.Clone();
         own.RenderQueue += 1;
         particles.material = own;
-        particles.SetStartColors(gl.BrushColour, gl.BurstBaseColour);
+        particles.SetStartColors(State.BrushColour, State.BurstBaseColour);
         particles.Play();
     }
 
     protected override void Update()
     {
-        var config = cf.Configuration;
+        var config = Cache.Configuration;
         bool visible = config.ColouredCount() >= ShowAfter;
         if (Renderer != null) Renderer.Enabled = visible;
         if (Collider != null) Collider.Enabled = visible;
@@ -126,21 +126,21 @@ public sealed class Region : GameBehaviour
             // A region without an entry shows its own grey rather than the record's white, so the
             // page reads as "still to colour" and an erased region goes back to grey.
             Color target = config.IsColoured(Number) ? config.RegionColour(Number) : DefaultColour;
-            if ((Color32)Colour == (Color32)target || gl.PageChangeRequested) return;
+            if ((Color32)Colour == (Color32)target || State.PageChangeRequested) return;
             Fading = true;
             Timer = 0;
             FadeFrom = Colour;
             FadeTo = target;
         }
 
-        if (!gl.PageChangeRequested && SmallFlag != 0 && visible) FollowLink(config);
+        if (!State.PageChangeRequested && SmallFlag != 0 && visible) FollowLink(config);
 
         if (Finished)
         {
             Finished = false;
             PagesButtonBounced = true;
-            gl.CelebrationBursts = 12;
-            Toolkit.PlaySound(Run, cf.Instance.FinishSound, 1f);
+            State.CelebrationBursts = 12;
+            Toolkit.PlaySound(Run, Cache.Instance.FinishSound, 1f);
             config.Shared.CountFinishedPage();
             // A finished page is worth keeping even if the app is killed before its next pause.
             config.Save();
@@ -157,7 +157,7 @@ public sealed class Region : GameBehaviour
         if (config.ActiveUser.IsNumberedMode())
         {
             if (config.IsColoured(Number) || !config.IsColoured(SmallFlag)) return;
-            config.RecordTap(Number, gl.BrushColour, ColourNumber);
+            config.RecordTap(Number, State.BrushColour, ColourNumber);
         }
         else
         {

@@ -31,25 +31,25 @@ public sealed class RegionNumberLabel : GameBehaviour
     protected override void Start()
     {
         Shadow = gameObject;
-        kind = cf.Configuration.ActiveUser.LabelKind();
+        kind = Cache.Configuration.ActiveUser.LabelKind();
         if (kind is 6 or 7)
         {
             Size *= 0.2f;
             Label = gameObject.AddComponent<TextMesh>();
-            var font = kind == 6 ? cf.Instance.TextFont : cf.Instance.SymbolFont;
+            var font = kind == 6 ? Cache.Instance.TextFont : Cache.Instance.SymbolFont;
             Label.font = font;
             Label.color = Color.Black;
             Label.anchor = TextAnchor.MiddleCenter;
-            Label.text = gl.SymbolOfColour[Math.Clamp(ShadowNumber - 1, 0, gl.SymbolOfColour.Length - 1)];
+            Label.text = State.SymbolOfColour[Math.Clamp(ShadowNumber - 1, 0, State.SymbolOfColour.Length - 1)];
         }
         else
         {
             Toolkit.SetMeshColour(gameObject, Color.White);
-            Toolkit.SetSharedMaterial(gameObject, cf.Instance.LabelMaterial);
+            Toolkit.SetSharedMaterial(gameObject, Cache.Instance.LabelMaterial);
             if (kind == 2)
             {
                 Toolkit.ShowAtlasEntry(gameObject, DigitEntry(10));
-                Toolkit.SetMeshColour(gameObject, cf.Configuration.SlotColour(ColourNumber));
+                Toolkit.SetMeshColour(gameObject, Cache.Configuration.SlotColour(ColourNumber));
             }
             else if (kind is 3 or 4 or 5 && Kind > 1) BuildOperation();
             else Toolkit.ShowAtlasEntry(gameObject, DigitEntry(ShadowNumber));
@@ -60,7 +60,7 @@ public sealed class RegionNumberLabel : GameBehaviour
     protected override void Update()
     {
         Frame = Frame % 4 + 1;
-        var config = cf.Configuration;
+        var config = Cache.Configuration;
         if (Fading)
         {
             Timer += Time.deltaTime;
@@ -80,7 +80,7 @@ public sealed class RegionNumberLabel : GameBehaviour
             if ((coloured != WasShown && q >= ShowAfter) || (!WasShown && q < ShowAfter)) Toggle();
         }
 
-        if (gl.PageChangeRequested)
+        if (State.PageChangeRequested)
         {
             gameObject.World.Destroy(gameObject);
             return;
@@ -172,7 +172,7 @@ public sealed class RegionNumberLabel : GameBehaviour
     {
         var part = new GameObject(partName, gameObject) { LocalPosition = position };
         Toolkit.AddSharedMesh(part, Mesh.Quad());
-        Toolkit.AddSharedMaterial(part, cf.Instance.LabelMaterial);
+        Toolkit.AddSharedMaterial(part, Cache.Instance.LabelMaterial);
         Toolkit.SetMeshColour(part, Color.White);
         Toolkit.ShowAtlasEntry(part, DigitEntry(digit));
         return part;

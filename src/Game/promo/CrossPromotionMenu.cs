@@ -23,34 +23,34 @@ public sealed class CrossPromotionMenu : DialogBase
 
     public override void MenuCreate()
     {
-        bool small = cf.Configuration.SmallLayout();
-        int lang = cf.Configuration.Shared.Language();
+        bool small = Cache.Configuration.SmallLayout();
+        int lang = Cache.Configuration.Shared.Language();
         Scale = small ? 1.33f : 1f;
 
         var face = small
-            ? Toolkit.DialogFace(gameObject, cf.Instance.MenuMaterial, 15.970317f * Scale, 11.257054f * Scale, 0, 0, 0)
-            : Toolkit.DialogFace(gameObject, cf.Instance.MenuMaterial, 15.89f * Scale, 13.87f * Scale, 0, 0, 0);
+            ? Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, 15.970317f * Scale, 11.257054f * Scale, 0, 0, 0)
+            : Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, 15.89f * Scale, 13.87f * Scale, 0, 0, 0);
         Toolkit.ShowAtlasEntry(face, small ? DialogAtlas.dialog_small : DialogAtlas.dialog);
 
         float cx = small ? 6.623077f : 3.22f, cz = small ? 4.6230774f : 5.02f;
-        var close = Toolkit.DialogButton(gameObject, "mclose", Scale, Scale, cf.Instance.MenuMaterial2, typeof(CloseButton), cx * Scale, -0.2f, cz * Scale, 1.1f, 0.75f);
+        var close = Toolkit.DialogButton(gameObject, "mclose", Scale, Scale, Cache.Instance.MenuMaterial2, typeof(CloseButton), cx * Scale, -0.2f, cz * Scale, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.close);
         if (PastGate) close.GetComponent<CloseButton>()!.Then = "settings";
 
-        string heading = gl.CrossPromotionPage switch { 2 => Texts.CrossPromotion.Dots[lang], 3 => Texts.CrossPromotion.Memory[lang], _ => Texts.CrossPromotion.Colouring[lang] };
+        string heading = State.CrossPromotionPage switch { 2 => Texts.CrossPromotion.Dots[lang], 3 => Texts.CrossPromotion.Memory[lang], _ => Texts.CrossPromotion.Colouring[lang] };
         Toolkit.DialogLabel(gameObject, heading, 0, 4.26f * Scale, 1.33f * Scale, Color.White, RunState.DialogStyle.ShadowColour, 0, 0);
 
         Dy = small ? 1.78f * Scale : 1.86f * Scale;
         float t = small ? 1.32f * Scale : 1.38f * Scale;
         List<int> vyn = [], dots = [], mem = [];
-        SiblingEditions.AddColouring(set, vyn);
-        SiblingEditions.AddDots(set, dots);
-        SiblingEditions.AddMemory(set, mem);
+        SiblingEditions.AddColouring(Edition, vyn);
+        SiblingEditions.AddDots(Edition, dots);
+        SiblingEditions.AddMemory(Edition, mem);
 
         float[] four = [-4.95f * Scale, -1.65f * Scale, 1.65f * Scale, 4.95f * Scale];
-        if (gl.CrossPromotionPage == 2)
+        if (State.CrossPromotionPage == 2)
         {
-            if (set.IsDots())
+            if (Edition.IsDots())
             {
                 BuildTile("r1b1", -2.2f * Scale, Dy, t, dots);
                 BuildTile("r1b2", 2.2f * Scale, Dy, t, dots);
@@ -71,7 +71,7 @@ public sealed class CrossPromotionMenu : DialogBase
             t *= 0.746f;
             Dy *= 0.9f;
             for (int i = 0; i < 4; i++) BuildTile("r1b" + (i + 1), four[i], Dy, t, vyn);
-            if (!set.IsColouring())
+            if (!Edition.IsColouring())
             {
                 // Another family's build promotes all nine colouring editions: a row of five below.
                 t *= 0.846f;
@@ -87,13 +87,13 @@ public sealed class CrossPromotionMenu : DialogBase
         }
 
         float fz = small ? -4.1923075f * Scale : -4.73f * Scale;
-        var next = Toolkit.DialogButton(gameObject, "mnext", 4.991f * Scale, 4.991f * Scale * RunState.DialogStyle.ButtonStyle2.Ratio, cf.Instance.MenuMaterial2, typeof(CrossPromotionOpener), 0, -0.2f, fz, 1.1f, 0.75f);
+        var next = Toolkit.DialogButton(gameObject, "mnext", 4.991f * Scale, 4.991f * Scale * RunState.DialogStyle.ButtonStyle2.Ratio, Cache.Instance.MenuMaterial2, typeof(CrossPromotionOpener), 0, -0.2f, fz, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(next, DialogAtlas.button_2_1);
         var other = next.GetComponent<CrossPromotionOpener>()!;
-        other.Family = gl.CrossPromotionPage == 2 ? 1 : 2;
+        other.Family = State.CrossPromotionPage == 2 ? 1 : 2;
         other.PastGate = PastGate;
-        string first = gl.CrossPromotionPage == 2 ? Texts.CrossPromotion.ColouringLine1[lang] : Texts.CrossPromotion.DotsLine1[lang];
-        string second = gl.CrossPromotionPage == 2 ? Texts.CrossPromotion.ColouringLine2[lang] : Texts.CrossPromotion.DotsLine2[lang];
+        string first = State.CrossPromotionPage == 2 ? Texts.CrossPromotion.ColouringLine1[lang] : Texts.CrossPromotion.DotsLine1[lang];
+        string second = State.CrossPromotionPage == 2 ? Texts.CrossPromotion.ColouringLine2[lang] : Texts.CrossPromotion.DotsLine2[lang];
         if (second.Length == 0)
         {
             Toolkit.DialogLabel(next, first, 0, 0, 0.85f * Scale, RunState.DialogStyle.Button1TextColour, RunState.DialogStyle.Button1ShadowColour, 1, 0);

@@ -17,15 +17,15 @@ public sealed class CrossPromotionOpener : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown()
     {
         if (Dialog is { Emerging: true } or { Closing: true }) return;
-        gl.CloseDialogRequested = true;
+        State.CloseDialogRequested = true;
         Toolkit.DialogBackdropOff();
-        gl.CrossPromotionPage = Family;
+        State.CrossPromotionPage = Family;
         var opened = Toolkit.OpenDialog(World, typeof(CrossPromotionMenu))?.GetComponent<CrossPromotionMenu>();
         if (opened == null) return;
         opened.PastGate = PastGate;

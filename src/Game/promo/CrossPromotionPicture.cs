@@ -81,13 +81,13 @@ public sealed class CrossPromotionPicture : GameBehaviour
     public void SwitchPicture()
     {
         Variant = Variant == 1 ? 2 : 1;
-        Toolkit.ShowAtlasEntry(gameObject, Entry(cf.Configuration, Id, Variant));
+        Toolkit.ShowAtlasEntry(gameObject, Entry(Cache.Configuration, Id, Variant));
     }
 
     /// <summary>The picture behind shows this sprite's variant.</summary>
     public void ShowBehind()
     {
-        if (Behind != null) Toolkit.ShowAtlasEntry(Behind, Entry(cf.Configuration, Id, Variant));
+        if (Behind != null) Toolkit.ShowAtlasEntry(Behind, Entry(Cache.Configuration, Id, Variant));
     }
 
     private void Show(bool visible)

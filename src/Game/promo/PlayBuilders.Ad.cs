@@ -12,9 +12,9 @@ public static partial class PlayBuilders
     public static void CrossPromotionStrip(GameObject root, float s, float dy, bool forceprotect)
     {
         var run = GameRun.Of(root);
-        var gl = run.gl;
-        var cf = run.cf;
-        var set = run.set;
+        var gl = run.State;
+        var cf = run.Cache;
+        var set = run.Edition;
         ArgumentNullException.ThrowIfNull(root);
         if (!cf.Configuration.ShowsCrossPromotion()) return;
         bool small = cf.Configuration.SmallLayout();

@@ -13,9 +13,9 @@ public static partial class Toolkit
     public static GameObject CrossPromotionTile(GameObject parent, int id, float x, float y, float s, bool admenu, int style, string name, bool forceprotect)
     {
         var run = GameRun.Of(parent);
-        var gl = run.gl;
-        var cf = run.cf;
-        var set = run.set;
+        var gl = run.State;
+        var cf = run.Cache;
+        var set = run.Edition;
         ArgumentNullException.ThrowIfNull(parent);
         bool small = cf.Configuration.SmallLayout();
         int n = style == 2 ? 2 : 1;
@@ -61,7 +61,7 @@ public static partial class Toolkit
     // The fading picture in front of the one behind it; the front one carries the cross-fade.
     private static void PicturePair(GameObject tile, int id, float x, int ad, bool small)
     {
-        var cf = GameRun.Of(tile).cf;
+        var cf = GameRun.Of(tile).Cache;
         float pw = small ? 1.15f : 1.05f, ph = small ? 0.76666665f : 0.78749996f, pz = small ? 0.68f : 0.6f;
         var front = NamedDialogPicture(tile, cf.Instance.AdMaterial, pw, ph, x, 0, pz, 1, 1, 0);
         var back = NamedDialogPicture(tile, cf.Instance.AdMaterial, pw, ph, x, 0, pz, 1, 1, 0);
@@ -76,7 +76,7 @@ public static partial class Toolkit
     {
         var (family, index) = Family(ad);
         if (index < 0 || index >= Texts.Common.Titles.GetLength(2)) return "";
-        int lang = Math.Clamp(run.cf.Configuration.Shared.Language(), 0, Texts.Common.Titles.GetLength(1) - 1);
+        int lang = Math.Clamp(run.Cache.Configuration.Shared.Language(), 0, Texts.Common.Titles.GetLength(1) - 1);
         string title = Texts.Common.Titles[family, lang, index];
         return title.Length > 0 ? title : Texts.Common.Titles[family, 0, index];
     }
@@ -85,14 +85,14 @@ public static partial class Toolkit
     public static string SiblingUrl(GameRun run, int ad)
     {
         var (family, index) = Family(ad);
-        var ids = run.set.IsSteam()
+        var ids = run.Edition.IsSteam()
             ? family switch { 0 => GameSettings.VynSteamIds, 1 => GameSettings.DotsSteamIds, _ => GameSettings.MemSteamIds }
             : family switch { 0 => GameSettings.VynPackages, 1 => GameSettings.DotsPackages, _ => GameSettings.MemPackages };
         return index >= 0 && index < ids.Length ? StoreLink(run, ids[index]) : "";
     }
 
     /// <summary>The app page of package <paramref name="id"/> in the build's store; on Steam the store page of that id.</summary>
-    public static string StoreLink(GameRun run, string id) => run.opt.Store switch
+    public static string StoreLink(GameRun run, string id) => run.Options.Store switch
     {
         "steam" => GameSettings.SteamStorePrefix + id,
         "amazon" => GameSettings.AmazonStorePrefix + id,

@@ -5,7 +5,7 @@ namespace Paintpots.Game;
 public static partial class Toolkit
 {
     /// <summary>The store page of this app, in the link form of the build's store.</summary>
-    public static string RatingUrl(GameRun run) => run.opt.Store switch
+    public static string RatingUrl(GameRun run) => run.Options.Store switch
     {
         "amazon" => GameSettings.AmazonStorePrefix + AppId(run),
         "samsung" => GameSettings.SamsungStorePrefix + AppId(run),
@@ -21,7 +21,7 @@ public static partial class Toolkit
     /// </summary>
     public static void OpenUrl(GameRun run, string url, bool rate)
     {
-        if (rate) run.cf.Configuration.Shared.VersionRated = run.set.ShowsVersion() ? 1 : 0;
+        if (rate) run.Cache.Configuration.Shared.VersionRated = run.Edition.ShowsVersion() ? 1 : 0;
         Log.Info("Open Url: " + url);
         run.World.Application.OpenURL(url);
     }
@@ -29,13 +29,13 @@ public static partial class Toolkit
     /// <summary>Opens <paramref name="url"/> once a grown-up has passed the parental gate.</summary>
     public static void OpenUrlBehindGate(GameRun run, string url, bool rate)
     {
-        if (!run.set.HasParentalGate())
+        if (!run.Edition.HasParentalGate())
         {
             OpenUrl(run, url, rate);
             return;
         }
-        run.gl.PendingUrl = url;
-        run.gl.PendingUrlIsRating = rate;
+        run.State.PendingUrl = url;
+        run.State.PendingUrlIsRating = rate;
         OpenDialog(run.World, typeof(ParentalGate));
     }
 
@@ -45,12 +45,12 @@ public static partial class Toolkit
     /// </summary>
     public static void OpenSettingsProtected(GameRun run)
     {
-        if (!run.set.HasParentalGate())
+        if (!run.Edition.HasParentalGate())
         {
             OpenDialog(run.World, typeof(Settings));
             return;
         }
-        run.gl.PendingUrl = "settings";
+        run.State.PendingUrl = "settings";
         OpenDialog(run.World, typeof(ParentalGate));
     }
 }

@@ -45,7 +45,7 @@ public static partial class Toolkit
     /// <summary>A mesh filter and a collider sharing one mesh, from the current page's pack when <paramref name="bundle"/> is 1.</summary>
     public static void AddMeshAndCollider(GameObject obj, string res, int bundle)
     {
-        var mesh = bundle == 1 ? GameRun.Of(obj).gl.CurrentPagePack?.Load<Mesh>(res) : obj.World.Resources.Load<Mesh>(res);
+        var mesh = bundle == 1 ? GameRun.Of(obj).State.CurrentPagePack?.Load<Mesh>(res) : obj.World.Resources.Load<Mesh>(res);
         obj.AddComponent<MeshFilter>().sharedMesh = mesh;
         obj.AddComponent<MeshCollider>().sharedMesh = mesh;
     }

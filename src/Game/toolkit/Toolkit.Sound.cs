@@ -10,7 +10,7 @@ public static partial class Toolkit
     /// <summary>Plays the clip once at the camera, scaled by the sound level; nothing when sound is off.</summary>
     public static void PlaySound(GameRun run, AudioClip? snd, float volume)
     {
-        var shared = run.cf.Configuration.Shared;
+        var shared = run.Cache.Configuration.Shared;
         if (shared.Sound == MusicLevels.Off || snd == null) return;
         AudioSource.PlayClipAtPoint(run.World, snd, CameraPoint, volume * shared.SoundFactor());
     }

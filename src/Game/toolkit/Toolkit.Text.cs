@@ -18,7 +18,7 @@ public static partial class Toolkit
             LocalEulerAngles = new Vector3(rx, ry, rz),
             LocalScale = new Vector3(sx, sy, sz),
         };
-        var cache = GameRun.Of(parent).cf;
+        var cache = GameRun.Of(parent).Cache;
         var font = renderq == 4 ? cache.MenuFont : cache.MenuFont2;
         var text = obj.AddComponent<TextMesh>();
         text.font = font;

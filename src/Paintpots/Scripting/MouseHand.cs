@@ -18,7 +18,7 @@ internal sealed class MouseHand
     public MouseHand(ScriptedInputSource input, GameRun run)
     {
         this.input = input;
-        gl = run.gl;
+        gl = run.State;
     }
 
     /// <summary>Moves the pointer onto the object's collider where it shows and clicks it.</summary>

@@ -14,10 +14,10 @@ internal sealed class PlayScene
     {
         this.run = run;
         world = run.World;
-        gl = run.gl;
+        gl = run.State;
     }
 
-    private ResourceCache? cf => run.cf;
+    private ResourceCache? cf => run.Cache;
 
     /// <summary>The game has built its scene, and no page change is asked for or loading.</summary>
     public bool PageSettled =>

@@ -42,7 +42,7 @@ internal sealed class RemoteHand
     public IEnumerable<object?> Click(GameObject target, int line, string what)
     {
         // The first key makes the game take the remote, which puts the brush in the middle.
-        if (run.gl.InputMethod != RunState.Input.Controller)
+        if (run.State.InputMethod != RunState.Input.Controller)
             foreach (var f in Press(ScriptKey.Down)) yield return f;
 
         var last = Brush;
@@ -77,5 +77,5 @@ internal sealed class RemoteHand
         foreach (var f in Press(ScriptKey.Enter)) yield return f;
     }
 
-    private Vector2 Brush => new(run.cf.CursorX, run.cf.CursorY);
+    private Vector2 Brush => new(run.Cache.CursorX, run.Cache.CursorY);
 }

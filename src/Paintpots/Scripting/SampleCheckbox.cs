@@ -8,7 +8,7 @@ public sealed class SampleCheckbox : GameBehaviour
 {
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown()
@@ -16,6 +16,6 @@ public sealed class SampleCheckbox : GameBehaviour
         var box = GetComponent<Checkbox>();
         if (box == null || box.Dialog == null || box.Dialog.Emerging || box.Dialog.Closing) return;
         box.Shown = !box.Shown;
-        Toolkit.PlaySound(Run, cf.Instance.ButtonSound, 1);
+        Toolkit.PlaySound(Run, Cache.Instance.ButtonSound, 1);
     }
 }

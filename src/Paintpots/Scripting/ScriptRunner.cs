@@ -64,8 +64,8 @@ public sealed class ScriptRunner
     {
         var mouse = new MouseHand(input, Game);
         var remote = new RemoteHand(input, Game);
-        var cf = Game.cf;
-        var gl = Game.gl;
+        var cf = Game.Cache;
+        var gl = Game.State;
         line = script.Count > 0 ? script[0].Line : 1;
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the game did not show its first page")) yield return f;
 

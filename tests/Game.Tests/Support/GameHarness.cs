@@ -47,7 +47,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness Started()
     {
         Host.StepUntil(() => World.Find("menu") != null, 120);
-        Host.StepUntil(() => !Run.gl.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false }, 120);
+        Host.StepUntil(() => !Run.State.PageChangeRequested && World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false }, 120);
         Host.Step();
         return this;
     }

@@ -19,8 +19,8 @@ public static class PlayHarness
     /// <summary>Sets the user's play settings and loads <paramref name="page"/> anew.</summary>
     public static void LoadPage(this GameHarness game, int page, int mode = 1, int kind = 1, int big = 0, int smallKids = 0)
     {
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         cf.Configuration.SetPlayMode(mode);
         cf.Configuration.SetLabelKind(kind);
         cf.Configuration.SetLargeLabels(big);
@@ -34,7 +34,7 @@ public static class PlayHarness
     /// <summary>Steps until the page is built and its regions have started.</summary>
     public static void WaitForPage(this GameHarness game)
     {
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.Host.StepUntil(() => !gl.PageChangeRequested && !game.Loader().PackLoading, 30);
         game.Host.Step();
     }
@@ -48,8 +48,8 @@ public static class PlayHarness
     /// <summary>Picks the brush as a pot tap does: slot, colour, no longer clean.</summary>
     public static void PickBrush(this GameHarness game, int slot)
     {
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         gl.SelectedPot = slot;
         gl.BrushColour = cf.Configuration.SlotColour(slot);
         gl.BrushClean = false;
@@ -74,8 +74,8 @@ public static class PlayHarness
     /// </summary>
     public static void ColourAll(this GameHarness game, bool numbered = true, int maxRounds = 12)
     {
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.WaitForPots();
         int freePot = 0;
         for (int round = 0; round < maxRounds; round++)

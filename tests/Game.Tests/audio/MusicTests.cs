@@ -49,7 +49,7 @@ public sealed class MusicTests
     public void Effects_play_at_their_volume_times_the_level_factor(int level, float played)
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         cf.Configuration.Shared.Sound = level;
         Toolkit.PlaySound(game.Run, Clip("dot1"), 0.5f);
         Assert.Equal(played, Assert.Single(game.Host.Sounds.Played).Volume);
@@ -60,7 +60,7 @@ public sealed class MusicTests
     public void No_effect_plays_with_the_sound_off()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         cf.Configuration.Shared.Sound = MusicLevels.Off;
         Toolkit.PlaySound(game.Run, Clip("button"), 1f);
         Assert.Empty(game.Host.Sounds.Played);
@@ -70,7 +70,7 @@ public sealed class MusicTests
     public void Stored_off_leaves_the_track_paused_and_stepping_the_level_goes_round_the_cycle()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         cf.Configuration.Shared.Music = MusicLevels.Off;
         var source = StartMusic(game);
         Assert.False(source.isPlaying);
@@ -95,7 +95,7 @@ public sealed class MusicTests
     public void Stop_pauses_whatever_the_level()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var source = StartMusic(game);
         cf.Configuration.Shared.ApplyMusic(true);
         Assert.False(source.isPlaying);
@@ -107,7 +107,7 @@ public sealed class MusicTests
     public void Focus_loss_pauses_the_music_and_its_return_resumes_it_unless_off(int level, bool playsAfter)
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var source = StartMusic(game);
         cf.Configuration.Shared.Music = level;
         cf.Configuration.Shared.ApplyMusic(false);
@@ -121,7 +121,7 @@ public sealed class MusicTests
     public void The_track_survives_a_scene_rebuild()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var source = StartMusic(game);
         cf.Configuration.ActiveUser.StoredSmallLayout = !cf.Configuration.ActiveUser.StoredSmallLayout;
         game.Host.Step(2);
@@ -146,7 +146,7 @@ public sealed class MusicTests
     public void Music_operations_do_nothing_without_the_music_object()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.World.Destroy(game.World.Find("music")!);
         game.Host.Step();
         cf.Configuration.Shared.NextMusicLevel();
@@ -157,7 +157,7 @@ public sealed class MusicTests
     /// <summary>The music loader on "music", started, with a looping track handed to it as if from the pack.</summary>
     private static AudioSource StartMusic(GameHarness game)
     {
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
         loader.Source.clip = Clip("music");
         cf.Configuration.Shared.ApplyMusic(false);

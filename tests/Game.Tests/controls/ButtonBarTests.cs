@@ -12,7 +12,7 @@ public sealed class ButtonBarTests
     private static GameHarness StartInLayout(bool small, int width = 1280, int height = 720)
     {
         var game = PlayHarness.StartOnBuiltAssets(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         if (cf.Configuration.SmallLayout() != small)
         {
             cf.Configuration.SetSmallLayout(small);
@@ -87,15 +87,15 @@ public sealed class ButtonBarTests
 
                 game.Host.Tap(clean);
                 Assert.False(clean.GetComponent<ShowHideScale>()!.Show);
-                Assert.True(game.Run.cf.Configuration.IsBlank());
+                Assert.True(game.Run.Cache.Configuration.IsBlank());
                 game.Host.Step(40);
                 Assert.Equal(0f, clean.LocalScale.X);
                 Assert.Equal(uncoloured, region.Colour);
                 // No quit: the wipe is on disk already.
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, again.Run.gl.Page);
-            Assert.True(again.Run.cf.Configuration.IsBlank());
+            Assert.Equal(2, again.Run.State.Page);
+            Assert.True(again.Run.Cache.Configuration.IsBlank());
             again.Host.Step(40);
             Assert.Equal(0f, Bar(again, "clean-button").LocalScale.X);
         }
@@ -152,8 +152,8 @@ public sealed class ButtonBarTests
     public void A_cursor_resting_on_settings_turns_the_cog_45_degrees_a_cycle_and_snaps_back()
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.Host.Step(110);
         var settings = ButtonOf(game, "settings-button");
         gl.InputMethod = RunState.Input.Controller;
@@ -178,7 +178,7 @@ public sealed class ButtonBarTests
     public void A_hovering_pointer_animates_a_button_with_the_mouse_only(RunState.Input method, bool animates)
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.Host.Step(110);
         var pages = ButtonOf(game, "pages-button");
         gl.InputMethod = method;
@@ -192,7 +192,7 @@ public sealed class ButtonBarTests
     public void Bar_buttons_click_and_open_their_dialog()
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.Host.Step(110);
         var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
         game.TapPot(region.ColourNumber);
@@ -220,7 +220,7 @@ public sealed class ButtonBarTests
     public void A_long_press_on_a_pot_asks_for_the_colour_editor_once()
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.WaitForPots();
         using var log = new LogLines();
         var pot = game.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
@@ -242,8 +242,8 @@ public sealed class ButtonBarTests
     public void The_screen_class_queries_follow_the_height_in_inches_and_the_proportions(int width, int height, float dpi, bool tv, bool scale, bool numsize)
     {
         using var game = new GameHarness(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; d.Dpi = dpi; d.IsTV = tv; });
-        var cf = game.Run.cf;
-        var set = game.Run.set;
+        var cf = game.Run.Cache;
+        var set = game.Run.Edition;
         Assert.Equal((scale, numsize), (cf.OffersLayoutChoice(), cf.OffersLargeLabels()));
         Assert.True(cf.OffersScreenshot());
         Assert.False(cf.OffersPrinting());
@@ -275,8 +275,8 @@ public sealed class ButtonBarTests
     public void The_remote_cursor_presses_the_clean_button_and_a_dialogs_close_button_through_its_ray()
     {
         using var game = StartInLayout(false);
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.WaitForPots();
         var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
         game.TapPot(region.ColourNumber);

@@ -26,7 +26,7 @@ public sealed class CursorTests
     public void In_mouse_mode_the_brush_tip_covers_the_pointer()
     {
         using var game = CursorGame.Start();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.Host.MovePointer(new Vector2(960, 180));
         game.Host.Step();
 
@@ -41,8 +41,8 @@ public sealed class CursorTests
     public void A_held_remote_button_switches_to_the_controller_centred_and_logs_it_once()
     {
         using var game = CursorGame.Start();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         using var log = new LogLines();
         cf.CursorX = 5;
         cf.CursorY = 7;
@@ -60,7 +60,7 @@ public sealed class CursorTests
     public void A_touch_takes_over_from_the_controller_and_a_click_while_touching_does_not_switch_to_mouse()
     {
         using var game = CursorGame.Start();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         using var log = new LogLines();
         gl.InputMethod = RunState.Input.Controller;
         game.Touch(1);
@@ -127,8 +127,8 @@ public sealed class CursorTests
     public void A_full_stick_moves_the_cursor_by_its_rate_per_frame_and_stops_at_the_edge()
     {
         using var game = CursorGame.Start(1920, 1080);
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         gl.InputMethod = RunState.Input.Controller;
         cf.CursorX = 960;
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
@@ -147,8 +147,8 @@ public sealed class CursorTests
     public void The_shortcut_buttons_ask_for_their_dialog_only_while_no_dialog_is_open(RemoteButton shortcut, bool dialogOpen, int clicks)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         gl.InputMethod = RunState.Input.Controller;
         // Aim where nothing catches the cursor's ray, so that only the shortcut can click.
         cf.CursorX = 640;
@@ -170,8 +170,8 @@ public sealed class CursorTests
     public void A_full_stick_moves_the_cursor_at_the_same_speed_per_second_at_any_frame_rate(int framesPerSecond)
     {
         using var game = CursorGame.Start(1920, 1080);
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         gl.InputMethod = RunState.Input.Controller;
         cf.CursorX = 100;
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.LeftStick = new Vector2(1, 0); });
@@ -189,7 +189,7 @@ public sealed class CursorTests
     public void The_brush_and_the_palette_button_ease_into_the_picked_colour()
     {
         using var game = CursorGame.Start();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var palitra = game.World.Find("palitra-button")!;
         var cursor = game.Brush().GetComponent<BrushCursor>()!;
         gl.BrushColour = new Color32(255, 0, 0, 255);
@@ -207,7 +207,7 @@ public sealed class CursorTests
     public void The_brush_is_left_out_of_screenshots()
     {
         using var game = CursorGame.Start();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         gl.ScreenshotRequested = true;
         game.Host.Step();
         Assert.Equal(Vector3.Zero, game.Brush().LocalScale);

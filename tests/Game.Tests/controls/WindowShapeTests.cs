@@ -19,7 +19,7 @@ public sealed class WindowShapeTests
     public void The_page_every_pot_and_every_bar_button_show_whole_and_apart(int width, int height, bool smallLayout)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => { d.ScreenWidth = width; d.ScreenHeight = height; });
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         cf.Configuration.SetSmallLayout(smallLayout);
         game.Host.Step(3);
         game.LoadPage(1, mode: 1);

@@ -9,7 +9,7 @@ public sealed class BagTests
     public void Tap_sounds_play_each_clip_once_and_the_fourth_twice_per_cycle_of_five()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var g = cf.Instance;
         (g.TapSound1, g.TapSound2, g.TapSound3, g.TapSound4) = (Clip("dot1"), Clip("dot2"), Clip("dot3"), Clip("dot4"));
         g.TapSound5 = g.TapSound4;
@@ -26,8 +26,8 @@ public sealed class BagTests
     public void Sibling_draws_with_two_left_never_repeat_within_a_cycle()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
-        var set = game.Run.set;
+        var cf = game.Run.Cache;
+        var set = game.Run.Edition;
         var all = new List<int>();
         SiblingEditions.AddAll(set, all);
         int siblings = all.Count;
@@ -45,7 +45,7 @@ public sealed class BagTests
     public void Three_gates_ask_all_nine_digits_once()
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         cf.Instance.GateDigitBag.Clear();
         var digits = new List<int>();
         for (int gate = 0; gate < 3; gate++)

@@ -43,8 +43,8 @@ public sealed class SideBySideTests
         try
         {
             using var game = PlayHarness.StartOnBuiltAssets();
-            var gl = game.Run.gl;
-            var cf = game.Run.cf;
+            var gl = game.Run.State;
+            var cf = game.Run.Cache;
             game.LoadPage(page, mode: 1);
             game.WaitForPots();
             var open = game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).ToList();

@@ -12,7 +12,7 @@ public sealed class StartupTests
     public void First_build_leaves_the_children_in_order_and_raises_the_page_and_palette_requests()
     {
         using var game = new GameHarness();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.Host.StepUntil(() => game.World.Find("menu") != null, 120);
         Assert.Equal(FirstBuildOrder, game.ChildNames);
         Assert.True(gl.PageChangeRequested);
@@ -35,8 +35,8 @@ public sealed class StartupTests
     public void A_layout_change_rebuilds_in_the_same_frame_keeping_one_of_each_survivor_and_resetting_the_brush()
     {
         using var game = new GameHarness().Started();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         var music = game.World.Find("music");
         gl.SelectedPot = 3;
         gl.BrushColour = new Color32(10, 20, 30, 255);
@@ -58,7 +58,7 @@ public sealed class StartupTests
     public void Back_key_quits_only_while_no_dialog_holds_it(bool lockBack, bool quits)
     {
         using var game = new GameHarness().Started();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         gl.BackKeyHeld = lockBack;
         game.Host.PressBack();
         Assert.Equal(quits, game.Host.IsQuitting);
@@ -68,7 +68,7 @@ public sealed class StartupTests
     public void Losing_focus_stops_game_time_and_regaining_it_restarts()
     {
         using var game = new GameHarness().Started();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.Host.Step(10);
         game.Host.SetFocus(false);
         float stopped = gl.FrameTime;
@@ -86,28 +86,28 @@ public sealed class StartupTests
         using (var last = new GameHarness().Started())
         {
             var run = last.Run;
-            run.gl.Page = 7;
-            run.gl.SelectedPot = 3;
-            run.cf.Configuration.Shared.LanguageNumber = 4;
-            run.cf.Configuration.UsesStateFiles = !run.set.UsesStateFiles();
+            run.State.Page = 7;
+            run.State.SelectedPot = 3;
+            run.Cache.Configuration.Shared.LanguageNumber = 4;
+            run.Cache.Configuration.UsesStateFiles = !run.Edition.UsesStateFiles();
             BrushCursor.StartDip(run);
             run.Dip.timer = 0.3f;
-            run.cf.NotchedLayout = true;
-            run.cf.CursorX = 11;
+            run.Cache.NotchedLayout = true;
+            run.Cache.CursorX = 11;
         }
 
         using var next = new GameHarness();
-        var gl = next.Run.gl;
-        var cf = next.Run.cf;
-        var set = next.Run.set;
-        Assert.Equal(1, next.Run.gl.Page);
-        Assert.Equal(-1, next.Run.gl.SelectedPot);
-        Assert.Equal(0, next.Run.cf.Configuration.Shared.LanguageNumber);
-        Assert.Equal(next.Run.set.UsesStateFiles(), next.Run.cf.Configuration.UsesStateFiles);
+        var gl = next.Run.State;
+        var cf = next.Run.Cache;
+        var set = next.Run.Edition;
+        Assert.Equal(1, next.Run.State.Page);
+        Assert.Equal(-1, next.Run.State.SelectedPot);
+        Assert.Equal(0, next.Run.Cache.Configuration.Shared.LanguageNumber);
+        Assert.Equal(next.Run.Edition.UsesStateFiles(), next.Run.Cache.Configuration.UsesStateFiles);
         Assert.False(next.Run.Dip.animate);
         Assert.Equal(0, next.Run.Dip.timer);
-        Assert.False(next.Run.cf.NotchedLayout);
-        Assert.Equal(0, next.Run.cf.CursorX);
+        Assert.False(next.Run.Cache.NotchedLayout);
+        Assert.Equal(0, next.Run.Cache.CursorX);
         Assert.True(next.Root.GetComponent<SceneRoot>()!.RebuildRequested);
     }
 }

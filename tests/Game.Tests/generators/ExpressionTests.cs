@@ -64,7 +64,7 @@ public sealed class ExpressionTests
     public void Each_kind_and_value_draws_from_its_own_pool()
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         PlayBuilders.NextSum(game.Run, 4);
         Assert.Equal(4, gl.SumPool4.Count);
         Assert.Empty(gl.DifferencePool4);

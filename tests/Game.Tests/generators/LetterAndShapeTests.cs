@@ -20,7 +20,7 @@ public sealed class LetterAndShapeTests
     public void Pages_in_a_row_use_each_letter_of_the_language_once(string lang, int[] pages, int letters)
     {
         using var game = new FreshGame(seed: letters);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var used = new List<string>();
         foreach (int size in pages)
         {
@@ -37,7 +37,7 @@ public sealed class LetterAndShapeTests
     public void The_fourth_English_page_of_eight_brings_the_whole_alphabet_back()
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         for (int page = 0; page < 3; page++) PlayBuilders.AssignLetters(game.Run, 8, "en");
         Assert.Equal(2, gl.LetterPool.Count);
 
@@ -51,7 +51,7 @@ public sealed class LetterAndShapeTests
     public void A_nine_colour_symbol_page_always_shows_all_nine_shapes()
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var shapes = Texts.Common.ShapeLetters[..9].Order().ToArray();
         PlayBuilders.AssignSymbols(game.Run, 4);
         for (int page = 0; page < 3; page++)
@@ -65,7 +65,7 @@ public sealed class LetterAndShapeTests
     public void Symbol_pages_refill_only_when_too_few_shapes_remain()
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         PlayBuilders.AssignSymbols(game.Run, 5);
         var first = gl.SymbolOfColour[..5].ToArray();
         PlayBuilders.AssignSymbols(game.Run, 4);
@@ -81,7 +81,7 @@ public sealed class LetterAndShapeTests
     public void More_letters_than_colour_names_fill_all_ten_names()
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         PlayBuilders.AssignLetters(game.Run, 12, "en");
         Assert.Equal(10, gl.SymbolOfColour.Distinct().Count());
         Assert.Equal(16, gl.LetterPool.Count);
@@ -91,7 +91,7 @@ public sealed class LetterAndShapeTests
     public void A_negative_letter_count_changes_nothing()
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         string[] before = [.. gl.SymbolOfColour];
         PlayBuilders.AssignLetters(game.Run, -3, "en");
         Assert.Equal(before, gl.SymbolOfColour);
@@ -102,7 +102,7 @@ public sealed class LetterAndShapeTests
     public void Ten_symbols_asked_name_nine_colours_and_leave_the_tenth()
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         PlayBuilders.AssignSymbols(game.Run, 10);
         Assert.Equal(Texts.Common.ShapeLetters[..9].Order(), gl.SymbolOfColour[..9].Order());
         Assert.Equal("K", gl.SymbolOfColour[9]);

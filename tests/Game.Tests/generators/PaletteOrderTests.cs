@@ -14,7 +14,7 @@ public sealed class PaletteOrderTests
     public void Plain_numbers_colour_marks_and_free_colouring_keep_the_palette_order(int kind, int mode)
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         Array.Fill(gl.LabelOfColour, Untouched);
         string[] symbolsBefore = [.. gl.SymbolOfColour];
 
@@ -38,7 +38,7 @@ public sealed class PaletteOrderTests
     public void Puzzle_kinds_shuffle_the_page_colours_and_leave_later_entries(int kind, int mode, int num)
     {
         using var game = new FreshGame(seed: kind * 100 + mode * 10 + num);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         Array.Fill(gl.LabelOfColour, Untouched);
 
         PlayBuilders.AssignLabels(game.Run, num, kind, mode, "en");
@@ -57,7 +57,7 @@ public sealed class PaletteOrderTests
     public void Puzzle_kinds_really_reorder_the_colours_letters_and_symbols_included(int kind, int mode)
     {
         using var game = new FreshGame(seed: kind * 10 + mode);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         int unchanged = 0;
         var leaders = new int[5];
         const int runs = 240;
@@ -77,7 +77,7 @@ public sealed class PaletteOrderTests
     public void Every_order_of_three_colours_comes_up_about_equally_often()
     {
         using var game = new FreshGame(seed: 5);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var counts = new Dictionary<string, int>();
         const int runs = 6000;
         for (int i = 0; i < runs; i++)
@@ -101,7 +101,7 @@ public sealed class PaletteOrderTests
     public void A_ten_colour_page_shuffles_the_nine_labelled_colours_and_keeps_the_tenth_last(int kind)
     {
         using var game = new FreshGame(seed: kind);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         string tenthText = gl.SymbolOfColour[9];
 
         PlayBuilders.AssignLabels(game.Run, 10, kind, 1, "en");
@@ -117,7 +117,7 @@ public sealed class PaletteOrderTests
     public void A_ten_colour_page_with_plain_numbers_keeps_all_ten_in_order()
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         PlayBuilders.AssignLabels(game.Run, 10, 1, 1, "en");
         Assert.Equal(Enumerable.Range(0, 10), gl.LabelOfColour);
     }
@@ -131,7 +131,7 @@ public sealed class PaletteOrderTests
     public void Letters_and_shapes_are_named_except_in_free_colouring(int kind, int mode, bool named)
     {
         using var game = new FreshGame();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         string[] before = [.. gl.SymbolOfColour];
 
         PlayBuilders.AssignLabels(game.Run, 4, kind, mode, "en");

@@ -16,8 +16,8 @@ public sealed class BarAndDialogSoakTests
 
     private readonly Random random = new(20261224);
     private GameHarness game = null!;
-    private RunState gl => game.Run.gl;
-    private ResourceCache cf => game.Run.cf;
+    private RunState gl => game.Run.State;
+    private ResourceCache cf => game.Run.Cache;
     private Device Device => game.World.Device;
     // What the taps coloured, per user, page and mode, since that record's last wipe.
     private readonly Dictionary<(int User, int Page, int Mode), HashSet<int>> expected = new();

@@ -11,7 +11,7 @@ public sealed class BrokenDialogTests
     {
         public override void MenuCreate()
         {
-            Toolkit.DialogFace(gameObject, cf.Instance.MenuMaterial, 10, 8, 0, 0, 1);
+            Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, 10, 8, 0, 0, 1);
             throw new InvalidOperationException("the build went wrong");
         }
 
@@ -36,7 +36,7 @@ public sealed class BrokenDialogTests
 
         Assert.Contains(log.Lines, line => line.Contains("the build went wrong", StringComparison.Ordinal));
         Assert.Empty(game.Menu().Children);
-        Assert.False(game.Run.gl.BackKeyHeld);
+        Assert.False(game.Run.State.BackKeyHeld);
 
         var pages = game.OpenPagesMenu();
         game.Host.PressBack();

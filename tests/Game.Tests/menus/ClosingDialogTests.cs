@@ -14,7 +14,7 @@ public sealed class ClosingDialogTests
     public void A_tap_on_the_pages_button_while_the_pages_menu_closes_reaches_the_button_not_a_tile(int framesIntoClose)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.LoadPage(19);
         var pagesButton = game.Host.ScreenPointOf(game.World.Find("pages-button")!);
         var menu = game.OpenPagesMenu();

@@ -25,7 +25,7 @@ public sealed class DialogFaceTests
     public void Every_widget_lies_on_the_dialogs_face_and_every_button_is_hit_where_it_shows(string name, bool small)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var (gl, cf) = (game.Run.gl, game.Run.cf);
+        var (gl, cf) = (game.Run.State, game.Run.Cache);
         if (small)
         {
             cf.Configuration.SetSmallLayout(true);

@@ -9,7 +9,7 @@ public sealed class DialogLifeCycleTests
     public void A_dialog_of_every_widget_grows_in_closes_on_a_tap_beside_it_and_fades_every_widget_out()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         WidgetDialog.ClickToExit = 1;
         var dialog = game.Open<WidgetDialog>();
         var root = dialog.gameObject;
@@ -62,7 +62,7 @@ public sealed class DialogLifeCycleTests
         var button = dialog.gameObject.Children.First(c => c.GetComponent<WidgetAction>() != null && c.GetComponent<DialogButtonEffect>() != null);
         Assert.Equal(1, Clicks(() => game.Host.Tap(button)));
 
-        game.Run.gl.CloseDialogRequested = true;
+        game.Run.State.CloseDialogRequested = true;
         game.Host.Step();
         Assert.True(menu.Closing);
         Assert.Equal(0, Clicks(() => game.Host.Tap(button)));
@@ -79,7 +79,7 @@ public sealed class DialogLifeCycleTests
     public void A_dialog_opened_while_another_closes_waits_for_it_and_then_shows()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var first = game.Open<WidgetDialog>();
         game.StepWatching(40);
         gl.CloseDialogRequested = true;
@@ -100,7 +100,7 @@ public sealed class DialogLifeCycleTests
     public void Two_dialogs_asked_for_together_show_one_after_the_other()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var first = game.Open<SecondDialog>();
         var second = game.Open<WidgetDialog>();
         game.StepWatching(40);
@@ -117,7 +117,7 @@ public sealed class DialogLifeCycleTests
     public void The_colour_editor_asked_for_while_a_dialog_closes_waits_for_it_to_go()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var first = game.Open<SecondDialog>();
         game.StepWatching(40);
         gl.CloseDialogRequested = true;
@@ -152,7 +152,7 @@ public sealed class DialogLifeCycleTests
     public void The_back_key_between_a_closing_dialog_and_the_next_closes_a_dialog_instead_of_quitting()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var first = game.Open<SecondDialog>();
         game.StepWatching(40);
         gl.CloseDialogRequested = true;
@@ -170,7 +170,7 @@ public sealed class DialogLifeCycleTests
     public void Taps_beside_a_dialog_do_nothing_without_click_to_exit_or_in_its_first_frame()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         WidgetDialog.ClickToExit = 0;
         try
         {

@@ -15,7 +15,7 @@ public sealed class DialogWordsTests
     public void The_gate_about_and_rating_dialogs_speak_the_language_and_keep_their_words_inside(string language, int lang)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
 
         var gate = game.OpenGate();
         AssertInside(gate);

@@ -13,7 +13,7 @@ public sealed class GateBypassTests
     {
         using var game = PlayHarness.StartOnBuiltAssets();
         Press(game, RemoteButton.DpadRight, pressedWithinOneFrame);
-        Assert.Equal(RunState.Input.Controller, game.Run.gl.InputMethod);
+        Assert.Equal(RunState.Input.Controller, game.Run.State.InputMethod);
         Press(game, RemoteButton.Command, pressedWithinOneFrame);
 
         game.WaitShown("KidsProtect2");

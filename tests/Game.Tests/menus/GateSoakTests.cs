@@ -18,8 +18,8 @@ public sealed class GateSoakTests
 
     private Random random = null!;
     private GameHarness game = null!;
-    private RunState gl => game.Run.gl;
-    private ResourceCache cf => game.Run.cf;
+    private RunState gl => game.Run.State;
+    private ResourceCache cf => game.Run.Cache;
     private Device Device => game.World.Device;
     private Dictionary<int, Vector2> keys = null!;
     private Dictionary<int, (Vector2 Min, Vector2 Max)> keyRects = null!;

@@ -80,7 +80,7 @@ public sealed class GateTests
     public void A_key_tapped_while_the_gate_grows_in_is_not_used_up()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         gl.PendingUrl = "settings";
         var kp = Toolkit.OpenDialog<ParentalGate>(game.World)!.GetComponent<ParentalGate>()!;
         game.Host.Step(3);
@@ -102,7 +102,7 @@ public sealed class GateTests
     public void A_wrong_digit_gives_a_fresh_gate_with_new_digits_and_the_third_brings_back_the_opener(string opener, string? back)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         GameObject gate;
         if (opener == "Rate")
         {

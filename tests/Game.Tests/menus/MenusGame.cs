@@ -26,7 +26,7 @@ public static class MenusGame
     /// </summary>
     public static GameObject OpenGate(this GameHarness game)
     {
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         if (game.OpenDialogs().Count == 0) game.Host.Tap(game.World.Find("settings-button")!);
         else
         {
@@ -48,7 +48,7 @@ public static class MenusGame
     /// <summary>Opens the settings with the rating rule holding, and waits for the prompt they hand over to.</summary>
     public static GameObject OpenRatePromptFromSettings(this GameHarness game)
     {
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         (cf.Configuration.Shared.PagesFinished, cf.Configuration.Shared.PagesFinishedAtPrompt, cf.Configuration.Shared.MayAskRating) = (3, 0, 1);
         game.OpenSettings();
         var rate = game.WaitShown("Rate");
@@ -104,10 +104,10 @@ public static class MenusGame
     /// <summary>Saves the store and starts the game again on it, as a quit and a new start do.</summary>
     public static GameHarness Restart(this GameHarness game)
     {
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         cf.Configuration.Save();
         var prefs = game.Prefs;
         game.Dispose();
-        return PlayHarness.StartOnBuiltAssets(prefs, options: game.Run.opt);
+        return PlayHarness.StartOnBuiltAssets(prefs, options: game.Run.Options);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ModeChoiceTests
     public void A_play_mode_tile_changes_the_mode_rebuilds_the_page_and_survives_a_restart(int mode)
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         try
         {
             var pages = game.OpenPagesMenu();
@@ -30,7 +30,7 @@ public sealed class ModeChoiceTests
             Assert.True(before.IsDestroyed, "the page is built anew");
             Assert.NotEmpty(game.Regions());
             game = game.Restart();
-            cf = game.Run.cf;
+            cf = game.Run.Cache;
             Assert.Equal(mode, cf.Configuration.PlayMode());
         }
         finally
@@ -49,7 +49,7 @@ public sealed class ModeChoiceTests
     public void A_label_kind_tile_changes_the_labels_rebuilds_the_page_and_survives_a_restart(int kind)
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         try
         {
             var pages = game.OpenPagesMenu();
@@ -66,7 +66,7 @@ public sealed class ModeChoiceTests
             Assert.True(before.IsDestroyed, "the labels are made anew");
             Assert.NotEmpty(game.Labels());
             game = game.Restart();
-            cf = game.Run.cf;
+            cf = game.Run.Cache;
             Assert.Equal(kind, cf.Configuration.LabelKind());
         }
         finally
@@ -79,7 +79,7 @@ public sealed class ModeChoiceTests
     public void Choosing_the_mode_already_active_closes_the_dialog_without_reloading_the_page()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var dialog = game.OpenShown<PlayModeDialog>();
         var region = game.Regions().First();
 
@@ -95,7 +95,7 @@ public sealed class ModeChoiceTests
     public void Small_kids_are_offered_only_the_three_numbered_modes()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         cf.Configuration.SetYoungChildren(1);
         var dialog = game.OpenShown<PlayModeDialog>();
 

@@ -12,7 +12,7 @@ public sealed class PagesMenuFaceTests
     public void Every_tile_and_mode_button_of_the_pages_menu_lies_on_its_face(bool smallLayout)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         if (cf.Configuration.SmallLayout() != smallLayout)
         {
             cf.Configuration.SetSmallLayout(smallLayout);

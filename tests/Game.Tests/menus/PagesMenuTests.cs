@@ -9,7 +9,7 @@ public sealed class PagesMenuTests
     public void Tapping_the_tile_of_page_3_closes_the_menu_and_loads_page_3()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var menu = game.OpenPagesMenu();
         Assert.Equal(20, menu.Children.Count(c => c.GetComponent<SettingsButton>() is { Kind: SettingsButton.Type.GoPage }));
 
@@ -44,7 +44,7 @@ public sealed class PagesMenuTests
     public void A_tile_overlay_shows_how_far_its_page_is_coloured()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         // Page 2 coloured halfway, page 4 finished, the others untouched.
         game.LoadPage(2);
         var half = game.Regions().Take(game.Regions().Count / 2).ToList();
@@ -67,8 +67,8 @@ public sealed class PagesMenuTests
     public void The_tile_of_the_current_page_pulses_with_the_mouse_and_rests_with_the_remote()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         var menu = game.OpenPagesMenu();
         var current = Tile(menu, cf.Configuration.PageId()).GetComponent<SettingsButton>()!;
         var other = Tile(menu, 9).GetComponent<SettingsButton>()!;
@@ -101,7 +101,7 @@ public sealed class PagesMenuTests
     public void The_tile_of_a_page_not_shipped_keeps_the_page_and_says_why_in_the_log()
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: folder => File.Delete(Path.Combine(folder, PageLoader.PackFileName(2))));
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         using var log = new controls.LogLines();
         var menu = game.OpenPagesMenu();
         game.TapChild(menu, "r1b2");

@@ -16,7 +16,7 @@ public sealed class RatingAndLinkTests
     {
         var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         (cf.Configuration.Shared.PagesFinished, cf.Configuration.Shared.PagesFinishedAtPrompt, cf.Configuration.Shared.MayAskRating) = (colored, last, later);
         var settings = game.OpenSettings().GetComponent<Settings>()!;
         Assert.False(settings.RatingCheckPending && settings.RateTimer > Settings.RateDelay);
@@ -31,7 +31,7 @@ public sealed class RatingAndLinkTests
     public void The_default_store_never_prompts_and_completed_pages_do_not_count()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.LoadPage(4);
         game.ColourAll();
         Assert.Equal(0, cf.Configuration.Shared.PagesFinished);
@@ -46,7 +46,7 @@ public sealed class RatingAndLinkTests
     {
         var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var rate = game.OpenRatePromptFromSettings();
 
         game.TapChild(rate, "ok");
@@ -77,7 +77,7 @@ public sealed class RatingAndLinkTests
     {
         var build = new BuildOptions { Store = "amazon" };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var rate = game.OpenRatePromptFromSettings();
         var tick = rate.FindChild("rem")!.GetComponent<RemindLaterCheckbox>()!;
         Assert.True(tick.Tick!.ActiveSelf);
@@ -111,7 +111,7 @@ public sealed class RatingAndLinkTests
     public void A_link_button_outside_the_gate_closes_its_dialog_and_opens_the_address_only_once_the_gate_is_passed()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var dialog = game.OpenPagesMenu();
         var button = Toolkit.DialogButton(dialog, "link", 1, 1, cf.Instance.MenuMaterial2, typeof(OpenUrlButton), 0, -0.25f, -5, 1, 1);
         button.GetComponent<OpenUrlButton>()!.Url = "https://example.org/other-game";

@@ -9,8 +9,8 @@ public sealed class ScreenshotTests
     public void Save_closes_the_settings_flashes_with_the_shutter_and_captures_once_nothing_but_the_page_shows()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         var settings = game.OpenSettings();
         game.Host.MovePointer(new System.Numerics.Vector2(640, 360));
         game.TapButton(settings, SettingsButton.Type.Save);
@@ -58,7 +58,7 @@ public sealed class ScreenshotTests
     public void A_picture_asked_for_while_a_dialog_still_shows_waits_and_one_swept_away_before_its_flash_takes_none()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.OpenShown<About>();
         var shot = Toolkit.OpenDialog<Screenshot>(game.World)!.GetComponent<Screenshot>()!;
         game.Host.Step(30);

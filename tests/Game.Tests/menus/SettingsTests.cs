@@ -27,7 +27,7 @@ public sealed class SettingsTests
     public void Small_kids_mode_turns_on_large_labels_leaves_free_colouring_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         try
         {
             game.LoadPage(1, mode: 3);
@@ -39,7 +39,7 @@ public sealed class SettingsTests
             Assert.Equal((1, 1, 1), (cf.Configuration.YoungChildren(), cf.Configuration.LargeLabels(), cf.Configuration.PlayMode()));
             Assert.True(region.IsDestroyed, "the page is built anew");
             game = game.Restart();
-            cf = game.Run.cf;
+            cf = game.Run.Cache;
             Assert.Equal((1, 1, 1), (cf.Configuration.YoungChildren(), cf.Configuration.LargeLabels(), cf.Configuration.PlayMode()));
 
             game.TapButton(game.OpenSettings(), Type.Ages);
@@ -56,7 +56,7 @@ public sealed class SettingsTests
     public void Large_labels_toggle_reloads_the_page_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         try
         {
             int before = cf.Configuration.LargeLabels();
@@ -68,7 +68,7 @@ public sealed class SettingsTests
             Assert.Equal(1 - before, cf.Configuration.LargeLabels());
             Assert.True(label.IsDestroyed);
             game = game.Restart();
-            cf = game.Run.cf;
+            cf = game.Run.Cache;
             Assert.Equal(1 - before, cf.Configuration.LargeLabels());
         }
         finally
@@ -81,7 +81,7 @@ public sealed class SettingsTests
     public void The_large_interface_switch_rebuilds_the_scene_in_the_other_layout_and_is_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         try
         {
             bool before = cf.Configuration.SmallLayout();
@@ -94,7 +94,7 @@ public sealed class SettingsTests
             game.WaitForPage();
             Assert.Empty(game.OpenDialogs());
             game = game.Restart();
-            cf = game.Run.cf;
+            cf = game.Run.Cache;
             Assert.Equal(!before, cf.Configuration.SmallLayout());
         }
         finally
@@ -107,7 +107,7 @@ public sealed class SettingsTests
     public void Music_and_sound_step_through_normal_loud_off_quiet_change_their_icon_and_are_kept()
     {
         var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         try
         {
             var settings = game.OpenSettings();
@@ -132,7 +132,7 @@ public sealed class SettingsTests
             Assert.NotNull(game.Shown(nameof(Settings)));
 
             game = game.Restart();
-            cf = game.Run.cf;
+            cf = game.Run.Cache;
             Assert.Equal((MusicLevels.Loud, MusicLevels.Off), (cf.Configuration.Shared.Music, cf.Configuration.Shared.Sound));
         }
         finally
@@ -163,7 +163,7 @@ public sealed class SettingsTests
     {
         var build = new BuildOptions { Store = "amazon" };
         var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         try
         {
             Assert.True(cf.Configuration.ShowsCrossPromotion());
@@ -172,7 +172,7 @@ public sealed class SettingsTests
             Assert.False(cf.Configuration.ShowsCrossPromotion());
             Assert.Equal(SettingsAtlas.advert_on, MenusGame.Uv(again.Button(Type.Advert).gameObject.FindChild("menu_sprite3")!));
             game = game.Restart();
-            cf = game.Run.cf;
+            cf = game.Run.Cache;
             Assert.False(cf.Configuration.ShowsCrossPromotion());
         }
         finally
@@ -186,7 +186,7 @@ public sealed class SettingsTests
     {
         var build = new BuildOptions { Store = "amazon" };
         var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         try
         {
             var settings = game.OpenSettings();
@@ -197,7 +197,7 @@ public sealed class SettingsTests
             Assert.StartsWith(GameSettings.AmazonStorePrefix, Toolkit.RatingUrl(game.Run));
             Assert.NotNull(game.Shown(nameof(Settings)));
             game = game.Restart();
-            cf = game.Run.cf;
+            cf = game.Run.Cache;
             Assert.Equal(1, cf.Configuration.Shared.VersionRated);
         }
         finally

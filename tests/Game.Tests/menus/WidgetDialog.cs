@@ -13,17 +13,17 @@ public sealed class WidgetDialog : DialogBase
     {
         Builds++;
         var root = gameObject;
-        Toolkit.ShowAtlasEntry(Toolkit.DialogFace(root, cf.Instance.MenuMaterial, RunState.DialogStyle.Background.Width, RunState.DialogStyle.Background.Height, 0, 0, ClickToExit), DialogAtlas.dialog);
-        var close = Toolkit.DialogButton(root, "close", 3, 1.26f, cf.Instance.MenuMaterial2, typeof(CloseButton), 0, -0.2f, -2.2f, 1.1f, 0.75f);
+        Toolkit.ShowAtlasEntry(Toolkit.DialogFace(root, Cache.Instance.MenuMaterial, RunState.DialogStyle.Background.Width, RunState.DialogStyle.Background.Height, 0, 0, ClickToExit), DialogAtlas.dialog);
+        var close = Toolkit.DialogButton(root, "close", 3, 1.26f, Cache.Instance.MenuMaterial2, typeof(CloseButton), 0, -0.2f, -2.2f, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.button_1_1);
         Toolkit.DialogLabel(close, "OK", 0, 0, 1.2f, RunState.DialogStyle.Button1TextColour, RunState.DialogStyle.Button1ShadowColour, 1, 0);
         Toolkit.TexturedDialogButton(root, "textured", 2, 2, "menu.pak/menub", typeof(WidgetAction), 3, -0.2f, 0, 1.1f);
-        Toolkit.DialogCheckbox(root, cf.Instance.MenuMaterial3, 1, 1, typeof(WidgetAction), -3, -0.2f, 0, 1);
+        Toolkit.DialogCheckbox(root, Cache.Instance.MenuMaterial3, 1, 1, typeof(WidgetAction), -3, -0.2f, 0, 1);
         Toolkit.DialogLabel(root, "Title", 0, 3, 1, RunState.DialogStyle.TextColour, RunState.DialogStyle.ShadowColour, 0, 0);
-        Toolkit.DialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 2, 2, 0.1f, 0, 1, 0);
+        Toolkit.DialogPicture(root, Cache.Instance.MenuMaterial, 1, 1, 2, 2, 0.1f, 0, 1, 0);
         Toolkit.DialogPicture(root, "menu.pak/menub", 1, 1, -2, 2, 0.1f, 0, 1, 7);
-        Toolkit.OwnDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, 2, -2, 0.1f, 0, 1, 3);
-        Toolkit.NamedDialogPicture(root, cf.Instance.MenuMaterial, 1, 1, -2, -2, 0.1f, 0, 1, 0);
+        Toolkit.OwnDialogPicture(root, Cache.Instance.MenuMaterial, 1, 1, 2, -2, 0.1f, 0, 1, 3);
+        Toolkit.NamedDialogPicture(root, Cache.Instance.MenuMaterial, 1, 1, -2, -2, 0.1f, 0, 1, 0);
         Toolkit.DialogPicture(close, "menu.pak/menub", 1, 1, 5, -0.1f, 0, 1, 1, 7);
     }
 
@@ -47,7 +47,7 @@ public sealed class WidgetAction : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (gl.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
     }
 
     public void OnDown() => Downs++;

@@ -27,8 +27,8 @@ public sealed class WidgetFigureTests
     public void Widget_figures(string figure)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         var root = Toolkit.OpenDialog<SecondDialog>(game.World)!;
         root.GetComponent<SecondDialog>()!.Created = true; // built by hand below
         Toolkit.DialogFace(root, cf.Instance.MenuMaterial, 10, 8, 0, 0, 1);

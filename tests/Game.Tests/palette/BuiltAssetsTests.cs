@@ -13,8 +13,8 @@ public sealed class BuiltAssetsTests
     public void Every_built_pot_takes_its_own_taps(bool small)
     {
         using var game = new GameHarness(realAssets: true);
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         cf.Configuration.SetSmallLayout(small);
         game.Started();
         gl.ColourCount = 9;
@@ -37,7 +37,7 @@ public sealed class BuiltAssetsTests
     public void The_brush_wears_the_picked_colour()
     {
         using var game = new GameHarness(realAssets: true).Started();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         gl.BrushColour = new Color32(0, 0, 255, 255);
         game.Host.Step(120);
         var bristles = game.World.Find("cursor")!.FindChild("color")!.GetComponent<MeshRenderer>()!.material!;

@@ -19,8 +19,8 @@ public sealed class ColourEditorTests
             Color32 texel;
             using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
             {
-                var gl = game.Run.gl;
-                var cf = game.Run.cf;
+                var gl = game.Run.State;
+                var cf = game.Run.Cache;
                 game.LoadPage(2, mode: 1);
                 game.WaitForPots();
                 var region = game.Regions().First(r => r.ColourNumber == Slot && r.Collider is { IsActiveAndEnabled: true });
@@ -51,12 +51,12 @@ public sealed class ColourEditorTests
                 Assert.Equal(texel, (Color32)region.Colour);
             }
             using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-            Assert.Equal(2, again.Run.gl.Page);
+            Assert.Equal(2, again.Run.State.Page);
             again.WaitForPots();
-            Assert.Equal(texel, again.Run.cf.Configuration.SlotColour(Slot));
+            Assert.Equal(texel, again.Run.Cache.Configuration.SlotColour(Slot));
             Assert.Equal(texel, Pot(again, Slot).Colour);
             again.Host.Step(10);
-            Assert.Equal(texel, (Color32)again.Regions().First(r => r.ColourNumber == Slot && again.Run.cf.Configuration.IsColoured(r.Number)).Colour);
+            Assert.Equal(texel, (Color32)again.Regions().First(r => r.ColourNumber == Slot && again.Run.Cache.Configuration.IsColoured(r.Number)).Colour);
         }
         finally
         {
@@ -68,8 +68,8 @@ public sealed class ColourEditorTests
     public void The_smooth_picker_stores_the_fields_own_bilinear_sample_where_the_remote_cursor_releases()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -95,8 +95,8 @@ public sealed class ColourEditorTests
     public void Undo_empties_the_set_and_only_the_changed_pot_grows_in_again()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         var own = cf.Configuration.SlotColour(Slot);
@@ -124,7 +124,7 @@ public sealed class ColourEditorTests
     public void A_release_on_the_colour_already_shown_stores_nothing_but_closes_with_the_button_sound()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -146,8 +146,8 @@ public sealed class ColourEditorTests
     public void With_no_pot_selected_a_release_stores_nothing_and_closes()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         gl.SelectedPot = -1;
@@ -164,7 +164,7 @@ public sealed class ColourEditorTests
     public void The_editor_holds_the_back_key_and_the_back_key_closes_it()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(Slot);
@@ -183,7 +183,7 @@ public sealed class ColourEditorTests
     public void In_each_layout_the_pickers_lie_apart_on_the_editor_and_a_tap_on_pot_0_takes_the_cell_under_the_finger(bool small)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         if (small)
         {
             cf.Configuration.SetSmallLayout(true);
@@ -193,7 +193,7 @@ public sealed class ColourEditorTests
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         game.TapPot(0);
-        Assert.Equal(0, game.Run.gl.SelectedPot);
+        Assert.Equal(0, game.Run.State.SelectedPot);
         Toolkit.OpenDialog(game.World, "ChangeColors");
         var editor = WaitForEditor(game);
         var face = ScreenBounds.OfOwn(editor.FindChild("bg")!);
@@ -214,7 +214,7 @@ public sealed class ColourEditorTests
         var shown = TexelShownAt(digit, at);
         game.Host.Tap(at);
         Assert.Equal(shown, cf.Configuration.SlotColour(0));
-        Assert.Equal(shown, game.Run.gl.BrushColour);
+        Assert.Equal(shown, game.Run.State.BrushColour);
     }
 
     private static ColorPot Pot(GameHarness game, int slot) =>

@@ -66,8 +66,8 @@ public sealed class PaletteBuildTests
     public void Free_palettes_have_their_own_slots_and_colours_per_layout(bool small, int count, int slot, byte r, byte g, byte b, float x, float y)
     {
         using var game = PaletteGame.Start(mode: 3, small: small);
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         Assert.Equal(count, gl.ColourCount);
         var pot = game.PotBehaviour(slot);
         Assert.Equal(new Color32(r, g, b, 255), pot.Colour);
@@ -80,7 +80,7 @@ public sealed class PaletteBuildTests
     public void Letter_pots_show_the_blank_tag_with_the_colour_letter_on_it()
     {
         using var game = PaletteGame.Start(colors: 2, kind: 6);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         gl.SymbolOfColour = ["Q", "W", "E", "R", "T", "Y", "U", "I", "O", "P"];
         gl.PaletteChangeRequested = true;
         game.Host.Step();
@@ -97,7 +97,7 @@ public sealed class PaletteBuildTests
     public void Pots_grow_in_over_a_second_and_a_rebuild_replaces_them()
     {
         using var game = PaletteGame.Start(colors: 3);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var first = game.Pot(0);
         Assert.InRange(first.LocalScale.X, 0.01f, 0.1f);
         game.Host.Step(30);
@@ -117,7 +117,7 @@ public sealed class PaletteBuildTests
     public void A_pot_whose_stored_colour_changed_restarts_with_it()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         var pot = game.PotBehaviour(1);
         pot.RestartIfColourChanged();
         Assert.Equal(Vector3.One, game.Pot(1).LocalScale);

@@ -13,8 +13,8 @@ internal static class PaletteGame
     public static GameHarness Start(int colors = 3, int mode = 1, int kind = 1, bool small = false, int[]? order = null)
     {
         var game = new GameHarness();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         WritePotAssets(game.AssetsPath);
         cf.Configuration.SetSmallLayout(small);
         cf.Configuration.SetPlayMode(mode);

@@ -10,7 +10,7 @@ public sealed class PotTapTests
     public void A_tap_loads_the_brush_with_the_pots_colour_plays_the_pot_sound_and_blows_bubbles()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var pot = game.PotBehaviour(2);
         game.Host.Tap(game.Tappable(2));
 
@@ -43,7 +43,7 @@ public sealed class PotTapTests
     public void A_press_held_past_0_8_seconds_opens_the_editor_once_and_a_shorter_one_is_still_pending_at_release(int frames, bool pending)
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var point = game.ScreenPoint(1);
         game.Host.ChangeInput(s => { s.PointerPosition = point; s.SetPointerButton(true); });
         game.Host.Step(frames);
@@ -71,7 +71,7 @@ public sealed class PotTapTests
     public void A_hint_shakes_the_named_pot_once_and_is_cleared()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         gl.HintedColour = 1;
         game.Host.Step(6);
         Assert.Equal(-1, gl.HintedColour);
@@ -87,7 +87,7 @@ public sealed class PotTapTests
     public void The_selected_pots_label_pulses_and_a_deselected_one_settles()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         gl.SelectedPot = 0;
         var label = game.PotBehaviour(0).Label!;
         var sizes = new List<float>();
@@ -109,8 +109,8 @@ public sealed class PotTapTests
     public void The_remote_cursor_picks_a_pot_it_points_at()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.Host.PressRemote(RemoteButton.DpadUp);
         Assert.Equal(RunState.Input.Controller, gl.InputMethod);
         var point = game.ScreenPoint(2);
@@ -124,7 +124,7 @@ public sealed class PotTapTests
     public void In_controller_mode_a_mouse_tap_on_a_pot_only_switches_back_to_the_mouse()
     {
         using var game = PaletteGame.Start(colors: 3).Grown();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         gl.InputMethod = RunState.Input.Controller;
         game.Host.Tap(game.Tappable(0));
         Assert.Equal(-1, gl.SelectedPot);
@@ -140,7 +140,7 @@ public sealed class PotTapTests
     public void The_close_control_quits_on_a_tap_from_the_pointer(RunState.Input input, bool quits)
     {
         using var game = PaletteGame.Start(colors: 1);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var close = PressRecorder.Place(game.World, "close");
         close.gameObject.AddComponent<QuitButton>();
         gl.InputMethod = input;

@@ -9,7 +9,7 @@ public sealed class ConfigRulesTests : IDisposable
     public void Dispose() => game.Dispose();
 
     /// <summary>Edition 0's page 1 totals: 100 regions normal, 50 hard, 40 layered.</summary>
-    private void PageOneTotals() => game.Run.url.Parse("pcount 0 1 100\nhcount 0 1 50\nlcount 0 1 40\n");
+    private void PageOneTotals() => game.Run.Tables.Parse("pcount 0 1 100\nhcount 0 1 50\nlcount 0 1 40\n");
 
     [Theory]
     [InlineData(1, 1, 0)]

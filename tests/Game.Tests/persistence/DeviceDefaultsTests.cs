@@ -37,6 +37,6 @@ public sealed class DeviceDefaultsTests
     {
         using var game = Device(1920, 1080, 96f, tv);
         game.Load();
-        Assert.Equal(input, game.Run.gl.InputMethod);
+        Assert.Equal(input, game.Run.State.InputMethod);
     }
 }

@@ -6,7 +6,7 @@ public sealed class PageRecordTests : IDisposable
 {
     private readonly SavedGame game = new();
     private readonly Config c;
-    private RunState gl => game.Run.gl;
+    private RunState gl => game.Run.State;
 
     public PageRecordTests() => c = game.Load();
 

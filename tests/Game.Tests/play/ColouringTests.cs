@@ -19,8 +19,8 @@ public sealed class ColouringTests
     public void Colouring_every_region_completes_the_page_exactly_once(int page, int mode)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         var button = game.World.Find("pages-button")!.GetComponent<Button>()!;
         game.LoadPage(page, mode);
         game.Host.Sounds.Clear();
@@ -71,8 +71,8 @@ public sealed class ColouringTests
     public void Every_page_of_the_book_can_be_coloured_to_completion(int page, int mode)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(page, mode);
         game.Host.Sounds.Clear();
         Assert.Equal(page, gl.Page);
@@ -90,8 +90,8 @@ public sealed class ColouringTests
     public void A_wrong_pot_sounds_hints_counts_and_leaves_the_region_grey()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(1, mode: 1);
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
         int wrong = region.ColourNumber == 0 ? 1 : 0;
@@ -115,8 +115,8 @@ public sealed class ColouringTests
     public void Small_kids_colour_with_the_region_colour_and_move_the_brush_without_an_error()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(1, mode: 1, smallKids: 1);
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
         int wrong = region.ColourNumber == 0 ? 1 : 0;
@@ -135,7 +135,7 @@ public sealed class ColouringTests
     public void Tapping_a_coloured_region_again_does_nothing_in_numbered_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.LoadPage(1, mode: 1);
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled);
         game.PickBrush(region.ColourNumber);
@@ -151,8 +151,8 @@ public sealed class ColouringTests
     public void Free_play_ignores_taps_before_a_pot_and_white_erases()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(1, mode: 3);
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0);
 
@@ -178,8 +178,8 @@ public sealed class ColouringTests
     public void Linked_regions_follow_their_link_in_free_and_numbered_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         foreach (int mode in new[] { 3, 1 })
         {
             var (linked, target) = FindLink(game, mode);

@@ -13,8 +13,8 @@ public sealed class DamagedPackTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "crc.bytes" ? PackEditor.Text(crc) : data));
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         Assert.False(gl.PageChangeRequested);
         Assert.False(game.Loader().PackLoading);
         Assert.Equal(2, game.Loader().LoadedPage);
@@ -49,7 +49,7 @@ public sealed class DamagedPackTests
                 lines[2] = lines[2].Replace(' ', ',');
                 return PackEditor.Text(string.Join('\n', lines));
             }));
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var header = int.Parse(PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(header - 1, game.Regions().Count);
         Assert.Equal(header - 1, gl.RegionTotal);
@@ -74,7 +74,7 @@ public sealed class DamagedPackTests
     {
         // Every page of the book is built, so one pack is taken away from a copy of the assets.
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a => File.Delete(Path.Combine(a, "page07.pack")));
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.LoadPage(7);
         game.WaitForPage();
         Assert.False(game.Loader().PackLoading);

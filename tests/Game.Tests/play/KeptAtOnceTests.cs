@@ -27,7 +27,7 @@ public sealed class KeptAtOnceTests : IDisposable
             game.Host.Step(120);
             game.Host.SetPaused(true);
             game.Host.SetPaused(false);
-            var cf = game.Run.cf;
+            var cf = game.Run.Cache;
             var scores = cf.Configuration.ActiveUser.Current.CurrentScores!;
             Assert.Equal(1, scores.Errors);
             float started = scores.StartTime;
@@ -40,8 +40,8 @@ public sealed class KeptAtOnceTests : IDisposable
             store.Kill();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(folder.Data), dataPath: folder.Data);
-        Assert.Equal(2, again.Run.gl.Page);
-        Assert.True(again.Run.cf.Configuration.IsBlank());
+        Assert.Equal(2, again.Run.State.Page);
+        Assert.True(again.Run.Cache.Configuration.IsBlank());
     }
 
     [Fact]
@@ -58,12 +58,12 @@ public sealed class KeptAtOnceTests : IDisposable
 
             game.ColourAll();
             game.Host.StepUntil(() => pages.Animating, 30);
-            quantity = game.Run.gl.RegionTotal;
+            quantity = game.Run.State.RegionTotal;
             store.Kill();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(folder.Data), dataPath: folder.Data);
-        Assert.Equal(1, again.Run.gl.Page);
-        Assert.Equal(quantity, again.Run.cf.Configuration.ColouredCount());
+        Assert.Equal(1, again.Run.State.Page);
+        Assert.Equal(quantity, again.Run.Cache.Configuration.ColouredCount());
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class LabelKindTests
     public void Numbers_and_colour_marks_show_their_atlas_entry(int kind)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.LoadPage(1, mode: 1, kind: kind);
         game.Host.Step(2);
         foreach (var label in game.Labels())
@@ -61,8 +61,8 @@ public sealed class LabelKindTests
     public void Letters_and_symbols_name_each_colour_with_its_own_text(int kind)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(3, mode: 1, kind: kind);
         game.Host.Step(2);
         var labels = game.Labels();
@@ -85,8 +85,8 @@ public sealed class LabelKindTests
     public void Letter_labels_are_letters_of_the_language_drawn_from_its_pool(string language, string code)
     {
         using var game = PlayHarness.StartOnBuiltAssets(device: d => d.SystemLanguage = language);
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         Assert.Equal(code, cf.Configuration.Shared.LanguageCode());
         game.LoadPage(3, mode: 1, kind: 6);
         game.Host.Step(2);
@@ -104,7 +104,7 @@ public sealed class LabelKindTests
     public void Colouring_a_region_fades_its_label_out_and_large_labels_grow()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.LoadPage(1, mode: 1);
         game.Host.Step(45);
         var label = game.Labels().First(n => n.ShowAfter == 0);

@@ -11,8 +11,8 @@ public sealed class LayoutSwitchTests
     public void The_large_interface_switch_keeps_the_page_whole_both_ways()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(3);
         var whole = PageShown(game);
         Assert.True(whole.Regions > 0 && whole.Labels > 0);
@@ -33,7 +33,7 @@ public sealed class LayoutSwitchTests
     private static (int Regions, int Labels, bool PackHeld, bool Picture) PageShown(GameHarness game)
     {
         var picture = game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.material!.MainTexture;
-        return (game.Regions().Count, game.Labels().Count, game.Run.gl.CurrentPagePack is { IsUnloaded: false },
+        return (game.Regions().Count, game.Labels().Count, game.Run.State.CurrentPagePack is { IsUnloaded: false },
             picture != null && picture != game.World.Resources.Load<Texture>("interface.pak/void"));
     }
 }

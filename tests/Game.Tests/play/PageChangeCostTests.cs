@@ -10,7 +10,7 @@ public sealed class PageChangeCostTests
     public void The_page_shows_the_picture_decoded_while_its_pack_was_read()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.LoadPage(2, mode: 1);
 
         var picture = PlayBuilders.PreparedPicture(gl.CurrentPagePack!);

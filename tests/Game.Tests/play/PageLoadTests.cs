@@ -21,8 +21,8 @@ public sealed class PageLoadTests
     public void Each_mode_builds_its_own_region_list(int mode, string list)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(2, mode);
         var header = RegionsText.Parse(gl.CurrentPagePack!.Load<TextAsset>(list)!.text, mode is 4 or 5).Header;
         Assert.Equal(header.Total, game.Regions().Count);
@@ -37,7 +37,7 @@ public sealed class PageLoadTests
     public void Same_page_in_the_same_key_reuses_the_pack_and_a_new_key_fetches_it_again()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.LoadPage(3, mode: 1);
         var pack = gl.CurrentPagePack;
         game.LoadPage(3, mode: 4);
@@ -52,7 +52,7 @@ public sealed class PageLoadTests
     public void A_page_load_waits_while_a_dialog_is_open_and_resets_the_brush()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         new GameObject("Settings", game.World.Find("menu")!);
         game.PickBrush(0);
         gl.Page = 4;
@@ -77,7 +77,7 @@ public sealed class PageLoadTests
         Dictionary<int, Color32> coloured;
         using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
         {
-            var cf = game.Run.cf;
+            var cf = game.Run.Cache;
             game.LoadPage(2, mode: 1);
             foreach (var region in game.Regions().Take(5))
             {
@@ -88,11 +88,11 @@ public sealed class PageLoadTests
             game.Host.Quit();
         }
         using var again = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data);
-        Assert.Equal(2, again.Run.gl.Page);
+        Assert.Equal(2, again.Run.State.Page);
         again.Host.Step(60);
         foreach (var region in again.Regions().Where(r => coloured.ContainsKey(r.Number)))
             Assert.Equal(coloured[region.Number], (Color32)region.Colour);
-        Assert.Equal(5, again.Run.cf.Configuration.ColouredCount());
+        Assert.Equal(5, again.Run.Cache.Configuration.ColouredCount());
     }
 
     [Fact]
@@ -102,8 +102,8 @@ public sealed class PageLoadTests
         var data = folder.Data;
         using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
         {
-            var gl = game.Run.gl;
-            var cf = game.Run.cf;
+            var gl = game.Run.State;
+            var cf = game.Run.Cache;
             game.LoadPage(3, mode: 1);
             game.ColourAll();
             game.Host.Step(2);

@@ -15,7 +15,7 @@ public sealed class RegionPaintTests
     public void A_region_starts_grey_and_opaque_and_a_right_tap_turns_its_vertices_the_pot_colour()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.LoadPage(1, mode: 1);
         var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled).ToList();
         Assert.All(regions, r => Assert.Equal([Grey], ShownColours(r)));
@@ -35,8 +35,8 @@ public sealed class RegionPaintTests
     public void The_clean_brush_paints_nothing_and_erases_nothing_in_free_play()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(1, mode: 3);
         var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0).Take(2).ToList();
         game.WaitForPots();
@@ -65,8 +65,8 @@ public sealed class RegionPaintTests
     public void A_right_tap_scores_and_a_wrong_one_costs_a_point(int kind, int perRightTap)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         game.LoadPage(2, mode: 1, kind: kind);
         var regions = game.Regions().Where(r => r.Collider!.IsActiveAndEnabled).Take(2).ToList();
         var attempt = cf.Configuration.ActiveUser.Current.CurrentScores!;
@@ -111,7 +111,7 @@ public sealed class RegionPaintTests
     public void Regions_of_a_later_layer_are_neither_drawn_nor_hit_before_their_layer()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         game.LoadPage(1, mode: 4);
         game.Host.Step(2);
         var later = game.Regions().Where(r => r.ShowAfter > cf.Configuration.ColouredCount()).ToList();

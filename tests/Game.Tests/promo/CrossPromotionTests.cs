@@ -36,7 +36,7 @@ public sealed class CrossPromotionTests
         var build = new BuildOptions { Store = "amazon" };
         build.Theme = theme;
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var settings = game.OpenSettings();
         Assert.NotNull(settings.FindChild("ad-strip"));
         int first = StripId(settings, "r3b1"), second = StripId(settings, "r3b2");
@@ -88,7 +88,7 @@ public sealed class CrossPromotionTests
         var build = new BuildOptions { Store = "amazon" };
         build.Theme = "dino";
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         var modes = game.OpenShown<PlayModeDialog>();
         game.TapChild(modes, "r3b1");
         var menu = game.WaitShown("AdMenu");
@@ -129,8 +129,8 @@ public sealed class CrossPromotionTests
         var build = new BuildOptions { Store = "amazon" };
         build.Theme = "dino";
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         cf.Instance.SiblingBag.Clear();
         cf.Instance.SiblingBag.AddRange([11, 11]);
         var settings = game.OpenSettings();
@@ -150,7 +150,7 @@ public sealed class CrossPromotionTests
     {
         var build = new BuildOptions { Store = storeName };
         using var game = PlayHarness.StartOnBuiltAssets(options: build);
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         if (storeName != "google") cf.Configuration.ToggleCrossPromotion();
         Assert.False(cf.Configuration.ShowsCrossPromotion());
         var settings = game.OpenSettings();
@@ -170,12 +170,12 @@ public sealed class CrossPromotionTests
         var sprite = tile.Children.Select(c => c.GetComponent<CrossPromotionPicture>()).OfType<CrossPromotionPicture>().Single();
         float built = sprite.TimedTimer;
         var behind = sprite.Behind!;
-        Assert.Equal(CrossPromotionPicture.Entry(game.Run.cf.Configuration, id, 1), MenusGame.Uv(behind));
+        Assert.Equal(CrossPromotionPicture.Entry(game.Run.Cache.Configuration, id, 1), MenusGame.Uv(behind));
 
         game.Host.Step((int)MathF.Round((4.05f - built) * 60));
-        Assert.Equal(CrossPromotionPicture.Entry(game.Run.cf.Configuration, id, 2), MenusGame.Uv(behind));
+        Assert.Equal(CrossPromotionPicture.Entry(game.Run.Cache.Configuration, id, 2), MenusGame.Uv(behind));
         game.Host.Step(180);
-        Assert.Equal(CrossPromotionPicture.Entry(game.Run.cf.Configuration, id, 1), MenusGame.Uv(behind));
+        Assert.Equal(CrossPromotionPicture.Entry(game.Run.Cache.Configuration, id, 1), MenusGame.Uv(behind));
     }
 
     [Theory]
@@ -185,7 +185,7 @@ public sealed class CrossPromotionTests
     public void An_unknown_edition_or_variant_shows_the_first_picture_of_the_big_atlas(int id, int variant)
     {
         using var game = new GameHarness().Started();
-        Assert.Same(BigAdAtlas.vyn_paintpots_1, CrossPromotionPicture.Entry(game.Run.cf.Configuration, id, variant));
+        Assert.Same(BigAdAtlas.vyn_paintpots_1, CrossPromotionPicture.Entry(game.Run.Cache.Configuration, id, variant));
     }
 
     [Theory]

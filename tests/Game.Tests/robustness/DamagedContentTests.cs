@@ -38,7 +38,7 @@ public sealed class DamagedContentTests
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             RewriteApp(a, (name, data) => name == entry ? DamagedInputs.Pngs["zlib stream with a preset dictionary"] : data));
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         Assert.True(cf.Instance.AppPack.Complete);
         Assert.NotEmpty(game.Regions());
         Assert.Contains(log.Lines, l => l.StartsWith("Damaged", StringComparison.Ordinal));
@@ -110,8 +110,8 @@ public sealed class DamagedContentTests
             }
             File.WriteAllBytes(file, bytes);
         });
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         Assert.False(game.Loader().PackLoading);
         Assert.False(gl.PageChangeRequested);
         Assert.Contains(log.Lines, l => l.StartsWith("Unreadable pack", StringComparison.Ordinal));
@@ -134,7 +134,7 @@ public sealed class DamagedContentTests
         {
             foreach (var pack in Directory.GetFiles(a, "page*" + ResourcePack.Extension)) File.WriteAllBytes(pack, [1, 2, 3]);
         });
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.Host.StepUntil(() => log.Lines.Any(l => l.StartsWith("No page pack could be read", StringComparison.Ordinal)), 600);
         game.Host.Step(3);
         Assert.Empty(game.Regions());
@@ -147,7 +147,7 @@ public sealed class DamagedContentTests
     {
         using var log = new LogLines();
         using var game = PlayHarness.StartOnBuiltAssets();
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         // The window's policy: a task that throws is stopped and logged, the frame goes on.
         game.World.ContainFailures = true;
         var order = gl.LabelOfColour;
@@ -177,7 +177,7 @@ public sealed class DamagedContentTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "nums-l.bytes" ? BreakLine(data, 2) : data));
-        var gl = game.Run.gl;
+        var gl = game.Run.State;
         game.LoadPage(1, mode: 4);
         var counts = PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("nums-l")!.bytes).Split('\n')[0].Split(' ')
             .Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray();
@@ -194,8 +194,8 @@ public sealed class DamagedContentTests
     {
         using var game = PlayHarness.StartOnBuiltAssets(editAssets: a =>
             PackEditor.Rewrite(a, 1, (name, data) => name == "colors.bytes" ? BreakLine(data, 1) : data));
-        var gl = game.Run.gl;
-        var cf = game.Run.cf;
+        var gl = game.Run.State;
+        var cf = game.Run.Cache;
         var lines = PackEditor.Text(gl.CurrentPagePack!.Load<TextAsset>("colors")!.bytes).Split('\n');
         // The last colour of the page, well after the damaged line, and not white, so that a pot left
         // without its colour would show.

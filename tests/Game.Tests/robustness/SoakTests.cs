@@ -52,8 +52,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         private int rightTaps;
 
         private GameHarness Game => game ??= Start();
-        private RunState gl => Game.Run.gl;
-        private ResourceCache cf => Game.Run.cf;
+        private RunState gl => Game.Run.State;
+        private ResourceCache cf => Game.Run.Cache;
 
         public void Run(int actions)
         {
@@ -130,8 +130,8 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         private void TapRegion(GameHarness g)
         {
-            var gl = g.Run.gl;
-            var cf = g.Run.cf;
+            var gl = g.Run.State;
+            var cf = g.Run.Cache;
             var open = g.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).ToList();
             if (open.Count == 0 || g.World.Find("menu") is { Children.Count: > 0 })
             {
@@ -170,7 +170,7 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         private void Change(GameHarness g, int page, int mode)
         {
-            var cf = g.Run.cf;
+            var cf = g.Run.Cache;
             if (g.World.Find("menu") is { Children.Count: > 0 }) return;
             g.LoadPage(page, mode, cf.Configuration.LabelKind(), cf.Configuration.LargeLabels(), cf.Configuration.YoungChildren());
         }

@@ -25,7 +25,7 @@ public sealed class StoreDamageTests
 
         // A hang is the fault: the start must end, and well before the guard's minute.
         using var game = await Task.Run(() => new GameHarness(prefs).Started()).WaitAsync(TimeSpan.FromSeconds(60));
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         Assert.InRange(cf.Configuration.Users.Count, 1, Config.MaxUsers);
         Assert.All(cf.Configuration.Users, u => Assert.InRange(u.Pages.Count, 1, Config.User.PageCount));
         Assert.InRange(cf.Configuration.ActiveUser.Current.NumberedNormal.Count, 0, Config.ColourEntry.MaxEntries);
@@ -44,7 +44,7 @@ public sealed class StoreDamageTests
             var region = run.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
             run.TapPot(region.ColourNumber);
             run.TapRegion(region);
-            Assert.True(run.Run.cf.Configuration.IsColoured(region.Number));
+            Assert.True(run.Run.Cache.Configuration.IsColoured(region.Number));
 
             run.Host.Step(120);
             var onDisk = new FilePreferenceStore(folder);

@@ -72,7 +72,7 @@ public sealed class BuilderTests
     public void Sounds_follow_the_sound_level(int setting, float volume, float? heard)
     {
         using var game = new GameHarness().Started();
-        var cf = game.Run.cf;
+        var cf = game.Run.Cache;
         cf.Configuration.Shared.Sound = setting;
         game.Host.Sounds.Clear();
         Toolkit.PlaySound(game.Run, new AudioClip("beep", new short[100], 1, 100), volume);

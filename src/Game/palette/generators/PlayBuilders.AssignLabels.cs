@@ -17,7 +17,7 @@ public static partial class PlayBuilders
     /// <param name="lang">The current language code, for the letter alphabet.</param>
     public static void AssignLabels(GameRun run, int num, int labelKind, int playMode, string lang)
     {
-        var gl = run.gl;
+        var gl = run.State;
         num = Math.Clamp(num, 0, gl.LabelOfColour.Length);
         bool shuffled = labelKind is >= 3 and <= 7 && playMode != 3;
         if (!shuffled)
@@ -42,7 +42,7 @@ public static partial class PlayBuilders
     /// <summary>A uniform random permutation of 0 … count − 1 into the first entries of the palette order.</summary>
     private static void Shuffle(GameRun run, int count)
     {
-        var order = run.gl.LabelOfColour;
+        var order = run.State.LabelOfColour;
         var remaining = Enumerable.Range(0, count).ToList();
         for (int i = 0; i < count; i++)
         {

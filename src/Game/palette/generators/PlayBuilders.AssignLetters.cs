@@ -9,7 +9,7 @@ public static partial class PlayBuilders
     /// dropped and the whole alphabet comes back.
     /// </summary>
     public static void AssignLetters(GameRun run, int min, string lang) =>
-        NameColours(run, run.gl.LetterPool, Texts.Common.LettersOf(lang), min);
+        NameColours(run, run.State.LetterPool, Texts.Common.LettersOf(lang), min);
 
     /// <summary>
     /// Fills the first <paramref name="count"/> entries of <see cref="RunState.SymbolOfColour"/> from
@@ -18,7 +18,7 @@ public static partial class PlayBuilders
     /// </summary>
     private static void NameColours(GameRun run, List<string> pool, IReadOnlyList<string> source, int count)
     {
-        var gl = run.gl;
+        var gl = run.State;
         count = Math.Clamp(count, 0, Math.Min(gl.SymbolOfColour.Length, source.Count));
         if (pool.Count < count)
         {

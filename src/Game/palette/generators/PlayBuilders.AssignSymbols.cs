@@ -10,5 +10,5 @@ public static partial class PlayBuilders
     /// drawn without replacement across pages and refilled when too few remain.
     /// </summary>
     public static void AssignSymbols(GameRun run, int min) =>
-        NameColours(run, run.gl.SymbolPool, Texts.Common.ShapeLetters[..ShapeCount], min);
+        NameColours(run, run.State.SymbolPool, Texts.Common.ShapeLetters[..ShapeCount], min);
 }

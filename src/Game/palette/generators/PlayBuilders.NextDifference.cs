@@ -7,5 +7,5 @@ public static partial class PlayBuilders
     /// from the value's pool; the empty string for values outside 1–9.
     /// </summary>
     public static string NextDifference(GameRun run, int num) =>
-        LabelExpressions.MinusPool(run.gl, num) is { } pool ? LabelExpressions.Draw(run, pool, LabelExpressions.Differences(num)) : "";
+        LabelExpressions.MinusPool(run.State, num) is { } pool ? LabelExpressions.Draw(run, pool, LabelExpressions.Differences(num)) : "";
 }

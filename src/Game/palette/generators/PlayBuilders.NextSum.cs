@@ -7,5 +7,5 @@ public static partial class PlayBuilders
     /// value's pool; the empty string for values outside 1–9, which no two digits can cover.
     /// </summary>
     public static string NextSum(GameRun run, int num) =>
-        LabelExpressions.PlusPool(run.gl, num) is { } pool ? LabelExpressions.Draw(run, pool, LabelExpressions.Sums(num)) : "";
+        LabelExpressions.PlusPool(run.State, num) is { } pool ? LabelExpressions.Draw(run, pool, LabelExpressions.Sums(num)) : "";
 }

@@ -7,5 +7,5 @@ public static partial class PlayBuilders
     /// the value's mixed pool of eleven; the empty string for values outside 1–9.
     /// </summary>
     public static string NextSumOrDifference(GameRun run, int num) =>
-        LabelExpressions.PlusMinusPool(run.gl, num) is { } pool ? LabelExpressions.Draw(run, pool, LabelExpressions.Mixed(num)) : "";
+        LabelExpressions.PlusMinusPool(run.State, num) is { } pool ? LabelExpressions.Draw(run, pool, LabelExpressions.Mixed(num)) : "";
 }
