@@ -62,10 +62,23 @@ public static class PageBuilder
     {
         try
         {
-            var source = SvgPageReader.Read(svgText, PackName(page));
-            var built = Make(source, page, PlayRules.MaxUnnumbered);
-            // A house page's author reads the validator's faults; a parent's drawing is never shipped broken.
-            return source.Drawing ? Playable(source, page, built) : built;
+            try
+            {
+                return Build(SvgPageReader.Read(svgText, PackName(page)), page);
+            }
+            catch (PageBuildException few) when (few.TooLittleToColour)
+            {
+                // A drawing of very few parts is set on a backdrop to colour; if even that leaves
+                // too little, the drawing's own shortage is what the parent is told.
+                try
+                {
+                    return Build(SvgPageReader.Read(svgText, PackName(page), backdrop: true), page);
+                }
+                catch (PageBuildException)
+                {
+                    throw few;
+                }
+            }
         }
         catch (AggregateException e)
         {
@@ -74,6 +87,13 @@ public static class PageBuilder
             ExceptionDispatchInfo.Capture(first).Throw();
             throw;
         }
+    }
+
+    private static BuiltPage Build(PageSource source, int page)
+    {
+        var built = Make(source, page, PlayRules.MaxUnnumbered);
+        // A house page's author reads the validator's faults; a parent's drawing is never shipped broken.
+        return source.Drawing ? Playable(source, page, built) : built;
     }
 
     private static BuiltPage Make(PageSource source, int page, double unnumberedShare)

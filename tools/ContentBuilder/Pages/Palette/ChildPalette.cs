@@ -41,7 +41,7 @@ public static class ChildPalette
         bool plain = colours.Count < PlayMinimum || colours.All(c => Math.Sqrt(lab[c].A * lab[c].A + lab[c].B * lab[c].B) < GreyChroma);
         if (!plain) return source;
 
-        var picks = Pick(showing.Select(i => visible[i]).ToList());
+        var picks = Pick(showing.Select(i => visible[i]).ToList(), showing.Select(i => source.Shapes[i].Id == Backdrop.Id).ToList());
         var chosen = showing.Select((shape, k) => (shape, k)).ToDictionary(t => t.shape, t => picks[t.k]);
         var shapes = source.Shapes.Select((s, i) => s with { Color = chosen.GetValueOrDefault(i, 0) }).ToList();
         var notes = source.Notes.Append(string.Create(CultureInfo.InvariantCulture,
@@ -59,7 +59,7 @@ public static class ChildPalette
         var normal = layout.Normal;
         int colours = normal.Select(r => r.Color).Distinct().Count();
         if (!layout.Source.Drawing || colours >= PlayMinimum || normal.Count < Validation.PlayRules.MinRegions) return layout;
-        var picks = Pick(normal.Select(r => (Geometry)r.Area).ToList());
+        var picks = Pick(normal.Select(r => (Geometry)r.Area).ToList(), normal.Select(r => r.Where == Backdrop.Where(layout.Source.Name)).ToList());
         var coloured = normal.Select((r, i) => new PageRegion(r.Area, picks[i], r.Layer) { Where = r.Where }).ToList();
         PageRegion AtSpot(PageRegion r)
         {
@@ -80,10 +80,13 @@ public static class ChildPalette
         };
     }
 
-    /// <summary>For each area, biggest first, the colour least used so far among those its neighbours lack.</summary>
-    private static int[] Pick(IReadOnlyList<Geometry> areas)
+    /// <summary>
+    /// For each area, biggest first, the colour least used so far among those its neighbours lack;
+    /// a backdrop is the sky and chooses sky blue before the rest.
+    /// </summary>
+    private static int[] Pick(IReadOnlyList<Geometry> areas, IReadOnlyList<bool> sky)
     {
-        var order = Enumerable.Range(0, areas.Count).OrderByDescending(i => areas[i].Area).ThenBy(i => i).ToList();
+        var order = Enumerable.Range(0, areas.Count).OrderByDescending(i => sky[i]).ThenByDescending(i => areas[i].Area).ThenBy(i => i).ToList();
         var picks = new int[areas.Count];
         var chosen = new List<int>();
         var uses = new int[Colours.Length];
@@ -92,7 +95,7 @@ public static class ChildPalette
             var near = chosen.Where(c => Near(areas[i], areas[c])).Select(c => picks[c]).ToHashSet();
             var free = Enumerable.Range(0, Colours.Length).Where(c => !near.Contains(c)).ToList();
             if (free.Count == 0) free = Enumerable.Range(0, Colours.Length).ToList();
-            picks[i] = free.OrderBy(c => uses[c]).ThenBy(c => c).First();
+            picks[i] = sky[i] ? Array.IndexOf(Colours, Backdrop.Colour) : free.OrderBy(c => uses[c]).ThenBy(c => c).First();
             uses[picks[i]]++;
             chosen.Add(i);
         }

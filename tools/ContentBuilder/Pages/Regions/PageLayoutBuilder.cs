@@ -168,7 +168,8 @@ public static class PageLayoutBuilder
         // A house page's author sees the validator's faults; a parent's drawing is told why in words.
         if (!source.Drawing || normal.Count >= Validation.PlayRules.MinRegions && colours >= Validation.PlayRules.MinColours) return;
         throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
-            $"{source.Name}: the drawing gives only {normal.Count} area{(normal.Count == 1 ? "" : "s")} to colour in {colours} colour{(colours == 1 ? "" : "s")}{Largest(normal)}; a page needs at least {Validation.PlayRules.MinRegions} areas in {Validation.PlayRules.MinColours} colours. Choose a drawing with more closed parts.{Svg.SvgPageReader.LeftOut(source.Notes)}"));
+            $"{source.Name}: the drawing gives only {normal.Count} area{(normal.Count == 1 ? "" : "s")} to colour in {colours} colour{(colours == 1 ? "" : "s")}{Largest(normal)}; a page needs at least {Validation.PlayRules.MinRegions} areas in {Validation.PlayRules.MinColours} colours. Choose a drawing with more closed parts.{Svg.SvgPageReader.LeftOut(source.Notes)}"))
+            { TooLittleToColour = true };
     }
 
     private static string Largest(List<PageRegion> normal) =>

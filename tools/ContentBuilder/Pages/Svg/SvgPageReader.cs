@@ -24,7 +24,8 @@ public static class SvgPageReader
     /// <summary>Picture pixels kept free on every side of a fitted drawing.</summary>
     public const float FitMargin = 32;
 
-    public static PageSource Read(string svgText, string pageName)
+    /// <param name="backdrop">Set a drawing on a backdrop to colour (<see cref="Backdrop"/>).</param>
+    public static PageSource Read(string svgText, string pageName, bool backdrop = false)
     {
         XDocument doc;
         try
@@ -145,7 +146,10 @@ public static class SvgPageReader
         var shapes = fills.Select((f, i) => new PageShape(ElementId(f.Item, i), f.Item.Group, indexOf[fillIndex[i]], f.Area) { Where = f.Item.Where }).ToList();
         var source = new PageSource(pageName, palette, shapes, details, PageArea.Factory.BuildGeometry(cutLines)) { Notes = notes, Drawing = !house };
         source = InkFinder.Apply(source);
-        return house ? source : AutoLayers.Apply(ChildPalette.Apply(PaperFaces.Apply(source)));
+        if (house) return source;
+        source = PaperFaces.Apply(source);
+        if (backdrop) source = Backdrop.Add(source);
+        return AutoLayers.Apply(ChildPalette.Apply(LineSplits.Apply(source)));
     }
 
     /// <summary>What was left out of a drawing that shows nothing, as the end of its refusal: the first text or image, by element and line.</summary>
