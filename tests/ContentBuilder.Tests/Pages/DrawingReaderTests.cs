@@ -215,4 +215,78 @@ public sealed class DrawingReaderTests
         var e = Assert.Throws<PageBuildException>(() => PageBuilder.Build(Head + "viewBox=\"0 0 10 10\">\n<use id=\"loop\" xlink:href=\"#loop\"/>\n<rect width=\"5\" height=\"5\" fill=\"#ff0000\"/></svg>", 3));
         Assert.Contains("page03 element <use> \"loop\" (line 2)", e.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Lines_across_a_shape_split_it_even_a_little_short_of_its_edge_but_not_a_line_inside_it()
+    {
+        // A leaf's veins: one from edge to edge, one that stops 4 units short of the edge, and a
+        // short stroke in the middle of a quarter that reaches no edge.
+        var page = Build(Head + """
+            viewBox="0 0 100 100">
+            <rect width="100" height="100" fill="#88cc22"/>
+            <g fill="none" stroke="#336600" stroke-width="1"><path d="M 50 0 V 100"/><path d="M 0 50 H 96"/><path d="M 20 20 L 30 30"/></g>
+            </svg>
+            """);
+        Assert.Equal(4, page.Layout.Normal.Count);
+        double quarter = page.Layout.Normal.Sum(r => r.Area.Area) / 4;
+        Assert.All(page.Layout.Normal, r => Assert.Equal(quarter, r.Area.Area, quarter * 0.01));
+        // Touching parts of one green leaf take different bright colours.
+        Assert.Equal(4, page.Layout.Normal.Select(r => r.Color).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_drawing_of_few_parts_is_set_on_a_sky_blue_backdrop_and_one_still_too_poor_is_refused_for_itself()
+    {
+        var page = Build(Head + """
+            viewBox="0 0 300 100">
+            <rect x="0" y="0" width="80" height="100" fill="#ff0000"/><rect x="110" y="0" width="80" height="100" fill="#00aa00"/><rect x="220" y="0" width="80" height="100" fill="#0000ff"/>
+            </svg>
+            """);
+        Assert.Equal(4, page.Layout.Normal.Count);
+        var backdrop = page.Layout.Normal.OrderByDescending(r => r.Area.Area).First();
+        Assert.Equal("#4fc3f7", SvgPaint.Hex(page.Layout.Source.Palette[backdrop.Color]));
+        double shapes = page.Layout.Normal.Where(r => r != backdrop).Sum(r => r.Area.Area);
+        Assert.Equal(PageArea.Width * PageArea.Height - shapes, backdrop.Area.Area, 0.5);
+        Assert.Contains(page.Layout.Source.Notes, n => n.Contains("backdrop", StringComparison.Ordinal));
+
+        var e = Assert.Throws<PageBuildException>(() => PageBuilder.Build(Head + """viewBox="0 0 100 100"><circle id="ball" cx="50" cy="50" r="50" fill="#ff0000"/></svg>""", 3));
+        Assert.Contains("only 1 area to colour in 1 colour", e.Message, StringComparison.Ordinal);
+        Assert.Contains("\"ball\" (line 1)", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_outline_drawn_as_one_broad_black_shape_gives_the_paper_it_encloses_as_areas()
+    {
+        // Walls 10 units wide: too broad to be taken as line art, so the shape was once the only
+        // region and the drawing refused as a silhouette.
+        var page = Build(Head + """
+            viewBox="0 0 100 100">
+            <path fill="#000000" fill-rule="evenodd" d="M 0 0 H 100 V 100 H 0 Z M 10 10 H 45 V 45 H 10 Z M 55 10 H 90 V 45 H 55 Z M 10 55 H 45 V 90 H 10 Z M 55 55 H 90 V 90 H 55 Z"/>
+            </svg>
+            """);
+        double wall = page.Layout.Normal.Max(r => r.Area.Area);
+        var rooms = page.Layout.Normal.Where(r => r.Area.Area < wall).ToList();
+        Assert.Equal(4, rooms.Count);
+        Assert.True(rooms.Select(r => r.Color).Distinct().Count() >= 3, "the rooms take bright colours");
+    }
+
+    public static TheoryData<string, string[]> TooDetailed => new()
+    {
+        {
+            string.Concat(Enumerable.Range(0, SvgPageReader.MaxShapes + 1).Select(i => string.Create(CultureInfo.InvariantCulture, $"\n<rect id=\"r{i}\" x=\"{i % 50 * 3}\" y=\"{i / 50 * 3}\" width=\"2\" height=\"2\" fill=\"#ff0000\"/>"))),
+            ["2501 filled shapes, at most 2500", "\"r2500\" (line 2502)"]
+        },
+        {
+            "\n<path id=\"scribble\" fill=\"#ff0000\" d=\"M 0 0 " + string.Concat(Enumerable.Range(1, SvgPageReader.MaxVertices).Select(i => string.Create(CultureInfo.InvariantCulture, $"L {50 + 50 * Math.Cos(i * 0.001):0.###} {50 + 50 * Math.Sin(i * 0.001):0.###} "))) + "Z\"/>",
+            ["corners, at most 40000", "\"scribble\" (line 2)"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(TooDetailed))]
+    public void A_drawing_far_too_detailed_for_a_page_is_refused_before_its_regions_are_cut(string shapes, string[] words)
+    {
+        var e = Assert.Throws<PageBuildException>(() => PageBuilder.Build(Head + "viewBox=\"0 0 150 150\">" + shapes + "</svg>", 3));
+        Assert.All(words, w => Assert.Contains(w, e.Message, StringComparison.Ordinal));
+    }
 }

@@ -15,8 +15,12 @@ public static class PaperFaces
 {
     public static PageSource Apply(PageSource source)
     {
-        if (source.Ink.Count == 0) return source;
-        var ink = UnaryUnionNG.Union(source.Ink.Select(s => s.Area).ToList(), PageArea.Factory, PageArea.Precision);
+        // Dark fills broad enough to stay regions (an outline thick at the ears, a black nose
+        // joined to it) enclose paper as well as the thin ones.
+        var dark = source.Palette.Select(c => OkLab.From(c).L < InkFinder.DarkLightness).ToArray();
+        var outlines = source.Ink.Select(s => s.Area).Concat(source.Shapes.Where(s => dark[s.Color] && !s.Area.IsEmpty).Select(s => s.Area)).ToList();
+        if (outlines.Count == 0) return source;
+        var ink = UnaryUnionNG.Union(outlines, PageArea.Factory, PageArea.Precision);
         var faces = new List<Geometry>();
         for (int i = 0; i < ink.NumGeometries; i++)
         {

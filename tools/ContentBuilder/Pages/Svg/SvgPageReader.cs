@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using NetTopologySuite.Geometries;
@@ -123,6 +124,7 @@ public static class SvgPageReader
                 item.Path.Dispose();
             }
         }
+        if (!house) CheckWork(pageName, fills, details);
         if (!house) fills.InsertRange(0, EnclosedByLines(details, fills, pageName));
         if (fills.Count == 0)
             throw new PageBuildException(house ? $"{pageName}: no filled shape in the groups layer0, layer1, layer2." : $"{pageName}: the drawing has no filled shape.{LeftOut(notes)}");
@@ -150,6 +152,28 @@ public static class SvgPageReader
         source = PaperFaces.Apply(source);
         if (backdrop) source = Backdrop.Add(source);
         return AutoLayers.Apply(ChildPalette.Apply(LineSplits.Apply(source)));
+    }
+
+    /// <summary>A drawing with more filled shapes than this is refused before any region is cut.</summary>
+    public const int MaxShapes = 2500;
+    /// <summary>A drawing whose shapes and lines have more corners than this (once curves are flattened) is refused before any region is cut.</summary>
+    public const int MaxVertices = 40_000;
+
+    /// <summary>
+    /// Cutting regions costs about as much as the shapes' outlines, far more when they overlap; a
+    /// drawing far beyond what a page can hold is refused at once, naming what weighs most, rather
+    /// than after minutes of cutting.
+    /// </summary>
+    private static void CheckWork(string pageName, List<(SvgItem Item, Geometry Area)> fills, List<DetailLine> details)
+    {
+        if (fills.Count > MaxShapes)
+            throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
+                $"{pageName}: the drawing is too detailed for a page: {fills.Count} filled shapes, at most {MaxShapes}; the first one too many is {fills[MaxShapes].Item.Where}. Choose a simpler drawing, or join its small shapes in the editor."));
+        long vertices = fills.Sum(f => (long)f.Area.NumPoints) + details.Sum(d => (long)d.Lines.NumPoints);
+        if (vertices <= MaxVertices) return;
+        var heaviest = fills.OrderByDescending(f => f.Area.NumPoints).First();
+        throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
+            $"{pageName}: the drawing is too detailed for a page: its outlines have {vertices} corners, at most {MaxVertices}; the most, {heaviest.Area.NumPoints}, are in {heaviest.Item.Where}. Choose a simpler drawing, or simplify its paths in the editor (Inkscape: Path ▸ Simplify)."));
     }
 
     /// <summary>What was left out of a drawing that shows nothing, as the end of its refusal: the first text or image, by element and line.</summary>
