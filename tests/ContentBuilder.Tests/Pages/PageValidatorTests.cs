@@ -1,4 +1,6 @@
 using System.Text;
+using NetTopologySuite.Geometries;
+using Paintpots.Engine;
 using Paintpots.ContentBuilder.Pages;
 using Paintpots.ContentBuilder.Pages.Output;
 using Paintpots.ContentBuilder.Pages.Validation;
@@ -31,6 +33,12 @@ public sealed class PageValidatorTests
         { "short-list", "header announces" },
         { "uncovered", "differs from the colourable picture" },
         { "duplicate-entry", "appears more than once" },
+        // A child must be able to tap, colour and read every list.
+        { "speck-on-its-own", "under the 3.5 mm a finger needs, and is tapped on its own (con_col, con_col_small 0)" },
+        { "pot-for-nothing", "has no region of colour 4 (#123456): its pot would have nothing to colour" },
+        { "three-regions", "\"nums-p\" has 3 regions in 3 colours; a page needs at least 4 regions" },
+        { "two-colours", "\"nums-h\" has 10 regions in 2 colours" },
+        { "unnumbered", "with large labels 2 of 5 regions (40 %) show no number of their own (regions 4, 5)" },
     };
 
     [Theory]
@@ -39,7 +47,7 @@ public sealed class PageValidatorTests
     {
         var entries = Break(PageFixtures.BuildSmall(), breakage);
         var faults = Validate(entries);
-        Assert.Contains(faults, f => f.Message.Contains(expected, StringComparison.Ordinal));
+        Assert.True(faults.Any(f => f.Message.Contains(expected, StringComparison.Ordinal)), string.Join("\n", faults));
         if (breakage != "wrong-check") Assert.DoesNotContain(faults, f => f.Message.Contains("check text", StringComparison.Ordinal));
     }
 
@@ -82,6 +90,36 @@ public sealed class PageValidatorTests
                 return PageFixtures.WithText(e, "nums-h", n + "\n" + string.Concat(h[1..^2].Select(l => l + "\n")));
             case "duplicate-entry":
                 return PageFixtures.Reseal([.. e, e[^1]]);
+            case "speck-on-its-own":
+            {
+                // The dot shrunk to 2 mm across, its label to fit, and its free-play links cut.
+                int dot = Find(l => l.ColorNum == 2 && l.Scale < 1);
+                var speck = (Polygon)PageArea.Factory.CreatePoint(new Coordinate(Line(dot).XCoord, Line(dot).YCoord)).Buffer(0.2, 16);
+                var mesh = MeshFormat.Write(RegionMesh.Build(speck, Line(dot).Name));
+                string text = PageFixtures.EditField(PageFixtures.EditField(PageFixtures.EditField(normal, dot, 7, "0.19"), dot, 10, "0"), dot, 11, "0");
+                var shrunk = e.Select(x => x.Name == Line(dot).Name + MeshFormat.Extension ? (x.Name, mesh) : x).ToList();
+                return PageFixtures.WithText(shrunk, "nums-p", text);
+            }
+            case "pot-for-nothing":
+                return PageFixtures.WithText(e, "colors", PageFixtures.Text(e, "colors") + "#123456 18 52 86\n");
+            case "three-regions":
+                return PageFixtures.WithText(e, "nums-p", "3\n" + string.Join("", new[] { sky, ball, window }.Select(i => lines[i] + "\n")));
+            case "two-colours":
+            {
+                // Every region of the hard list painted in the sky's or the grass's colour.
+                var hardLines = PageFixtures.Text(e, "nums-h").Split('\n');
+                for (int i = 1; i < hardLines.Length - 1; i++)
+                {
+                    var f = hardLines[i].Split(' ');
+                    f[2] = (i % 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    f[5] = f[9] = f[10] = f[11] = "0";
+                    hardLines[i] = string.Join(' ', f);
+                }
+                return PageFixtures.WithText(e, "nums-h", string.Join('\n', hardLines));
+            }
+            case "unnumbered":
+                // The window, besides the dot, coloured through another region with large labels.
+                return PageFixtures.WithText(e, "nums-p", PageFixtures.EditField(normal, window, 5, Line(sky).Num.ToString(System.Globalization.CultureInfo.InvariantCulture)));
             default:
                 throw new ArgumentException(breakage);
         }

@@ -7,13 +7,13 @@ namespace Paintpots.ContentBuilder.Pages.Regions;
 
 /// <summary>
 /// Makes the hard-mode list from the normal one: the page's cut lines split the regions they
-/// cross, then, while the list holds fewer than twice the normal regions, the largest piece is
-/// halved by a gently waving cut through its centre across its longer side.
+/// cross, then, while the list holds fewer than twice the normal regions, the largest piece of the
+/// back layer (halves last) is halved by a gently waving cut through its centre across its longer side.
 /// </summary>
 public static class HardCuts
 {
     /// <summary>Automatic cuts stop at pieces narrower than this (free-circle radius in world units) so they stay easy to tap.</summary>
-    public const double MinSplitRadius = 1.2;
+    public const double MinSplitRadius = 1.0;
 
     /// <param name="wholeOnOverlap">
     /// Keep a region whole when its pieces add up to more than it (a drawing's ring that touches
@@ -31,14 +31,19 @@ public static class HardCuts
         }
         var pieces = new List<PageRegion>();
         foreach (var region in normal)
-            foreach (var part in Cut(region.Area, cuts))
+            foreach (var part in JoinSlivers(Cut(region.Area, cuts)))
                 pieces.Add(new PageRegion(part, region.Color, region.Layer) { Where = region.Where });
 
         int target = Math.Min(2 * normal.Count, limit);
         var unsplittable = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
+        var halved = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
         while (pieces.Count < target)
         {
-            var largest = pieces.Where(p => !unsplittable.Contains(p)).OrderByDescending(p => p.Area.Area).FirstOrDefault();
+            // Only the back layer (sky, ground, walls) is halved: a wave across a face or a body
+            // cuts the figure in two. Pieces not yet halved go first, so the back is cut into
+            // even pieces before any half is halved again.
+            var largest = pieces.Where(p => p.Layer == 0 && !unsplittable.Contains(p))
+                .OrderBy(p => halved.Contains(p)).ThenByDescending(p => p.Area.Area).FirstOrDefault();
             if (largest == null) break;
             var halves = Cut(largest.Area, CutAcross(largest.Area, wave: !wholeOnOverlap));
             if (halves.Count < 2 || halves.Count + pieces.Count - 1 > limit || halves.Any(TooThin))
@@ -48,10 +53,40 @@ public static class HardCuts
             }
             int at = pieces.IndexOf(largest);
             pieces.RemoveAt(at);
-            pieces.InsertRange(at, halves.Select(h => new PageRegion(h, largest.Color, largest.Layer) { Where = largest.Where }));
+            var made = halves.Select(h => new PageRegion(h, largest.Color, largest.Layer) { Where = largest.Where }).ToList();
+            pieces.InsertRange(at, made);
+            halved.UnionWith(made);
         }
         return pieces;
     }
+
+    /// <summary>
+    /// A cut that runs close along an edge or just clips a corner leaves a sliver no finger can
+    /// hit and no number fits; such a piece goes back to the piece of the same region it shares
+    /// most edge with.
+    /// </summary>
+    public static List<Polygon> JoinSlivers(List<Polygon> parts)
+    {
+        while (parts.Count > 1)
+        {
+            int sliver = parts.FindIndex(p => LabelPlacer.FreeRadius(p) < RegionLinker.NumberedRadius);
+            if (sliver < 0) break;
+            var best = Enumerable.Range(0, parts.Count)
+                .Where(j => j != sliver)
+                .Select(j => (Index: j, Shared: SharedEdge(parts[sliver], parts[j])))
+                .OrderByDescending(t => t.Shared).ThenBy(t => t.Index)
+                .First();
+            var joined = best.Shared > 0 ? PageGeometry.Overlay(parts[sliver], parts[best.Index], SpatialFunction.Union) : null;
+            if (joined is not Polygon whole || !whole.IsValid) break;
+            parts[best.Index] = whole;
+            parts.RemoveAt(sliver);
+        }
+        return parts;
+    }
+
+    private static double SharedEdge(Polygon a, Polygon b) =>
+        !a.EnvelopeInternal.Intersects(b.EnvelopeInternal) ? 0
+            : OverlayNG.Overlay(a.Boundary, b.Boundary, SpatialFunction.Intersection, PageArea.Precision).Length;
 
     /// <summary>The pieces of <paramref name="area"/> cut by <paramref name="lines"/>; the area itself when they miss it.</summary>
     public static List<Polygon> Split(Polygon area, Geometry lines)

@@ -14,10 +14,14 @@ public static class RegionLinker
 {
     /// <summary>Free radius (world units) under which a digit of normal size would be too small to read.</summary>
     public const double NumberedRadius = 0.75;
-    /// <summary>The same for large labels, which are 1.7 times bigger.</summary>
-    public const double NumberedLargeRadius = 1.1;
-    /// <summary>Free radius under which a region is too small to tap reliably.</summary>
-    public const double FreeRadius = 0.35;
+    /// <summary>
+    /// The same for large labels. A large label is 1.7 times bigger but still sized to its region's
+    /// free circle, so any region whose normal label reads carries a large one that fits and reads
+    /// better; a higher bar would only take the numbers off windows, eyes and candles.
+    /// </summary>
+    public const double NumberedLargeRadius = NumberedRadius;
+    /// <summary>Free radius under which a region is too small to tap reliably: half of <see cref="ReferenceScreen.MinTapAcross"/>.</summary>
+    public const double FreeRadius = ReferenceScreen.MinTapAcross / 2;
     /// <summary>The same in the large-label layout, used on small screens.</summary>
     public const double FreeLargeRadius = 0.5;
 

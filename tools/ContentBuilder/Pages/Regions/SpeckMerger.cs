@@ -18,7 +18,11 @@ public static class SpeckMerger
     private const double LeftOutTolerance = 0.0002;
 
     /// <summary>The regions with their specks joined to neighbours (or left out, see above), in the list's order.</summary>
-    public static List<PageRegion> Merge(List<PageRegion> regions, IReadOnlyList<PageRegion>? under = null, List<PageRegion>? joined = null)
+    /// <param name="dropped">
+    /// When given, a speck that touches nothing (an island inside an outline) is left out and
+    /// handed back here, to be drawn dark with the line art around it.
+    /// </param>
+    public static List<PageRegion> Merge(List<PageRegion> regions, IReadOnlyList<PageRegion>? under = null, List<PageRegion>? joined = null, List<PageRegion>? dropped = null)
     {
         var isSpeck = regions.Select(IsSpeck).ToArray();
         if (!isSpeck.Any(x => x)) return regions;
@@ -41,6 +45,11 @@ public static class SpeckMerger
                 .FirstOrDefault();
             if (best is int j) group[Root(i)] = Root(j);
             else if (under != null && Covered(regions[i].Area, under)) leftOut[i] = true;
+            else if (dropped != null)
+            {
+                leftOut[i] = true;
+                dropped.Add(regions[i]);
+            }
         }
         var members = Enumerable.Range(0, regions.Count).Where(i => !leftOut[i]).GroupBy(Root).ToDictionary(g => g.Key, g => g.ToList());
         var result = new List<PageRegion>();
@@ -58,9 +67,99 @@ public static class SpeckMerger
                 result.Add(new PageRegion(joinedArea, main.Color, main.Layer) { Where = main.Where });
                 joined?.AddRange(list.Select(i => regions[i]).Where(r => r != main));
             }
-            else result.AddRange(list.Select(i => regions[i]));   // falls apart (touching at a corner only): keep them
+            else if (dropped != null)
+            {
+                // Falls apart (touching at a corner only): the region stays, its specks go with the line art.
+                result.Add(main);
+                dropped.AddRange(list.Select(i => regions[i]).Where(r => r != main));
+            }
+            else result.AddRange(list.Select(i => regions[i]));   // falls apart: keep them
         }
-        return result;
+        if (dropped == null) return result;
+        // Specks that touched only specks make a group still too small to tap; alone, it goes with the line art.
+        var alone = result.Where(r => IsSpeck(r) && !result.Any(o => o != r && o.Area.EnvelopeInternal.Intersects(r.Area.EnvelopeInternal) && Shared(r.Area, o.Area) > 0)).ToList();
+        dropped.AddRange(alone);
+        return alone.Count == 0 ? result : result.Except(alone).ToList();
+    }
+
+    /// <summary>
+    /// Simplifies a list until at most <paramref name="share"/> of its regions are too small for a
+    /// number of their own while a region of their colour carries one (they would be coloured
+    /// through it and show no number): the smallest such region that touches another joins the
+    /// neighbour it shares most edge with, and its outline stays as a fine line. When
+    /// <paramref name="dropped"/> is given, such a region that touches no other (a dot inside an
+    /// outline) is left out and handed back there, to be drawn dark with the line art around it.
+    /// </summary>
+    public static List<PageRegion> MergeUnnumbered(List<PageRegion> regions, double share, List<PageRegion> joined, List<PageRegion>? dropped = null)
+    {
+        var list = regions.ToList();
+        var radius = new Dictionary<PageRegion, double>(ReferenceEqualityComparer.Instance);
+        double R(PageRegion r) => radius.TryGetValue(r, out var v) ? v : radius[r] = LabelPlacer.FreeRadius(r.Area);
+        var stuck = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
+        while (true)
+        {
+            var numbered = list.Where(r => R(r) >= RegionLinker.NumberedRadius).Select(r => r.Color).ToHashSet();
+            var unnumbered = list.Where(r => R(r) < RegionLinker.NumberedRadius && numbered.Contains(r.Color)).ToList();
+            if (unnumbered.Count <= share * list.Count) return list;
+            var small = unnumbered.Where(r => !stuck.Contains(r)).OrderBy(R).ThenBy(r => list.IndexOf(r)).FirstOrDefault();
+            if (small == null) return list;
+            var envelope = small.Area.EnvelopeInternal;
+            var best = list.Where(o => o != small && o.Area.EnvelopeInternal.Intersects(envelope))
+                .Select(o => (Region: o, Shared: Shared(small.Area, o.Area)))
+                .Where(t => t.Shared > 0)
+                .OrderByDescending(t => t.Shared).ThenBy(t => list.IndexOf(t.Region))
+                .FirstOrDefault();
+            if (best.Region == null && dropped != null)
+            {
+                list.Remove(small);
+                dropped.Add(small);
+                continue;
+            }
+            var union = best.Region == null ? null : PageGeometry.Polygonal(OverlayNG.Overlay(small.Area, best.Region.Area, SpatialFunction.Union, PageArea.Precision));
+            if (union is not Polygon whole || !whole.IsValid)
+            {
+                stuck.Add(small);
+                continue;
+            }
+            int at = list.IndexOf(best.Region!);
+            list[at] = new PageRegion(whole, best.Region!.Color, best.Region.Layer) { Where = best.Region.Where };
+            list.Remove(small);
+            joined.Add(small);
+        }
+    }
+
+    /// <summary>
+    /// Simplifies a list that holds more regions than a page can: again and again the smallest
+    /// region that touches another of its layer joins the one it shares most edge with, its outline
+    /// kept as a fine line, until <paramref name="limit"/> regions are left or nothing more can join.
+    /// </summary>
+    public static List<PageRegion> MergeToLimit(List<PageRegion> regions, int limit, List<PageRegion>? joined)
+    {
+        if (regions.Count <= limit) return regions;
+        var list = regions.ToList();
+        var stuck = new HashSet<PageRegion>(ReferenceEqualityComparer.Instance);
+        while (list.Count > limit)
+        {
+            var small = list.Where(r => !stuck.Contains(r)).OrderBy(r => r.Area.Area).ThenBy(r => list.IndexOf(r)).FirstOrDefault();
+            if (small == null) break;
+            var envelope = small.Area.EnvelopeInternal;
+            var best = list.Where(o => o != small && o.Layer == small.Layer && o.Area.EnvelopeInternal.Intersects(envelope))
+                .Select(o => (Region: o, Shared: Shared(small.Area, o.Area)))
+                .Where(t => t.Shared > 0)
+                .OrderByDescending(t => t.Shared).ThenBy(t => list.IndexOf(t.Region))
+                .FirstOrDefault();
+            var union = best.Region == null ? null : PageGeometry.Polygonal(OverlayNG.Overlay(small.Area, best.Region.Area, SpatialFunction.Union, PageArea.Precision));
+            if (union is not Polygon whole || !whole.IsValid)
+            {
+                stuck.Add(small);
+                continue;
+            }
+            int at = list.IndexOf(best.Region!);
+            list[at] = new PageRegion(whole, best.Region!.Color, best.Region.Layer) { Where = best.Region.Where };
+            list.Remove(small);
+            joined?.Add(small);
+        }
+        return list;
     }
 
     private static bool Covered(Polygon speck, IReadOnlyList<PageRegion> under)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using NetTopologySuite.Geometries;
@@ -24,7 +25,8 @@ public static class SvgPageReader
     /// <summary>Picture pixels kept free on every side of a fitted drawing.</summary>
     public const float FitMargin = 32;
 
-    public static PageSource Read(string svgText, string pageName)
+    /// <param name="backdrop">Set a drawing on a backdrop to colour (<see cref="Backdrop"/>).</param>
+    public static PageSource Read(string svgText, string pageName, bool backdrop = false)
     {
         XDocument doc;
         try
@@ -75,7 +77,7 @@ public static class SvgPageReader
             if (extent.IsEmpty || extent.Width <= 0 && extent.Height <= 0)
                 throw new PageBuildException(house
                     ? $"{pageName}: no filled shape in the groups layer0, layer1, layer2."
-                    : $"{pageName}: the drawing shows no shape.");
+                    : $"{pageName}: the drawing shows no shape.{LeftOut(notes)}");
             float s = Math.Min((PageArea.PictureWidth - 2 * FitMargin) / Math.Max(extent.Width, 1e-6f), (PageArea.PictureHeight - 2 * FitMargin) / Math.Max(extent.Height, 1e-6f));
             toFrame = SKMatrix.CreateTranslation(PageArea.PictureWidth / 2f, PageArea.PictureHeight / 2f)
                 .PreConcat(SKMatrix.CreateScale(s, s))
@@ -122,9 +124,10 @@ public static class SvgPageReader
                 item.Path.Dispose();
             }
         }
+        if (!house) CheckWork(pageName, fills, details);
         if (!house) fills.InsertRange(0, EnclosedByLines(details, fills, pageName));
         if (fills.Count == 0)
-            throw new PageBuildException(house ? $"{pageName}: no filled shape in the groups layer0, layer1, layer2." : $"{pageName}: the drawing has no filled shape.");
+            throw new PageBuildException(house ? $"{pageName}: no filled shape in the groups layer0, layer1, layer2." : $"{pageName}: the drawing has no filled shape.{LeftOut(notes)}");
 
         var distinct = new List<PaletteMerger.Fill>();
         var fillIndex = new int[fills.Count];
@@ -145,8 +148,39 @@ public static class SvgPageReader
         var shapes = fills.Select((f, i) => new PageShape(ElementId(f.Item, i), f.Item.Group, indexOf[fillIndex[i]], f.Area) { Where = f.Item.Where }).ToList();
         var source = new PageSource(pageName, palette, shapes, details, PageArea.Factory.BuildGeometry(cutLines)) { Notes = notes, Drawing = !house };
         source = InkFinder.Apply(source);
-        return house ? source : AutoLayers.Apply(source);
+        if (house) return source;
+        source = PaperFaces.Apply(source);
+        if (backdrop) source = Backdrop.Add(source);
+        return AutoLayers.Apply(ChildPalette.Apply(LineSplits.Apply(source)));
     }
+
+    /// <summary>A drawing with more filled shapes than this is refused before any region is cut.</summary>
+    public const int MaxShapes = 2500;
+    /// <summary>A drawing whose shapes and lines have more corners than this (once curves are flattened) is refused before any region is cut.</summary>
+    public const int MaxVertices = 40_000;
+
+    /// <summary>
+    /// Cutting regions costs about as much as the shapes' outlines, far more when they overlap; a
+    /// drawing far beyond what a page can hold is refused at once, naming what weighs most, rather
+    /// than after minutes of cutting.
+    /// </summary>
+    private static void CheckWork(string pageName, List<(SvgItem Item, Geometry Area)> fills, List<DetailLine> details)
+    {
+        if (fills.Count > MaxShapes)
+            throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
+                $"{pageName}: the drawing is too detailed for a page: {fills.Count} filled shapes, at most {MaxShapes}; the first one too many is {fills[MaxShapes].Item.Where}. Choose a simpler drawing, or join its small shapes in the editor."));
+        long vertices = fills.Sum(f => (long)f.Area.NumPoints) + details.Sum(d => (long)d.Lines.NumPoints);
+        if (vertices <= MaxVertices) return;
+        var heaviest = fills.OrderByDescending(f => f.Area.NumPoints).First();
+        throw new PageBuildException(string.Create(CultureInfo.InvariantCulture,
+            $"{pageName}: the drawing is too detailed for a page: its outlines have {vertices} corners, at most {MaxVertices}; the most, {heaviest.Area.NumPoints}, are in {heaviest.Item.Where}. Choose a simpler drawing, or simplify its paths in the editor (Inkscape: Path ▸ Simplify)."));
+    }
+
+    /// <summary>What was left out of a drawing that shows nothing, as the end of its refusal: the first text or image, by element and line.</summary>
+    public static string LeftOut(IReadOnlyList<string> notes) =>
+        notes.FirstOrDefault(n => n.Contains("element <text>", StringComparison.Ordinal) || n.Contains("element <image>", StringComparison.Ordinal)) is { } note
+            ? " Only shapes become regions; " + note
+            : "";
 
     /// <summary>Fill of the areas a line drawing encloses: white, as the paper shows.</summary>
     public static readonly SKColor PaperColor = SKColors.White;
@@ -177,7 +211,8 @@ public static class SvgPageReader
         if (filled > 0.1 * enclosed) return [];
         var where = $"{pageName} lines (the areas they enclose)";
         var item = new SvgItem(SvgItemKind.Fill, new SKPath(), PaperColor, false, 0, null, 0, where);
-        return faces.Select(f => (item, f)).ToList();
+        // An area that encloses others (a face round its eyes) is painted first, so they lie on it.
+        return faces.OrderByDescending(f => f.Area).Select(f => (item, f)).ToList();
     }
 
     private static string ElementId(SvgItem item, int index)

@@ -76,6 +76,7 @@ public static class PageValidator
             if (hard != null) CheckCoverage("nums-h", hard, picture, faults);
             if (layered != null) CheckCoverage("nums-l", layered, picture, faults);
         }
+        faults.AddRange(PlayRules.Check(pack.Text("colors"), normal, hard, layered));
         return faults.Select(f => new PageFault(pack.Name, f)).ToList();
     }
 
@@ -111,9 +112,6 @@ public static class PageValidator
         else if (codec.Info.Width != PageArea.SheetSize || codec.Info.Height != PageArea.SheetSize)
             faults.Add($"\"page\" is {codec.Info.Width} × {codec.Info.Height}, not {PageArea.SheetSize} × {PageArea.SheetSize}");
     }
-
-    /// <summary>A checked region of a list: its line, the number the game gives it, its layer and area.</summary>
-    private sealed record CheckedRegion(RegionLine Line, int GameNumber, int Layer, Geometry Area);
 
     private static List<CheckedRegion>? CheckList(PackContents pack, string name, int headerFields, int limit, int colours, List<string> faults)
     {
