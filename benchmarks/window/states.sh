@@ -5,7 +5,8 @@
 # the pages menu open: first while it greets (the current page's tile pulses and the pages button
 # bounces a few times), then at rest. (The frames drawn in each state are counted by the `frames`
 # benchmark.) SECONDS_PER_STATE (20) sets how long each is measured; RSS_AFTER (60) when the idle
-# memory is read; MENU_GREETING (8) how long the menu's greeting is measured.
+# memory is read; MENU_GREETING (8) how long the menu's greeting is measured. Last, the resident
+# memory before and after 20 page changes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 seconds=${SECONDS_PER_STATE:-20}
@@ -98,5 +99,24 @@ pid=$(start "$menu" "$menu/menu.txt"); pids+=("$pid")
 wait_for "$menu/menu.png" "$pid"
 measure "menu greets" "$pid" "$greeting"
 measure "pages menu" "$pid"
+stop "$pid"
+
+# Resident memory over 20 page changes (pages 2 and 4 in turn), each read once the page has settled.
+changes="$work/changes"; mkdir -p "$changes"
+{
+  echo "wait 60"; echo "screenshot start.png"; echo "wait 120"
+  for i in $(seq 1 20); do
+    echo "page $(( i % 2 == 1 ? 2 : 4 ))"; echo "wait 120"; echo "screenshot change-$i.png"; echo "wait 60"
+  done
+  echo "wait 600"
+} >"$changes/changes.txt"
+pid=$(start "$changes" "$changes/changes.txt"); pids+=("$pid")
+wait_for "$changes/start.png" "$pid"
+sleep 3
+first=$(awk '/^VmRSS/ { print $2 }' "/proc/$pid/status")
+for i in $(seq 1 20); do wait_for "$changes/change-$i.png" "$pid"; done
+sleep 3
+last=$(awk '/^VmRSS/ { print $2 }' "/proc/$pid/status")
+python3 -c "import sys; a, b = int(sys.argv[1]), int(sys.argv[2]); print(f'20 page changes: resident {a / 1024:.0f} MB before, {b / 1024:.0f} MB after ({(b - a) / a * 100:+.1f} %)')" "$first" "$last"
 stop "$pid"
 echo "load average $(cut -d' ' -f1-3 /proc/loadavg)"
