@@ -2,12 +2,16 @@
 # The game's cost from outside, in each state of its window, under Xvfb with openbox: the CPU time
 # (every thread, user and system, from /proc) per second of wall time and its resident memory.
 # States: idle with the focus, in the background (another window has the focus), minimised, and
-# the pages menu open. (The frames drawn in each state are counted by the `frames` benchmark.)
-# SECONDS_PER_STATE (20) sets how long each is measured; RSS_AFTER (60) when the idle memory is read.
+# the pages menu open: first while it greets (the current page's tile pulses and the pages button
+# bounces a few times), then at rest. (The frames drawn in each state are counted by the `frames`
+# benchmark.) SECONDS_PER_STATE (20) sets how long each is measured; RSS_AFTER (60) when the idle
+# memory is read; MENU_GREETING (8) how long the menu's greeting is measured. Last, the resident
+# memory before and after 20 page changes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 seconds=${SECONDS_PER_STATE:-20}
 rss_after=${RSS_AFTER:-60}
+greeting=${MENU_GREETING:-8}
 
 dotnet build -c Release src/Paintpots >/dev/null
 app=src/Paintpots/bin/Release/net10.0/Paintpots.dll
@@ -29,10 +33,10 @@ ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
 rss() { awk '/^VmRSS/ { printf "%.0f MB", $2 / 1024 }' "/proc/$1/status"; }
 # Measures one state of the running game: CPU time per second of wall time.
 measure() {
-  local name=$1 pid=$2 hz t0 c0 t1 c1
+  local name=$1 pid=$2 span=${3:-$seconds} hz t0 c0 t1 c1
   hz=$(getconf CLK_TCK)
   t0=$(date +%s.%N); c0=$(ticks "$pid")
-  sleep "$seconds"
+  sleep "$span"
   t1=$(date +%s.%N); c1=$(ticks "$pid")
   python3 -c "import sys; print(f'{sys.argv[1]:<12} CPU {(int(sys.argv[3]) - int(sys.argv[2])) / int(sys.argv[4]) / (float(sys.argv[6]) - float(sys.argv[5])):.4f} s/s over {float(sys.argv[6]) - float(sys.argv[5]):.0f} s, resident {sys.argv[7]}')" \
     "$name" "$c0" "$c1" "$hz" "$t0" "$t1" "$(rss "$pid")"
@@ -90,10 +94,29 @@ echo "idle resident after ${rss_after} s: $(rss "$pid")"
 stop "$pid"
 
 menu="$work/menu"; mkdir -p "$menu"
-printf 'wait 30\ntap pages-button\nwait-dialog PagesMenu\nwait 60\nscreenshot menu.png\n' >"$menu/menu.txt"
+printf 'wait 30\ntap pages-button\nwait-dialog PagesMenu\nscreenshot menu.png\n' >"$menu/menu.txt"
 pid=$(start "$menu" "$menu/menu.txt"); pids+=("$pid")
 wait_for "$menu/menu.png" "$pid"
-sleep 2
+measure "menu greets" "$pid" "$greeting"
 measure "pages menu" "$pid"
+stop "$pid"
+
+# Resident memory over 20 page changes (pages 2 and 4 in turn), each read once the page has settled.
+changes="$work/changes"; mkdir -p "$changes"
+{
+  echo "wait 60"; echo "screenshot start.png"; echo "wait 120"
+  for i in $(seq 1 20); do
+    echo "page $(( i % 2 == 1 ? 2 : 4 ))"; echo "wait 120"; echo "screenshot change-$i.png"; echo "wait 60"
+  done
+  echo "wait 600"
+} >"$changes/changes.txt"
+pid=$(start "$changes" "$changes/changes.txt"); pids+=("$pid")
+wait_for "$changes/start.png" "$pid"
+sleep 3
+first=$(awk '/^VmRSS/ { print $2 }' "/proc/$pid/status")
+for i in $(seq 1 20); do wait_for "$changes/change-$i.png" "$pid"; done
+sleep 3
+last=$(awk '/^VmRSS/ { print $2 }' "/proc/$pid/status")
+python3 -c "import sys; a, b = int(sys.argv[1]), int(sys.argv[2]); print(f'20 page changes: resident {a / 1024:.0f} MB before, {b / 1024:.0f} MB after ({(b - a) / a * 100:+.1f} %)')" "$first" "$last"
 stop "$pid"
 echo "load average $(cut -d' ' -f1-3 /proc/loadavg)"

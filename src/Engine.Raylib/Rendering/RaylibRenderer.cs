@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 using System.Numerics;
 
 namespace Paintpots.Engine.Raylib;
@@ -140,6 +143,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             // Nothing changed: what is on screen stays; input is still read as the frame's end would.
             events.Poll();
             LastFrameDrawn = false;
+            CollectReleasedTexels();
             return;
         }
 
@@ -166,6 +170,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         long whole = Math.Max(1L, (long)frame.Width * frame.Height);
         LastFrameRedrawnShare = offscreen ? Math.Min(1.0, (double)damage.Area / whole) : 1.0;
         LastFrameDrawn = true;
+    }
+
+    // Texels let go after upload are large arrays, whose memory the runtime keeps until a collection
+    // that compacts and gives memory back, and an idle game allocates nothing, so none would come by
+    // itself. It is made in a frame where nothing changed, so that its pause (tens of milliseconds,
+    // logged) holds up no animation.
+    private const long CollectAfterReleasedBytes = 4 << 20;
+
+    private void CollectReleasedTexels()
+    {
+        if (textures.ReleasedBytes < CollectAfterReleasedBytes) return;
+        long released = textures.ReleasedBytes;
+        textures.StartReleasedCount();
+        long start = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"texels of {released >> 20} MB let go after upload; heap compacted in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms"));
     }
 
     /// <summary>Releases GPU copies of meshes and textures the game no longer holds.</summary>

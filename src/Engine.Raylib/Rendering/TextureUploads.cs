@@ -3,13 +3,19 @@ namespace Paintpots.Engine.Raylib;
 /// <summary>
 /// The GPU copies of the engine's textures, uploaded with their rows as stored (bottom row
 /// first), so a texture coordinate v counts from the bottom as the engine's do. A copy follows its
-/// texture's version and filter and is released once the texture is gone.
+/// texture's version and filter and is released once the texture is gone. A texture that need not
+/// stay readable lets its texels go once uploaded.
 /// </summary>
 internal sealed unsafe class TextureUploads : IDisposable
 {
     private readonly GpuCopies<Texture, GpuTexture> copies = new(static texture => new GpuTexture(texture));
 
     public int Count => copies.Count;
+
+    /// <summary>Bytes of texels let go after upload since the count was last started again.</summary>
+    public long ReleasedBytes { get; private set; }
+
+    public void StartReleasedCount() => ReleasedBytes = 0;
 
     public Rl.Texture2D Get(Texture texture)
     {
@@ -23,7 +29,7 @@ internal sealed unsafe class TextureUploads : IDisposable
 
     public void Dispose() => copies.Dispose();
 
-    private static void Upload(Texture texture, GpuTexture gpu)
+    private void Upload(Texture texture, GpuTexture gpu)
     {
         var pixels = texture.Pixels;
         bool sameSize = gpu.Handle.Id != 0 && gpu.Handle.Width == texture.Width && gpu.Handle.Height == texture.Height;
@@ -51,6 +57,8 @@ internal sealed unsafe class TextureUploads : IDisposable
             }
         }
         gpu.Version = texture.Version;
+        texture.ReleasePixelsAfterUpload();
+        if (texture.PixelsReleased) ReleasedBytes += (long)pixels.Length * sizeof(Color32);
     }
 
     private static void ApplyFilter(GpuTexture gpu, FilterMode filter)

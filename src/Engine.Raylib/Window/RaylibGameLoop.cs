@@ -7,7 +7,7 @@ namespace Paintpots.Engine.Raylib;
 /// copied into the device facts before each, focus changes passed on, and the close button,
 /// Ctrl+C and termination signals turned into the game's normal quit (which saves). The loop
 /// paces itself at the game's target frame rate, and at a few frames per second while the window
-/// is in the background or minimised.
+/// is in the background, fewer still while it is minimised.
 /// </summary>
 public sealed class RaylibGameLoop
 {
@@ -16,6 +16,13 @@ public sealed class RaylibGameLoop
     /// music's buffers filled and to answer a quit at once, little enough to cost almost nothing.
     /// </summary>
     public const int BackgroundFrameRate = 10;
+
+    /// <summary>
+    /// Frames per second while the window is minimised: it shows nothing and the music is paused,
+    /// so the loop only has to notice the window coming back or closing, within a quarter second; a
+    /// signal wakes it at once.
+    /// </summary>
+    public const int MinimisedFrameRate = 4;
 
     private readonly GameHost host;
     private readonly DesktopWindow window;
@@ -80,7 +87,8 @@ public sealed class RaylibGameLoop
                 renderer.Stop();
                 break;
             }
-            pacer.Wait(focus.GameActive ? host.Context.Time.targetFrameRate : BackgroundFrameRate, signals.Raised);
+            int rate = focus.GameActive ? host.Context.Time.targetFrameRate : window.IsMinimised ? MinimisedFrameRate : BackgroundFrameRate;
+            pacer.Wait(rate, signals.Raised);
         }
 
         bool QuitAsked() => signals.Requested || window.CloseRequested;

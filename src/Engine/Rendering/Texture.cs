@@ -18,6 +18,24 @@ public sealed class Texture
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Whether the texels stay in memory once the renderer has its own copy. Only a texture the
+    /// game reads back (a colour picker's field) needs them; a large atlas or page picture that is
+    /// only drawn is set false, so that it is not held twice, here and in the graphics driver.
+    /// </summary>
+    public bool Readable { get; set; } = true;
+
+    /// <summary>The texels are gone (not readable, and copied by the renderer); reading them fails.</summary>
+    public bool PixelsReleased { get; private set; }
+
+    /// <summary>Lets the texels go once the renderer holds its copy; a readable texture keeps them.</summary>
+    public void ReleasePixelsAfterUpload()
+    {
+        if (Readable || PixelsReleased) return;
+        Pixels = [];
+        PixelsReleased = true;
+    }
+
     /// <summary>Replaces the contents with a decoded PNG, taking the image's own size. False when the bytes are no PNG it reads.</summary>
     public bool LoadImage(ReadOnlySpan<byte> png)
     {
@@ -25,6 +43,7 @@ public sealed class Texture
         Width = w;
         Height = h;
         Pixels = pixels;
+        PixelsReleased = false;
         Version++;
         return true;
     }
@@ -37,6 +56,7 @@ public sealed class Texture
 
     public Color32 GetPixel(int x, int y)
     {
+        if (PixelsReleased) throw new InvalidOperationException($"The texels of {Name} were let go after upload; a texture read back must stay readable.");
         x = Math.Clamp(x, 0, Width - 1);
         y = Math.Clamp(y, 0, Height - 1);
         return Pixels[y * Width + x];

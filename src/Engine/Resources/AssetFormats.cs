@@ -9,11 +9,18 @@ public static class AssetFormats
 {
     static AssetFormats() => Template.RegisterFormat();
 
+    private static Texture DrawnOnly(Texture texture)
+    {
+        texture.Readable = false;
+        return texture;
+    }
+
     // The last argument turns a built-in texture path into a texture (a material names its texture so).
+    // A loaded texture is only drawn unless the game marks it readable (see Texture.Readable).
     private static readonly Dictionary<Type, (string Extension, Func<byte[], string, Func<string, Texture?>, object?> Decode)> Formats = new()
     {
         [typeof(TextAsset)] = (".bytes", static (b, name, _) => new TextAsset(name, b)),
-        [typeof(Texture)] = (".png", static (b, name, _) => Texture.FromPng(b, name) ?? throw new InvalidDataException("Not a PNG image this game reads.")),
+        [typeof(Texture)] = (".png", static (b, name, _) => DrawnOnly(Texture.FromPng(b, name) ?? throw new InvalidDataException("Not a PNG image this game reads."))),
         [typeof(Mesh)] = (MeshFormat.Extension, static (b, name, _) => MeshFormat.Read(b, name)),
         [typeof(Material)] = (MaterialFormat.Extension, static (b, name, textures) => MaterialFormat.Read(b, name, textures)),
         [typeof(Font)] = (FontFormat.Extension, static (b, name, _) => FontFormat.Read(b, name)),

@@ -6,7 +6,9 @@ namespace Paintpots.Game;
 /// <summary>
 /// A button of the bar: opens its dialog (or wipes the page), shows only when its type allows,
 /// and plays one cycle of its overlay's animation when the pointer or the cursor rests on it or
-/// the dialog it opened asks for it ("Animate").
+/// the dialog it opened asks for it ("Animate"). A request repeated every frame plays a few cycles
+/// back to back and then lets the button rest, so that an open dialog, a finished page or a resting
+/// pointer does not keep the window drawing; the requests must pause before it plays again.
 /// </summary>
 public sealed class Button : Clickable, IAnimateHandler
 {
@@ -20,6 +22,8 @@ public sealed class Button : Clickable, IAnimateHandler
     }
 
     private const float FullTurn = 6.2831855f;
+    /// <summary>Cycles a stream of requests plays before the button rests.</summary>
+    public const int CyclesInARow = 3;
 
     public Type Kind;
     /// <summary>The show/hide scaling on the same object.</summary>
@@ -29,6 +33,8 @@ public sealed class Button : Clickable, IAnimateHandler
     /// <summary>The animated overlay.</summary>
     public GameObject Overlay = null!;
     public float Timer;
+
+    private RequestStream requests;
 
     private bool SmallLayout => Cache.Configuration.SmallLayout();
 
@@ -117,10 +123,10 @@ public sealed class Button : Clickable, IAnimateHandler
     // A finger resting on a touch screen is a press, not a look: only a mouse animates the bar.
     protected override bool HoversUnderTouch => false;
 
-    /// <summary>The cursor rests on the button: one cycle of its animation, unless one runs.</summary>
+    /// <summary>The cursor rests on the button: one cycle of its animation, unless one runs or this stream of requests has had its cycles.</summary>
     public override void OnOver()
     {
-        if (Animating || Kind > Type.Clean) return;
+        if (Kind > Type.Clean || !requests.Starts(Time.time, Animating, CyclesInARow)) return;
         Timer = 0;
         Animating = true;
     }

@@ -39,14 +39,20 @@ public sealed class AppPackLoader : GameBehaviour
     // The pictures the build takes from the pack, decoded side by side on the pack's worker, so the
     // frame that makes the materials only picks them up.
     private static Action<ResourcePack> PrepareFor(int mode, bool notched) => pack => Parallel.Invoke(
-        () => pack.Load<Texture>("mode" + mode),
-        () => pack.Load<Texture>("modec"),
-        () => pack.Load<Texture>(notched ? "fonx" : "fon"),
-        () => pack.Load<Texture>("rate"),
+        () => DrawnOnly(pack.Load<Texture>("mode" + mode)),
+        () => DrawnOnly(pack.Load<Texture>("modec")),
+        () => DrawnOnly(pack.Load<Texture>(notched ? "fonx" : "fon")),
+        () => DrawnOnly(pack.Load<Texture>("rate")),
         () =>
         {
             if (ResourceCache.DecodeTexture(pack.Load<TextAsset>("interfaceb"), FilterMode.Bilinear) is { } sheet) pack.Keep(ButtonSheet, sheet);
         });
+
+    // The backdrop and the thumbnail sheets are only drawn: their texels need not stay after upload.
+    private static void DrawnOnly(Texture? texture)
+    {
+        if (texture != null) texture.Readable = false;
+    }
 
     private IEnumerator<Wait?> Load()
     {

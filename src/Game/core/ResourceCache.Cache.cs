@@ -24,6 +24,10 @@ public sealed partial class ResourceCache
             () => pages = Resources.Take<Texture>(Decoded(Pages)) ?? DecodeTexture(Pages, FilterMode.Bilinear),
             () => MenuTexture = Resources.Take<Texture>(Decoded(Menu)) ?? DecodeTexture(Menu, FilterMode.Bilinear),
             () => Resources.Preload(SharedAssets(ad)));
+        // Uploaded now rather than when a dialog first shows them, so that their texels, which are
+        // only drawn, are not kept in memory beside the graphics driver's copy until then.
+        foreach (var sheet in new[] { settings, pages, MenuTexture })
+            if (sheet != null) Resources.PrepareTexture(sheet);
 
         ModesMaterial = CopyMenu(5, Resources.Load<Texture>("menu.pak/modes"));
         SettingsMaterial = CopyMenu(5, settings);
@@ -118,7 +122,12 @@ public sealed partial class ResourceCache
         var texture = Texture.FromPng(asset.bytes, asset.Name);
         // A damaged picture is a missing one: the game goes on without it, and the log says which.
         if (texture == null) Log.Warning($"Damaged image {asset.Name}: not a PNG this game reads.");
-        else texture.Filter = filter;
+        else
+        {
+            texture.Filter = filter;
+            // Atlases and page pictures are only drawn, never read back.
+            texture.Readable = false;
+        }
         return texture;
     }
 

@@ -35,6 +35,8 @@ public sealed partial class SettingsButton : Clickable
     }
 
     private const float Pi = 3.1415927f;
+    /// <summary>Pulses a tile plays while it is pointed at (or is the current page's) before it rests.</summary>
+    public const int PulsesInARow = 3;
     // The icons of the settings buttons keep the proportions of their atlas cell.
     private const float IconAspect = 0.6953096f / 0.92807335f;
 
@@ -56,6 +58,8 @@ public sealed partial class SettingsButton : Clickable
     /// <summary>A pulse is running.</summary>
     public bool Pulsing;
     public float Amplitude;
+
+    private RequestStream pointedAt;
 
     protected override void Start()
     {
@@ -96,16 +100,19 @@ public sealed partial class SettingsButton : Clickable
             }
             TimerSpeed = 5f;
         }
-        // The tile of the page being coloured keeps pulsing, as if the pointer rested on it.
+        // The tile of the page being coloured pulses as if the pointer rested on it.
         if (Value == Cache.Configuration.PageId()) OnPointerOver();
     }
 
-    /// <summary>The pointer or the cursor is over the button: a page tile starts a pulse.</summary>
+    /// <summary>
+    /// The pointer or the cursor is over the button: a page tile starts a pulse, unless it has
+    /// played its pulses for this stay of the pointer.
+    /// </summary>
     public override void OnOver()
     {
         if (Kind != Type.GoPage) return;
         TimerSpeed = 2.2f;
-        if (Pulsing || Picture == null) return;
+        if (Picture == null || !pointedAt.Starts(Time.time, Pulsing, PulsesInARow)) return;
         Timer = 0;
         Pulsing = true;
         Colour = Toolkit.MeshColour(Picture);

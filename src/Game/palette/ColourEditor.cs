@@ -110,6 +110,8 @@ public sealed class ColourEditor : GameBehaviour
 
     private static void Picker(GameObject picker, bool analog, GameObject hov, GameObject con)
     {
+        // The picker reads the colour under the finger from its picture's texels.
+        if (picker.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture is { } field) field.Readable = true;
         var button = picker.AddComponent<ColourPicker>();
         button.Smooth = analog;
         button.Preview = hov;

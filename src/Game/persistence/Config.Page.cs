@@ -71,6 +71,7 @@ public sealed partial class Config
         /// </summary>
         public void RecordTap(int uin, Color32 color, int colorUin)
         {
+            owner.MarkChanged();
             var entry = Find(uin);
             if (owner.PlayMode() is not (3 or 5))
             {
@@ -102,6 +103,7 @@ public sealed partial class Config
         /// <summary>Empties the current mode's list and restarts its score as a fresh attempt.</summary>
         public void Wipe()
         {
+            owner.MarkChanged();
             Current.Clear();
             CurrentScores?.StartAttempt(false);
         }

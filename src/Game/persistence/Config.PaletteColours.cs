@@ -19,6 +19,7 @@ public sealed partial class Config
         /// <summary>Sets the slot's colour in the edited set (<paramref name="custom"/>) or the page's own.</summary>
         public void SetSlotColour(int uin, Color32 color, bool custom)
         {
+            owner.MarkChanged();
             var list = custom ? EditedColours : PageColours;
             if (custom && owner.ActiveUser.Current.CurrentScores is { } attempt) attempt.ColourChanges++;
             var entry = Find(list, uin);
@@ -33,7 +34,11 @@ public sealed partial class Config
 
         public bool HasEditedColours() => EditedColours.Count > 0;
 
-        public void ResetEditedColours() => EditedColours.Clear();
+        public void ResetEditedColours()
+        {
+            EditedColours.Clear();
+            owner.MarkChanged();
+        }
 
         public void Save(string p, int i) => ColourList.Save(owner, Keys(p), i, EditedColours);
 

@@ -11,12 +11,12 @@ public sealed partial class Config
         private static readonly float[][] StarPictures =
             [PagesAtlas.star1, PagesAtlas.star1, PagesAtlas.star2, PagesAtlas.star3, PagesAtlas.star12, PagesAtlas.star13, PagesAtlas.star23, PagesAtlas.star123];
 
-        public int Points;
-        public int BestPoints;
+        public int Points { get; set { field = value; owner.MarkChanged(); } }
+        public int BestPoints { get; set { field = value; owner.MarkChanged(); } }
         /// <summary>Stars of the last result, as a star-set code 0–7.</summary>
-        public int Stars;
+        public int Stars { get; set { field = value; owner.MarkChanged(); } }
         /// <summary>Every star ever earned, as a star-set code 0–7.</summary>
-        public int BestStars;
+        public int BestStars { get; set { field = value; owner.MarkChanged(); } }
         public int ColourChanges;
         public int Errors;
         /// <summary>The play clock when the attempt started; 0 for an attempt that is not timed.</summary>

@@ -12,14 +12,14 @@ public sealed partial class Config
 
         public int Id;
         public string Name;
-        public int TotalPoints;
+        public int TotalPoints { get; set { field = value; owner.MarkChanged(); } }
         /// <summary>1 when the user wants the cross-promotion tiles.</summary>
-        public int WantsCrossPromotion = 1;
-        public bool StoredSmallLayout;
-        public int StoredMode = 1;
-        public int StoredLabelKind = 1;
-        public int StoredLargeLabels;
-        public int StoredYoungChildren;
+        public int WantsCrossPromotion { get; set { field = value; owner.MarkChanged(); } } = 1;
+        public bool StoredSmallLayout { get; set { field = value; owner.MarkChanged(); } }
+        public int StoredMode { get; set { field = value; owner.MarkChanged(); } } = 1;
+        public int StoredLabelKind { get; set { field = value; owner.MarkChanged(); } } = 1;
+        public int StoredLargeLabels { get; set { field = value; owner.MarkChanged(); } }
+        public int StoredYoungChildren { get; set { field = value; owner.MarkChanged(); } }
         public List<Page> Pages = new();
         /// <summary>The current page's record.</summary>
         public Page Current = null!;
@@ -77,6 +77,7 @@ public sealed partial class Config
             if (at < 0)
             {
                 Pages.Add(new Page(owner, StoredMode) { Id = id });
+                owner.MarkChanged();
                 at = Pages.Count - 1;
             }
             Current = Pages[at];

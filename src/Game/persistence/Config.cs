@@ -31,11 +31,14 @@ public sealed partial class Config
     public SharedSettings Shared;
     public List<User> Users;
     /// <summary>The active user; never null.</summary>
-    public User ActiveUser = null!;
+    public User ActiveUser { get; set { field = value; MarkChanged(); } } = null!;
     /// <summary>The store written by <see cref="Save"/> (INI mode only).</summary>
     public IniFile? WrittenStateFile;
     /// <summary>The store read by <see cref="Load"/> (INI mode only).</summary>
     public IniFile? ReadStateFile;
+    // Set by every change to what is stored (and at start, so that the first save writes what was
+    // read); the save between pauses skips building the store while it is clear.
+    private bool unsaved = true;
 
     /// <summary>The run this configuration belongs to: its stored preferences, build options and shared state.</summary>
     public GameRun run { get; }
@@ -89,20 +92,24 @@ public sealed partial class Config
     }
 
     /// <summary>
-    /// The save between pauses, so that a crash or a kill loses little play: the whole configuration
-    /// goes into the store, which writes it (off the main thread in the window) only when it differs
-    /// from the last state written. The INI state files are never read back, so they wait for the
+    /// The save between pauses, so that a crash or a kill loses little play: when something stored
+    /// changed since the last save, the whole configuration goes into the store, which writes it (off
+    /// the main thread in the window) only when it differs from the last state written. The INI state files are never read back, so they wait for the
     /// next pause or quit.
     /// </summary>
     public void SaveChanges()
     {
-        if (UsesStateFiles) return;
+        if (UsesStateFiles || !unsaved) return;
         WriteStore();
         run.World.Prefs.SaveChanges();
     }
 
+    /// <summary>Something that is stored changed: the next save between pauses writes the configuration.</summary>
+    internal void MarkChanged() => unsaved = true;
+
     private void WriteStore()
     {
+        unsaved = false;
         // The phone build also deletes the platform's older preference file here; the desktop never
         // had one, and its store keeps its own backup of the previous save.
         run.World.Prefs.DeleteAll();
@@ -115,6 +122,7 @@ public sealed partial class Config
 
     public void CreateUser(string name)
     {
+        MarkChanged();
         var u = new User(this, name);
         Users.Add(u);
         ActiveUser = u;

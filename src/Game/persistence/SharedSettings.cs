@@ -13,16 +13,16 @@ public sealed partial class SharedSettings
     public string[] Languages = ["en", "de", "es", "ru", "fr", "pt", "jp", "cn", "tw", "ar"];
 
     /// <summary>1 while the rating prompt may still be offered.</summary>
-    public int MayAskRating = 1;
-    public int VersionRated;
+    public int MayAskRating { get; set { field = value; owner.MarkChanged(); } } = 1;
+    public int VersionRated { get; set { field = value; owner.MarkChanged(); } }
     /// <summary>Pages finished, counted for the rating prompt.</summary>
-    public int PagesFinished;
+    public int PagesFinished { get; set { field = value; owner.MarkChanged(); } }
     /// <summary><see cref="PagesFinished"/> when the prompt was last shown.</summary>
-    public int PagesFinishedAtPrompt;
+    public int PagesFinishedAtPrompt { get; set { field = value; owner.MarkChanged(); } }
     /// <summary>Music level: 0 normal, 1 off, 2 quiet, 3 loud.</summary>
-    public int Music;
+    public int Music { get; set { field = value; owner.MarkChanged(); } }
     /// <summary>Sound-effect level, coded as <see cref="Music"/>.</summary>
-    public int Sound;
+    public int Sound { get; set { field = value; owner.MarkChanged(); } }
 
     public int Language() => LanguageNumber;
     public void SetLanguage(int lang) => LanguageNumber = lang;

@@ -95,6 +95,34 @@ public sealed class TextureTests
         Assert.Equal((2, 1), (texture.Width, texture.Height));
     }
 
+    [Fact]
+    public void Only_a_texture_not_readable_lets_its_texels_go_after_upload_and_a_new_image_brings_them_back()
+    {
+        var readable = Checker();
+        readable.ReleasePixelsAfterUpload();
+        Assert.Equal(new Color32(255, 0, 0), readable.GetPixel(1, 0));
+
+        var drawn = Checker();
+        drawn.Readable = false;
+        drawn.ReleasePixelsAfterUpload();
+        Assert.True(drawn.PixelsReleased);
+        Assert.Empty(drawn.Pixels);
+        Assert.Equal((2, 2), (drawn.Width, drawn.Height));
+        Assert.Throws<InvalidOperationException>(() => drawn.GetPixel(0, 0));
+
+        Assert.True(drawn.LoadImage(Png(1, 1, [[9, 8, 7, 255]], 0)));
+        Assert.False(drawn.PixelsReleased);
+        Assert.Equal(new Color32(9, 8, 7), drawn.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_picture_loaded_as_an_asset_is_only_drawn_until_the_game_marks_it_readable()
+    {
+        Assert.True(AssetFormats.TryGet(typeof(Texture), out _, out var decode));
+        var texture = (Texture)decode(Png(1, 1, [[1, 2, 3, 255]], 0), "picture")!;
+        Assert.False(texture.Readable);
+    }
+
     /// <summary>An 8-bit PNG (RGBA, or palette indices with a palette) of the given rows, top first, each written with one filter type.</summary>
     private static byte[] Png(int width, int height, byte[][] rows, byte filter, byte colorType = 6, byte[]? palette = null)
     {

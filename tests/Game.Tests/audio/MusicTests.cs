@@ -15,7 +15,8 @@ public sealed class MusicTests
     public void Each_level_has_its_volume_factor_and_successor(int level, float volume, float factor, int next)
     {
         Assert.Equal(volume, MusicLevels.Volume(level));
-        Assert.Equal(factor, new SharedSettings(null!) { Sound = level }.SoundFactor());
+        using var game = new persistence.SavedGame();
+        Assert.Equal(factor, new SharedSettings(game.NewConfig()) { Sound = level }.SoundFactor());
         Assert.Equal(next, MusicLevels.Next(level));
     }
 
@@ -31,7 +32,8 @@ public sealed class MusicTests
     [MemberData(nameof(Icons))]
     public void Each_level_shows_its_icon(int level, float[] music, float[] sound)
     {
-        var settings = new SharedSettings(null!) { Music = level, Sound = level };
+        using var game = new persistence.SavedGame();
+        var settings = new SharedSettings(game.NewConfig()) { Music = level, Sound = level };
         Assert.Equal(music, settings.MusicIcon());
         Assert.Equal(sound, settings.SoundIcon());
     }

@@ -86,6 +86,70 @@ public sealed class PagesMenuTests
         Assert.False(current.Pulsing);
     }
 
+    // Left open, the menu plays a few pulses of the current page's tile (and of a tile the mouse
+    // rests on) and a few bounces of the pages button, and then nothing on screen changes, so the
+    // window stops drawing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Left_open_the_menu_pulses_and_bounces_three_times_and_then_comes_to_rest(bool mouseOnATile)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        var cf = game.Run.Cache;
+        var menu = game.OpenPagesMenu();
+        var pages = game.World.Find("pages-button")!.GetComponent<Button>()!;
+        var current = Tile(menu, cf.Configuration.PageId()).GetComponent<SettingsButton>()!;
+        var pointed = Tile(menu, 9).GetComponent<SettingsButton>()!;
+        game.Run.State.InputMethod = RunState.Input.Mouse;
+        game.Host.MovePointer(mouseOnATile ? game.Host.ScreenPointOf(pointed.gameObject) : DialogGame.Beside);
+
+        var starts = new Starts();
+        for (int i = 0; i < 12 * 60; i++)
+        {
+            game.Host.Step();
+            starts.See("current", current.Pulsing, current.Timer);
+            starts.See("pointed", pointed.Pulsing, pointed.Timer);
+            starts.See("pages", pages.Animating, pages.Timer);
+        }
+        var resting = Draws(game);
+        game.Host.Step(120);
+
+        Assert.Equal(3, starts["current"]);
+        Assert.Equal(mouseOnATile ? 3 : 0, starts["pointed"]);
+        Assert.Equal(3, starts["pages"]);
+        Assert.Equal(resting, Draws(game));
+        Assert.False(current.Pulsing || pointed.Pulsing || pages.Animating);
+
+        // The mouse leaving the tile and coming back to it pulses it again.
+        game.Host.MovePointer(DialogGame.Beside);
+        game.Host.Step(30);
+        game.Host.MovePointer(game.Host.ScreenPointOf(pointed.gameObject));
+        game.Host.Step(2);
+        Assert.True(pointed.Pulsing);
+    }
+
+    /// <summary>How many times each animation started: a timer that went back, or one seen running from rest.</summary>
+    private sealed class Starts : Dictionary<string, int>
+    {
+        private readonly Dictionary<string, (bool Running, float Timer)> last = new();
+
+        public void See(string name, bool running, float timer)
+        {
+            var before = last.GetValueOrDefault(name);
+            if (running && (!before.Running || timer < before.Timer)) this[name] = this.GetValueOrDefault(name) + 1;
+            else TryAdd(name, 0);
+            last[name] = (running, timer);
+        }
+    }
+
+    /// <summary>What the frame draws: each draw's mesh, its version, its colour and where it is.</summary>
+    private static List<(Mesh, int, Color, System.Numerics.Matrix4x4)> Draws(GameHarness game)
+    {
+        var list = new RenderList();
+        list.Build(game.World, game.World.MainCamera!);
+        return list.Items.Select(d => (d.Mesh, d.Mesh.Version, d.Material.Color, d.World)).ToList();
+    }
+
     [Fact]
     public void In_free_colouring_only_the_play_mode_button_shows()
     {

@@ -51,7 +51,7 @@ public sealed class ConfigRulesTests : IDisposable
     [InlineData(0, 11, 3, false)]
     public void rate_show_offers_the_prompt_after_three_pages_then_after_eight_more(int later, int colored, int last, bool shown)
     {
-        var s = new SharedSettings(null!) { MayAskRating = later, PagesFinished = colored, PagesFinishedAtPrompt = last };
+        var s = new SharedSettings(game.NewConfig()) { MayAskRating = later, PagesFinished = colored, PagesFinishedAtPrompt = last };
         Assert.Equal(shown, s.ShouldAskRating());
         s.MarkPromptShown();
         Assert.Equal(colored, s.PagesFinishedAtPrompt);

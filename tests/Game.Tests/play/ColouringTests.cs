@@ -26,14 +26,18 @@ public sealed class ColouringTests
         game.Host.Sounds.Clear();
 
         var bursts = new List<long>();
+        var animating = new List<bool>();
+        var pulse = new List<float>();
         int last = 0;
         game.Host.Step();
         game.ColourAll();
-        for (int i = 0; i < 240; i++)
+        for (int i = 0; i < 660; i++)
         {
             if (state.CelebrationBursts < last) bursts.Add(game.Host.Context.Time.frameCount);
             last = state.CelebrationBursts;
             game.Host.Step();
+            animating.Add(button.Animating);
+            pulse.Add(button.Overlay.LocalScale.X);
         }
 
         Assert.Equal(state.RegionTotal, cache.Configuration.ColouredCount());
@@ -41,18 +45,17 @@ public sealed class ColouringTests
         Assert.Equal(11, bursts.Count);
         Assert.All(bursts.Zip(bursts.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 7, 9));
         Assert.Equal(0, state.CelebrationBursts);
-        // The finished page keeps the bar's pages button bouncing, cycle after cycle.
-        var pulse = new List<float>();
-        int animating = 0;
-        for (int i = 0; i < 300; i++)
-        {
-            game.Host.Step();
-            if (button.Animating) animating++;
-            pulse.Add(button.Overlay.LocalScale.X);
-        }
-        Assert.True(animating > 285, $"the pages button bounced on {animating} of 300 frames");
-        Assert.InRange(pulse.Min(), 0.82f, 0.85f);
-        Assert.InRange(pulse.Max(), 0.96f, 0.98f);
+        // The finished page bounces the bar's pages button three cycles back to back (2.09 s
+        // each), then lets it rest at its size.
+        int first = animating.IndexOf(true);
+        Assert.InRange(first, 0, 240);
+        var bouncing = animating.Skip(first).Take(390).ToList();
+        Assert.InRange(bouncing.Count(a => a), 360, 380);
+        Assert.DoesNotContain(true, animating.Skip(first + 390));
+        var during = pulse.Skip(first).Take(390).ToList();
+        Assert.InRange(during.Min(), 0.82f, 0.85f);
+        Assert.InRange(during.Max(), 0.96f, 0.98f);
+        Assert.All(pulse.Skip(first + 390), x => Assert.Equal(0.9f, x, 3));
     }
 
     public static TheoryData<int, int> BookPagesInNumberedModes()

@@ -58,6 +58,7 @@ public static class FontFormat
         int pngLength = r.ReadInt32();
         if (pngLength < 0 || r.BaseStream.Position + pngLength > bytes.Length) throw new InvalidDataException("Atlas runs past the end.");
         var atlas = Texture.FromPng(r.ReadBytes(pngLength), name) ?? throw new InvalidDataException("Unreadable font atlas.");
+        atlas.Readable = false;
         return new Font(name, atlas, glyphs, ascent, descent);
     }
 }
