@@ -26,6 +26,9 @@ public sealed partial class SettingsButton
             case Type.About:
                 CloseAndOpen("About");
                 break;
+            case Type.Helps:
+                CloseAndOpen("Helps");
+                break;
             case Type.Save:
                 CloseAndOpen("Screenshot");
                 break;

@@ -32,6 +32,7 @@ public sealed partial class SettingsButton : GameBehaviour
         MenuAch = 19,
         MenuUser = 20,
         MenuLead = 21,
+        Helps = 22,
     }
 
     private const float Pi = 3.1415927f;
@@ -67,6 +68,9 @@ public sealed partial class SettingsButton : GameBehaviour
                 break;
             case Type.MenuNum:
                 Icon(Cache.Instance.PagesMaterial, 0.867f, 0.867f, NumIcon(Cache.Configuration.LabelKind()));
+                break;
+            case Type.Helps:
+                Icon(Cache.Instance.MenuMaterial3, 0.8f * Scale, 0.8f * Scale * IconAspect, DialogAtlas.set_checked);
                 break;
             default:
                 if (SettingsIcon() is { } uv)

@@ -24,6 +24,49 @@ public sealed partial class SharedSettings
     /// <summary>The back key asks before it leaves the game.</summary>
     public bool LeaveDialog = true;
 
+    /// <summary>The helps, in the order the helps dialog lists them.</summary>
+    public enum Help
+    {
+        FinishedColourTicks,
+        WhereIsItGlow,
+        MagnetTaps,
+        ArrowJumps,
+        ZoomAndPan,
+        UndoWipe,
+        ShapeMarks,
+        LeaveDialog,
+    }
+
+    /// <summary>Whether <paramref name="help"/> is on.</summary>
+    public bool IsOn(Help help) => help switch
+    {
+        Help.FinishedColourTicks => FinishedColourTicks,
+        Help.WhereIsItGlow => WhereIsItGlow,
+        Help.MagnetTaps => MagnetTaps,
+        Help.ArrowJumps => ArrowJumps,
+        Help.ZoomAndPan => ZoomAndPan,
+        Help.UndoWipe => UndoWipe,
+        Help.ShapeMarks => ShapeMarks,
+        Help.LeaveDialog => LeaveDialog,
+        _ => false,
+    };
+
+    /// <summary>Switches <paramref name="help"/> on or off.</summary>
+    public void Set(Help help, bool on)
+    {
+        switch (help)
+        {
+            case Help.FinishedColourTicks: FinishedColourTicks = on; break;
+            case Help.WhereIsItGlow: WhereIsItGlow = on; break;
+            case Help.MagnetTaps: MagnetTaps = on; break;
+            case Help.ArrowJumps: ArrowJumps = on; break;
+            case Help.ZoomAndPan: ZoomAndPan = on; break;
+            case Help.UndoWipe: UndoWipe = on; break;
+            case Help.ShapeMarks: ShapeMarks = on; break;
+            case Help.LeaveDialog: LeaveDialog = on; break;
+        }
+    }
+
     private void LoadHelps()
     {
         FinishedColourTicks = LoadSwitch("help_ticks", FinishedColourTicks);
