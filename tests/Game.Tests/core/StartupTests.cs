@@ -59,6 +59,7 @@ public sealed class StartupTests
     {
         using var game = new GameHarness().Started();
         var gl = game.Run.State;
+        game.Run.Cache.Configuration.Shared.LeaveDialog = false;
         gl.BackKeyHeld = lockBack;
         game.Host.PressBack();
         Assert.Equal(quits, game.Host.IsQuitting);
