@@ -96,6 +96,7 @@ public sealed class PaletteBuilder : GameBehaviour
         colorPot.Colour = color;
         colorPot.Root = pot;
         colorPot.Label = label;
+        if (mode == 2) colorPot.Tick = AddTick(pot, x, labelName);
 
         var bubble = Toolkit.AddTemplate(gameObject, small ? "interface.pak/banka-effect" : "interface.pak/tubik-effect");
         bubble.Name = "bubble" + number;
@@ -132,6 +133,19 @@ public sealed class PaletteBuilder : GameBehaviour
         9 => DialogAtlas.pot_num_9,
         _ => DialogAtlas.pot_num_10,
     };
+
+    // The tick of a finished colour sits on the pot's label, a little up and to the side, hidden until then.
+    private GameObject AddTick(GameObject pot, float x, int labelName)
+    {
+        var tick = small
+            ? Toolkit.AddObject(pot, "tick", x < 0 ? -0.9f : 0.9f, 0.9f, 1.3f, 7, 180, x < 0 ? 15 : -15, 1.2f, 1.2f, 1)
+            : Toolkit.AddObject(pot, "tick", 0.25f + 0.024777777f * labelName, 0.2f, 0.95f, 0, 216, 79, 0.8f, 0.8f, 1);
+        Toolkit.AddSharedMesh(tick, Toolkit.CreatePlaneMesh(1, 1, -0.01f, 0, 0));
+        Toolkit.AddSharedMaterial(tick, LabelMaterial);
+        Toolkit.ShowAtlasEntry(tick, DialogAtlas.set_checked);
+        tick.SetActive(false);
+        return tick;
+    }
 
     private GameObject AddLabel(GameObject pot, float x, int kind, int labelName)
     {
