@@ -169,6 +169,28 @@ public sealed class Region : GameBehaviour
         if (config.IsComplete()) Finished = true;
     }
 
+    /// <summary>Shows <paramref name="c"/> for now without changing the region's own colour (the glow of a help).</summary>
+    public void Tint(Color c) => Paint(c);
+
+    /// <summary>Shows the region's own colour again after a tint.</summary>
+    public void Untint() => Paint(Colour);
+
+    /// <summary>The region's size on the page: the area of its mesh's outline box, in mesh units.</summary>
+    public float Area()
+    {
+        if (Mesh == null || Mesh.VertexCount == 0) return 0;
+        var min = Mesh.Vertices[0];
+        var max = min;
+        foreach (var v in Mesh.Vertices)
+        {
+            min = System.Numerics.Vector3.Min(min, v);
+            max = System.Numerics.Vector3.Max(max, v);
+        }
+        var size = max - min;
+        // Regions lie flat in their mesh's x–z plane.
+        return size.X * size.Z;
+    }
+
     private void Paint(Color c)
     {
         if (Mesh == null) return;
