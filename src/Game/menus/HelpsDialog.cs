@@ -24,7 +24,7 @@ public sealed class HelpsDialog : DialogBase
         float lineWidth = 6.2f * d;
         for (int i = 0; i < helps.Length; i++)
         {
-            float columnX = (i < perColumn ? -8.0f : 0.6f) * d;
+            float columnX = (i < perColumn ? -7.4f : 0.7f) * d;
             float y = (3.1f - 1.45f * (i % perColumn)) * d;
             float size = 1.1f * d;
             var box = Toolkit.DialogButton(gameObject, "help" + ((int)helps[i]).ToString(System.Globalization.CultureInfo.InvariantCulture), size, size * CheckAspect,
@@ -32,7 +32,8 @@ public sealed class HelpsDialog : DialogBase
             var help = box.GetComponent<HelpSwitch>()!;
             help.Kind = helps[i];
             help.Size = size;
-            MenuLabels.Fit(Toolkit.DialogLabel(gameObject, Texts.Helps.Lines[i][lang], columnX + 0.9f * d, y, 0.8f * d,
+            // A label's x runs the other way from a button's on the turned dialog.
+            MenuLabels.Fit(Toolkit.DialogLabel(gameObject, Texts.Helps.Lines[i][lang], -(columnX + 0.9f * d), y, 0.8f * d,
                 RunState.DialogStyle.TextColour, RunState.DialogStyle.ShadowColour, 0, 1), lineWidth);
         }
 

@@ -19,7 +19,8 @@ public sealed class WipeQuestion : DialogBase
         var face = Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, width * d, height * d, 0, 0, 1);
         Toolkit.ShowAtlasEntry(face, DialogAtlas.dialog_small);
 
-        var sign = Toolkit.DialogPicture(gameObject, Cache.Instance.AppPack.BarMaterial, 1.9f * d, 1.9f * d, 0, 1.75f * d, 0.1f, 0, 1, 0);
+        // The bar's own sheet, raised above the dialog's face.
+        var sign = Toolkit.DialogPicture(gameObject, Cache.Instance.CopyMenu(5, Cache.Instance.AppPack.BarMaterial?.MainTexture), 1.9f * d, 1.9f * d, 0, 1.75f * d, 0.1f, 0, 1, 0);
         Toolkit.ShowAtlasEntry(sign, BarAtlas.clean);
 
         var yes = Toolkit.DialogButton(gameObject, "wipe", 3f * d, 3f * d, Cache.Instance.MenuMaterial3, typeof(AnswerButton), -2.1f * d, -0.2f, -0.85f * d, 1.1f, 1f);

@@ -44,7 +44,7 @@ public sealed class ColorPot : GameBehaviour
     private ColourProgress? progress;
 
     private static readonly Color DimTowards = new(0.6f, 0.6f, 0.6f, 1f);
-    private const float DimAmount = 0.45f;
+    private const float DimAmount = 0.3f;
 
     private bool PointerDriven => State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
 

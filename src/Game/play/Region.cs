@@ -10,14 +10,15 @@ namespace Paintpots.Game;
 public sealed class Region : GameBehaviour
 {
     private const float FadeSeconds = 0.6f;
-    private static readonly Color Grey = new(0.8f, 0.8f, 0.8f, 1f);
+    /// <summary>The colour of a region still to colour.</summary>
+    public static readonly Color UncolouredGrey = new(0.8f, 0.8f, 0.8f, 1f);
 
     public int Number;
     public int ColourNumber;
     public int SmallFlag;
     public int ShowAfter;
-    public Color Colour = Grey;
-    public Color DefaultColour = Grey;
+    public Color Colour = UncolouredGrey;
+    public Color DefaultColour = UncolouredGrey;
     public MeshRenderer? Renderer;
     public MeshCollider? Collider;
     public Mesh? Mesh;

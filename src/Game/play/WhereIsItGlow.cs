@@ -58,7 +58,7 @@ public sealed class WhereIsItGlow : GameBehaviour
 
     private void Shine(float t)
     {
-        var brush = (Color)State.BrushColour;
+        var brush = GlowColour(State.BrushColour);
         for (int i = 0; i < Glowing.Count; i++)
         {
             var region = Glowing[i];
@@ -67,6 +67,13 @@ public sealed class WhereIsItGlow : GameBehaviour
             float k = own <= 0 ? 0 : Strength * 0.5f * (1 - MathF.Cos(2 * MathF.PI * own / Pulse));
             region.Tint(Color.Lerp(region.Colour, brush, k));
         }
+    }
+
+    // A colour close to the open regions' grey (white, a pale grey) would not show: it glows a shade darker.
+    private static Color GlowColour(Color brush)
+    {
+        static float Light(Color c) => 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+        return MathF.Abs(Light(brush) - Light(Region.UncolouredGrey)) < 0.2f ? Color.Lerp(brush, Color.Black, 0.4f) with { a = 1 } : brush;
     }
 
     private void Stop()
