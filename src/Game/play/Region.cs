@@ -177,7 +177,11 @@ public sealed class Region : GameBehaviour
     public void Untint() => Paint(Colour);
 
     /// <summary>The region's size on the page: the area of its mesh's outline box, in mesh units.</summary>
-    public float Area()
+    public float Area() => area ??= MeasureArea();
+
+    private float? area;
+
+    private float MeasureArea()
     {
         if (Mesh == null || Mesh.VertexCount == 0) return 0;
         var min = Mesh.Vertices[0];

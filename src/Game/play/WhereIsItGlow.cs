@@ -4,8 +4,8 @@ namespace Paintpots.Game;
 
 /// <summary>
 /// On "level": when the brush holds a colour and no right tap has landed for <see cref="Delay"/>
-/// seconds of game time with no dialog open, the open regions of that colour glow softly with it,
-/// smallest first, until the next right tap, another pot, a dialog or a new page.
+/// seconds of game time with no dialog open, the smallest open regions of that colour glow softly
+/// with it, one after another, until the next right tap, another pot, a dialog or a new page.
 /// </summary>
 public sealed class WhereIsItGlow : GameBehaviour
 {
@@ -17,13 +17,17 @@ public sealed class WhereIsItGlow : GameBehaviour
     public const float Stagger = 0.25f;
     /// <summary>How far towards the brush colour a region goes at the top of its pulse.</summary>
     public const float Strength = 0.45f;
+    /// <summary>The most regions that glow at once: the smallest, the hardest to find; the larger ones show by themselves.</summary>
+    public const int MostAtOnce = 3;
+    /// <summary>Steps of the pulse a second: a slow pulse looks as smooth, and the page is drawn again only at each step.</summary>
+    public const float StepsPerSecond = 10f;
 
     /// <summary>Game time since the last right tap (or since the brush took this colour).</summary>
     public float Waited;
-    /// <summary>The regions glowing now, smallest first.</summary>
+    /// <summary>The regions glowing now, smallest first; after a right tap the next smallest join.</summary>
     public readonly List<Region> Glowing = new();
 
-    private int watchedPot = -1, watchedOpen = -1;
+    private int watchedPot = -1, watchedOpen = -1, shownStep = -1;
     private bool wasEligible;
 
     protected override void Update()
@@ -54,10 +58,15 @@ public sealed class WhereIsItGlow : GameBehaviour
         foreach (var region in progress.Regions)
             if (region.ColourNumber == pot && !config.IsColoured(region.Number) && !region.IsDestroyed) Glowing.Add(region);
         Glowing.Sort((a, b) => a.Area().CompareTo(b.Area()));
+        if (Glowing.Count > MostAtOnce) Glowing.RemoveRange(MostAtOnce, Glowing.Count - MostAtOnce);
     }
 
     private void Shine(float t)
     {
+        int step = (int)(t * StepsPerSecond);
+        if (step == shownStep) return;
+        shownStep = step;
+        t = step / StepsPerSecond;
         var brush = GlowColour(State.BrushColour);
         for (int i = 0; i < Glowing.Count; i++)
         {
@@ -81,6 +90,7 @@ public sealed class WhereIsItGlow : GameBehaviour
         foreach (var region in Glowing)
             if (!region.IsDestroyed) region.Untint();
         Glowing.Clear();
+        shownStep = -1;
     }
 
     protected override void OnDisable() => Stop();

@@ -36,7 +36,7 @@ public sealed class WhereIsItGlowTests
         Assert.DoesNotContain(game.Regions(), Glows);
 
         game.Host.Step(Second);
-        Assert.Equal(open.OrderBy(r => r.Area()).Select(r => r.Number), glow.Glowing.Select(r => r.Number));
+        Assert.Equal(open.OrderBy(r => r.Area()).Take(WhereIsItGlow.MostAtOnce).Select(r => r.Number), glow.Glowing.Select(r => r.Number));
         Assert.True(Glows(glow.Glowing[0]), "the smallest region glows first");
         Assert.DoesNotContain(game.Regions().Where(r => r.ColourNumber != slot), Glows);
 
