@@ -142,7 +142,7 @@ public sealed class PaletteBuilder : GameBehaviour
     // The tick of a finished colour sits on the label's upper corner towards the page, hidden until then.
     private GameObject AddTick(GameObject place)
     {
-        var tick = Toolkit.AddObject(place, "tick", -0.8f, 0.45f, -0.01f, 0, 0, 0, 1f, 1f, 1);
+        var tick = Toolkit.AddObject(place, "tick", -0.9f, 0.5f, -0.01f, 0, 0, 0, 1.25f, 1.25f, 1);
         Toolkit.AddSharedMesh(tick, Toolkit.CreatePlaneMesh(1, 1, 0, 0, 0));
         Toolkit.AddSharedMaterial(tick, LabelMaterial);
         Toolkit.ShowAtlasEntry(tick, DialogAtlas.set_checked);

@@ -37,8 +37,8 @@ public sealed class WhereIsItGlow : GameBehaviour
         bool eligible = Cache.Configuration.Shared.WhereIsItGlow && !State.BrushClean && pot >= 0
             && progress is { Ready: true } && !DialogOpen();
         int open = progress?.OpenOf(pot) ?? 0;
-        // A right tap, another pot or a break (a dialog, a new page) starts the wait again.
-        if (!eligible || pot != watchedPot || open < watchedOpen || !wasEligible)
+        // A right tap (or a wipe), another pot or a break (a dialog, a new page) starts the wait again.
+        if (!eligible || pot != watchedPot || open != watchedOpen || !wasEligible)
         {
             Stop();
             Waited = 0;
