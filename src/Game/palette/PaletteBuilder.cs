@@ -139,10 +139,12 @@ public sealed class PaletteBuilder : GameBehaviour
         _ => DialogAtlas.pot_num_10,
     };
 
-    // The tick of a finished colour sits on the label's upper corner towards the page, hidden until then.
+    // The tick of a finished colour sits by the label (above it on the small layout's jars), hidden until then.
     private GameObject AddTick(GameObject place)
     {
-        var tick = Toolkit.AddObject(place, "tick", -0.9f, 0.5f, -0.01f, 0, 0, 0, 1.25f, 1.25f, 1);
+        var tick = small
+            ? Toolkit.AddObject(place, "tick", 0, 0.95f, -0.01f, 0, 0, 0, 0.7f, 0.7f, 1)
+            : Toolkit.AddObject(place, "tick", -0.9f, 0.5f, -0.01f, 0, 0, 0, 1.25f, 1.25f, 1);
         Toolkit.AddSharedMesh(tick, Toolkit.CreatePlaneMesh(1, 1, 0, 0, 0));
         Toolkit.AddSharedMaterial(tick, LabelMaterial);
         Toolkit.ShowAtlasEntry(tick, DialogAtlas.set_checked);
