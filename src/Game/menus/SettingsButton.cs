@@ -70,7 +70,7 @@ public sealed partial class SettingsButton : GameBehaviour
                 Icon(Cache.Instance.PagesMaterial, 0.867f, 0.867f, NumIcon(Cache.Configuration.LabelKind()));
                 break;
             case Type.Helps:
-                Icon(Cache.Instance.MenuMaterial3, 0.8f * Scale, 0.8f * Scale * IconAspect, DialogAtlas.set_checked);
+                Icon(Cache.Instance.MenuMaterial3, 0.55f * Scale, 0.55f * Scale * IconAspect, DialogAtlas.set_checked);
                 break;
             default:
                 if (SettingsIcon() is { } uv)
