@@ -8,9 +8,10 @@ namespace Paintpots.Benchmarks.Frames;
 
 /// <summary>
 /// Runs the real game in the real window (the game's own loop, renderer, sound and saving) on a
-/// page, mode and label kind, and measures four phases: idle (nothing moving), unfocused (the
-/// window in the background), colouring (a tap on an open region every half second) and page
-/// changes (one every second). Each phase reports frame work p50/p99/max, the longest gap between
+/// page, mode and label kind, and measures five phases: idle (nothing moving), unfocused (the
+/// window in the background), colouring (a tap on an open region every half second, the
+/// where-is-it glow off), glowing (the same with the glow shining between every two taps) and page
+/// changes (one every second); the glowing phase's cost is also given as a ratio to colouring's. Each phase reports frame work p50/p99/max, the longest gap between
 /// frames, the process CPU time per second and the managed bytes allocated per second.
 /// Arguments: [--page N] (the hardest page), [--mode N] (2), [--kind N] (5), [--seconds N] per
 /// phase (10), [--changes N] (10), [--samples N] per pixel of the scene (1 for none), [--draw-all]
@@ -74,6 +75,8 @@ public static class FramesBenchmark
             Console.WriteLine(Invariant($"real window {backend.Window.Width}x{backend.Window.Height}, {samples} samples per pixel{(drawAll ? ", every draw drawn" : "")}, sound {(backend.HasSound ? "on" : "off")}; page {first} (changes to {second}), mode {mode}, label kind {kind}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
             backend.Run(host, observer: script);
             foreach (var phase in script.Phases) Console.WriteLine(phase);
+            if (script.Phases.FirstOrDefault(p => p.Name == "colouring") is { } plain && script.Phases.FirstOrDefault(p => p.Name == "glowing") is { } glowing && plain.MedianWork > 0)
+                Console.WriteLine(Invariant($"glowing / colouring: frame work p50 {glowing.MedianWork / plain.MedianWork:0.00}x, CPU {glowing.CpuPerSecond / plain.CpuPerSecond:0.00}x"));
             Console.WriteLine(Invariant($"taps {script.Taps}, regions coloured {script.Coloured}, page changes {script.Changes}; load {LoadAverage()}"));
             return script.Failure is null ? 0 : 1;
         }

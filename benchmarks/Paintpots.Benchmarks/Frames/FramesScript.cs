@@ -8,8 +8,9 @@ namespace Paintpots.Benchmarks.Frames;
 
 /// <summary>
 /// Drives the frame benchmark's phases from the window's loop: it waits for the page to show,
-/// lets it settle, then runs idle, unfocused, colouring and page-change phases in turn, and
-/// quits the game the normal way at the end.
+/// lets it settle, then runs idle, unfocused, colouring (taking turns each second without and with
+/// the where-is-it glow shining) and page-change phases in turn, and quits the game the normal way
+/// at the end.
 /// </summary>
 public sealed class FramesScript : ILoopObserver
 {
@@ -30,6 +31,8 @@ public sealed class FramesScript : ILoopObserver
     private PhaseRecord? current;
     private int colouredAtStart;
     private PagePlayer? player;
+    private PhaseRecord? plain, glowing;
+    private bool glowOn;
 
     private readonly GameRun run;
 
@@ -93,12 +96,25 @@ public sealed class FramesScript : ILoopObserver
                 if (inStep >= seconds) { End(); Enter(Step.Refocus, now); }
                 break;
             case Step.Refocus:
-                if (inStep >= 1) { Begin(Step.Colouring, "colouring", now); colouredAtStart = cache.Configuration.ColouredCount(); nextAction = now; }
+                if (inStep >= 1)
+                {
+                    Begin(Step.Colouring, "colouring", now);
+                    glowing = new PhaseRecord("glowing");
+                    glowing.Suspend();
+                    phases.Add(glowing);
+                    colouredAtStart = cache.Configuration.ColouredCount();
+                    nextAction = now;
+                    GlowTurn(false);
+                }
                 break;
             case Step.Colouring:
                 if (now >= nextAction) { TapNext(); nextAction += TapSeconds; }
-                if (inStep >= seconds)
+                // Colouring without and with the glow take turns each second, so that neither gets
+                // the easier part of the page or the quieter moments of the machine.
+                if ((int)inStep % 2 == 1 != glowOn) GlowTurn(!glowOn);
+                if (inStep >= 2 * seconds)
                 {
+                    glowing?.Finish();
                     Coloured = cache.Configuration.ColouredCount() - colouredAtStart;
                     Begin(Step.Changes, "page change", now);
                     nextAction = now;
@@ -147,6 +163,18 @@ public sealed class FramesScript : ILoopObserver
         Failure = why;
         Console.Error.WriteLine("frames: " + why);
         return false;
+    }
+
+    // Without a wait the glow shines between every two taps: its cost at its most.
+    private void GlowTurn(bool on)
+    {
+        glowOn = on;
+        plain ??= current;
+        cache.Configuration.Shared.WhereIsItGlow = on;
+        if (run.World.Find("level")?.GetComponent<WhereIsItGlow>() is { } glow) glow.Delay = 0;
+        (on ? plain : glowing)?.Suspend();
+        current = on ? glowing : plain;
+        current?.Resume();
     }
 
     private void RequestPage(int page)

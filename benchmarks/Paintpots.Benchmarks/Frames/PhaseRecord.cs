@@ -15,8 +15,9 @@ public sealed class PhaseRecord
     private readonly List<double> work = new();
     private readonly List<double> gaps = new();
     private readonly Stopwatch wall = Stopwatch.StartNew();
-    private readonly TimeSpan cpuAtStart = CpuTime();
-    private readonly long bytesAtStart = GC.GetTotalAllocatedBytes();
+    private TimeSpan cpuAtStart = CpuTime();
+    private long bytesAtStart = GC.GetTotalAllocatedBytes();
+    private bool running = true;
     private long lastStart;
     private double redrawnShares;
     private TimeSpan cpu;
@@ -45,14 +46,33 @@ public sealed class PhaseRecord
         redrawnShares += redrawn;
     }
 
-    public void Finish()
+    public void Finish() => Suspend();
+
+    /// <summary>Stops counting, so that two phases can take turns and each counts only its own time.</summary>
+    public void Suspend()
     {
-        seconds = wall.Elapsed.TotalSeconds;
-        cpu = CpuTime() - cpuAtStart;
-        bytes = GC.GetTotalAllocatedBytes() - bytesAtStart;
+        if (!running) return;
+        running = false;
+        seconds += wall.Elapsed.TotalSeconds;
+        cpu += CpuTime() - cpuAtStart;
+        bytes += GC.GetTotalAllocatedBytes() - bytesAtStart;
+        lastStart = 0;
+    }
+
+    /// <summary>Counts again after <see cref="Suspend"/>.</summary>
+    public void Resume()
+    {
+        if (running) return;
+        running = true;
+        wall.Restart();
+        cpuAtStart = CpuTime();
+        bytesAtStart = GC.GetTotalAllocatedBytes();
     }
 
     public double CpuPerSecond => cpu.TotalSeconds / seconds;
+
+    /// <summary>The median frame work, in milliseconds.</summary>
+    public double MedianWork => new FrameStats(work).Percentile(50);
 
     public override string ToString()
     {

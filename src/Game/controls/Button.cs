@@ -38,6 +38,10 @@ public sealed class Button : Clickable, IAnimateHandler
 
     private bool SmallLayout => Cache.Configuration.SmallLayout();
 
+    // The clean button's wipe, with its undo; made on first use, so a press in the bar's first frame finds it.
+    private WipeUndo Undo => undo ??= GetComponent<WipeUndo>() ?? gameObject.AddComponent<WipeUndo>();
+    private WipeUndo? undo;
+
     // Found when added, so that a press in the frame the bar is built already finds it.
     protected override void Awake() => Scale = GetComponent<ShowHideScale>()!;
 
@@ -75,7 +79,7 @@ public sealed class Button : Clickable, IAnimateHandler
         if (Animating && Overlay != null) Play(Time.deltaTime);
         switch (Kind)
         {
-            case Type.Clean: Scale.Show = !Cache.Configuration.IsBlank(); break;
+            case Type.Clean: Scale.Show = !Cache.Configuration.IsBlank() || Undo.Offered; break;
             case Type.Palitra: Scale.Show = !State.BrushClean; break;
         }
     }
@@ -134,7 +138,7 @@ public sealed class Button : Clickable, IAnimateHandler
     /// <summary>Sent by the dialog this button opened, and by a finished page to the pages button.</summary>
     public void Animate() => OnOver();
 
-    /// <summary>A press: opens the button's dialog, or wipes the page.</summary>
+    /// <summary>A press: opens the button's dialog, or wipes the page (or undoes the wipe just made).</summary>
     public override void OnDown()
     {
         Toolkit.PlaySound(Run, Cache.Instance.ButtonSound, 0.95f);
@@ -151,10 +155,8 @@ public sealed class Button : Clickable, IAnimateHandler
                 break;
             case Type.Clean:
                 if (!Scale.Show) break;
-                Scale.Show = false;
-                Cache.Configuration.Wipe();
-                // A wipe is kept at once, as a finished page is: it must not come back after a crash.
-                Cache.Configuration.Save();
+                Undo.Press();
+                Scale.Show = !Cache.Configuration.IsBlank() || Undo.Offered;
                 break;
             case Type.Close:
                 Application.Quit();

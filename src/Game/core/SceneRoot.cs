@@ -4,7 +4,8 @@ namespace Paintpots.Game;
 
 /// <summary>
 /// The scene root: builds every scene child, rebuilds them when the user or the layout changes,
-/// stops time while the window is away, and quits on the back key when no dialog holds it.
+/// stops time while the window is away, and on the back key, when no dialog holds it, asks before
+/// it quits (or quits at once, when the leave dialog is switched off).
 /// </summary>
 public sealed partial class SceneRoot : GameBehaviour
 {
@@ -34,7 +35,14 @@ public sealed partial class SceneRoot : GameBehaviour
                     gameObject.World.Destroy(child);
             StartTask(BuildScene());
         }
-        if (!State.BackKeyHeld && Input.backKeyDown && !DialogPresent()) Application.Quit();
+        if (!State.BackKeyHeld && Input.backKeyDown && !DialogPresent()) Leave();
+    }
+
+    // A back key pressed by chance must not end a child's game: it asks first, unless a parent said not to.
+    private void Leave()
+    {
+        if (Cache.Configuration.Shared.LeaveDialog) Toolkit.OpenDialog(World, typeof(LeaveDialog));
+        else Application.Quit();
     }
 
     // Between one dialog's end and the next one's build the lock is briefly off; a dialog object

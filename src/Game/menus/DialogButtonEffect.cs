@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// its resting size within <see cref="EffectTime"/> after an action enlarged it, clicks when pressed
 /// and fades out as the dialog closes. The button's action component does the work.
 /// </summary>
-public sealed class DialogButtonEffect : MenuWidget, IDownHandler
+public sealed class DialogButtonEffect : MenuWidget
 {
     public float Big = 1.1f;
     public float Small = 1f;

@@ -15,6 +15,7 @@ public static class DialogCatalog
     [
         Of<Settings>(), Of<ParentalGate>(), Of<About>(), Of<PagesMenu>(), Of<LabelKindDialog>(),
         Of<PlayModeDialog>(), Of<RatingDialog>(), Of<ColourEditor>(), Of<CrossPromotionMenu>(), Of<Screenshot>(),
+        Of<HelpsDialog>(), Of<LeaveDialog>(), Of<WipeQuestion>(),
     ];
 
     public static Entry Of<T>() where T : Component, new() => new(typeof(T), static () => new T());

@@ -5,7 +5,7 @@ namespace Paintpots.Game;
 /// <summary>
 /// The settings dialog, reached through the parental gate: age group, large interface, large
 /// labels, saving a picture, music and sound levels, the promotion switch and rating where the
-/// build allows them, and the about dialog. Half a second after it opens it may hand over to the
+/// build allows them, the helps for small hands, and the about dialog. Half a second after it opens it may hand over to the
 /// rating prompt.
 /// </summary>
 public sealed class Settings : DialogBase
@@ -53,6 +53,7 @@ public sealed class Settings : DialogBase
         Add(SettingsButton.Type.Sound, "r2b1", 10);
         if (Edition.HasCrossPromotion()) Add(SettingsButton.Type.Advert, "r2b2", 10);
         if (Edition.HasRating()) Add(SettingsButton.Type.Rate, "r2b3", 11);
+        Add(SettingsButton.Type.Helps, "helps", 5);
         Add(SettingsButton.Type.About, "r2b4", 5);
 
         var close = Toolkit.DialogButton(gameObject, "r0b1", 1.3f * Scale, 1.3f * Scale, Cache.Instance.MenuMaterial2, typeof(CloseButton),
@@ -93,7 +94,7 @@ public sealed class Settings : DialogBase
 
     /// <summary>How many buttons the dialog shows on this screen in this build.</summary>
     public int ButtonCount() =>
-        (Cache.OffersLayoutChoice() ? 5 : 4) + (Cache.OffersLargeLabels() ? 1 : 0) + (Edition.HasCrossPromotion() ? 1 : 0) + (Cache.OffersScreenshot() ? 1 : 0) + (Edition.HasRating() ? 1 : 0);
+        (Cache.OffersLayoutChoice() ? 6 : 5) + (Cache.OffersLargeLabels() ? 1 : 0) + (Edition.HasCrossPromotion() ? 1 : 0) + (Cache.OffersScreenshot() ? 1 : 0) + (Edition.HasRating() ? 1 : 0);
 
     // The columns of the two rows for each number of buttons; row 1 takes the first slots.
     private static readonly Dictionary<int, (float[] row1, float[] row2)> Columns = new()

@@ -2,7 +2,7 @@ using Paintpots.Engine;
 
 namespace Paintpots.Game;
 
-public sealed partial class SettingsButton : IDownHandler
+public sealed partial class SettingsButton
 {
     /// <summary>The button is tapped, clicked or pressed through the cursor.</summary>
     public override void OnDown()
@@ -25,6 +25,9 @@ public sealed partial class SettingsButton : IDownHandler
                 break;
             case Type.About:
                 CloseAndOpen("About");
+                break;
+            case Type.Helps:
+                CloseAndOpen("Helps");
                 break;
             case Type.Save:
                 CloseAndOpen("Screenshot");

@@ -32,6 +32,7 @@ public sealed partial class SettingsButton : Clickable
         MenuAch = 19,
         MenuUser = 20,
         MenuLead = 21,
+        Helps = 22,
     }
 
     private const float Pi = 3.1415927f;
@@ -71,6 +72,9 @@ public sealed partial class SettingsButton : Clickable
                 break;
             case Type.MenuNum:
                 Icon(Cache.Instance.PagesMaterial, 0.867f, 0.867f, NumIcon(Cache.Configuration.LabelKind()));
+                break;
+            case Type.Helps:
+                Icon(Cache.Instance.MenuMaterial3, 0.55f * Scale, 0.55f * Scale * IconAspect, DialogAtlas.set_checked);
                 break;
             default:
                 if (SettingsIcon() is { } uv)

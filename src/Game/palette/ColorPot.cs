@@ -35,6 +35,16 @@ public sealed class ColorPot : Clickable
     public int HoverFrames;
     public bool Animating;
     public float Timer;
+    /// <summary>The tick shown while the pot's colour has no open region left; null for free pots.</summary>
+    public GameObject? Tick;
+    /// <summary>The pot shows its colour as finished.</summary>
+    public bool Finished;
+    // The pot has seen its colour still open on this page, so finishing it now is the child's doing.
+    private bool seenOpen;
+    private ColourProgress? progress;
+
+    private static readonly Color DimTowards = new(0.6f, 0.6f, 0.6f, 1f);
+    private const float DimAmount = 0.3f;
 
     /// <summary>A tap: the pot's colour becomes the brush, with a sound, a bounce and bubbles.</summary>
     public override void OnDown()
@@ -87,8 +97,15 @@ public sealed class ColorPot : Clickable
         StartTimer = 0;
         Root.LocalScale = new Vector3(StartScale);
         Colour = Cache.Configuration.SlotColour(Number);
+        PaintBand();
+    }
+
+    // A finished colour dims a little towards grey; its label stays as it is, so it still reads.
+    private void PaintBand()
+    {
         var band = Band.GetComponent<MeshRenderer>()?.material;
-        if (band != null) band.Color = Colour;
+        if (band == null) return;
+        band.Color = Finished ? Color.Lerp(Colour, DimTowards, DimAmount) : Colour;
     }
 
     /// <summary>Restarts the pot only when its stored colour differs from the one it shows.</summary>
@@ -100,12 +117,31 @@ public sealed class ColorPot : Clickable
     protected override void Update()
     {
         float dt = Time.deltaTime;
+        ShowFinished();
         PulseLabel(dt);
         EndHover();
         Shake(dt);
         GrowIn(dt);
         ShrinkAfterHover(dt);
         Bounce(dt);
+    }
+
+    // The tick comes with a small sound and a spring, only when the child's tap finishes the colour.
+    private void ShowFinished()
+    {
+        if (Tick == null) return;
+        progress ??= ColourProgress.Of(World);
+        if (progress is not { Ready: true }) return;
+        bool done = Cache.Configuration.Shared.FinishedColourTicks && progress.IsFinished(Number);
+        if (!done) seenOpen |= !progress.IsFinished(Number);
+        if (done == Finished) return;
+        Finished = done;
+        Tick.SetActive(done);
+        PaintBand();
+        if (!done || !seenOpen) return;
+        Toolkit.PlaySound(Run, Cache.Instance.PotSound, 0.5f);
+        Click = true;
+        ClickTimer = 0;
     }
 
     // A selected pot pulses continuously; one that loses the selection finishes its pulse.

@@ -96,6 +96,12 @@ public sealed class PaletteBuilder : GameBehaviour
         colorPot.Colour = color;
         colorPot.Root = pot;
         colorPot.Label = label;
+        // The tick and the shape mark sit on the label's plane: on the label, or where it would be.
+        bool marked = Cache.Configuration.Shared.ShapeMarks && !(mode == 2 && kind == 7);
+        var place = label ?? (mode == 2 || marked ? LabelPlace(pot, x, mode == 2 ? labelName : 0) : null);
+        if (mode == 2) colorPot.Tick = AddTick(place!);
+        // Symbol labels already name their colour by a shape.
+        if (marked) AddMark(place!, number);
 
         var bubble = Toolkit.AddTemplate(gameObject, small ? "interface.pak/banka-effect" : "interface.pak/tubik-effect");
         bubble.Name = "bubble" + number;
@@ -132,6 +138,36 @@ public sealed class PaletteBuilder : GameBehaviour
         9 => DialogAtlas.pot_num_9,
         _ => DialogAtlas.pot_num_10,
     };
+
+    // The tick of a finished colour sits by the label (above it on the small layout's jars), hidden until then.
+    private GameObject AddTick(GameObject place)
+    {
+        var tick = small
+            ? Toolkit.AddObject(place, "tick", 0, 0.95f, -0.01f, 0, 0, 0, 0.7f, 0.7f, 1)
+            : Toolkit.AddObject(place, "tick", -0.9f, 0.5f, -0.01f, 0, 0, 0, 1.25f, 1.25f, 1);
+        Toolkit.AddSharedMesh(tick, Toolkit.CreatePlaneMesh(1, 1, 0, 0, 0));
+        Toolkit.AddSharedMaterial(tick, LabelMaterial);
+        Toolkit.ShowAtlasEntry(tick, DialogAtlas.set_checked);
+        tick.SetActive(false);
+        return tick;
+    }
+
+    // The pot's shape mark, beside its label towards the pot's body (free pots have none, so there it stands alone).
+    private void AddMark(GameObject place, int slot)
+    {
+        var mark = Toolkit.AddObject(place, "mark", 1.05f, 0, -0.01f, 0, 0, 0, 0.16f, 0.16f, 1);
+        var text = mark.AddComponent<TextMesh>();
+        text.font = Cache.Instance.SymbolFont;
+        if (Cache.Instance.SymbolFont != null) text.sharedMaterial = Cache.Instance.SymbolFont.Material;
+        text.color = Color.Black;
+        text.anchor = TextAnchor.MiddleCenter;
+        text.text = RegionNumberLabel.ShapeMark(slot);
+    }
+
+    // Where a pot's label stands, for the pots that show none.
+    private GameObject LabelPlace(GameObject pot, float x, int labelName) => small
+        ? Toolkit.AddObject(pot, "label-place", 0, 0.156f, 1.27f, 7, 180, x < 0 ? 15 : -15, 1.5f, 1.5f, 1)
+        : Toolkit.AddObject(pot, "label-place", 0.277f + 0.024777777f * labelName, 0.9f, 0.478f, 0, 216, 79, 0.75f, 0.75f, 1);
 
     private GameObject AddLabel(GameObject pot, float x, int kind, int labelName)
     {

@@ -10,14 +10,15 @@ namespace Paintpots.Game;
 public sealed class Region : Clickable
 {
     private const float FadeSeconds = 0.6f;
-    private static readonly Color Grey = new(0.8f, 0.8f, 0.8f, 1f);
+    /// <summary>The colour of a region still to colour.</summary>
+    public static readonly Color UncolouredGrey = new(0.8f, 0.8f, 0.8f, 1f);
 
     public int Number;
     public int ColourNumber;
     public int SmallFlag;
     public int ShowAfter;
-    public Color Colour = Grey;
-    public Color DefaultColour = Grey;
+    public Color Colour = UncolouredGrey;
+    public Color DefaultColour = UncolouredGrey;
     public MeshRenderer? Renderer;
     public MeshCollider? Collider;
     public Mesh? Mesh;
@@ -162,6 +163,32 @@ public sealed class Region : Clickable
             config.RecordTap(Number, linked, 0);
         }
         if (config.IsComplete()) Finished = true;
+    }
+
+    /// <summary>Shows <paramref name="c"/> for now without changing the region's own colour (the glow of a help).</summary>
+    public void Tint(Color c) => Paint(c);
+
+    /// <summary>Shows the region's own colour again after a tint.</summary>
+    public void Untint() => Paint(Colour);
+
+    /// <summary>The region's size on the page: the area of its mesh's outline box, in mesh units.</summary>
+    public float Area() => area ??= MeasureArea();
+
+    private float? area;
+
+    private float MeasureArea()
+    {
+        if (Mesh == null || Mesh.VertexCount == 0) return 0;
+        var min = Mesh.Vertices[0];
+        var max = min;
+        foreach (var v in Mesh.Vertices)
+        {
+            min = System.Numerics.Vector3.Min(min, v);
+            max = System.Numerics.Vector3.Max(max, v);
+        }
+        var size = max - min;
+        // Regions lie flat in their mesh's x–z plane.
+        return size.X * size.Z;
     }
 
     private void Paint(Color c)

@@ -26,6 +26,8 @@ public sealed class RegionNumberLabel : GameBehaviour
     public GameObject Shadow = null!;
     public GameObject? Left, Right;
     public TextMesh? Label;
+    /// <summary>The shape mark of the label's colour, beside it, for eyes that tell colours apart poorly.</summary>
+    public TextMesh? Mark;
     private int kind;
 
     protected override void Start()
@@ -54,6 +56,8 @@ public sealed class RegionNumberLabel : GameBehaviour
             else if (kind is 3 or 4 or 5 && Kind > 1) BuildOperation();
             else Toolkit.ShowAtlasEntry(gameObject, DigitEntry(ShadowNumber));
         }
+        // Symbol labels already name their colour by a shape.
+        if (Cache.Configuration.Shared.ShapeMarks && kind != 7) AddMark();
         SetShown(false);
     }
 
@@ -96,6 +100,7 @@ public sealed class RegionNumberLabel : GameBehaviour
     public void SetShown(bool state)
     {
         if (Label != null) Label.Enabled = state;
+        if (Mark != null) Mark.Enabled = state;
         var own = GetComponent<MeshRenderer>();
         if (own != null) own.Enabled = state;
         if (Left?.GetComponent<MeshRenderer>() is { } l1) l1.Enabled = state;
@@ -105,6 +110,7 @@ public sealed class RegionNumberLabel : GameBehaviour
     /// <summary>Colours the label and its parts.</summary>
     public void SetColour(Color c)
     {
+        if (Mark != null) Mark.color = Color.Black with { a = c.a };
         if (Label != null)
         {
             Label.color = c;
@@ -167,6 +173,25 @@ public sealed class RegionNumberLabel : GameBehaviour
         Right = Part("right", across ? new Vector3(0.7f, 0, 0) : new Vector3(0, -0.84f, 0), text[2] - '0');
         Toolkit.ShowAtlasEntry(gameObject, DigitEntry(text[1] == '+' ? 12 : 11));
     }
+
+    // In the label's own units: a text label's are those of its font, a quad label's its width.
+    private void AddMark()
+    {
+        bool text = Label != null;
+        bool across = kind is 3 or 4 or 5 && Kind == 2 && Left != null;
+        float beside = text ? 4.6f : across ? 1.55f : 0.95f;
+        float scale = text ? 0.75f : 0.15f;
+        var mark = new GameObject("mark", gameObject) { LocalPosition = new Vector3(beside, 0, 0), LocalScale = new Vector3(scale, scale, 1) };
+        Mark = mark.AddComponent<TextMesh>();
+        Mark.font = Cache.Instance.SymbolFont;
+        if (Cache.Instance.SymbolFont != null) Mark.sharedMaterial = Cache.Instance.SymbolFont.Material;
+        Mark.color = Color.Black;
+        Mark.anchor = TextAnchor.MiddleCenter;
+        Mark.text = ShapeMark(ColourNumber);
+    }
+
+    /// <summary>The shape mark of palette slot <paramref name="slot"/>: one of the symbol font's shapes, the same on its pot.</summary>
+    public static string ShapeMark(int slot) => Texts.Common.ShapeLetters[Math.Abs(slot) % PlayBuilders.ShapeCount];
 
     private GameObject Part(string partName, Vector3 position, int digit)
     {

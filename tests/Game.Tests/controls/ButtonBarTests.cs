@@ -68,6 +68,8 @@ public sealed class ButtonBarTests
         {
             using (var game = PlayHarness.StartOnBuiltAssets(new FilePreferenceStore(data), dataPath: data))
             {
+                // Without the undo arrow the wiped page's button goes at once.
+                game.Run.Cache.Configuration.Shared.UndoWipe = false;
                 game.LoadPage(2, mode: 1);
                 game.Host.Step(40);
                 var clean = Bar(game, "clean-button");
@@ -124,6 +126,7 @@ public sealed class ButtonBarTests
     public void Every_show_and_hide_of_a_bar_button_grows_or_shrinks_over_half_a_second()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        game.Run.Cache.Configuration.Shared.UndoWipe = false;
         game.LoadPage(2, mode: 1);
         game.WaitForPots();
         var clean = Bar(game, "clean-button");

@@ -42,7 +42,8 @@ public static class ScreenBounds
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var obj in objects)
         {
-            if (obj.GetComponent<MeshRenderer>() == null) continue;
+            // A hidden part (a finished pot's tick before it shows) is not drawn.
+            if (obj.GetComponent<MeshRenderer>() == null || !obj.ActiveInHierarchy) continue;
             var mesh = obj.GetComponent<MeshFilter>()?.sharedMesh;
             if (mesh == null) continue;
             var world = obj.WorldMatrix;

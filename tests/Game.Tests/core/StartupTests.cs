@@ -59,6 +59,7 @@ public sealed class StartupTests
     {
         using var game = new GameHarness().Started();
         var state = game.Run.State;
+        game.Run.Cache.Configuration.Shared.LeaveDialog = false;
         state.BackKeyHeld = lockBack;
         game.Host.PressBack();
         Assert.Equal(quits, game.Host.IsQuitting);

@@ -136,6 +136,7 @@ public sealed class DialogLifeCycleTests
     public void The_back_key_closes_the_open_dialog_and_quits_only_when_none_is_open()
     {
         using var game = PlayHarness.StartOnBuiltAssets();
+        game.Run.Cache.Configuration.Shared.LeaveDialog = false;
         var dialog = game.Open<WidgetDialog>();
         game.StepWatching(40);
         game.Host.PressBack();

@@ -95,10 +95,10 @@ public sealed class PagesMenuTests
     public void Left_open_the_menu_pulses_and_bounces_three_times_and_then_comes_to_rest(bool mouseOnATile)
     {
         using var game = PlayHarness.StartOnBuiltAssets();
-        var cf = game.Run.Cache;
+        var cache = game.Run.Cache;
         var menu = game.OpenPagesMenu();
         var pages = game.World.Find("pages-button")!.GetComponent<Button>()!;
-        var current = Tile(menu, cf.Configuration.PageId()).GetComponent<SettingsButton>()!;
+        var current = Tile(menu, cache.Configuration.PageId()).GetComponent<SettingsButton>()!;
         var pointed = Tile(menu, 9).GetComponent<SettingsButton>()!;
         game.Run.State.InputMethod = RunState.Input.Mouse;
         game.Host.MovePointer(mouseOnATile ? game.Host.ScreenPointOf(pointed.gameObject) : DialogGame.Beside);

@@ -7,9 +7,9 @@ namespace Paintpots.Game.Tests.menus;
 public sealed class SettingsTests
 {
     [Theory]
-    [InlineData("google", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Save, Type.Music, Type.Sound, Type.About })]
-    [InlineData("amazon", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Save, Type.Music, Type.Sound, Type.Advert, Type.Rate, Type.About })]
-    [InlineData("samsung", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Music, Type.Sound, Type.Advert, Type.Rate, Type.About })]
+    [InlineData("google", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Save, Type.Music, Type.Sound, Type.Helps, Type.About })]
+    [InlineData("amazon", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Save, Type.Music, Type.Sound, Type.Advert, Type.Rate, Type.Helps, Type.About })]
+    [InlineData("samsung", new[] { Type.Ages, Type.GoSmall, Type.BigNum, Type.Music, Type.Sound, Type.Advert, Type.Rate, Type.Helps, Type.About })]
     public void The_settings_offer_the_buttons_the_build_and_the_screen_allow_in_two_rows(string store, Type[] buttons)
     {
         var build = new BuildOptions { Store = store };

@@ -60,7 +60,7 @@ public sealed class DamagedContentTests
         {
             var button = game.World.Find(name)!;
             Assert.True(Shows(button), $"{name} shows nothing");
-            Assert.True(Shows(button.Children.Single()), $"the sign on {name} shows nothing");
+            Assert.True(Shows(button.GetComponent<Button>()!.Overlay), $"the sign on {name} shows nothing");
         }
 
         var menu = game.OpenPagesMenu();
