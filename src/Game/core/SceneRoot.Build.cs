@@ -39,7 +39,9 @@ public sealed partial class SceneRoot
         float b = smallLayout ? (Cache.NotchedLayout ? 0.84f : 0f) : 1.895f;
         float d = smallLayout ? (Cache.NotchedLayout ? -61.0f : -63.1f) : -53.9f;
 
-        Toolkit.AddObject(root, "level", c - PageHalfWidth, b - PageHalfHeight, d, 0, 180, 0, 1, 1, 1).AddComponent<PageLoader>();
+        var level = Toolkit.AddObject(root, "level", c - PageHalfWidth, b - PageHalfHeight, d, 0, 180, 0, 1, 1, 1);
+        level.AddComponent<PageLoader>();
+        level.AddComponent<MagnetTaps>();
 
         var bgLevel = Toolkit.AddObject(root, "bg-level", c, b, 0, 0, 0, 0, 1, 1, 1);
         bgLevel.IsStatic = true;
