@@ -61,6 +61,7 @@ public sealed partial class SharedSettings
         VersionRated = Toolkit.LoadInt(owner, "app_version_rated", 0);
         PagesFinished = Toolkit.LoadInt(owner, "rate_colored", 0);
         PagesFinishedAtPrompt = Toolkit.LoadInt(owner, "rate_last", 0);
+        LoadHelps();
     }
 
     public void Save()
@@ -71,5 +72,6 @@ public sealed partial class SharedSettings
         Toolkit.SaveInt(owner, "app_version_rated", VersionRated);
         Toolkit.SaveInt(owner, "rate_colored", PagesFinished);
         Toolkit.SaveInt(owner, "rate_last", PagesFinishedAtPrompt);
+        SaveHelps();
     }
 }
