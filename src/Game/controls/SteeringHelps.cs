@@ -1,12 +1,9 @@
 namespace Paintpots.Game;
 
-/// <summary>
-/// The parent's switches for the steering helps: magnet taps, arrow-key jumps and zoom. Each is on
-/// unless switched off in the settings.
-/// </summary>
+/// <summary>The parent's switches for the steering helps, shared by every user: each is on unless switched off in the settings.</summary>
 internal static class SteeringHelps
 {
-    public static bool MagnetTaps(GameRun run) => run.State.MagnetTapsOn;
-    public static bool ArrowJumps(GameRun run) => run.State.ArrowJumpsOn;
-    public static bool Zoom(GameRun run) => run.State.PageZoomOn;
+    public static bool MagnetTaps(GameRun run) => run.Cache.Configuration.Shared.MagnetTaps;
+    public static bool ArrowJumps(GameRun run) => run.Cache.Configuration.Shared.ArrowJumps;
+    public static bool Zoom(GameRun run) => run.Cache.Configuration.Shared.ZoomAndPan;
 }

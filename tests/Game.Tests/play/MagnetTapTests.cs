@@ -148,7 +148,7 @@ public sealed class MagnetTapTests
     public void Switched_off_a_near_miss_does_nothing()
     {
         using var game = Start(96);
-        game.Run.State.MagnetTapsOn = false;
+        game.Run.Cache.Configuration.Shared.MagnetTaps = false;
         var (region, point) = NearMiss(game, MagnetTaps.ReachPixels(96, touch: false), 0.5f, farMustMiss: false)!.Value;
         ColourAllBut(game, region);
         game.PickBrush(region.ColourNumber);
