@@ -25,6 +25,17 @@ internal readonly record struct ScreenRect(int Left, int Bottom, int Right, int 
     public bool Intersects(ScreenRect other) =>
         !IsEmpty && !other.IsEmpty && Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 
+    public ScreenRect Intersect(ScreenRect other)
+    {
+        var r = new ScreenRect(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
+        return r.IsEmpty ? Empty : r;
+    }
+
+    /// <summary>The whole pixels of a viewport clip in a frame of the given size.</summary>
+    public static ScreenRect OfClip(ViewportClip clip, int width, int height) => Clamp(
+        (int)MathF.Floor(clip.Left * width), (int)MathF.Floor(clip.Bottom * height),
+        (int)MathF.Ceiling(clip.Right * width), (int)MathF.Ceiling(clip.Top * height), width, height);
+
     public ScreenRect Union(ScreenRect other)
     {
         if (IsEmpty) return other;

@@ -19,6 +19,10 @@ public sealed class Input
     public bool GetMouseButtonDown() => state.PointerWentDown;
     public bool GetMouseButtonUp() => state.PointerWentUp;
     public int touchCount => state.TouchCount;
+    /// <summary>The fingers' positions, where the device tells them (it may tell only how many).</summary>
+    public IReadOnlyList<Vector2> touches => state.Touches;
+    public float mouseWheel => state.WheelDelta;
+    public bool GetSecondaryButton() => state.SecondaryHeld;
     public bool backKeyDown => state.BackWentDown;
     public RemoteState remote => state.Remote;
 

@@ -14,6 +14,12 @@ public sealed class InputState
     public bool PointerWentUp { get; private set; }
     /// <summary>Fingers on the screen; 0 with a mouse.</summary>
     public int TouchCount { get; set; }
+    /// <summary>Where each finger is, in screen pixels from the bottom left, where the device tells.</summary>
+    public List<Vector2> Touches { get; } = new();
+    /// <summary>Notches the mouse wheel turned this frame, away from the player positive.</summary>
+    public float WheelDelta { get; set; }
+    /// <summary>The secondary (right) mouse button is held.</summary>
+    public bool SecondaryHeld { get; set; }
     public bool BackWentDown { get; set; }
     public bool SystemPointerVisible { get; set; } = true;
     public RemoteState Remote { get; } = new();
@@ -24,6 +30,7 @@ public sealed class InputState
         PointerWentDown = false;
         PointerWentUp = false;
         BackWentDown = false;
+        WheelDelta = 0;
         Remote.BeginFrame();
     }
 

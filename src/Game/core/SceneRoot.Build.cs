@@ -42,6 +42,7 @@ public sealed partial class SceneRoot
         var level = Toolkit.AddObject(root, "level", c - PageHalfWidth, b - PageHalfHeight, d, 0, 180, 0, 1, 1, 1);
         level.AddComponent<PageLoader>();
         level.AddComponent<MagnetTaps>();
+        level.AddComponent<PageZoom>();
 
         var bgLevel = Toolkit.AddObject(root, "bg-level", c, b, 0, 0, 0, 0, 1, 1, 1);
         bgLevel.IsStatic = true;

@@ -45,7 +45,10 @@ public sealed class Region : GameBehaviour
 
     protected override void OnPointerDown()
     {
-        if (State.InputMethod is RunState.Input.Mouse or RunState.Input.Touch) OnDown();
+        if (State.InputMethod is not (RunState.Input.Mouse or RunState.Input.Touch)) return;
+        // On a page that zooms a touch waits for its finger to lift: it may be a pinch's first finger.
+        if (Input.touchCount > 0 && gameObject.Parent?.GetComponent<PageZoom>() is { Active: true }) return;
+        OnDown();
     }
 
     /// <summary>The tap: colours the region (or refuses a wrong pot) as the play mode says.</summary>
