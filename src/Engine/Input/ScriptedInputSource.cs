@@ -84,6 +84,10 @@ public sealed class ScriptedInputSource : IInputSource
         state.SetPointerButton(ownsPointer ? pointerHeld : polled.PointerHeld);
         // The script's pointer is a mouse, never a finger.
         state.TouchCount = ownsPointer ? 0 : polled.TouchCount;
+        state.Touches.Clear();
+        if (!ownsPointer) state.Touches.AddRange(polled.Touches);
+        state.WheelDelta = polled.WheelDelta;
+        state.SecondaryHeld = polled.SecondaryHeld;
         state.BackWentDown |= polled.BackWentDown || back;
         back = false;
 
