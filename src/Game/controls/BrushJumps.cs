@@ -4,16 +4,16 @@ using Paintpots.Engine;
 namespace Paintpots.Game;
 
 /// <summary>
-/// The arrow keys' and direction pad's jumps for the remote's brush. A press jumps to the nearest
-/// open region of the brush colour that way (over the palette: the nearest pot that way); held
-/// on, the pad steers the brush smoothly. After a press colours a region the brush goes on to
+/// The arrow keys' and direction pad's jumps for the remote's brush. A short press jumps to the
+/// nearest open region of the brush colour that way (over the palette: the nearest pot that way);
+/// held on, the pad steers the brush smoothly instead. After a press colours a region the brush goes on to
 /// the nearest open region of its colour, and once the colour is done, to the nearest pot still
 /// needed; after a pot is picked, to the nearest region of its colour. So a child finishes a page
 /// with about one press a region and one a pot.
 /// </summary>
-internal sealed class BrushJumps
+public sealed class BrushJumps
 {
-    /// <summary>How long the pad is held before it steers instead of jumping.</summary>
+    /// <summary>How long, in seconds, the pad is held before it steers instead of jumping.</summary>
     public const float SteerAfter = 0.3f;
     /// <summary>How far, in pixels, an aim point must lie ahead to count as "that way".</summary>
     private const float MinimumStep = 4f;
@@ -26,24 +26,33 @@ internal sealed class BrushJumps
         (RemoteButton.DpadLeft, -Vector2.UnitX), (RemoteButton.DpadRight, Vector2.UnitX),
     ];
 
-    private float heldFor;
+    private readonly float[] heldFor = new float[Pad.Length];
     private GameObject? pressed;
     private bool pressedOpenRegion;
 
-    /// <summary>The pad's part of the smooth steering: nothing until it has been held a while.</summary>
-    public Vector2 Steering(RemoteState device, float dt)
-    {
-        var pad = device.Dpad;
-        heldFor = pad == Vector2.Zero ? 0 : heldFor + dt;
-        return heldFor >= SteerAfter ? pad : Vector2.Zero;
-    }
-
-    /// <summary>Jumps for the pad presses of this frame and follows up last frame's press.</summary>
-    public void Step(GameRun run, RemoteState device)
+    /// <summary>
+    /// Follows up last frame's press, jumps for each pad press let go before it steered, and
+    /// returns the pad's part of the smooth steering: each way once it has been held a while.
+    /// With a dialog open the pad steers at once, as it always has.
+    /// </summary>
+    public Vector2 Step(GameRun run, RemoteState device, float dt)
     {
         FollowPress(run);
-        foreach (var (button, direction) in Pad)
-            if (device.WentDown(button)) Jump(run, direction);
+        if (run.State.BackKeyHeld)
+        {
+            Array.Clear(heldFor);
+            return device.Dpad;
+        }
+        var steer = Vector2.Zero;
+        for (int i = 0; i < Pad.Length; i++)
+        {
+            var (button, direction) = Pad[i];
+            if (device.WentDown(button)) heldFor[i] = 0;
+            else if (device.IsHeld(button)) heldFor[i] += dt;
+            if (device.IsHeld(button) && heldFor[i] >= SteerAfter) steer += direction;
+            if (device.WentUp(button) && heldFor[i] < SteerAfter) Jump(run, direction);
+        }
+        return steer;
     }
 
     /// <summary>Notes what a press went to, so that the next frame can move on from it.</summary>

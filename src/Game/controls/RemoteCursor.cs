@@ -23,8 +23,8 @@ internal static class RemoteCursor
         var gl = run.State;
         var cf = run.Cache;
         bool jumping = SteeringHelps.ArrowJumps(run);
-        if (device != null && jumping) jumps.Step(run, device);
-        if (device != null && dt > 0) Move(run, device, dt, jumping ? jumps.Steering(device, dt) : device.Dpad);
+        var pad = device == null ? Vector2.Zero : jumping ? jumps.Step(run, device, dt) : device.Dpad;
+        if (device != null && dt > 0) Move(run, device, dt, pad);
 
         bool pressed = device != null && AnyWent(device, down: true);
         bool released = device != null && AnyWent(device, down: false);

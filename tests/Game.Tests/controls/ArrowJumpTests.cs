@@ -109,7 +109,7 @@ public sealed class ArrowJumpTests
         game.PickBrush(1);
         game.HoldRemote(RemoteButton.DpadLeft, true);
         game.Host.Step();
-        float jumpedTo = game.Run.Cache.CursorX;
+        float start = game.Run.Cache.CursorX;
         var path = new List<float>();
         for (int i = 0; i < 40; i++)
         {
@@ -117,8 +117,8 @@ public sealed class ArrowJumpTests
             path.Add(game.Run.Cache.CursorX);
         }
         game.HoldRemote(RemoteButton.DpadLeft, false);
-        // Still for the first moments, then a steady step leftwards every frame.
-        Assert.All(path.Take((int)(BrushJumps.SteerAfter * 60) - 2), x => Assert.Equal(jumpedTo, x));
+        // A held arrow never jumps: the brush stays for the first moments, then steps leftwards every frame.
+        Assert.All(path.Take((int)(BrushJumps.SteerAfter * 60) - 2), x => Assert.Equal(start, x));
         var steps = path.Zip(path.Skip(1), (a, b) => a - b).Skip(25).ToList();
         Assert.All(steps, s => Assert.InRange(s, 3f, 5f));
     }
