@@ -53,7 +53,10 @@ public sealed class PageZoomTests
         }
         Assert.Equal(PageZoom.MaxZoom, Zoom(game).Zoom);
         Assert.Equal(3f * labelHeight, ScreenHeight(game, label.gameObject), 0.5f);
-        Assert.NotNull(game.World.Find("level")!.Clip);
+        // Beyond its frame the enlarged page is not drawn, and takes no taps either.
+        var clip = game.World.Find("level")!.Clip!.Value;
+        var outside = new Vector2(clip.Left * 1280 - 10, (clip.Bottom + clip.Top) * 360);
+        Assert.Null(Under(game, outside)?.GetComponent<Region>());
 
         game.PickBrush(region.ColourNumber);
         game.TapRegion(region);
