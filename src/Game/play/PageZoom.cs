@@ -144,8 +144,8 @@ public sealed class PageZoom : GameBehaviour
         lastTapPoint = pointer;
     }
 
-    /// <summary>Zooms to <paramref name="zoom"/> keeping the page point under the screen point where it is.</summary>
-    private void ZoomAbout(Vector2 screen, float zoom)
+    /// <summary>Zooms to <paramref name="zoom"/> (1 to 3) keeping the page point under the screen point where it is.</summary>
+    public void ZoomAbout(Vector2 screen, float zoom)
     {
         zoom = Math.Clamp(zoom, 1f, MaxZoom);
         var q = OnPagePlane(screen);
