@@ -55,8 +55,12 @@ public sealed class PageZoom : GameBehaviour
 
     protected override void Update()
     {
-        lineArt ??= World.Find("bg-level");
-        if (lineArt != null && lineArtBase == default) lineArtBase = new Vector2(lineArt.LocalPosition.X, lineArt.LocalPosition.Y);
+        if (lineArt == null && World.Find("bg-level") is { } found)
+        {
+            // Its place at the whole-page view, before any zoom moves it.
+            lineArt = found;
+            lineArtBase = new Vector2(found.LocalPosition.X, found.LocalPosition.Y);
+        }
         FollowPage();
         bool active = SteeringHelps.Zoom(Run) && (Cache.Configuration.PlayMode() is 2 or 4 or 5 || smallRegions);
         if (active != Active)

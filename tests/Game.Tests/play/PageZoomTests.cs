@@ -164,4 +164,21 @@ public sealed class PageZoomTests
         Assert.False(Zoom(game).Active);
         Assert.Equal(1f, Zoom(game).Zoom);
     }
+
+    // The normal mode zooms only where a region is small on this screen: under 7 mm at its dpi.
+    // Page 1's smallest region is 26 to 44 px across: 7 mm or more at 96 dpi, less at 160.
+    [Theory]
+    [InlineData(1, 96f, false)]
+    [InlineData(1, 160f, true)]
+    [InlineData(1, 320f, true)]
+    [InlineData(1, 10f, false)]
+    [InlineData(2, 10f, true)]
+    [InlineData(4, 10f, true)]
+    public void Zoom_is_on_in_the_hard_and_layered_modes_and_where_a_region_is_under_7_mm(int mode, float dpi, bool active)
+    {
+        using var game = PlayHarness.StartOnBuiltAssets(device: d => d.Dpi = dpi);
+        game.LoadPage(1, mode);
+        game.Host.Step();
+        Assert.Equal(active, Zoom(game).Active);
+    }
 }
