@@ -100,7 +100,9 @@ public sealed class ConfigSaveTests : IDisposable
 
         string[] expected =
         [
-            "version", "music", "sound", "app_rate_later", "app_version_rated", "rate_colored", "rate_last", "u_id", "u_count",
+            "version", "music", "sound", "app_rate_later", "app_version_rated", "rate_colored", "rate_last",
+            "help_ticks", "help_glow", "help_magnet", "help_jumps", "help_zoom", "help_undo_wipe", "help_shapes", "help_leave",
+            "u_id", "u_count",
             "id", "mode", "numbers_mode", "small", "small_kids", "big_nums", "scores", "ad", "curent_page", "p_count",
             "p_0",
             "sm1_0_sc", "sm1_0_scm", "sm1_0_st", "sm1_0_stm", "sm2_0_sc", "sm2_0_scm", "sm2_0_st", "sm2_0_stm",
