@@ -31,10 +31,13 @@ internal readonly record struct ScreenRect(int Left, int Bottom, int Right, int 
         return r.IsEmpty ? Empty : r;
     }
 
-    /// <summary>The whole pixels of a viewport clip in a frame of the given size.</summary>
+    /// <summary>
+    /// The whole pixels inside a viewport clip in a frame of the given size: a pixel the clip's edge
+    /// cuts through is left out, so that a draw cut to it never tints a pixel beyond.
+    /// </summary>
     public static ScreenRect OfClip(ViewportClip clip, int width, int height) => Clamp(
-        (int)MathF.Floor(clip.Left * width), (int)MathF.Floor(clip.Bottom * height),
-        (int)MathF.Ceiling(clip.Right * width), (int)MathF.Ceiling(clip.Top * height), width, height);
+        (int)MathF.Ceiling(clip.Left * width), (int)MathF.Ceiling(clip.Bottom * height),
+        (int)MathF.Floor(clip.Right * width), (int)MathF.Floor(clip.Top * height), width, height);
 
     public ScreenRect Union(ScreenRect other)
     {
