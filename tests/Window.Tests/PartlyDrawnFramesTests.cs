@@ -133,7 +133,8 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
             int changed = 0, inside = 0;
             for (int y = bottom + 10; y < top - 10; y++)
             {
-                for (int x = Math.Max(0, left - 30); x < left; x++)
+                // The column the frame's edge cuts through showed the whole page's own edge before.
+                for (int x = Math.Max(0, left - 30); x < left - 1; x++)
                     if (before.Pixels[y * width + x] != after.Pixels[y * width + x]) changed++;
                 for (int x = left; x < left + 30; x++)
                     if (before.Pixels[y * width + x] != after.Pixels[y * width + x]) inside++;
