@@ -114,6 +114,40 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         AssertPartFramesAsDrawnWhole(60, "the fade");
     }
 
+    // An enlarged page is cut to its frame: outside it the backdrop shows exactly as before.
+    [WindowFact]
+    public void A_zoomed_page_shows_only_in_its_frame()
+    {
+        Settle(2, 1, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
+        var level = window.World.Find("level")!;
+        var zoom = level.GetComponent<PageZoom>()!;
+        var before = DrawnWhole();
+        zoom.ZoomAbout(new Vector2(window.Device.ScreenWidth * 0.58f, window.Device.ScreenHeight * 0.55f), PageZoom.MaxZoom);
+        try
+        {
+            window.Step(5);
+            var after = DrawnWhole();
+            var clip = level.Clip!.Value;
+            int width = before.Width, height = before.Height;
+            int left = (int)MathF.Ceiling(clip.Left * width), bottom = (int)(clip.Bottom * height), top = (int)(clip.Top * height);
+            int changed = 0, inside = 0;
+            for (int y = bottom + 10; y < top - 10; y++)
+            {
+                // The column the frame's edge cuts through showed the whole page's own edge before.
+                for (int x = Math.Max(0, left - 30); x < left - 1; x++)
+                    if (before.Pixels[y * width + x] != after.Pixels[y * width + x]) changed++;
+                for (int x = left; x < left + 30; x++)
+                    if (before.Pixels[y * width + x] != after.Pixels[y * width + x]) inside++;
+            }
+            Assert.Equal(0, changed);
+            Assert.True(inside > 0, "the page inside its frame is drawn enlarged");
+        }
+        finally
+        {
+            zoom.ZoomAbout(window.Input.Position, 1f);
+        }
+    }
+
     [WindowFact]
     public void A_minimised_window_draws_nothing_and_shows_the_whole_picture_when_it_comes_back()
     {

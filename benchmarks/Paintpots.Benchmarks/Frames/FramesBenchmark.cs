@@ -16,7 +16,7 @@ namespace Paintpots.Benchmarks.Frames;
 /// Arguments: [--page N] (the hardest page), [--mode N] (2), [--kind N] (5), [--seconds N] per
 /// phase (10), [--changes N] (10), [--samples N] per pixel of the scene (1 for none), [--draw-all]
 /// to draw every draw of every frame, as the renderer did before it kept unchanged draws,
-/// [--screenshot FILE] to save the last idle frame.
+/// [--screenshot FILE] to save the last idle frame, [--zoom Z] to play the page enlarged Z times (1 to 3).
 /// </summary>
 public static class FramesBenchmark
 {
@@ -26,6 +26,7 @@ public static class FramesBenchmark
         int mode = PlayBenchmark.HardMode, kind = PlayBenchmark.LabelKind, seconds = 10, changes = 10;
         int samples = DesktopWindow.DefaultSamples;
         bool drawAll = false;
+        float zoom = 1f;
         string? screenshot = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -39,9 +40,10 @@ public static class FramesBenchmark
                 case "--draw-all": drawAll = true; break;
                 case "--screenshot" when i + 1 < args.Length: screenshot = Path.GetFullPath(args[++i]); break;
                 case "--samples" when i + 1 < args.Length: samples = Parse(args[++i]); break;
+                case "--zoom" when i + 1 < args.Length: zoom = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 default:
                     Console.Error.WriteLine($"frames: unknown argument {args[i]}");
-                    Console.Error.WriteLine("usage: frames [--page N] [--mode N] [--kind N] [--seconds N] [--changes N] [--samples N] [--draw-all] [--screenshot FILE]");
+                    Console.Error.WriteLine("usage: frames [--page N] [--mode N] [--kind N] [--seconds N] [--changes N] [--samples N] [--draw-all] [--screenshot FILE] [--zoom Z]");
                     return 2;
             }
         }
@@ -71,8 +73,8 @@ public static class FramesBenchmark
             services = services with { InputSource = taps };
             using var host = new GameHost(services);
             var run = PaintpotsGame.Boot(host.World);
-            var script = new FramesScript(run, backend.Renderer, taps, screenshot == null ? null : () => backend.Platform.RequestScreenshot(screenshot), first, second, mode, kind, seconds, changes);
-            Console.WriteLine(Invariant($"real window {backend.Window.Width}x{backend.Window.Height}, {samples} samples per pixel{(drawAll ? ", every draw drawn" : "")}, sound {(backend.HasSound ? "on" : "off")}; page {first} (changes to {second}), mode {mode}, label kind {kind}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
+            var script = new FramesScript(run, backend.Renderer, taps, screenshot == null ? null : () => backend.Platform.RequestScreenshot(screenshot), first, second, mode, kind, seconds, changes, zoom);
+            Console.WriteLine(Invariant($"real window {backend.Window.Width}x{backend.Window.Height}, {samples} samples per pixel{(drawAll ? ", every draw drawn" : "")}, sound {(backend.HasSound ? "on" : "off")}; page {first} (changes to {second}), mode {mode}, label kind {kind}, zoom {zoom}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
             backend.Run(host, observer: script);
             foreach (var phase in script.Phases) Console.WriteLine(phase);
             if (script.Phases.FirstOrDefault(p => p.Name == "colouring") is { } plain && script.Phases.FirstOrDefault(p => p.Name == "glowing") is { } glowing && plain.MedianWork > 0)

@@ -23,6 +23,7 @@ public sealed class FramesScript : ILoopObserver
     private readonly RaylibRenderer renderer;
     private readonly Action? screenshot;
     private readonly int first, second, mode, kind, seconds, changes;
+    private readonly float zoom;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<PhaseRecord> phases = new();
     private Step step = Step.Boot;
@@ -36,8 +37,9 @@ public sealed class FramesScript : ILoopObserver
 
     private readonly GameRun run;
 
-    public FramesScript(GameRun run, RaylibRenderer renderer, ScriptedInputSource taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes)
+    public FramesScript(GameRun run, RaylibRenderer renderer, ScriptedInputSource taps, Action? screenshot, int first, int second, int mode, int kind, int seconds, int changes, float zoom = 1f)
     {
+        this.zoom = zoom;
         this.run = run;
         this.renderer = renderer;
         this.screenshot = screenshot;
@@ -79,7 +81,12 @@ public sealed class FramesScript : ILoopObserver
                 else if (inStep > LoadTimeoutSeconds) return Fail("the first page did not show");
                 break;
             case Step.FirstPage:
-                if (PageReady() && Regions().Count > 0) Enter(Step.Settle, now);
+                if (PageReady() && Regions().Count > 0)
+                {
+                    // Zoomed about the page's middle, where most of the colouring then shows.
+                    if (zoom > 1f) run.World.Find("level")?.GetComponent<PageZoom>()?.ZoomAbout(new System.Numerics.Vector2(run.World.Device.width * 0.58f, run.World.Device.height * 0.55f), zoom);
+                    Enter(Step.Settle, now);
+                }
                 else if (inStep > LoadTimeoutSeconds) return Fail($"page {first} did not show");
                 break;
             case Step.Settle:

@@ -24,6 +24,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly HashSet<Rl.KeyboardKey> keysPressed = [];
     private readonly List<bool> rawChanges = [];
     private bool mousePressed;
+    private float wheel;
     private bool keyboardUsed;
 
     /// <param name="window">The window whose events are read: raylib's, and the X server's own where there is one.</param>
@@ -57,12 +58,17 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         state.TouchCount = touch && state.PointerHeld ? 1 : 0;
         // A finger that touched and left between two frames is a touch all the same.
         state.TouchWentDown |= touch && state.PointerWentDown;
+        state.Touches.Clear();
+        if (state.TouchCount > 0) state.Touches.Add(state.PointerPosition);
+        state.WheelDelta = wheel;
+        state.SecondaryHeld = RL.IsMouseButtonDown(Rl.MouseButton.Right);
 
         back.Observe(keysPressed.Contains(KeyboardRemote.Back), RL.IsKeyDown(KeyboardRemote.Back));
         back.Deliver(down => state.BackWentDown |= down);
         PollRemote(state.Remote);
         keysPressed.Clear();
         mousePressed = false;
+        wheel = 0;
     }
 
     // raylib keeps the keys pressed since its last read in a queue and the button's press as a
@@ -71,6 +77,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     {
         for (int key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed()) keysPressed.Add((Rl.KeyboardKey)key);
         mousePressed |= RL.IsMouseButtonPressed(Rl.MouseButton.Left);
+        wheel += RL.GetMouseWheelMove();
     }
 
     private void PollRemote(RemoteState state)

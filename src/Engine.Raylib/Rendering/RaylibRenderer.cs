@@ -228,7 +228,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var item = items[i];
             current.Add(DrawState.Of(item));
             var gpu = meshes.Get(item.Mesh);
-            currentBounds.Add(gpu == null ? ScreenRect.Empty : ScreenRect.OfBox(gpu.Min, gpu.Max, item.World * viewToClip, width, height));
+            var bounds = gpu == null ? ScreenRect.Empty : ScreenRect.OfBox(gpu.Min, gpu.Max, item.World * viewToClip, width, height);
+            currentBounds.Add(item.Clip is { } clip ? bounds.Intersect(ScreenRect.OfClip(clip, width, height)) : bounds);
         }
         return new FrameState(width, height, camera.backgroundColor, view, camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
     }
@@ -265,7 +266,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             ClearScene(camera);
             if (camera == null) continue;
             BeginScene(camera, device);
-            DrawRange(items, rect, frame.View);
+            DrawRange(items, rect, frame.View, scissored: true);
             EndScene();
         }
         // Blits obey the scissor too; they copy whole rectangles of their own.
@@ -279,7 +280,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         ClearScene(camera);
         if (camera == null) return;
         BeginScene(camera, device);
-        DrawRange(items, ScreenRect.Whole(int.MaxValue, int.MaxValue), camera.ViewMatrix);
+        DrawRange(items, ScreenRect.Whole(int.MaxValue, int.MaxValue), camera.ViewMatrix, scissored: false);
         EndScene();
     }
 
@@ -304,7 +305,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawRange(IReadOnlyList<DrawItem> items, ScreenRect clip, Matrix4x4 view)
+    private void DrawRange(IReadOnlyList<DrawItem> items, ScreenRect clip, Matrix4x4 view, bool scissored)
     {
         bool depth = false;
         for (int i = 0; i < items.Count; i++)
@@ -326,7 +327,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var target = material.Shader == TextShader.Name ? textMaterial : plainMaterial;
             MaterialMaps.SetAlbedo(target, material.MainTexture != null ? textures.Get(material.MainTexture) : white, RaylibColors.ToRaylib(material.Color));
             // raylib multiplies column vectors; the engine's matrices are row-vector, hence the transpose.
+            if (item.Clip == null)
+            {
+                RL.DrawMesh(gpu.Handle, target, Matrix4x4.Transpose(item.World * view));
+                continue;
+            }
+            // Its bounds are already cut to its clip; the scissor cuts its pixels too, then goes back.
+            var own = currentBounds[i].Intersect(clip);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(own.Left, own.Bottom, own.Width, own.Height);
             RL.DrawMesh(gpu.Handle, target, Matrix4x4.Transpose(item.World * view));
+            if (scissored) Rlgl.Scissor(clip.Left, clip.Bottom, clip.Width, clip.Height);
+            else Rlgl.DisableScissorTest();
         }
     }
 

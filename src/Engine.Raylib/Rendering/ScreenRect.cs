@@ -25,6 +25,20 @@ internal readonly record struct ScreenRect(int Left, int Bottom, int Right, int 
     public bool Intersects(ScreenRect other) =>
         !IsEmpty && !other.IsEmpty && Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 
+    public ScreenRect Intersect(ScreenRect other)
+    {
+        var r = new ScreenRect(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
+        return r.IsEmpty ? Empty : r;
+    }
+
+    /// <summary>
+    /// The whole pixels inside a viewport clip in a frame of the given size: a pixel the clip's edge
+    /// cuts through is left out, so that a draw cut to it never tints a pixel beyond.
+    /// </summary>
+    public static ScreenRect OfClip(ViewportClip clip, int width, int height) => Clamp(
+        (int)MathF.Ceiling(clip.Left * width), (int)MathF.Ceiling(clip.Bottom * height),
+        (int)MathF.Floor(clip.Right * width), (int)MathF.Floor(clip.Top * height), width, height);
+
     public ScreenRect Union(ScreenRect other)
     {
         if (IsEmpty) return other;

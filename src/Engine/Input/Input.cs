@@ -21,6 +21,10 @@ public sealed class Input
     public int touchCount => state.TouchCount;
     /// <summary>A finger touched the screen this frame, even one already lifted again.</summary>
     public bool touchWentDown => state.TouchWentDown;
+    /// <summary>The fingers' positions, where the device tells them (it may tell only how many).</summary>
+    public IReadOnlyList<Vector2> touches => state.Touches;
+    public float mouseWheel => state.WheelDelta;
+    public bool GetSecondaryButton() => state.SecondaryHeld;
     public bool backKeyDown => state.BackWentDown;
     public RemoteState remote => state.Remote;
 

@@ -24,6 +24,12 @@ public sealed class InputState
     }
     /// <summary>A finger touched the screen this frame, though it may have left again within it.</summary>
     public bool TouchWentDown { get; set; }
+    /// <summary>Where each finger is, in screen pixels from the bottom left, where the device tells.</summary>
+    public List<Vector2> Touches { get; } = new();
+    /// <summary>Notches the mouse wheel turned this frame, away from the player positive.</summary>
+    public float WheelDelta { get; set; }
+    /// <summary>The secondary (right) mouse button is held.</summary>
+    public bool SecondaryHeld { get; set; }
     public bool BackWentDown { get; set; }
     public bool SystemPointerVisible { get; set; } = true;
     public RemoteState Remote { get; } = new();
@@ -35,6 +41,7 @@ public sealed class InputState
         PointerWentUp = false;
         TouchWentDown = false;
         BackWentDown = false;
+        WheelDelta = 0;
         Remote.BeginFrame();
     }
 

@@ -95,6 +95,10 @@ public sealed class ScriptedInputSource : IInputSource
         // The script's pointer is a mouse, never a finger.
         state.TouchCount = ownsPointer ? 0 : polled.TouchCount;
         state.TouchWentDown |= !ownsPointer && polled.TouchWentDown;
+        state.Touches.Clear();
+        if (!ownsPointer) state.Touches.AddRange(polled.Touches);
+        state.WheelDelta = polled.WheelDelta;
+        state.SecondaryHeld = polled.SecondaryHeld;
         state.BackWentDown |= polled.BackWentDown || back;
         back = false;
 

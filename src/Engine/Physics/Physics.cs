@@ -18,12 +18,21 @@ public sealed class Physics
         {
             if (!collider.IsActiveAndEnabled) continue;
             if ((layerMask & (1 << collider.gameObject.Layer)) == 0) continue;
-            if (collider.Raycast(ray, maxDistance, out var candidate) && (!found || candidate.distance < hit.distance))
+            if (collider.Raycast(ray, maxDistance, out var candidate) && (!found || candidate.distance < hit.distance) && Shows(candidate))
             {
                 hit = candidate;
                 found = true;
             }
         }
         return found;
+    }
+
+    // An object clipped to part of the view is drawn only there, so it takes no hit outside it.
+    private bool Shows(in RaycastHit hit)
+    {
+        if (hit.gameObject.InheritedClip is not { } clip || world.MainCamera is not { } camera) return true;
+        var screen = camera.WorldToScreenPoint(hit.point);
+        float x = screen.X / Math.Max(1, world.Device.width), y = screen.Y / Math.Max(1, world.Device.height);
+        return x >= clip.Left && x <= clip.Right && y >= clip.Bottom && y <= clip.Top;
     }
 }

@@ -32,6 +32,19 @@ public sealed class GameObject
     public string Name { get; set; }
     public int Layer { get; set; }
     public bool IsStatic { get; set; }
+    /// <summary>The part of the view this object and its children are drawn in; null: anywhere.</summary>
+    public ViewportClip? Clip { get; set; }
+
+    /// <summary>The clip of this object or its nearest ancestor that has one.</summary>
+    public ViewportClip? InheritedClip
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+                if (o.Clip is { } clip) return clip;
+            return null;
+        }
+    }
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;

@@ -30,6 +30,7 @@ public sealed class BrushCursor : GameBehaviour
     public bool Dipping { get => Run.Dip.animate; set => Run.Dip.animate = value; }
 
     private RemoteInputManager? manager;
+    private readonly BrushJumps jumps = new();
 
     /// <summary>Starts a dip of the brush unless one is running.</summary>
     public static void StartDip(GameRun run) => run.Dip.Start();
@@ -73,7 +74,7 @@ public sealed class BrushCursor : GameBehaviour
         Vector2 screen;
         if (State.InputMethod == RunState.Input.Controller)
         {
-            RemoteCursor.Step(Run, device, dt);
+            RemoteCursor.Step(Run, device, dt, jumps);
             screen = new Vector2(Cache.CursorX, Cache.CursorY);
         }
         else

@@ -16,9 +16,12 @@ public abstract class Clickable : GameBehaviour, IDownHandler, IOverHandler, IUp
     /// <summary>Whether a finger resting on the component counts as hovering; a mouse always does.</summary>
     protected virtual bool HoversUnderTouch => true;
 
+    /// <summary>Whether this press of the pointer is served now; a component may wait for the release.</summary>
+    protected virtual bool TakesPointerPress => true;
+
     protected sealed override void OnPointerDown()
     {
-        if (PointerDriven) OnDown();
+        if (PointerDriven && TakesPointerPress) OnDown();
     }
 
     protected sealed override void OnPointerOver()

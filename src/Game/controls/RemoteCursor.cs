@@ -18,11 +18,13 @@ internal static class RemoteCursor
     private static readonly RemoteButton[] PressButtons = [RemoteButton.Action1, RemoteButton.LeftTrigger, RemoteButton.RightTrigger];
 
     /// <summary>Moves the cursor, sends the pointer messages to what it points at and serves the shortcuts.</summary>
-    public static void Step(GameRun run, RemoteState? device, float dt)
+    public static void Step(GameRun run, RemoteState? device, float dt, BrushJumps jumps)
     {
         var state = run.State;
         var cache = run.Cache;
-        if (device != null && dt > 0) Move(run, device, dt);
+        bool jumping = SteeringHelps.ArrowJumps(run);
+        var pad = device == null ? Vector2.Zero : jumping ? jumps.Step(run, device, dt) : device.Dpad;
+        if (device != null && dt > 0) Move(run, device, dt, pad);
 
         bool pressed = device != null && AnyWent(device, down: true);
         bool released = device != null && AnyWent(device, down: false);
@@ -34,6 +36,7 @@ internal static class RemoteCursor
             if (pressed)
             {
                 Log.Info("click");
+                if (jumping) jumps.Pressed(run, target);
                 if (!target.IsDestroyed) target.SendMessage("OnDown");
             }
             if (released)
@@ -60,12 +63,12 @@ internal static class RemoteCursor
     }
 
     // The step is the speed per second times the frame time, so that a slow frame rate does not slow the cursor.
-    private static void Move(GameRun run, RemoteState device, float dt)
+    private static void Move(GameRun run, RemoteState device, float dt, Vector2 pad)
     {
         var cache = run.Cache;
         float h = run.World.Device.height;
         float rate = h * StickRate * dt;
-        var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + device.Dpad * (rate * 0.5f);
+        var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + pad * (rate * 0.5f);
         cache.CursorX = Math.Clamp(cache.CursorX + step.X, 0, run.World.Device.width);
         cache.CursorY = Math.Clamp(cache.CursorY + step.Y, 0, h);
     }

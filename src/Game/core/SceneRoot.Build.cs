@@ -43,6 +43,8 @@ public sealed partial class SceneRoot
         level.AddComponent<PageLoader>();
         level.AddComponent<ColourProgress>();
         level.AddComponent<WhereIsItGlow>();
+        level.AddComponent<MagnetTaps>();
+        level.AddComponent<PageZoom>();
 
         var bgLevel = Toolkit.AddObject(root, "bg-level", c, b, 0, 0, 0, 0, 1, 1, 1);
         bgLevel.IsStatic = true;

@@ -44,6 +44,10 @@ public sealed class Region : Clickable
         Collider = GetComponent<MeshCollider>();
     }
 
+    // On a page that zooms a touch waits for its finger to lift: it may be a pinch's first finger.
+    protected override bool TakesPointerPress =>
+        !(Input.touchCount > 0 && gameObject.Parent?.GetComponent<PageZoom>() is { Active: true });
+
     /// <summary>The tap: colours the region (or refuses a wrong pot) as the play mode says.</summary>
     public override void OnDown()
     {

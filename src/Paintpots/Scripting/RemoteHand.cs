@@ -20,6 +20,10 @@ internal sealed class RemoteHand
     private float longestStep = 1f;
 
     private readonly GameRun run;
+    /// <summary>Frames each arrow has been held, by button.</summary>
+    private readonly int[] heldFrames = new int[(int)RemoteButton.Command + 1];
+    /// <summary>Frames past which a held arrow steers rather than jumps, at the game's 60 a second.</summary>
+    private static readonly int SteerFrames = (int)MathF.Ceiling(BrushJumps.SteerAfter * 60f) + 1;
 
     public RemoteHand(ScriptedInputSource input, GameRun run)
     {
@@ -65,16 +69,28 @@ internal sealed class RemoteHand
             // Close but not on it (the aim moved, or there is no room): step along the longer way anyway.
             bool nudgeX = there && MathF.Abs(d.X) >= MathF.Abs(d.Y);
             bool nudgeY = there && !nudgeX;
-            input.SetRemote(RemoteButton.DpadRight, d.X > near || (nudgeX && d.X > 0));
-            input.SetRemote(RemoteButton.DpadLeft, d.X < -near || (nudgeX && d.X <= 0));
-            input.SetRemote(RemoteButton.DpadUp, d.Y > near || (nudgeY && d.Y > 0));
-            input.SetRemote(RemoteButton.DpadDown, d.Y < -near || (nudgeY && d.Y <= 0));
+            Steer(RemoteButton.DpadRight, d.X > near || (nudgeX && d.X > 0));
+            Steer(RemoteButton.DpadLeft, d.X < -near || (nudgeX && d.X <= 0));
+            Steer(RemoteButton.DpadUp, d.Y > near || (nudgeY && d.Y > 0));
+            Steer(RemoteButton.DpadDown, d.Y < -near || (nudgeY && d.Y <= 0));
             yield return null;
         }
 
         input.ReleaseRemote();
+        Array.Clear(heldFrames);
         yield return null;
         foreach (var f in Press(ScriptKey.Enter)) yield return f;
+    }
+
+    // This hand steers: with the jumps on, an arrow let go sooner than a held one would jump, so
+    // each arrow it presses stays down until it has steered at least a step.
+    private void Steer(RemoteButton arrow, bool wanted)
+    {
+        int i = (int)arrow;
+        bool held = heldFrames[i] > 0;
+        if (!wanted && held && run.Cache.Configuration.Shared.ArrowJumps && heldFrames[i] <= SteerFrames) wanted = true;
+        heldFrames[i] = wanted ? heldFrames[i] + 1 : 0;
+        input.SetRemote(arrow, wanted);
     }
 
     private Vector2 Brush => new(run.Cache.CursorX, run.Cache.CursorY);

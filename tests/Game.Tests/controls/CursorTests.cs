@@ -47,7 +47,8 @@ public sealed class CursorTests
         cache.CursorX = 5;
         cache.CursorY = 7;
         game.HoldRemote(RemoteButton.DpadUp, true);
-        game.Host.Step(3);
+        // Held past a short press, the pad steers (a short press only jumps, and here there is nothing to jump to).
+        game.Host.Step(3 + (int)(BrushJumps.SteerAfter * 60));
 
         Assert.Equal(RunState.Input.Controller, state.InputMethod);
         Assert.Equal(["Controller"], log.Lines);
