@@ -32,9 +32,9 @@ public abstract class HostedTest : IDisposable
         obj.LocalEulerAngles = rotation;
         obj.LocalScale = new Vector3(size, size, 1);
         var mesh = Mesh.Quad();
-        obj.AddComponent<MeshFilter>().sharedMesh = mesh;
-        obj.AddComponent<MeshCollider>().sharedMesh = mesh;
-        obj.AddComponent<MeshRenderer>().sharedMaterial = new Material();
+        obj.AddComponent<MeshFilter>().SharedMesh = mesh;
+        obj.AddComponent<MeshCollider>().SharedMesh = mesh;
+        obj.AddComponent<MeshRenderer>().SharedMaterial = new Material();
         return obj;
     }
 

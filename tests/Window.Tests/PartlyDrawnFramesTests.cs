@@ -86,7 +86,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
     {
         Settle(mode, kind, new Vector2(window.Device.ScreenWidth * 0.6f, window.Device.ScreenHeight * 0.5f));
         var pot = window.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
-        var at = ScreenAim.PointOf(pot.gameObject) ?? throw new InvalidOperationException("The pot does not show.");
+        var at = ScreenAim.PointOf(pot.GameObject) ?? throw new InvalidOperationException("The pot does not show.");
 
         window.Input.Position = at;
         window.Input.Held = true;
@@ -107,7 +107,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         state.BrushColour = cache.Configuration.SlotColour(region.ColourNumber);
         state.BrushClean = false;
 
-        window.Input.Position = ScreenAim.PointOf(region.gameObject) ?? throw new InvalidOperationException("The region does not show.");
+        window.Input.Position = ScreenAim.PointOf(region.GameObject) ?? throw new InvalidOperationException("The region does not show.");
         window.Input.Held = true;
         window.Step();
         window.Input.Held = false;
@@ -254,7 +254,7 @@ public sealed class PartlyDrawnFramesTests(GameWindow window)
         var b = actual.Pixels;
         for (int i = 0; i < a.Length; i++)
         {
-            int d = Math.Max(Math.Max(Math.Abs(a[i].r - b[i].r), Math.Abs(a[i].g - b[i].g)), Math.Max(Math.Abs(a[i].b - b[i].b), Math.Abs(a[i].a - b[i].a)));
+            int d = Math.Max(Math.Max(Math.Abs(a[i].R - b[i].R), Math.Abs(a[i].G - b[i].G)), Math.Max(Math.Abs(a[i].B - b[i].B), Math.Abs(a[i].A - b[i].A)));
             if (d > 1) { differing++; at = i; }
             worst = Math.Max(worst, d);
         }

@@ -26,7 +26,7 @@ public static class DialogShot
         ["Sample"] = ("the sample dialog's teal face", f => HueShare(f, Teal) >= 0.4),
         ["SettingsMode"] = ("the play-mode dialog's teal face with green", f => HueShare(f, Teal) >= 0.25 && HueShare(f, Green) >= 0.15),
         ["SettingsNum"] = ("the label-kind dialog's orange face", f => HueShare(f, Orange) >= 0.4),
-        ["PagesMenu"] = ("the pages menu's white thumbnails", f => f.Share(Area.Whole, c => Math.Min(c.r, Math.Min(c.g, c.b)) > 245) >= 0.15),
+        ["PagesMenu"] = ("the pages menu's white thumbnails", f => f.Share(Area.Whole, c => Math.Min(c.R, Math.Min(c.G, c.B)) > 245) >= 0.15),
         ["ChangeColors"] = ("the colour editor's field of many hues on teal", f => HueShare(f, Teal) >= 0.05 && Enumerable.Range(Red, 12).Count(h => HueShare(f, h) >= 0.01) >= 8),
     };
 

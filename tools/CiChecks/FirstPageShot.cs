@@ -85,7 +85,7 @@ public static class FirstPageShot
     // The page's paper: light and without colour.
     private static bool IsPaper(Color32 c)
     {
-        int min = Math.Min(c.r, Math.Min(c.g, c.b)), max = Math.Max(c.r, Math.Max(c.g, c.b));
+        int min = Math.Min(c.R, Math.Min(c.G, c.B)), max = Math.Max(c.R, Math.Max(c.G, c.B));
         return min >= 170 && max - min <= 24;
     }
 

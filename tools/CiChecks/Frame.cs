@@ -49,17 +49,17 @@ public sealed class Frame
         return all == 0 ? 0 : (float)hits / all;
     }
 
-    public double Brightness(Area area) => In(area).Select(c => (double)(c.r + c.g + c.b)).DefaultIfEmpty(0).Average();
+    public double Brightness(Area area) => In(area).Select(c => (double)(c.R + c.G + c.B)).DefaultIfEmpty(0).Average();
 
-    public static bool IsDark(Color32 c) => Math.Max(c.r, Math.Max(c.g, c.b)) < 110;
+    public static bool IsDark(Color32 c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 110;
 
     /// <summary>The colour's hue in one of twelve 30-degree buckets (0 red, 4 green, 8 blue), or -1 when it is too pale or dark to tell.</summary>
     public static int HueBucket(Color32 c, float minSaturation, int minValue)
     {
-        int max = Math.Max(c.r, Math.Max(c.g, c.b)), min = Math.Min(c.r, Math.Min(c.g, c.b));
+        int max = Math.Max(c.R, Math.Max(c.G, c.B)), min = Math.Min(c.R, Math.Min(c.G, c.B));
         if (max < minValue || max == min || max - min < max * minSaturation) return -1;
         float d = max - min;
-        float hue = max == c.r ? (c.g - c.b) / d : max == c.g ? 2 + (c.b - c.r) / d : 4 + (c.r - c.g) / d;
+        float hue = max == c.R ? (c.G - c.B) / d : max == c.G ? 2 + (c.B - c.R) / d : 4 + (c.R - c.G) / d;
         return (int)((hue * 60 + 360) % 360 / 30f) % 12;
     }
 }

@@ -26,9 +26,9 @@ public static class SavedPictureCheck
             {
                 var a = p.At(x, y);
                 var b = q.At(x, y);
-                brightP += a.r + a.g + a.b;
-                brightQ += b.r + b.g + b.b;
-                if (Math.Max(Math.Abs(a.r - b.r), Math.Max(Math.Abs(a.g - b.g), Math.Abs(a.b - b.b))) > SameWithin) differing++;
+                brightP += a.R + a.G + a.B;
+                brightQ += b.R + b.G + b.B;
+                if (Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > SameWithin) differing++;
             }
         double share = (double)differing / (p.Width * p.Height), ratio = brightP / Math.Max(1, brightQ);
         summary = FormattableString.Invariant($"{picture}: {p.Width}x{p.Height}, {share:P2} of its pixels differ from the plain screenshot, brightness ratio {ratio:0.000}");

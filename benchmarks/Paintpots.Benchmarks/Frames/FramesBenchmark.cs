@@ -53,7 +53,7 @@ public static class FramesBenchmark
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         // The page tables as the game reads them from the built-ins.
         var tables = new EditionTables();
-        tables.Parse(new ResourceStore(assets).Load<TextAsset>(EditionTables.TablesPath)?.text ?? "");
+        tables.Parse(new ResourceStore(assets).Load<TextAsset>(EditionTables.TablesPath)?.Text ?? "");
         var (hardest, other) = PlayBenchmark.HardestPages(tables, assets);
         int first = page ?? hardest.page;
         int second = first == hardest.page ? other.page : hardest.page;

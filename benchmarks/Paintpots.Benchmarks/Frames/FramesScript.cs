@@ -52,8 +52,8 @@ public sealed class FramesScript : ILoopObserver
         this.changes = changes;
     }
 
-    private RunState state => run.State;
-    private ResourceCache cache => run.Cache;
+    private RunState State => run.State;
+    private ResourceCache Cache => run.Cache;
 
     private enum Step { Boot, FirstPage, Settle, Idle, Unfocused, Refocus, Colouring, Changes, Done }
 
@@ -84,7 +84,7 @@ public sealed class FramesScript : ILoopObserver
                 if (PageReady() && Regions().Count > 0)
                 {
                     // Zoomed about the page's middle, where most of the colouring then shows.
-                    if (zoom > 1f) run.World.Find("level")?.GetComponent<PageZoom>()?.ZoomAbout(new System.Numerics.Vector2(run.World.Device.width * 0.58f, run.World.Device.height * 0.55f), zoom);
+                    if (zoom > 1f) run.World.Find("level")?.GetComponent<PageZoom>()?.ZoomAbout(new System.Numerics.Vector2(run.World.Device.Width * 0.58f, run.World.Device.Height * 0.55f), zoom);
                     Enter(Step.Settle, now);
                 }
                 else if (inStep > LoadTimeoutSeconds) return Fail($"page {first} did not show");
@@ -109,7 +109,7 @@ public sealed class FramesScript : ILoopObserver
                     glowing = new PhaseRecord("glowing");
                     glowing.Suspend();
                     phases.Add(glowing);
-                    colouredAtStart = cache.Configuration.ColouredCount();
+                    colouredAtStart = Cache.Configuration.ColouredCount();
                     nextAction = now;
                     GlowTurn(false);
                 }
@@ -122,7 +122,7 @@ public sealed class FramesScript : ILoopObserver
                 if (inStep >= 2 * seconds)
                 {
                     glowing?.Finish();
-                    Coloured = cache.Configuration.ColouredCount() - colouredAtStart;
+                    Coloured = Cache.Configuration.ColouredCount() - colouredAtStart;
                     Begin(Step.Changes, "page change", now);
                     nextAction = now;
                 }
@@ -177,7 +177,7 @@ public sealed class FramesScript : ILoopObserver
     {
         glowOn = on;
         plain ??= current;
-        cache.Configuration.Shared.WhereIsItGlow = on;
+        Cache.Configuration.Shared.WhereIsItGlow = on;
         if (run.World.Find("level")?.GetComponent<WhereIsItGlow>() is { } glow) glow.Delay = 0;
         (on ? plain : glowing)?.Suspend();
         current = on ? glowing : plain;
@@ -186,8 +186,8 @@ public sealed class FramesScript : ILoopObserver
 
     private void RequestPage(int page)
     {
-        state.Page = page;
-        state.PageChangeRequested = true;
+        State.Page = page;
+        State.PageChangeRequested = true;
     }
 
     // The page player's next press: a pot, or a region of its colour. A finished page gets no more.
@@ -204,5 +204,5 @@ public sealed class FramesScript : ILoopObserver
         run.World.Find("level")?.Children.Select(c => c.GetComponent<Region>()).OfType<Region>().ToList() ?? [];
 
     private bool PageReady() =>
-        !state.PageChangeRequested && run.World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
+        !State.PageChangeRequested && run.World.Find("level")?.GetComponent<PageLoader>() is { PackLoading: false };
 }

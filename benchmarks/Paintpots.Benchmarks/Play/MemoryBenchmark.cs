@@ -64,7 +64,7 @@ public static class MemoryBenchmark
     {
         var seen = new HashSet<Texture>();
         foreach (var r in world.ComponentsOf<IRenderable>())
-            if (r is MeshRenderer { sharedMaterial.MainTexture: { } t }) seen.Add(t);
+            if (r is MeshRenderer { SharedMaterial.MainTexture: { } t }) seen.Add(t);
         foreach (var t in seen) Console.WriteLine($"    {t.Name} {t.Width}x{t.Height}");
         return (seen.Count, seen.Sum(t => (long)t.Pixels.Length * 4));
     }

@@ -50,8 +50,8 @@ internal sealed class BareRaylibLoop : IDisposable
             colors[i] = RaylibColors.ToRaylib(item.Material.Color);
             isText[i] = item.Material.Shader == TextShader.Name;
         }
-        projection = Matrix4x4.Transpose(ViewProjection.Perspective(camera.fieldOfView, (float)width / height, camera.nearClip, camera.farClip));
-        background = RaylibColors.ToRaylib(camera.backgroundColor);
+        projection = Matrix4x4.Transpose(ViewProjection.Perspective(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip));
+        background = RaylibColors.ToRaylib(camera.BackgroundColor);
     }
 
     public void Frame()

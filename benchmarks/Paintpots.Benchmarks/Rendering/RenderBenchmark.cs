@@ -105,7 +105,7 @@ public static class RenderBenchmark
         const int repeats = 200;
         var camera = world.MainCamera!;
         var list = new RenderList();
-        var ray = camera.ScreenPointToRay(new System.Numerics.Vector2(world.Device.width / 2f, world.Device.height / 2f));
+        var ray = camera.ScreenPointToRay(new System.Numerics.Vector2(world.Device.Width / 2f, world.Device.Height / 2f));
         double build = Time(repeats, () => list.Build(world, camera));
         double raycast = Time(repeats, () => world.Physics.Raycast(ray, out _));
         double updates = Time(repeats, world.UpdateComponents);

@@ -38,7 +38,7 @@ public static class RenderScene
             int column = r % 15, row = r / 15;
             var mesh = RegionMesh(-(column * 2.3f + 0.2f), -(row * 3.0f + 0.2f), 2.2f, 2.9f, random);
             AddDraw(region, mesh, new Material { Name = "region", MainTexture = white, Color = RandomColor(random) });
-            region.AddComponent<MeshCollider>().sharedMesh = mesh;
+            region.AddComponent<MeshCollider>().SharedMesh = mesh;
         }
 
         var atlas = Sheet(openInside: false);
@@ -62,8 +62,8 @@ public static class RenderScene
 
     private static void AddDraw(GameObject obj, Mesh mesh, Material material)
     {
-        obj.AddComponent<MeshFilter>().sharedMesh = mesh;
-        obj.AddComponent<MeshRenderer>().sharedMaterial = material;
+        obj.AddComponent<MeshFilter>().SharedMesh = mesh;
+        obj.AddComponent<MeshRenderer>().SharedMaterial = material;
     }
 
     // A strip of 100 cells of two triangles in the x-z plane, with a light vertex shading.

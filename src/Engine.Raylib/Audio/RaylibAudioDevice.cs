@@ -51,7 +51,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Play(AudioSource source)
     {
-        var clip = source.clip;
+        var clip = source.Clip;
         if (clip == null) return;
         if (voices.TryGetValue(source, out var voice) && voice.Clip != clip)
         {
@@ -65,8 +65,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             if (voice == null) return;
             voices[source] = voice;
         }
-        voice.Update(source.volume, source.loop);
-        voice.Play(source.volume);
+        voice.Update(source.Volume, source.Loop);
+        voice.Play(source.Volume);
     }
 
     public void Pause(AudioSource source)
@@ -93,7 +93,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         foreach (var (source, voice) in voices)
         {
             if (source.IsDestroyed) ended.Add(source);
-            else voice.Update(source.volume, source.loop);
+            else voice.Update(source.Volume, source.Loop);
         }
         foreach (var source in ended) Stop(source);
         ended.Clear();

@@ -14,7 +14,7 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public void Play(AudioSource source)
     {
-        if (source.clip != null) heads[source] = new PlayHead();
+        if (source.Clip != null) heads[source] = new PlayHead();
     }
 
     public void Pause(AudioSource source)
@@ -36,10 +36,10 @@ public sealed class SilentAudioDevice : IAudioDevice
         foreach (var (source, head) in heads)
         {
             if (head.Paused) continue;
-            float length = source.clip?.Length ?? 0f;
+            float length = source.Clip?.Length ?? 0f;
             head.Seconds += unscaledDeltaTime;
             if (head.Seconds < length) continue;
-            if (source.loop && length > 0 && !source.IsDestroyed) head.Seconds %= length;
+            if (source.Loop && length > 0 && !source.IsDestroyed) head.Seconds %= length;
             else heads.Remove(source);
         }
     }

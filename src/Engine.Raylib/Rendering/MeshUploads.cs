@@ -46,10 +46,10 @@ internal sealed unsafe class MeshUploads : IDisposable
         for (int i = 0; i < count; i++)
         {
             Color32 k = colors[corners != null ? corners[i] : i];
-            bytes[i * 4] = k.r;
-            bytes[i * 4 + 1] = k.g;
-            bytes[i * 4 + 2] = k.b;
-            bytes[i * 4 + 3] = k.a;
+            bytes[i * 4] = k.R;
+            bytes[i * 4 + 1] = k.G;
+            bytes[i * 4 + 2] = k.B;
+            bytes[i * 4 + 3] = k.A;
         }
         fixed (byte* data = bytes) RL.UpdateMeshBuffer(gpu.Handle, ColourBufferIndex, data, count * 4, 0);
         gpu.Version = mesh.Version;
@@ -92,10 +92,10 @@ internal sealed unsafe class MeshUploads : IDisposable
             handle.TexCoords[i * 2 + 1] = t.Y;
             if (colors == null) continue;
             Color32 k = colors[v];
-            handle.Colors[i * 4] = k.r;
-            handle.Colors[i * 4 + 1] = k.g;
-            handle.Colors[i * 4 + 2] = k.b;
-            handle.Colors[i * 4 + 3] = k.a;
+            handle.Colors[i * 4] = k.R;
+            handle.Colors[i * 4 + 1] = k.G;
+            handle.Colors[i * 4 + 2] = k.B;
+            handle.Colors[i * 4 + 3] = k.A;
         }
         if (!indexed) gpu.Corners = (int[])triangles.Clone();
         if (indexed)

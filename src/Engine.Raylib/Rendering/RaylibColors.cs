@@ -6,6 +6,6 @@ internal static class RaylibColors
     public static Rl.Color ToRaylib(Color c)
     {
         Color32 k = c;
-        return new Rl.Color(k.r, k.g, k.b, k.a);
+        return new Rl.Color(k.R, k.G, k.B, k.A);
     }
 }

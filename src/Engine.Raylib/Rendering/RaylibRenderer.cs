@@ -222,7 +222,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var items = renderList.Items;
         float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 1f;
         var view = camera.ViewMatrix;
-        var viewToClip = view * ViewProjection.Perspective(camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
+        var viewToClip = view * ViewProjection.Perspective(camera.ViewFieldOfView, aspect, camera.NearClip, camera.FarClip);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -231,7 +231,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var bounds = gpu == null ? ScreenRect.Empty : ScreenRect.OfBox(gpu.Min, gpu.Max, item.World * viewToClip, width, height);
             currentBounds.Add(item.Clip is { } clip ? bounds.Intersect(ScreenRect.OfClip(clip, width, height)) : bounds);
         }
-        return new FrameState(width, height, camera.backgroundColor, view, camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
+        return new FrameState(width, height, camera.BackgroundColor, view, camera.ViewFieldOfView, aspect, camera.NearClip, camera.FarClip);
     }
 
     private bool EnsureBuffers(int width, int height)
@@ -285,13 +285,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     }
 
     private static void ClearScene(Camera? camera) =>
-        RL.ClearBackground(camera != null ? RaylibColors.ToRaylib(camera.backgroundColor) : new Rl.Color(0, 0, 0, 255));
+        RL.ClearBackground(camera != null ? RaylibColors.ToRaylib(camera.BackgroundColor) : new Rl.Color(0, 0, 0, 255));
 
     private static void BeginScene(Camera camera, DeviceFacts device)
     {
         float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 1f;
-        var projection = ViewProjection.Perspective(camera.viewFieldOfView, aspect, camera.nearClip, camera.farClip);
-        RL.BeginMode3D(new Rl.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.viewFieldOfView, Rl.CameraProjection.Perspective));
+        var projection = ViewProjection.Perspective(camera.ViewFieldOfView, aspect, camera.NearClip, camera.FarClip);
+        RL.BeginMode3D(new Rl.Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.ViewFieldOfView, Rl.CameraProjection.Perspective));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));

@@ -87,7 +87,7 @@ public sealed class RaylibGameLoop
                 renderer.Stop();
                 break;
             }
-            int rate = focus.GameActive ? host.Context.Time.targetFrameRate : window.IsMinimised ? MinimisedFrameRate : BackgroundFrameRate;
+            int rate = focus.GameActive ? host.Context.Time.TargetFrameRate : window.IsMinimised ? MinimisedFrameRate : BackgroundFrameRate;
             pacer.Wait(rate, signals.Raised);
         }
 

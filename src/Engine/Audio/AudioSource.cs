@@ -3,37 +3,37 @@ namespace Paintpots.Engine;
 /// <summary>Plays one clip, optionally looping, at a volume that can change while it plays.</summary>
 public sealed class AudioSource : Component
 {
-    public AudioClip? clip { get; set; }
-    public float volume { get; set; } = 1f;
-    public bool loop { get; set; }
-    public bool isPaused { get; private set; }
+    public AudioClip? Clip { get; set; }
+    public float Volume { get; set; } = 1f;
+    public bool Loop { get; set; }
+    public bool IsPaused { get; private set; }
 
-    public bool isPlaying => clip != null && World.Context.Audio.IsPlaying(this);
+    public bool IsPlaying => Clip != null && World.Context.Audio.IsPlaying(this);
 
     public void Play()
     {
-        if (clip == null) return;
-        isPaused = false;
+        if (Clip == null) return;
+        IsPaused = false;
         World.Context.Audio.Play(this);
     }
 
     public void Pause()
     {
-        if (clip == null) return;
-        isPaused = true;
+        if (Clip == null) return;
+        IsPaused = true;
         World.Context.Audio.Pause(this);
     }
 
     public void UnPause()
     {
-        if (clip == null || !isPaused) return;
-        isPaused = false;
+        if (Clip == null || !IsPaused) return;
+        IsPaused = false;
         World.Context.Audio.Resume(this);
     }
 
     public void Stop()
     {
-        isPaused = false;
+        IsPaused = false;
         World.Context.Audio.Stop(this);
     }
 

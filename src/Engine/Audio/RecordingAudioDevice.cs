@@ -24,7 +24,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         playHeads[source] = 0f;
         paused.Remove(source);
-        played.Add(new PlayedSound(source.clip!.Name, source.volume, CurrentFrame(), source));
+        played.Add(new PlayedSound(source.Clip!.Name, source.Volume, CurrentFrame(), source));
     }
 
     public void Pause(AudioSource source) => paused.Add(source);
@@ -44,10 +44,10 @@ public sealed class RecordingAudioDevice : IAudioDevice
         heads.AddRange(playHeads.Keys);
         foreach (var source in heads)
         {
-            if (paused.Contains(source) || source.clip == null) continue;
+            if (paused.Contains(source) || source.Clip == null) continue;
             float head = playHeads[source] + unscaledDeltaTime;
-            if (head >= source.clip.Length && !source.loop) playHeads.Remove(source);
-            else playHeads[source] = source.loop && source.clip.Length > 0 ? head % source.clip.Length : head;
+            if (head >= source.Clip.Length && !source.Loop) playHeads.Remove(source);
+            else playHeads[source] = source.Loop && source.Clip.Length > 0 ? head % source.Clip.Length : head;
         }
     }
 
@@ -56,5 +56,5 @@ public sealed class RecordingAudioDevice : IAudioDevice
     /// <summary>Counts the frames of the engine this device plays for (it is bound when that engine starts).</summary>
     internal void CountFramesOf(TimeState time) => frames = time;
 
-    private long CurrentFrame() => frames?.frameCount ?? 0;
+    private long CurrentFrame() => frames?.FrameCount ?? 0;
 }

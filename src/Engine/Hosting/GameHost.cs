@@ -39,7 +39,7 @@ public class GameHost : IDisposable
         ctx.World.Tasks.StepAll();
         ctx.World.FlushDestroyed();
         ctx.World.RunGui(ctx.Gui);
-        ctx.Audio.Update(ctx.World.ComponentsOf<AudioSource>(), ctx.Time.unscaledDeltaTime);
+        ctx.Audio.Update(ctx.World.ComponentsOf<AudioSource>(), ctx.Time.UnscaledDeltaTime);
         renderer?.Render(ctx.World, ctx.World.MainCamera, ctx.Device, ctx.Gui.Labels);
         if (!ctx.QuitRequested) return true;
         SendQuit();

@@ -14,21 +14,21 @@ public sealed class Input
         this.platform = platform;
     }
 
-    public Vector2 mousePosition => state.PointerPosition;
+    public Vector2 MousePosition => state.PointerPosition;
     public bool GetMouseButton() => state.PointerHeld;
     public bool GetMouseButtonDown() => state.PointerWentDown;
     public bool GetMouseButtonUp() => state.PointerWentUp;
-    public int touchCount => state.TouchCount;
+    public int TouchCount => state.TouchCount;
     /// <summary>A finger touched the screen this frame, even one already lifted again.</summary>
-    public bool touchWentDown => state.TouchWentDown;
+    public bool TouchWentDown => state.TouchWentDown;
     /// <summary>The fingers' positions, where the device tells them (it may tell only how many).</summary>
     public IReadOnlyList<Vector2> touches => state.Touches;
     public float mouseWheel => state.WheelDelta;
     public bool GetSecondaryButton() => state.SecondaryHeld;
-    public bool backKeyDown => state.BackWentDown;
-    public RemoteState remote => state.Remote;
+    public bool BackKeyDown => state.BackWentDown;
+    public RemoteState Remote => state.Remote;
 
-    public bool cursorVisible
+    public bool CursorVisible
     {
         get => state.SystemPointerVisible;
         set

@@ -13,7 +13,7 @@ internal sealed class PointerEvents
         var camera = world.MainCamera;
         GameObject? hovered = null;
         if (camera != null && world.Physics.Raycast(camera.ScreenPointToRay(input.PointerPosition), out var hit))
-            hovered = hit.gameObject;
+            hovered = hit.GameObject;
 
         if (hovered != null && input.PointerWentDown)
         {

@@ -11,7 +11,7 @@ public sealed class RemoteInputManager : Component
     {
         get
         {
-            var remote = Input.remote;
+            var remote = Input.Remote;
             return remote.HasActiveDevice ? remote : null;
         }
     }

@@ -65,7 +65,7 @@ public sealed class ParticleEffect : Component, IRenderable
     /// when it names none), its render queue, plain alpha blending.
     /// </summary>
     [AllowNull]
-    public Material sharedMaterial
+    public Material SharedMaterial
     {
         get => shared ?? (defaultMaterial ??= MakeMaterial(definition));
         set { shared = value; owned = false; }
@@ -73,13 +73,13 @@ public sealed class ParticleEffect : Component, IRenderable
 
     /// <summary>This effect's own material: a copy of the shared one, made on first access.</summary>
     [AllowNull]
-    public Material material
+    public Material Material
     {
         get
         {
             if (!owned)
             {
-                shared = sharedMaterial.Clone();
+                shared = SharedMaterial.Clone();
                 owned = true;
             }
             return shared!;
@@ -110,10 +110,10 @@ public sealed class ParticleEffect : Component, IRenderable
     protected internal override void Update()
     {
         if (!playing || definition == null) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         if (dt <= 0) return;
         elapsed += dt;
-        float fall = definition.Gravity * WorldScale(gameObject.WorldMatrix) * dt;
+        float fall = definition.Gravity * WorldScale(GameObject.WorldMatrix) * dt;
         for (int i = 0; i < live;)
         {
             ref var p = ref particles[i];
@@ -135,13 +135,13 @@ public sealed class ParticleEffect : Component, IRenderable
     public bool TryGetDraw(out Mesh mesh, out Material material, out Matrix4x4 world)
     {
         mesh = built;
-        material = sharedMaterial;
+        material = SharedMaterial;
         world = Matrix4x4.CreateTranslation(origin);
         if (live == 0 || definition == null) return false;
         CameraAxes(out var right, out var up);
         if (builtVersion != stateVersion || right != builtRight || up != builtUp)
         {
-            origin = gameObject.WorldMatrix.Translation;
+            origin = GameObject.WorldMatrix.Translation;
             BuildMesh(definition, right, up);
             builtVersion = stateVersion;
             builtRight = right;
@@ -170,7 +170,7 @@ public sealed class ParticleEffect : Component, IRenderable
 
     private void Emit(ParticleEffectDefinition d, int count)
     {
-        var world = gameObject.WorldMatrix;
+        var world = GameObject.WorldMatrix;
         float scale = WorldScale(world);
         var axis = Vector3.TransformNormal(d.Direction, world);
         axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitY;
@@ -229,7 +229,7 @@ public sealed class ParticleEffect : Component, IRenderable
             vertices[v + 1] = centre + r + u;
             vertices[v + 2] = centre + r - u;
             vertices[v + 3] = centre - r + u;
-            var c = p.StartColor with { a = p.StartColor.a * Sample(d.AlphaOverLife, t) };
+            var c = p.StartColor with { A = p.StartColor.A * Sample(d.AlphaOverLife, t) };
             colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = c;
         }
         built.Changed();
@@ -268,7 +268,7 @@ public sealed class ParticleEffect : Component, IRenderable
             up = Vector3.UnitY;
             return;
         }
-        var m = camera.gameObject.WorldMatrix;
+        var m = camera.GameObject.WorldMatrix;
         right = Vector3.Normalize(new Vector3(m.M11, m.M12, m.M13));
         up = Vector3.Normalize(new Vector3(m.M21, m.M22, m.M23));
     }

@@ -5,7 +5,7 @@ namespace Paintpots.Engine;
 /// <summary>Makes an object's mesh hittable by ray casts. Both faces of every triangle are hit.</summary>
 public sealed class MeshCollider : Component
 {
-    public Mesh? sharedMesh { get; set; }
+    public Mesh? SharedMesh { get; set; }
 
     private Mesh? boundsMesh;
     private int boundsVersion = -1;
@@ -15,12 +15,12 @@ public sealed class MeshCollider : Component
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        var mesh = sharedMesh;
+        var mesh = SharedMesh;
         if (mesh == null || mesh.Triangles.Length < 3) return false;
-        var world = gameObject.WorldMatrix;
+        var world = GameObject.WorldMatrix;
         if (!Matrix4x4.Invert(world, out var inverse)) return false;
-        var origin = Vector3.Transform(ray.origin, inverse);
-        var direction = Vector3.TransformNormal(ray.direction, inverse);
+        var origin = Vector3.Transform(ray.Origin, inverse);
+        var direction = Vector3.TransformNormal(ray.Direction, inverse);
         // Most colliders are nowhere near the pointer: a box test spares their triangles.
         if (!HitsBounds(mesh, origin, direction)) return false;
 
@@ -43,7 +43,7 @@ public sealed class MeshCollider : Component
 
         var localPoint = origin + direction * best;
         var point = Vector3.Transform(localPoint, world);
-        float distance = Vector3.Distance(ray.origin, point);
+        float distance = Vector3.Distance(ray.Origin, point);
         if (distance > maxDistance) return false;
         var uv = Vector2.Zero;
         var uvs = mesh.Uv;

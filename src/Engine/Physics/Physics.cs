@@ -17,8 +17,8 @@ public sealed class Physics
         foreach (var collider in world.ComponentsOf<MeshCollider>())
         {
             if (!collider.IsActiveAndEnabled) continue;
-            if ((layerMask & (1 << collider.gameObject.Layer)) == 0) continue;
-            if (collider.Raycast(ray, maxDistance, out var candidate) && (!found || candidate.distance < hit.distance) && Shows(candidate))
+            if ((layerMask & (1 << collider.GameObject.Layer)) == 0) continue;
+            if (collider.Raycast(ray, maxDistance, out var candidate) && (!found || candidate.Distance < hit.Distance) && Shows(candidate))
             {
                 hit = candidate;
                 found = true;
@@ -30,9 +30,9 @@ public sealed class Physics
     // An object clipped to part of the view is drawn only there, so it takes no hit outside it.
     private bool Shows(in RaycastHit hit)
     {
-        if (hit.gameObject.InheritedClip is not { } clip || world.MainCamera is not { } camera) return true;
-        var screen = camera.WorldToScreenPoint(hit.point);
-        float x = screen.X / Math.Max(1, world.Device.width), y = screen.Y / Math.Max(1, world.Device.height);
+        if (hit.GameObject.InheritedClip is not { } clip || world.MainCamera is not { } camera) return true;
+        var screen = camera.WorldToScreenPoint(hit.Point);
+        float x = screen.X / Math.Max(1, world.Device.Width), y = screen.Y / Math.Max(1, world.Device.Height);
         return x >= clip.Left && x <= clip.Right && y >= clip.Bottom && y <= clip.Top;
     }
 }

@@ -33,7 +33,7 @@ public static class ScreenAim
     /// </summary>
     public static Vector2 PointOrCovered(GameObject target)
     {
-        if (target.GetComponent<MeshCollider>()?.sharedMesh == null) throw new InvalidOperationException($"'{target.Name}' has no collider mesh to aim at.");
+        if (target.GetComponent<MeshCollider>()?.SharedMesh == null) throw new InvalidOperationException($"'{target.Name}' has no collider mesh to aim at.");
         var camera = target.World.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
         return PointOf(target) ?? CentresByArea(camera, target).Select(p => (Vector2?)p).FirstOrDefault()
             ?? throw new InvalidOperationException($"'{target.Name}' has an empty collider mesh.");
@@ -42,7 +42,7 @@ public static class ScreenAim
     // Triangle centres lie inside the mesh, unlike the bounding-box centre of a ring; larger ones first.
     private static IEnumerable<Vector2> CentresByArea(Camera camera, GameObject target)
     {
-        var mesh = target.GetComponent<MeshCollider>()?.sharedMesh;
+        var mesh = target.GetComponent<MeshCollider>()?.SharedMesh;
         if (mesh == null) yield break;
         var v = mesh.Vertices;
         var t = mesh.Triangles;
@@ -65,5 +65,5 @@ public static class ScreenAim
         target.World.MainCamera is { } camera && Hits(camera, screen, target);
 
     private static bool Hits(Camera camera, Vector2 screen, GameObject target) =>
-        target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.gameObject == target;
+        target.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.GameObject == target;
 }

@@ -7,7 +7,7 @@ public sealed class Application
 
     internal Application(EngineContext context) => this.context = context;
 
-    public bool isFocused => context.HasFocus;
+    public bool IsFocused => context.HasFocus;
 
     /// <summary>Ends the run after this frame; components get OnApplicationQuit first.</summary>
     public void Quit() => context.QuitRequested = true;

@@ -12,14 +12,14 @@ public sealed class Device
         this.random = random;
     }
 
-    public int width => facts.ScreenWidth;
-    public int height => facts.ScreenHeight;
-    public float dpi => facts.Dpi;
-    public string systemLanguage => facts.SystemLanguage;
-    public string dataPath => facts.DataPath;
-    public string assetsPath => facts.AssetsPath;
-    public string streamingAssetsPath => facts.StreamingAssetsPath;
-    public bool isTV => facts.IsTV;
+    public int Width => facts.ScreenWidth;
+    public int Height => facts.ScreenHeight;
+    public float Dpi => facts.Dpi;
+    public string SystemLanguage => facts.SystemLanguage;
+    public string DataPath => facts.DataPath;
+    public string AssetsPath => facts.AssetsPath;
+    public string StreamingAssetsPath => facts.StreamingAssetsPath;
+    public bool IsTV => facts.IsTV;
 
     /// <summary>A uniform random integer in [min, max).</summary>
     public int RandomRange(int min, int max) => random.Next(min, max);

@@ -1,22 +1,22 @@
 namespace Paintpots.Engine;
 
 /// <summary>
-/// Holds an object's mesh. <see cref="sharedMesh"/> may be used by many objects; reading
-/// <see cref="mesh"/> gives this object a private copy first, so that changing it changes no other.
+/// Holds an object's mesh. <see cref="SharedMesh"/> may be used by many objects; reading
+/// <see cref="Mesh"/> gives this object a private copy first, so that changing it changes no other.
 /// </summary>
 public sealed class MeshFilter : Component
 {
     private Mesh? shared;
     private bool owned;
 
-    public Mesh? sharedMesh
+    public Mesh? SharedMesh
     {
         get => shared;
         set { shared = value; owned = false; }
     }
 
     /// <summary>The object's own mesh: a copy of the shared one, made on first access.</summary>
-    public Mesh? mesh
+    public Mesh? Mesh
     {
         get
         {

@@ -1,8 +1,8 @@
 namespace Paintpots.Engine;
 
 /// <summary>
-/// Draws the object's <see cref="MeshFilter"/> mesh with a material. <see cref="sharedMaterial"/>
-/// may be shared with other renderers; <see cref="material"/> is the renderer's own copy.
+/// Draws the object's <see cref="MeshFilter"/> mesh with a material. <see cref="SharedMaterial"/>
+/// may be shared with other renderers; <see cref="Material"/> is the renderer's own copy.
 /// </summary>
 public sealed class MeshRenderer : Component, IRenderable
 {
@@ -10,14 +10,14 @@ public sealed class MeshRenderer : Component, IRenderable
     private MeshFilter? filter;
     private bool owned;
 
-    public Material? sharedMaterial
+    public Material? SharedMaterial
     {
         get => shared;
         set { shared = value; owned = false; }
     }
 
     /// <summary>The renderer's own material: a copy of the shared one, made on first access.</summary>
-    public Material? material
+    public Material? Material
     {
         get
         {
@@ -31,16 +31,16 @@ public sealed class MeshRenderer : Component, IRenderable
         set { shared = value?.Clone(); owned = value != null; }
     }
 
-    /// <summary>True when <see cref="material"/> has given this renderer a private copy.</summary>
+    /// <summary>True when <see cref="Material"/> has given this renderer a private copy.</summary>
     public bool HasOwnMaterial => owned;
 
     public bool TryGetDraw(out Mesh mesh, out Material material, out System.Numerics.Matrix4x4 world)
     {
         // The filter is looked up once it exists; a destroyed one is looked up again.
-        if (filter == null || filter.IsDestroyed) filter = gameObject.GetComponent<MeshFilter>();
-        mesh = filter?.sharedMesh!;
+        if (filter == null || filter.IsDestroyed) filter = GameObject.GetComponent<MeshFilter>();
+        mesh = filter?.SharedMesh!;
         material = shared!;
-        world = gameObject.WorldMatrix;
+        world = GameObject.WorldMatrix;
         return mesh != null && material != null && mesh.Triangles.Length > 0;
     }
 }

@@ -33,7 +33,7 @@ public sealed class RenderList
             if (r is Component { IsActiveAndEnabled: false }) continue;
             if (!r.TryGetDraw(out var mesh, out var material, out var worldMatrix)) continue;
             float depth = System.Numerics.Vector3.Transform(worldMatrix.Translation, view).Z;
-            var clip = r is Component c ? c.gameObject.InheritedClip : null;
+            var clip = r is Component c ? c.GameObject.InheritedClip : null;
             items.Add(new DrawItem(mesh, material, worldMatrix, depth, i, clip));
         }
         items.Sort(Order);

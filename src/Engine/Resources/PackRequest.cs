@@ -15,13 +15,13 @@ public sealed class PackRequest : IAsyncOperation
     {
         File = file;
         this.time = time;
-        startFrame = time.frameCount;
+        startFrame = time.FrameCount;
         reading = synchronous ? Task.FromResult(Read(file, prepare)) : Task.Run(() => Read(file, prepare));
     }
 
     public string File { get; }
 
-    public bool IsDone => reading.IsCompleted && time.frameCount > startFrame;
+    public bool IsDone => reading.IsCompleted && time.FrameCount > startFrame;
 
     private static ResourcePack? Read(string file, Action<ResourcePack>? prepare)
     {
@@ -42,5 +42,5 @@ public sealed class PackRequest : IAsyncOperation
     }
 
     /// <summary>The opened pack; null until done, and null after when the file was missing or damaged.</summary>
-    public ResourcePack? pack => IsDone && reading.IsCompletedSuccessfully ? reading.Result : null;
+    public ResourcePack? Pack => IsDone && reading.IsCompletedSuccessfully ? reading.Result : null;
 }

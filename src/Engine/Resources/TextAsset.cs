@@ -6,6 +6,6 @@ namespace Paintpots.Engine;
 public sealed class TextAsset(string name, byte[] bytes)
 {
     public string Name { get; } = name;
-    public byte[] bytes { get; } = bytes;
-    public string text => Encoding.UTF8.GetString(bytes);
+    public byte[] Bytes { get; } = bytes;
+    public string Text => Encoding.UTF8.GetString(Bytes);
 }

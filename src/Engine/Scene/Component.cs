@@ -18,19 +18,19 @@ public abstract class Component
     private bool enabled = true;
     private bool enabledNotified;
 
-    public GameObject gameObject { get; private set; } = null!;
-    public string name => gameObject.Name;
+    public GameObject GameObject { get; private set; } = null!;
+    public string Name => GameObject.Name;
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>The world this component lives in; the services below are its.</summary>
-    public World World => gameObject.World;
-    public Time Time => gameObject.World.Time;
-    public Input Input => gameObject.World.Input;
-    public Resources Resources => gameObject.World.Resources;
-    public Prefs Prefs => gameObject.World.Prefs;
-    public Device Device => gameObject.World.Device;
-    public Application Application => gameObject.World.Application;
-    public Physics Physics => gameObject.World.Physics;
+    public World World => GameObject.World;
+    public Time Time => GameObject.World.Time;
+    public Input Input => GameObject.World.Input;
+    public Resources Resources => GameObject.World.Resources;
+    public Prefs Prefs => GameObject.World.Prefs;
+    public Device Device => GameObject.World.Device;
+    public Application Application => GameObject.World.Application;
+    public Physics Physics => GameObject.World.Physics;
 
     internal bool Started { get; set; }
     internal int CreationIndex { get; set; }
@@ -42,13 +42,13 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!gameObject.ActiveInHierarchy || IsDestroyed) return;
+            if (!GameObject.ActiveInHierarchy || IsDestroyed) return;
             if (value) InvokeEnable(); else InvokeDisable();
         }
     }
 
     /// <summary>True when the component takes part in updates and events this frame.</summary>
-    public bool IsActiveAndEnabled => enabled && !IsDestroyed && gameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -72,12 +72,12 @@ public abstract class Component
     protected internal virtual void OnGui(IImmediateGui gui) { }
 
     /// <summary>Starts a resumable task owned by this component; its first step runs at once.</summary>
-    public GameTask StartTask(IEnumerator<Wait?> routine) => gameObject.World.Tasks.Start(this, routine);
+    public GameTask StartTask(IEnumerator<Wait?> routine) => GameObject.World.Tasks.Start(this, routine);
 
-    public T AddComponent<T>() where T : Component, new() => gameObject.AddComponent<T>();
-    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
-    internal void Bind(GameObject owner) => gameObject = owner;
+    internal void Bind(GameObject owner) => GameObject = owner;
     internal void InvokeAwake() => Awake();
 
     internal void InvokeEnable()

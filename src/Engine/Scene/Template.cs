@@ -65,12 +65,12 @@ public sealed class Template
         var material = MaterialPath != null ? world.Resources.Load<Material>(MaterialPath) : null;
         if (MeshPath != null) AddMesh(obj, mesh);
         if (MeshPath != null || (MaterialPath != null && EffectPath == null))
-            obj.AddComponent<MeshRenderer>().sharedMaterial = material;
+            obj.AddComponent<MeshRenderer>().SharedMaterial = material;
         if (EffectPath != null)
         {
             var effect = obj.AddComponent<ParticleEffect>();
             effect.Definition = world.Resources.Load<ParticleEffectDefinition>(EffectPath);
-            if (MeshPath == null && material != null) effect.sharedMaterial = material;
+            if (MeshPath == null && material != null) effect.SharedMaterial = material;
         }
         foreach (var child in Children) child.Instantiate(world, obj);
         return obj;
@@ -79,9 +79,9 @@ public sealed class Template
     private void AddMesh(GameObject obj, Mesh? mesh)
     {
         var filter = obj.AddComponent<MeshFilter>();
-        filter.sharedMesh = mesh;
-        if (Color is { } color && filter.mesh is { } own) own.Colors = Enumerable.Repeat(color, own.VertexCount).ToArray();
-        if (Collider) obj.AddComponent<MeshCollider>().sharedMesh = mesh;
+        filter.SharedMesh = mesh;
+        if (Color is { } color && filter.Mesh is { } own) own.Colors = Enumerable.Repeat(color, own.VertexCount).ToArray();
+        if (Collider) obj.AddComponent<MeshCollider>().SharedMesh = mesh;
     }
 
     private static Template ReadNode(JsonElement node, string fallbackName)

@@ -202,7 +202,7 @@ public sealed class World
             {
                 if (c.IsDestroyed) continue;
                 c.IsDestroyed = true;
-                c.gameObject.RemoveComponent(c);
+                c.GameObject.RemoveComponent(c);
                 Tasks.StopAll(c);
                 c.InvokeDestroy();
             }

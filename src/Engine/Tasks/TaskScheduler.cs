@@ -17,7 +17,7 @@ public sealed class TaskScheduler
     /// <summary>Starts a task and runs its first step at once, as a direct call would.</summary>
     public GameTask Start(Component owner, IEnumerator<Wait?> routine)
     {
-        var task = new GameTask(owner, routine, time.frameCount);
+        var task = new GameTask(owner, routine, time.FrameCount);
         if (task.Step(time, first: true)) started.Add(task);
         return task;
     }
@@ -30,7 +30,7 @@ public sealed class TaskScheduler
     {
         for (int i = 0; i < started.Count;)
         {
-            if (started[i].StartFrame < time.frameCount)
+            if (started[i].StartFrame < time.FrameCount)
             {
                 running.Add(started[i]);
                 started.RemoveAt(i);
@@ -40,7 +40,7 @@ public sealed class TaskScheduler
         for (int i = 0; i < running.Count; i++)
         {
             var task = running[i];
-            if (task.Owner.IsDestroyed || !task.Owner.gameObject.ActiveInHierarchy)
+            if (task.Owner.IsDestroyed || !task.Owner.GameObject.ActiveInHierarchy)
             {
                 // A task whose owner is gone or inactive stops for good.
                 task.Stop();

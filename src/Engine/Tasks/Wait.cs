@@ -23,7 +23,7 @@ public abstract class Wait
         {
             // The frame that yields does not count: the wait starts with the next frame's time.
             if (elapsed < 0f) { elapsed = 0f; return false; }
-            elapsed += time.deltaTime;
+            elapsed += time.DeltaTime;
             return elapsed >= seconds;
         }
     }

@@ -13,7 +13,7 @@ namespace Paintpots.Engine;
 /// </summary>
 public sealed class TextMesh : Component, IRenderable
 {
-    /// <summary>The font size meant by a <see cref="fontSize"/> of 0.</summary>
+    /// <summary>The font size meant by a <see cref="FontSize"/> of 0.</summary>
     public const int DefaultFontSize = 50;
 
     /// <summary>World units of line height per font size step at character size 1.</summary>
@@ -31,31 +31,31 @@ public sealed class TextMesh : Component, IRenderable
     private bool dirty = true;
     private Vector2 boundsMin, boundsMax;
 
-    public Font? font { get => currentFont; set => Set(ref currentFont, value); }
-    public string text { get => currentText; set => Set(ref currentText, value ?? ""); }
-    public TextAnchor anchor { get => currentAnchor; set => Set(ref currentAnchor, value); }
+    public Font? Font { get => currentFont; set => Set(ref currentFont, value); }
+    public string Text { get => currentText; set => Set(ref currentText, value ?? ""); }
+    public TextAnchor Anchor { get => currentAnchor; set => Set(ref currentAnchor, value); }
     /// <summary>The vertex colour of every character; the material's colour multiplies it.</summary>
-    public Color color { get => currentColor; set => Set(ref currentColor, value); }
-    public float characterSize { get => currentCharacterSize; set => Set(ref currentCharacterSize, value); }
+    public Color Color { get => currentColor; set => Set(ref currentColor, value); }
+    public float CharacterSize { get => currentCharacterSize; set => Set(ref currentCharacterSize, value); }
     /// <summary>The font size; 0 means <see cref="DefaultFontSize"/>.</summary>
-    public int fontSize { get => currentFontSize; set => Set(ref currentFontSize, value); }
+    public int FontSize { get => currentFontSize; set => Set(ref currentFontSize, value); }
 
     /// <summary>The height of one line in local units.</summary>
     public float LineHeight => currentCharacterSize * (currentFontSize > 0 ? currentFontSize : DefaultFontSize) * UnitsPerFontSize;
 
     /// <summary>The material drawn with: the one set, or else the font's.</summary>
-    public Material? sharedMaterial
+    public Material? SharedMaterial
     {
         get => shared ?? currentFont?.Material;
         set { shared = value; owned = false; }
     }
 
     /// <summary>This text's own material: a copy of the shared one, made on first access.</summary>
-    public Material? material
+    public Material? Material
     {
         get
         {
-            if (!owned && sharedMaterial is { } source)
+            if (!owned && SharedMaterial is { } source)
             {
                 shared = source.Clone();
                 owned = true;
@@ -98,8 +98,8 @@ public sealed class TextMesh : Component, IRenderable
     {
         EnsureBuilt();
         mesh = built;
-        material = sharedMaterial!;
-        world = gameObject.WorldMatrix;
+        material = SharedMaterial!;
+        world = GameObject.WorldMatrix;
         return material != null && built.Triangles.Length > 0;
     }
 

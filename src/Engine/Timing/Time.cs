@@ -7,10 +7,10 @@ public sealed class Time
 
     internal Time(TimeState state) => this.state = state;
 
-    public float time => state.time;
-    public float deltaTime => state.deltaTime;
-    public float unscaledDeltaTime => state.unscaledDeltaTime;
-    public long frameCount => state.frameCount;
-    public float timeScale { get => state.timeScale; set => state.timeScale = value; }
-    public int targetFrameRate { get => state.targetFrameRate; set => state.targetFrameRate = value; }
+    public float Elapsed => state.Elapsed;
+    public float DeltaTime => state.DeltaTime;
+    public float UnscaledDeltaTime => state.UnscaledDeltaTime;
+    public long FrameCount => state.FrameCount;
+    public float TimeScale { get => state.TimeScale; set => state.TimeScale = value; }
+    public int TargetFrameRate { get => state.TargetFrameRate; set => state.TargetFrameRate = value; }
 }

@@ -12,13 +12,13 @@ public sealed class TimeState
 
     private double lastNow = double.NaN;
 
-    public float time { get; private set; }
-    public float deltaTime { get; private set; }
-    public float unscaledTime { get; private set; }
-    public float unscaledDeltaTime { get; private set; }
-    public float timeScale { get; set; } = 1f;
-    public int targetFrameRate { get; set; } = 60;
-    public long frameCount { get; private set; }
+    public float Elapsed { get; private set; }
+    public float DeltaTime { get; private set; }
+    public float UnscaledElapsed { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float TimeScale { get; set; } = 1f;
+    public int TargetFrameRate { get; set; } = 60;
+    public long FrameCount { get; private set; }
 
     /// <summary>Reads the clock and advances the frame's times.</summary>
     public void BeginFrame(IClock clock)
@@ -26,10 +26,10 @@ public sealed class TimeState
         double now = clock.Now;
         float raw = double.IsNaN(lastNow) ? 0f : (float)Math.Max(0, now - lastNow);
         lastNow = now;
-        unscaledDeltaTime = Math.Min(raw, MaxDeltaTime);
-        unscaledTime += unscaledDeltaTime;
-        deltaTime = unscaledDeltaTime * timeScale;
-        time += deltaTime;
-        frameCount++;
+        UnscaledDeltaTime = Math.Min(raw, MaxDeltaTime);
+        UnscaledElapsed += UnscaledDeltaTime;
+        DeltaTime = UnscaledDeltaTime * TimeScale;
+        Elapsed += DeltaTime;
+        FrameCount++;
     }
 }

@@ -18,18 +18,18 @@ public sealed class MusicLoader : GameBehaviour
     protected override void Start()
     {
         Source = AddComponent<AudioSource>();
-        Source.volume = MusicLevels.Volume(0);
-        Source.loop = true;
+        Source.Volume = MusicLevels.Volume(0);
+        Source.Loop = true;
         LoadMusic();
     }
 
     /// <summary>Opens the music pack, takes its track and starts it at the stored level.</summary>
     public void LoadMusic()
     {
-        var file = Path.Combine(Device.streamingAssetsPath, PackName + ResourcePack.Extension);
+        var file = Path.Combine(Device.StreamingAssetsPath, PackName + ResourcePack.Extension);
         // A build without music is silent, not faulty: a missing pack is no warning.
         Pack = File.Exists(file) ? ResourcePack.Open(file) : null;
-        Source.clip = Pack?.Load<AudioClip>(PackName);
+        Source.Clip = Pack?.Load<AudioClip>(PackName);
         Cache.Configuration.Shared.ApplyMusic(false);
     }
 

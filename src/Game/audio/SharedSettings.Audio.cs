@@ -11,15 +11,15 @@ public sealed partial class SharedSettings
     /// </summary>
     public void ApplyMusic(bool stop)
     {
-        var source = owner.run.World.Find("music")?.GetComponent<AudioSource>();
+        var source = owner.Run.World.Find("music")?.GetComponent<AudioSource>();
         if (source == null) return;
         if (Music != MusicLevels.Off && !stop)
         {
-            source.volume = MusicLevels.Volume(Music);
-            if (source.isPaused) source.UnPause();
-            else if (!source.isPlaying) source.Play();
+            source.Volume = MusicLevels.Volume(Music);
+            if (source.IsPaused) source.UnPause();
+            else if (!source.IsPlaying) source.Play();
         }
-        else if (source.isPlaying)
+        else if (source.IsPlaying)
         {
             source.Pause();
         }

@@ -26,8 +26,8 @@ public sealed class BrushCursor : GameBehaviour
     public Color32 HandleColour = new(17, 220, 2, 255);
 
     /// <summary>Phase of the dip; the dip is the run's, so it outlives scene rebuilds.</summary>
-    public float DipTimer { get => Run.Dip.timer; set => Run.Dip.timer = value; }
-    public bool Dipping { get => Run.Dip.animate; set => Run.Dip.animate = value; }
+    public float DipTimer { get => Run.Dip.Timer; set => Run.Dip.Timer = value; }
+    public bool Dipping { get => Run.Dip.IsDipping; set => Run.Dip.IsDipping = value; }
 
     private RemoteInputManager? manager;
     private readonly BrushJumps jumps = new();
@@ -39,28 +39,28 @@ public sealed class BrushCursor : GameBehaviour
     {
         if (!Edition.HasCursor()) return;
         // The brush replaces the system pointer.
-        Input.cursorVisible = false;
+        Input.CursorVisible = false;
 
         AddPart("k1", 1f, "interface.pak/kursor1", new Color32(229, 228, 228, 255));
         AddPart("k2", 1f, "interface.pak/kursor2", HandleColour);
         Bristles = AddPart("color", CleanBristles, "interface.pak/kist_vors_color", Colour);
 
-        gameObject.Position = new Vector3(0, 0, Depth);
-        gameObject.LocalEulerAngles = new Vector3(Lean, 0, 0);
-        Cache.CursorX = Device.width * 0.5f;
-        Cache.CursorY = Device.height * 0.5f;
-        gameObject.LocalScale = Vector3.Zero;
+        GameObject.Position = new Vector3(0, 0, Depth);
+        GameObject.LocalEulerAngles = new Vector3(Lean, 0, 0);
+        Cache.CursorX = Device.Width * 0.5f;
+        Cache.CursorY = Device.Height * 0.5f;
+        GameObject.LocalScale = Vector3.Zero;
     }
 
     protected override void Update()
     {
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         EaseColour(dt);
         TintPaletteButton();
         if (!Edition.HasCursor() || Bristles == null) return;
 
         Dip(dt);
-        var bristles = Bristles.GetComponent<MeshRenderer>()?.material;
+        var bristles = Bristles.GetComponent<MeshRenderer>()?.Material;
         if (bristles != null) bristles.Color = Colour;
         GrowBristles(dt);
         if (Input.GetMouseButtonDown()) StartDip(Run);
@@ -79,18 +79,18 @@ public sealed class BrushCursor : GameBehaviour
         }
         else
         {
-            screen = Input.mousePosition;
+            screen = Input.MousePosition;
         }
         Place(screen);
     }
 
     private GameObject AddPart(string name, float scale, string mesh, Color tint)
     {
-        var part = Toolkit.AddObject(gameObject, name, 0, 0, 0, 0, 0, 0, scale, scale, 1);
+        var part = Toolkit.AddObject(GameObject, name, 0, 0, 0, 0, 0, 0, scale, scale, 1);
         part.Layer = 8;
         Toolkit.AddMesh(part, mesh);
         Toolkit.AddMaterial(part, "mat/cursor", 0);
-        var material = part.GetComponent<MeshRenderer>()?.material;
+        var material = part.GetComponent<MeshRenderer>()?.Material;
         if (material != null)
         {
             // Over everything else, dialogs included.
@@ -105,10 +105,10 @@ public sealed class BrushCursor : GameBehaviour
         float k = dt / 0.3f;
         Color target = State.BrushColour;
         Colour = new Color(
-            Colour.r + k * (target.r - Colour.r),
-            Colour.g + k * (target.g - Colour.g),
-            Colour.b + k * (target.b - Colour.b),
-            Colour.a);
+            Colour.R + k * (target.R - Colour.R),
+            Colour.G + k * (target.G - Colour.G),
+            Colour.B + k * (target.B - Colour.B),
+            Colour.A);
     }
 
     private void TintPaletteButton()
@@ -122,9 +122,9 @@ public sealed class BrushCursor : GameBehaviour
         if (!Dipping) return;
         DipTimer += dt * 9f;
         float s = MathF.Sin(DipTimer);
-        gameObject.LocalEulerAngles = new Vector3(Lean + 8f * s, 0, 0);
-        var p = gameObject.Position;
-        gameObject.Position = new Vector3(p.X, p.Y, Depth + 0.25f * s);
+        GameObject.LocalEulerAngles = new Vector3(Lean + 8f * s, 0, 0);
+        var p = GameObject.Position;
+        GameObject.Position = new Vector3(p.X, p.Y, Depth + 0.25f * s);
         if (DipTimer > 3.1415927f) Dipping = false;
     }
 
@@ -143,7 +143,7 @@ public sealed class BrushCursor : GameBehaviour
     private void SwitchInput(RemoteState? device)
     {
         // A quick touch, lifted before the frame, is a touch too, not the mouse's press.
-        bool touched = Input.touchCount > 0 || Input.touchWentDown;
+        bool touched = Input.TouchCount > 0 || Input.TouchWentDown;
         if (State.InputMethod != RunState.Input.Touch && touched)
         {
             State.InputMethod = RunState.Input.Touch;
@@ -159,8 +159,8 @@ public sealed class BrushCursor : GameBehaviour
         {
             State.InputMethod = RunState.Input.Controller;
             Log.Info("Controller");
-            Cache.CursorX = Device.width * 0.5f;
-            Cache.CursorY = Device.height * 0.5f;
+            Cache.CursorX = Device.Width * 0.5f;
+            Cache.CursorY = Device.Height * 0.5f;
         }
     }
 
@@ -168,17 +168,17 @@ public sealed class BrushCursor : GameBehaviour
     private void Place(Vector2 screen)
     {
         float halfWidth = Toolkit.HalfViewWidth(World, Distance), halfHeight = Toolkit.HalfViewHeight(World, Distance);
-        float z = gameObject.Position.Z;
+        float z = GameObject.Position.Z;
         if (State.InputMethod == RunState.Input.Touch)
         {
             // No brush under a finger: park it beyond the top-right corner.
-            gameObject.Position = new Vector3(halfWidth + 1, halfHeight + 1, z);
-            gameObject.LocalScale = Vector3.Zero;
+            GameObject.Position = new Vector3(halfWidth + 1, halfHeight + 1, z);
+            GameObject.LocalScale = Vector3.Zero;
             return;
         }
-        float x = halfWidth * (screen.X / Math.Max(1, Device.width) - 0.5f) * 2f;
-        float y = halfHeight * (screen.Y / Math.Max(1, Device.height) - 0.5f) * 2f;
-        gameObject.Position = new Vector3(x, y, z);
-        gameObject.LocalScale = State.ScreenshotRequested ? Vector3.Zero : Vector3.One;
+        float x = halfWidth * (screen.X / Math.Max(1, Device.Width) - 0.5f) * 2f;
+        float y = halfHeight * (screen.Y / Math.Max(1, Device.Height) - 0.5f) * 2f;
+        GameObject.Position = new Vector3(x, y, z);
+        GameObject.LocalScale = State.ScreenshotRequested ? Vector3.Zero : Vector3.One;
     }
 }

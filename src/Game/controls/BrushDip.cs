@@ -4,14 +4,14 @@ namespace Paintpots.Game;
 public sealed class BrushDip
 {
     /// <summary>Phase of the dip.</summary>
-    public float timer;
-    public bool animate;
+    public float Timer;
+    public bool IsDipping;
 
     /// <summary>Starts a dip unless one is running.</summary>
     public void Start()
     {
-        if (animate) return;
-        timer = 0;
-        animate = true;
+        if (IsDipping) return;
+        Timer = 0;
+        IsDipping = true;
     }
 }

@@ -90,8 +90,8 @@ public sealed class BrushJumps
 
     private static void MoveTo(GameRun run, Vector2 p)
     {
-        run.Cache.CursorX = Math.Clamp(p.X, 0, run.World.Device.width);
-        run.Cache.CursorY = Math.Clamp(p.Y, 0, run.World.Device.height);
+        run.Cache.CursorX = Math.Clamp(p.X, 0, run.World.Device.Width);
+        run.Cache.CursorY = Math.Clamp(p.Y, 0, run.World.Device.Height);
     }
 
     /// <summary>The nearest point that way, preferring those nearly straight ahead.</summary>
@@ -128,7 +128,7 @@ public sealed class BrushJumps
     {
         var camera = run.World.MainCamera;
         if (camera == null || !run.World.Physics.Raycast(camera.ScreenPointToRay(cursor), out var hit)) return false;
-        for (var o = hit.gameObject; o != null; o = o.Parent)
+        for (var o = hit.GameObject; o != null; o = o.Parent)
             if (o.Name == "colors") return true;
         return false;
     }
@@ -141,7 +141,7 @@ public sealed class BrushJumps
     {
         var points = new List<Vector2>();
         foreach (var region in OpenRegions(run, OnlyColour(run)))
-            if (ScreenAim.PointOf(region.gameObject, AimMargin) is { } p) points.Add(p);
+            if (ScreenAim.PointOf(region.GameObject, AimMargin) is { } p) points.Add(p);
         return points;
     }
 
@@ -179,7 +179,7 @@ public sealed class BrushJumps
     {
         var points = new List<Vector2>();
         foreach (var pot in Pots(run))
-            if (ScreenAim.PointOf(pot.gameObject) is { } p) points.Add(p);
+            if (ScreenAim.PointOf(pot.GameObject) is { } p) points.Add(p);
         return points;
     }
 
@@ -204,7 +204,7 @@ public sealed class BrushJumps
         foreach (var pot in Pots(run))
         {
             if ((numbered && !needed.Contains(pot.Number)) || pot.Number == run.State.SelectedPot) continue;
-            if (ScreenAim.PointOf(pot.gameObject) is not { } p) continue;
+            if (ScreenAim.PointOf(pot.GameObject) is not { } p) continue;
             var key = (later.Contains(pot.Number), Vector2.Distance(p, cursor));
             if (best == null || (!key.Item1 && bestKey.Later) || (key.Item1 == bestKey.Later && key.Item2 < bestKey.Distance))
             {

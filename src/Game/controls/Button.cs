@@ -39,7 +39,7 @@ public sealed class Button : Clickable, IAnimateHandler
     private bool SmallLayout => Cache.Configuration.SmallLayout();
 
     // The clean button's wipe, with its undo; made on first use, so a press in the bar's first frame finds it.
-    private WipeUndo Undo => undo ??= GetComponent<WipeUndo>() ?? gameObject.AddComponent<WipeUndo>();
+    private WipeUndo Undo => undo ??= GetComponent<WipeUndo>() ?? GameObject.AddComponent<WipeUndo>();
     private WipeUndo? undo;
 
     // Found when added, so that a press in the frame the bar is built already finds it.
@@ -51,12 +51,12 @@ public sealed class Button : Clickable, IAnimateHandler
         bool small = SmallLayout;
         Overlay = Kind switch
         {
-            Type.Settings => MakeOverlay(gameObject, "settings-animate", 0.8f, 0.8f, mat, 0, 0, -0.01f,
+            Type.Settings => MakeOverlay(GameObject, "settings-animate", 0.8f, 0.8f, mat, 0, 0, -0.01f,
                 small ? BarAtlas.settings_animate : BarAtlas.settings_animate2, 1, 1),
-            Type.Pages => MakeOverlay(gameObject, "pages-animate", small ? 0.8f : 0.9f, small ? 0.8f : 0.9f, mat, 0, 0, -0.01f,
+            Type.Pages => MakeOverlay(GameObject, "pages-animate", small ? 0.8f : 0.9f, small ? 0.8f : 0.9f, mat, 0, 0, -0.01f,
                 BarAtlas.pages_animate, 1, 1),
-            Type.Palitra => MakeOverlay(gameObject, "palitra-animate", 1, 1, mat, 0, 0, -0.01f, BarAtlas.palitra_animate, 1, 1),
-            Type.Clean => MakeOverlay(gameObject, "clean-animate", 0.8f, 0.8f, mat, 0, 0, -0.01f, BarAtlas.clean_animate, 1, 1),
+            Type.Palitra => MakeOverlay(GameObject, "palitra-animate", 1, 1, mat, 0, 0, -0.01f, BarAtlas.palitra_animate, 1, 1),
+            Type.Clean => MakeOverlay(GameObject, "clean-animate", 0.8f, 0.8f, mat, 0, 0, -0.01f, BarAtlas.clean_animate, 1, 1),
             _ => null!,
         };
     }
@@ -67,8 +67,8 @@ public sealed class Button : Clickable, IAnimateHandler
     {
         var overlay = Toolkit.AddObject(parent, name, x, y, z, 0, 0, 0, sizeX, sizeY, 1);
         var quad = Mesh.Quad();
-        overlay.AddComponent<MeshFilter>().sharedMesh = quad;
-        overlay.AddComponent<MeshRenderer>().material = mat;
+        overlay.AddComponent<MeshFilter>().SharedMesh = quad;
+        overlay.AddComponent<MeshRenderer>().Material = mat;
         Toolkit.SetMeshColour(overlay, Color.White);
         if (showUv == 1) Toolkit.ShowAtlasEntry(overlay, uv);
         return overlay;
@@ -76,7 +76,7 @@ public sealed class Button : Clickable, IAnimateHandler
 
     protected override void Update()
     {
-        if (Animating && Overlay != null) Play(Time.deltaTime);
+        if (Animating && Overlay != null) Play(Time.DeltaTime);
         switch (Kind)
         {
             case Type.Clean: Scale.Show = !Cache.Configuration.IsBlank() || Undo.Offered; break;
@@ -130,7 +130,7 @@ public sealed class Button : Clickable, IAnimateHandler
     /// <summary>The cursor rests on the button: one cycle of its animation, unless one runs or this stream of requests has had its cycles.</summary>
     public override void OnOver()
     {
-        if (Kind > Type.Clean || !requests.Starts(Time.time, Animating, CyclesInARow)) return;
+        if (Kind > Type.Clean || !requests.Starts(Time.Elapsed, Animating, CyclesInARow)) return;
         Timer = 0;
         Animating = true;
     }

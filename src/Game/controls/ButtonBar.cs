@@ -20,7 +20,7 @@ public sealed class ButtonBar : GameBehaviour
     public float LeftX;
     /// <summary>y of the top row (positive); the bottom row is at −TopY.</summary>
     public float TopY;
-    public float aspectSeen;
+    public float AspectSeen;
     public int Repeats;
     /// <summary>The palette's root, found on first use.</summary>
     public GameObject? PaletteRoot;
@@ -28,7 +28,7 @@ public sealed class ButtonBar : GameBehaviour
     protected override void Start()
     {
         Recompute(true);
-        var bar = gameObject;
+        var bar = GameObject;
         if (Cache.Configuration.SmallLayout())
         {
             Settings = MakeButton(bar, "settings-button", 4, 4, LeftX, TopY, Depth, BarAtlas.settings, Button.Type.Settings);
@@ -54,7 +54,7 @@ public sealed class ButtonBar : GameBehaviour
         var button = Toolkit.AddObject(parent, name, 0, 0, 0, 0, 0, 0, 1, 1, 1);
         var plane = Toolkit.CreatePlaneMesh(sizeX / sizeY, 1, 0, 0, 0);
         Toolkit.AddSharedMesh(button, plane);
-        button.AddComponent<MeshCollider>().sharedMesh = plane;
+        button.AddComponent<MeshCollider>().SharedMesh = plane;
         Toolkit.AddSharedMaterial(button, cache.Instance.AppPack.BarMaterial);
         Toolkit.ShowAtlasEntry(button, uv);
         button.LocalPosition = new Vector3(x, y, z);
@@ -70,13 +70,13 @@ public sealed class ButtonBar : GameBehaviour
     /// <summary>Recomputes the columns and rows from the view; true when the buttons must be placed again.</summary>
     public bool Recompute(bool first)
     {
-        if (Device.height == 0) return false;
-        float aspect = (float)Device.width / Device.height;
-        if (aspect == aspectSeen && Repeats == 0) return false;
+        if (Device.Height == 0) return false;
+        float aspect = (float)Device.Width / Device.Height;
+        if (aspect == AspectSeen && Repeats == 0) return false;
         if (!first)
         {
             Repeats = Repeats == 0 ? 100 : Repeats - 1;
-            aspectSeen = aspect;
+            AspectSeen = aspect;
         }
         float e = MathF.Max(Toolkit.HalfViewWidth(World, -39), FurthestLeft);
         float top = Toolkit.HalfViewHeight(World, 39);
@@ -110,9 +110,9 @@ public sealed class ButtonBar : GameBehaviour
             Clean.LocalPosition = new Vector3(-LeftX, TopY, Depth);
             return;
         }
-        PaletteRoot ??= gameObject.World.Find("colors");
+        PaletteRoot ??= GameObject.World.Find("colors");
         if (PaletteRoot == null) return;
-        float f = Math.Clamp((aspectSeen - 1.333333f) / 0.26529098f, 0f, 1f);
+        float f = Math.Clamp((AspectSeen - 1.333333f) / 0.26529098f, 0f, 1f);
         PaletteRoot.LocalPosition = new Vector3(-1.22f * f, 0, 0);
     }
 }

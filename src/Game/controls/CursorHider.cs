@@ -16,13 +16,13 @@ public sealed class CursorHider : GameBehaviour
         if (overThisFrame && !inside)
         {
             inside = true;
-            Input.cursorVisible = false;
+            Input.CursorVisible = false;
             Log.Info("hide");
         }
         else if (!overThisFrame && inside)
         {
             inside = false;
-            Input.cursorVisible = true;
+            Input.CursorVisible = true;
             Log.Info("show");
         }
         overThisFrame = false;

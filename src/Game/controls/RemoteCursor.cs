@@ -31,7 +31,7 @@ internal static class RemoteCursor
         var camera = run.World.MainCamera;
         if (camera != null && run.World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(cache.CursorX, cache.CursorY)), out var hit))
         {
-            var target = hit.gameObject;
+            var target = hit.GameObject;
             target.SendMessage("OnOver");
             if (pressed)
             {
@@ -66,10 +66,10 @@ internal static class RemoteCursor
     private static void Move(GameRun run, RemoteState device, float dt, Vector2 pad)
     {
         var cache = run.Cache;
-        float h = run.World.Device.height;
+        float h = run.World.Device.Height;
         float rate = h * StickRate * dt;
         var step = device.LeftStick * rate + device.RightStick * (rate * 0.5f) + pad * (rate * 0.5f);
-        cache.CursorX = Math.Clamp(cache.CursorX + step.X, 0, run.World.Device.width);
+        cache.CursorX = Math.Clamp(cache.CursorX + step.X, 0, run.World.Device.Width);
         cache.CursorY = Math.Clamp(cache.CursorY + step.Y, 0, h);
     }
 

@@ -32,7 +32,7 @@ public sealed class ShowHideScale : GameBehaviour
 
     protected override void Start()
     {
-        Target = gameObject;
+        Target = GameObject;
         SmallY = Target.LocalScale.Y;
         BigY = Small == 0 ? SmallY : SmallY * Big / Small;
     }
@@ -41,7 +41,7 @@ public sealed class ShowHideScale : GameBehaviour
     {
         if (Moving)
         {
-            Timer += Time.deltaTime;
+            Timer += Time.DeltaTime;
             Target.LocalScale = Vector3.Lerp(From, To, Math.Clamp(Timer / Elapsed, 0f, 1f));
             if (Timer >= Elapsed)
             {

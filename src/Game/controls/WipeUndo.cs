@@ -72,7 +72,7 @@ public sealed class WipeUndo : GameBehaviour
     {
         if (Left > 0)
         {
-            Left -= Time.deltaTime;
+            Left -= Time.DeltaTime;
             // The copy belongs to the page it came from; a new page or mode, or a tap, ends the offer.
             if (Left <= 0 || State.PageChangeRequested || Wiped == null || Wiped.PageId != Cache.Configuration.PageId()
                 || Wiped.Mode != Cache.Configuration.PlayMode() || !Cache.Configuration.IsBlank())
@@ -84,7 +84,7 @@ public sealed class WipeUndo : GameBehaviour
 
     private GameObject MakeArrow()
     {
-        var arrow = Button.MakeOverlay(gameObject, "undo-arrow", 0.9f, 0.9f, Cache.Instance.LabelMaterial, 0, 0, -0.02f, DialogAtlas.palitra_undo, 1, 1);
+        var arrow = Button.MakeOverlay(GameObject, "undo-arrow", 0.9f, 0.9f, Cache.Instance.LabelMaterial, 0, 0, -0.02f, DialogAtlas.palitra_undo, 1, 1);
         arrow.SetActive(false);
         return arrow;
     }

@@ -56,10 +56,10 @@ public sealed class AppPackLoader : GameBehaviour
 
     private IEnumerator<Wait?> Load()
     {
-        var file = Path.Combine(Device.assetsPath, PackName + ResourcePack.Extension);
+        var file = Path.Combine(Device.AssetsPath, PackName + ResourcePack.Extension);
         var request = Resources.OpenPackAsync(file, PrepareFor(Cache.Configuration.ActiveUser.PlayMode(), Cache.NotchedLayout));
         yield return Wait.For(request);
-        Pack = request.pack;
+        Pack = request.Pack;
         // Without the pack the backdrop, the bar's buttons and the thumbnails have no art, but the
         // pages and the palette still work: the game goes on rather than wait for ever.
         if (Pack == null) Log.Error("The application pack could not be read: " + file);

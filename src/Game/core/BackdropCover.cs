@@ -14,7 +14,7 @@ public sealed class BackdropCover : GameBehaviour
 
     protected override void Start()
     {
-        var mesh = GetComponent<MeshFilter>()?.sharedMesh;
+        var mesh = GetComponent<MeshFilter>()?.SharedMesh;
         if (mesh == null || mesh.VertexCount == 0) return;
         foreach (var v in mesh.Vertices)
         {
@@ -26,15 +26,15 @@ public sealed class BackdropCover : GameBehaviour
 
     protected override void Update()
     {
-        if (halfWidth <= 0 || Device.height == 0) return;
-        float aspect = (float)Device.width / Device.height;
+        if (halfWidth <= 0 || Device.Height == 0) return;
+        float aspect = (float)Device.Width / Device.Height;
         if (aspect == aspectSeen) return;
         aspectSeen = aspect;
-        var offset = gameObject.LocalPosition;
+        var offset = GameObject.LocalPosition;
         float needX = Toolkit.HalfViewWidth(World, distance - 0.1f) + MathF.Abs(offset.X);
         float needY = Toolkit.HalfViewHeight(World, distance - 0.1f) + MathF.Abs(offset.Y);
         // A hair more than the view, so that no edge pixel shows the clear colour.
         float k = MathF.Max(1f, 1.01f * MathF.Max(needX / halfWidth, needY / halfHeight));
-        gameObject.LocalScale = new Vector3(k, k, 1);
+        GameObject.LocalScale = new Vector3(k, k, 1);
     }
 }

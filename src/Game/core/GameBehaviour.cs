@@ -8,7 +8,7 @@ namespace Paintpots.Game;
 /// </summary>
 public abstract class GameBehaviour : Component
 {
-    public GameRun Run => GameRun.Of(gameObject.World);
+    public GameRun Run => GameRun.Of(GameObject.World);
     public RunState State => Run.State;
     public ResourceCache Cache => Run.Cache;
     public BuildOptions Options => Run.Options;

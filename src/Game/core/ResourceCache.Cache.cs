@@ -119,7 +119,7 @@ public sealed partial class ResourceCache
     internal static Texture? DecodeTexture(TextAsset? asset, FilterMode filter)
     {
         if (asset == null) return null;
-        var texture = Texture.FromPng(asset.bytes, asset.Name);
+        var texture = Texture.FromPng(asset.Bytes, asset.Name);
         // A damaged picture is a missing one: the game goes on without it, and the log says which.
         if (texture == null) Log.Warning($"Damaged image {asset.Name}: not a PNG this game reads.");
         else

@@ -8,8 +8,8 @@ public sealed partial class ResourceCache
     public float CursorX, CursorY;
 
     /// <summary>The pointer's x in screen pixels: the remote cursor's with a controller, else the system pointer's.</summary>
-    public float PointerX() => State.InputMethod == RunState.Input.Controller ? CursorX : Input.mousePosition.X;
+    public float PointerX() => State.InputMethod == RunState.Input.Controller ? CursorX : Input.MousePosition.X;
 
     /// <summary>The pointer's y in screen pixels from the bottom: the remote cursor's with a controller, else the system pointer's.</summary>
-    public float PointerY() => State.InputMethod == RunState.Input.Controller ? CursorY : Input.mousePosition.Y;
+    public float PointerY() => State.InputMethod == RunState.Input.Controller ? CursorY : Input.MousePosition.Y;
 }

@@ -30,14 +30,14 @@ public sealed partial class ResourceCache : GameBehaviour
         Configuration.Load();
         State.Page = Configuration.ActiveUser.PageId();
         PageLoader.OpenEarly(Run, State.Page);
-        Time.targetFrameRate = 60;
+        Time.TargetFrameRate = 60;
     }
 
     // A colouring is on disk within about a second, so a kill or a power cut loses at most that much
     // play. Real time, so that it goes on while the game is paused and time stands still.
     protected override void Update()
     {
-        sinceAutosave += Time.unscaledDeltaTime;
+        sinceAutosave += Time.UnscaledDeltaTime;
         if (sinceAutosave < AutosaveInterval) return;
         sinceAutosave = 0;
         Configuration.SaveChanges();

@@ -10,9 +10,9 @@ public sealed partial class SceneRoot
     /// <summary>Builds the scene's children in order; waits only on the first build, for the application pack.</summary>
     public IEnumerator<Wait?> BuildScene()
     {
-        var root = gameObject;
+        var root = GameObject;
         Cache.Instance.LoadShared();
-        if (firstBuild)
+        if (FirstBuild)
         {
             if (Edition.IsDebug()) Toolkit.AddObject(root, DebugName, 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<LogOverlay>();
             Toolkit.AddObject(root, "music", 0, 0, 0, 0, 0, 0, 1, 1, 1).AddComponent<MusicLoader>();
@@ -54,7 +54,7 @@ public sealed partial class SceneRoot
 
         BuildBackdrop(root, smallLayout);
         Toolkit.AddObject(root, "menu", 0, 0, 0, 0, 0, 0, 1, 1, 1);
-        firstBuild = false;
+        FirstBuild = false;
     }
 
     private static void BuildBackdrop(GameObject root, bool smallLayout)

@@ -18,24 +18,24 @@ public sealed partial class SceneRoot : GameBehaviour
     /// <summary>A request to rebuild at the next frame; its first value causes the first build.</summary>
     public bool RebuildRequested = true;
 
-    public int builtForUser;
-    public bool builtSmall;
-    public bool firstBuild = true;
+    public int BuiltForUser;
+    public bool BuiltSmall;
+    public bool FirstBuild = true;
 
     protected override void Update()
     {
-        State.FrameTime = Time.time;
-        if (Cache.Configuration.SmallLayout() != builtSmall || Cache.Configuration.ActiveUser.Id != builtForUser || RebuildRequested)
+        State.FrameTime = Time.Elapsed;
+        if (Cache.Configuration.SmallLayout() != BuiltSmall || Cache.Configuration.ActiveUser.Id != BuiltForUser || RebuildRequested)
         {
             RebuildRequested = false;
-            builtSmall = Cache.Configuration.SmallLayout();
-            builtForUser = Cache.Configuration.ActiveUser.Id;
-            foreach (var child in gameObject.Children.ToArray())
+            BuiltSmall = Cache.Configuration.SmallLayout();
+            BuiltForUser = Cache.Configuration.ActiveUser.Id;
+            foreach (var child in GameObject.Children.ToArray())
                 if (child.Name is not ("music" or "assets" or InputManagerName or DebugName))
-                    gameObject.World.Destroy(child);
+                    GameObject.World.Destroy(child);
             StartTask(BuildScene());
         }
-        if (!State.BackKeyHeld && Input.backKeyDown && !DialogPresent()) Leave();
+        if (!State.BackKeyHeld && Input.BackKeyDown && !DialogPresent()) Leave();
     }
 
     // A back key pressed by chance must not end a child's game: it asks first, unless a parent said not to.
@@ -47,14 +47,14 @@ public sealed partial class SceneRoot : GameBehaviour
 
     // Between one dialog's end and the next one's build the lock is briefly off; a dialog object
     // or its backdrop under "menu" still means the back key belongs to a dialog.
-    private bool DialogPresent() => gameObject.World.Find("menu") is { Children.Count: > 0 };
+    private bool DialogPresent() => GameObject.World.Find("menu") is { Children.Count: > 0 };
 
     protected override void OnApplicationFocus(bool focusStatus)
     {
-        Time.timeScale = focusStatus ? 1f : 0f;
+        Time.TimeScale = focusStatus ? 1f : 0f;
         // Music level 1 is "off": then the track is not playing and stays as it is.
         if (Cache.Configuration.Shared.Music == 1) return;
-        var music = gameObject.World.Find("music")?.GetComponent<AudioSource>();
+        var music = GameObject.World.Find("music")?.GetComponent<AudioSource>();
         if (music == null) return;
         if (focusStatus) music.UnPause(); else music.Pause();
     }

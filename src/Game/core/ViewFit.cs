@@ -19,6 +19,6 @@ public static class ViewFit
     public static void Apply(World world, bool smallLayout)
     {
         var camera = world.Find("camera")?.GetComponent<Camera>();
-        if (camera != null) camera.minimumAspect = smallLayout ? SmallLayoutAspect : LargeLayoutAspect;
+        if (camera != null) camera.MinimumAspect = smallLayout ? SmallLayoutAspect : LargeLayoutAspect;
     }
 }

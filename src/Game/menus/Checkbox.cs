@@ -19,5 +19,5 @@ public sealed class Checkbox : MenuWidget
         StepFade();
     }
 
-    protected override void Fade(float k) => Toolkit.SetMeshColour(gameObject, Toolkit.MeshColour(gameObject) with { a = k });
+    protected override void Fade(float k) => Toolkit.SetMeshColour(GameObject, Toolkit.MeshColour(GameObject) with { A = k });
 }

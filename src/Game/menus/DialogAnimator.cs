@@ -34,9 +34,9 @@ public sealed class DialogAnimator : GameBehaviour
 
     protected override void Start()
     {
-        Target = gameObject;
+        Target = GameObject;
         Target.LocalScale = Vector3.Zero;
-        var menu = gameObject.World.Find("menu");
+        var menu = GameObject.World.Find("menu");
         if (menu != null) Marker = new GameObject("menu-exist", menu);
     }
 
@@ -59,19 +59,19 @@ public sealed class DialogAnimator : GameBehaviour
                 Moving = true;
                 From = Vector3.One;
                 To = new Vector3(2, 2, 1);
-                StopTakingTaps(gameObject);
+                StopTakingTaps(GameObject);
             }
             return;
         }
 
-        Timer += Time.deltaTime;
+        Timer += Time.DeltaTime;
         float u = Math.Clamp(MathF.Sin(Timer * 1.5707964f * 2), 0f, 1f);
         Target.LocalScale = Slerp(From, To, u);
         if (Timer < AnimationTime) return;
         if (Closing)
         {
-            gameObject.World.Destroy(gameObject);
-            if (Marker != null) gameObject.World.Destroy(Marker);
+            GameObject.World.Destroy(GameObject);
+            if (Marker != null) GameObject.World.Destroy(Marker);
         }
         else
         {
@@ -91,8 +91,8 @@ public sealed class DialogAnimator : GameBehaviour
     {
         // Nothing of it shows before it starts to grow: on a slow machine a dialog drawn whole for
         // its first frame would be tapped before it begins to open.
-        gameObject.LocalScale = Vector3.Zero;
-        foreach (var collider in Colliders(gameObject))
+        GameObject.LocalScale = Vector3.Zero;
+        foreach (var collider in Colliders(GameObject))
         {
             if (!collider.Enabled) continue;
             collider.Enabled = false;
@@ -114,9 +114,9 @@ public sealed class DialogAnimator : GameBehaviour
         var camera = World.MainCamera;
         foreach (var screen in heldTaps)
         {
-            if (camera == null || !World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) || hit.gameObject.IsDestroyed) continue;
-            hit.gameObject.SendMessage("OnDown");
-            if (!hit.gameObject.IsDestroyed) hit.gameObject.SendMessage("OnUp");
+            if (camera == null || !World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit) || hit.GameObject.IsDestroyed) continue;
+            hit.GameObject.SendMessage("OnDown");
+            if (!hit.GameObject.IsDestroyed) hit.GameObject.SendMessage("OnUp");
         }
         heldTaps.Clear();
     }

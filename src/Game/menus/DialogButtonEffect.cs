@@ -21,10 +21,10 @@ public sealed class DialogButtonEffect : MenuWidget
 
     protected override void Start()
     {
-        Target = gameObject;
+        Target = GameObject;
         AspectY = Target.LocalScale.Y / Target.LocalScale.X;
         ScaleSpeed = (Big - Small) / EffectTime;
-        if (!Fading) Toolkit.SetMeshColour(gameObject, Toolkit.MeshColour(gameObject) with { a = Alpha });
+        if (!Fading) Toolkit.SetMeshColour(GameObject, Toolkit.MeshColour(GameObject) with { A = Alpha });
     }
 
     protected override void Update()
@@ -32,12 +32,12 @@ public sealed class DialogButtonEffect : MenuWidget
         StepFade();
         var s = Target.LocalScale;
         if (s.X <= Small) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         var shrunk = new Vector3(s.X - dt * ScaleSpeed, s.Y - dt * ScaleSpeed * AspectY, 1);
         Target.LocalScale = shrunk.X < Small ? new Vector3(Small, Small * AspectY, 1) : shrunk;
     }
 
-    protected override void Fade(float k) => Toolkit.SetMeshColour(gameObject, Toolkit.MeshColour(gameObject) with { a = k });
+    protected override void Fade(float k) => Toolkit.SetMeshColour(GameObject, Toolkit.MeshColour(GameObject) with { A = k });
 
     /// <summary>A press: the button clicks, unless its dialog is still growing in or closing.</summary>
     public override void OnDown()

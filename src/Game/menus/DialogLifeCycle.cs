@@ -13,7 +13,7 @@ public static class DialogLifeCycle
     /// <summary>Every frame of a dialog: the back key asks the open dialog to close.</summary>
     public static void CloseOnBackKey(GameBehaviour dialog)
     {
-        if (!dialog.gameObject.World.Input.backKeyDown) return;
+        if (!dialog.GameObject.World.Input.BackKeyDown) return;
         dialog.State.CloseDialogRequested = true;
         Toolkit.DialogBackdropOff();
     }
@@ -26,7 +26,7 @@ public static class DialogLifeCycle
     /// </summary>
     public static bool BuildWhenAlone(GameBehaviour dialog, ref bool created, Action build)
     {
-        if (created || AnotherDialogShows(dialog.gameObject)) return false;
+        if (created || AnotherDialogShows(dialog.GameObject)) return false;
         created = true;
         dialog.State.BackKeyHeld = true;
         try
@@ -36,7 +36,7 @@ public static class DialogLifeCycle
         }
         catch
         {
-            TearDown(dialog.gameObject);
+            TearDown(dialog.GameObject);
             throw;
         }
         return true;
@@ -57,9 +57,9 @@ public static class DialogLifeCycle
         var world = self.World;
         if (world.Find("menu-exist") != null) return true;
         foreach (var other in world.ComponentsOf<DialogBase>())
-            if (other.gameObject != self && other.Created && !other.gameObject.IsDestroyRequested) return true;
+            if (other.GameObject != self && other.Created && !other.GameObject.IsDestroyRequested) return true;
         foreach (var face in world.ComponentsOf<DialogAnimator>())
-            if (face.gameObject != self && !face.gameObject.IsDestroyRequested) return true;
+            if (face.GameObject != self && !face.GameObject.IsDestroyRequested) return true;
         return false;
     }
 
@@ -68,7 +68,7 @@ public static class DialogLifeCycle
         var world = root.World;
         var face = root.GetComponent<DialogAnimator>();
         foreach (var backdrop in world.ComponentsOf<DimmingBackdrop>().ToArray())
-            if (face != null && backdrop.Dialog == face) world.Destroy(backdrop.gameObject);
+            if (face != null && backdrop.Dialog == face) world.Destroy(backdrop.GameObject);
         world.Destroy(root);
         Log.Warning($"The dialog {root.Name} could not be built; it is closed.");
     }

@@ -28,19 +28,19 @@ public sealed class DimmingBackdrop : Clickable
     // The backdrop is sized for the window it is made in.
     protected override void Awake() => aspectSeen = Aspect;
 
-    private float Aspect => Device.height == 0 ? 0 : (float)Device.width / Device.height;
+    private float Aspect => Device.Height == 0 ? 0 : (float)Device.Width / Device.Height;
 
     protected override void Update()
     {
         Cover();
         if (Moving)
         {
-            Timer += Time.deltaTime;
+            Timer += Time.DeltaTime;
             float u = Math.Clamp(Timer * 2, 0f, 1f);
-            Toolkit.SetMeshColour(gameObject, Color.Lerp(From, To, u));
+            Toolkit.SetMeshColour(GameObject, Color.Lerp(From, To, u));
             if (Timer < DialogAnimator.AnimationTime) return;
             Moving = false;
-            if (Fading) gameObject.World.Destroy(gameObject);
+            if (Fading) GameObject.World.Destroy(GameObject);
             return;
         }
         if (Emerging)
@@ -52,7 +52,7 @@ public sealed class DimmingBackdrop : Clickable
         }
         if (Dialog is { Closing: true } && !Fading)
         {
-            DialogAnimator.StopTakingTaps(gameObject);
+            DialogAnimator.StopTakingTaps(GameObject);
             Moving = true;
             Fading = true;
             Timer = 0;
@@ -68,7 +68,7 @@ public sealed class DimmingBackdrop : Clickable
         float aspect = Aspect;
         if (aspect == aspectSeen || aspect == 0) return;
         aspectSeen = aspect;
-        gameObject.LocalScale = new System.Numerics.Vector3(2 * Toolkit.HalfViewWidth(World, 21.121803f), 2 * Toolkit.HalfViewHeight(World, 21.121803f), 1);
+        GameObject.LocalScale = new System.Numerics.Vector3(2 * Toolkit.HalfViewWidth(World, 21.121803f), 2 * Toolkit.HalfViewHeight(World, 21.121803f), 1);
     }
 
     /// <summary>A tap beside the dialog: closes it when allowed, unless it is still growing in or already closing.</summary>

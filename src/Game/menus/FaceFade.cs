@@ -16,9 +16,9 @@ public sealed class FaceFade : MenuWidget
         if (!faded)
         {
             faded = true;
-            BaseAlpha = Toolkit.MeshColour(gameObject).a;
+            BaseAlpha = Toolkit.MeshColour(GameObject).A;
         }
-        var c = Toolkit.MeshColour(gameObject);
-        Toolkit.SetMeshColour(gameObject, c with { a = MathF.Max(BaseAlpha * k, 0) });
+        var c = Toolkit.MeshColour(GameObject);
+        Toolkit.SetMeshColour(GameObject, c with { A = MathF.Max(BaseAlpha * k, 0) });
     }
 }

@@ -19,8 +19,8 @@ public sealed class HelpSwitch : Clickable
     protected override void Start()
     {
         Dialog = GetComponent<DialogButtonEffect>()?.Dialog;
-        Toolkit.ShowAtlasEntry(gameObject, DialogAtlas.set_empty);
-        Tick = Toolkit.NamedDialogPicture(gameObject, Cache.Instance.MenuMaterial3, Size * 1.02f, Size * CheckAspect * 1.02f, 0, 0, 0, 1, 1, 0);
+        Toolkit.ShowAtlasEntry(GameObject, DialogAtlas.set_empty);
+        Tick = Toolkit.NamedDialogPicture(GameObject, Cache.Instance.MenuMaterial3, Size * 1.02f, Size * CheckAspect * 1.02f, 0, 0, 0, 1, 1, 0);
         Toolkit.ShowAtlasEntry(Tick, DialogAtlas.set_checked);
         Tick.SetActive(Cache.Configuration.Shared.IsOn(Kind));
     }

@@ -12,6 +12,6 @@ public sealed class LabelFade : MenuWidget
     protected override void Fade(float k)
     {
         text ??= GetComponent<TextMesh>();
-        if (text != null) text.color = text.color with { a = k };
+        if (text != null) text.Color = text.Color with { A = k };
     }
 }

@@ -11,7 +11,7 @@ public sealed class LabelKindDialog : DialogBase
 
     public override void MenuCreate()
     {
-        (Scale, Dy) = PlayModeDialog.LongFace(gameObject);
+        (Scale, Dy) = PlayModeDialog.LongFace(GameObject);
 
         BuildKindTile("r1b1", -3 * 1.925f, 2.596f, 1);
         BuildKindTile("r1b2", -1.925f, 2.596f, 6);
@@ -20,7 +20,7 @@ public sealed class LabelKindDialog : DialogBase
         BuildKindTile("r2b1", -3.85f, -0.6f, 3);
         BuildKindTile("r2b2", 0, -0.6f, 5);
         BuildKindTile("r2b3", 3.85f, -0.6f, 4);
-        PlayBuilders.CrossPromotionStrip(gameObject, Scale, Dy, false);
+        PlayBuilders.CrossPromotionStrip(GameObject, Scale, Dy, false);
     }
 
     public override void MenuUpdate()
@@ -35,7 +35,7 @@ public sealed class LabelKindDialog : DialogBase
     public void BuildKindTile(string name, float posx, float posy, int mode)
     {
         float sizeX = Scale * 4.591f * 1.07f * 0.75f;
-        var tile = Toolkit.DialogButton(gameObject, name, sizeX, sizeX * 5 / 6, Cache.Instance.MenuMaterial4, typeof(SettingsButton),
+        var tile = Toolkit.DialogButton(GameObject, name, sizeX, sizeX * 5 / 6, Cache.Instance.MenuMaterial4, typeof(SettingsButton),
             Scale * posx, -0.2f, Scale * posy + Dy, 1.05f, 1);
         Toolkit.ShowAtlasEntry(tile, DialogAtlas.bg_num);
         var button = tile.GetComponent<SettingsButton>()!;

@@ -20,7 +20,7 @@ public static class MenuLabels
         foreach (var label in face.Parent?.Children ?? [])
         {
             // The shadow is the sibling made just before the face, showing the same text.
-            if (label != face && !(label.Name == face.Name && label.GetComponent<TextMesh>()?.text == text.text)) continue;
+            if (label != face && !(label.Name == face.Name && label.GetComponent<TextMesh>()?.Text == text.Text)) continue;
             label.LocalScale = new System.Numerics.Vector3(label.LocalScale.X * k, label.LocalScale.Y * k, label.LocalScale.Z);
         }
         return face;

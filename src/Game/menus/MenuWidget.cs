@@ -23,7 +23,7 @@ public abstract class MenuWidget : Clickable
     {
         if (!Fading && Dialog != null && Dialog.Closing) Fading = true;
         if (!Fading) return false;
-        FadeTimer += Time.deltaTime;
+        FadeTimer += Time.DeltaTime;
         if (FadeTimer >= DialogAnimator.AnimationTime) return false;
         Fade(1 - 2 * FadeTimer);
         return true;

@@ -36,7 +36,7 @@ public sealed class PagesMenu : DialogBase
     {
         if (PagesInEdition(Edition) == 15) Count = 15;
         Scale = Cache.Configuration.SmallLayout() ? 1.265f : 1f;
-        var root = gameObject;
+        var root = GameObject;
 
         // The tile grid sits left of centre to leave room for the mode buttons on its right; the face
         // is centred between the grid's left edge and the buttons' right edge, so both lie on it. The
@@ -66,7 +66,7 @@ public sealed class PagesMenu : DialogBase
     public override void MenuUpdate()
     {
         if (PagesButton != null) PagesButton.SendMessage("Animate");
-        else PagesButton = gameObject.World.Find("pages-button");
+        else PagesButton = GameObject.World.Find("pages-button");
     }
 
     public override void MenuDestroy()
@@ -87,7 +87,7 @@ public sealed class PagesMenu : DialogBase
     public void BuildTile(string name, float size, float x, float y, int page)
     {
         float sizeY = size * TileAspect;
-        var tile = Toolkit.DialogButton(gameObject, name, size, sizeY, Cache.Instance.AppPack.ThumbnailMaterial, typeof(SettingsButton), -x, 0, y, 1, 1);
+        var tile = Toolkit.DialogButton(GameObject, name, size, sizeY, Cache.Instance.AppPack.ThumbnailMaterial, typeof(SettingsButton), -x, 0, y, 1, 1);
         var button = tile.GetComponent<SettingsButton>()!;
         button.Kind = SettingsButton.Type.GoPage;
         button.Value = page;
@@ -97,13 +97,13 @@ public sealed class PagesMenu : DialogBase
         Toolkit.ShowAtlasEntry(overlay, ThumbnailEntry(page, 0));
         button.Picture = overlay;
         var colour = Toolkit.MeshColour(overlay);
-        Toolkit.SetMeshColour(overlay, new Color(colour.r, colour.g, colour.b, OverlayAlpha(Cache.Configuration.PageBadge(page))));
+        Toolkit.SetMeshColour(overlay, new Color(colour.R, colour.G, colour.B, OverlayAlpha(Cache.Configuration.PageBadge(page))));
     }
 
     /// <summary>One of the buttons to the play-mode and label-kind dialogs; <paramref name="bmode"/> and <paramref name="mset2"/> are not used.</summary>
     public void BuildChoiceButton(int bmode, int type, float s, string name, float xPos, Material? mset, Material? mset2, int mode, float nz)
     {
-        var b = Toolkit.DialogButton(gameObject, name, 1.89f * s, 1.89f * s, mset, typeof(SettingsButton), xPos, -0.2f, nz, 1.05f, 1);
+        var b = Toolkit.DialogButton(GameObject, name, 1.89f * s, 1.89f * s, mset, typeof(SettingsButton), xPos, -0.2f, nz, 1.05f, 1);
         Toolkit.ShowAtlasEntry(b, DialogAtlas.pages_buttons_bg);
         var button = b.GetComponent<SettingsButton>()!;
         button.Kind = (SettingsButton.Type)type;

@@ -24,7 +24,7 @@ public sealed class ParentalGate : DialogBase
     {
         // The dialog that opened the gate is still closing now; a later match wins.
         foreach (string name in GateRules.Openers)
-            if (gameObject.World.Find(name) is { IsDestroyed: false } dialog && dialog != gameObject) Opener = name;
+            if (GameObject.World.Find(name) is { IsDestroyed: false } dialog && dialog != GameObject) Opener = name;
     }
 
     public override void MenuCreate()
@@ -34,17 +34,17 @@ public sealed class ParentalGate : DialogBase
         float f = Cache.Configuration.SmallLayout() ? 1.3f : 1f;
         int lang = Cache.Configuration.Shared.Language();
 
-        var face = Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, 12.187464f * f, 11.134189f * f, 0, 0, 1);
+        var face = Toolkit.DialogFace(GameObject, Cache.Instance.MenuMaterial, 12.187464f * f, 11.134189f * f, 0, 0, 1);
         Toolkit.ShowAtlasEntry(face, DialogAtlas.dialog_protect);
         float width = 12.187464f * f * 0.85f;
-        MenuLabels.Fit(Toolkit.DialogLabel(gameObject, Texts.Gate.Line1[lang], 0, 3.51f * f, 1.05f * f, RunState.DialogStyle.RedTextColour, RunState.DialogStyle.RedShadowColour, 0, 0), width);
-        MenuLabels.Fit(Toolkit.DialogLabel(gameObject, Texts.Gate.Line2[lang], 0, 2.67f * f, 0.79f * f, RunState.DialogStyle.RedTextColour, RunState.DialogStyle.RedTextColour, 0, 0), width);
+        MenuLabels.Fit(Toolkit.DialogLabel(GameObject, Texts.Gate.Line1[lang], 0, 3.51f * f, 1.05f * f, RunState.DialogStyle.RedTextColour, RunState.DialogStyle.RedShadowColour, 0, 0), width);
+        MenuLabels.Fit(Toolkit.DialogLabel(GameObject, Texts.Gate.Line2[lang], 0, 2.67f * f, 0.79f * f, RunState.DialogStyle.RedTextColour, RunState.DialogStyle.RedTextColour, 0, 0), width);
 
         (Digit1, Digit2, Digit3) = GateRules.Draw(Cache.Instance.DrawGateDigit);
         // The prompt keeps clear of the close button at its right.
-        MenuLabels.Fit(Toolkit.DialogLabel(gameObject, GateRules.Prompt(lang, Digit1, Digit2, Digit3), 0, 1.64f * f, 1.75f * f, RunState.DialogStyle.TextColour, RunState.DialogStyle.ShadowColour, 0, 0), 8.6f * f);
+        MenuLabels.Fit(Toolkit.DialogLabel(GameObject, GateRules.Prompt(lang, Digit1, Digit2, Digit3), 0, 1.64f * f, 1.75f * f, RunState.DialogStyle.TextColour, RunState.DialogStyle.ShadowColour, 0, 0), 8.6f * f);
 
-        var close = Toolkit.DialogButton(gameObject, "mclose", f, f, Cache.Instance.MenuMaterial2, typeof(CloseButton), 5.14f * f, -0.2f, 1.64f * f, 1.1f, 0.75f);
+        var close = Toolkit.DialogButton(GameObject, "mclose", f, f, Cache.Instance.MenuMaterial2, typeof(CloseButton), 5.14f * f, -0.2f, 1.64f * f, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.close);
 
         float d = 1.6f * 1.06f * f;
@@ -68,7 +68,7 @@ public sealed class ParentalGate : DialogBase
     /// <summary>One key of the keypad, labelled <paramref name="name"/>, for digit <paramref name="num"/>.</summary>
     public void BuildKey(string bname, string name, int num, float x, float y, float s)
     {
-        var key = Toolkit.DialogButton(gameObject, bname, 1.6f * s, 1.6f * 0.9474f * s, Cache.Instance.MenuMaterial2, typeof(ParentalGateKey), x, -0.2f, y, 1.1f, 0.75f);
+        var key = Toolkit.DialogButton(GameObject, bname, 1.6f * s, 1.6f * 0.9474f * s, Cache.Instance.MenuMaterial2, typeof(ParentalGateKey), x, -0.2f, y, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(key, DialogAtlas.protect_button);
         Toolkit.DialogLabel(key, name, 0, 0, 1.3f * s, new Color(0.1647f, 0.1647f, 0.1647f, 1), new Color(0.6274f, 0.6274f, 0.6274f, 1), 1, 0);
         key.GetComponent<ParentalGateKey>()!.Digit = num;

@@ -18,13 +18,13 @@ public sealed class ParentalGateKey : Clickable
     protected override void Start()
     {
         Dialog = GetComponent<DialogButtonEffect>()?.Dialog;
-        Gate = gameObject.Parent?.GetComponent<ParentalGate>();
+        Gate = GameObject.Parent?.GetComponent<ParentalGate>();
     }
 
     protected override void Update()
     {
         if (!Green) return;
-        GreenTimer += Time.deltaTime;
+        GreenTimer += Time.DeltaTime;
         float b;
         if (GreenTimer < GreenTime) b = 1 - GreenTimer / GreenTime;
         else
@@ -32,7 +32,7 @@ public sealed class ParentalGateKey : Clickable
             Green = false;
             b = 0;
         }
-        Toolkit.SetMeshColour(gameObject, new Color(b, 1, b, 1));
+        Toolkit.SetMeshColour(GameObject, new Color(b, 1, b, 1));
     }
 
     public override void OnDown()

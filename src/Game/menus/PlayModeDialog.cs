@@ -11,7 +11,7 @@ public sealed class PlayModeDialog : DialogBase
 
     public override void MenuCreate()
     {
-        (Scale, Dy) = PlayModeDialog.LongFace(gameObject);
+        (Scale, Dy) = PlayModeDialog.LongFace(GameObject);
 
         if (Cache.Configuration.YoungChildren() == 1)
         {
@@ -28,7 +28,7 @@ public sealed class PlayModeDialog : DialogBase
             BuildModeTile("r2b1", -2.54f, -0.6f, 5);
             BuildModeTile("r2b2", 2.54f, -0.6f, 3);
         }
-        PlayBuilders.CrossPromotionStrip(gameObject, Scale, Dy, false);
+        PlayBuilders.CrossPromotionStrip(GameObject, Scale, Dy, false);
     }
 
     /// <summary>
@@ -51,8 +51,8 @@ public sealed class PlayModeDialog : DialogBase
     // The tiles' material draws late in the queue; the picture on a tile must draw after it.
     internal static void OverTile(GameObject icon, GameObject tile)
     {
-        var own = icon.GetComponent<MeshRenderer>()?.sharedMaterial;
-        var under = tile.GetComponent<MeshRenderer>()?.sharedMaterial;
+        var own = icon.GetComponent<MeshRenderer>()?.SharedMaterial;
+        var under = tile.GetComponent<MeshRenderer>()?.SharedMaterial;
         if (own != null && under != null && own.RenderQueue <= under.RenderQueue) own.RenderQueue = under.RenderQueue + 1;
     }
 
@@ -68,7 +68,7 @@ public sealed class PlayModeDialog : DialogBase
     public void BuildModeTile(string name, float posx, float posy, int mode)
     {
         float sizeX = Scale * 4.591f * 1.07f;
-        var tile = Toolkit.DialogButton(gameObject, name, sizeX, sizeX * 5 * 0.125f, Cache.Instance.MenuMaterial4, typeof(SettingsButton),
+        var tile = Toolkit.DialogButton(GameObject, name, sizeX, sizeX * 5 * 0.125f, Cache.Instance.MenuMaterial4, typeof(SettingsButton),
             Scale * posx, -0.2f, Scale * posy + Dy, 1.05f, 1);
         Toolkit.ShowAtlasEntry(tile, DialogAtlas.bg_mode);
         var button = tile.GetComponent<SettingsButton>()!;

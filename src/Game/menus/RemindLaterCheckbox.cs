@@ -19,8 +19,8 @@ public sealed class RemindLaterCheckbox : Clickable
     {
         Dialog = GetComponent<DialogButtonEffect>()?.Dialog;
         if (Kind != 0) return;
-        Toolkit.ShowAtlasEntry(gameObject, DialogAtlas.set_empty);
-        Tick = Toolkit.NamedDialogPicture(gameObject, Cache.Instance.MenuMaterial3, 1.32f * Scale * 1.02f, 1.32f * Scale * CheckAspect * 1.02f, 0, 0, 0, 1, 1, 0);
+        Toolkit.ShowAtlasEntry(GameObject, DialogAtlas.set_empty);
+        Tick = Toolkit.NamedDialogPicture(GameObject, Cache.Instance.MenuMaterial3, 1.32f * Scale * 1.02f, 1.32f * Scale * CheckAspect * 1.02f, 0, 0, 0, 1, 1, 0);
         Toolkit.ShowAtlasEntry(Tick, DialogAtlas.set_checked);
         Tick.SetActive(Cache.Configuration.Shared.MayAskRating != 0);
     }

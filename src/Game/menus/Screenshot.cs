@@ -27,7 +27,7 @@ public sealed class Screenshot : GameBehaviour
         }
         if (Created)
         {
-            Timer += Time.deltaTime;
+            Timer += Time.DeltaTime;
             return;
         }
         DialogLifeCycle.BuildWhenAlone(this, ref Created, Build);
@@ -38,7 +38,7 @@ public sealed class Screenshot : GameBehaviour
         Toolkit.PlaySound(Run, Cache.Instance.ScreenshotSound, 1);
         State.ScreenshotRequested = true;
         float c = Cache.Configuration.SmallLayout() ? 1.3f : 1f;
-        var frame = Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, c * RunState.DialogStyle.ScreenshotFrame.Width, c * RunState.DialogStyle.ScreenshotFrame.Height, 0, 0, 0);
+        var frame = Toolkit.DialogFace(GameObject, Cache.Instance.MenuMaterial, c * RunState.DialogStyle.ScreenshotFrame.Width, c * RunState.DialogStyle.ScreenshotFrame.Height, 0, 0, 0);
         Toolkit.ShowAtlasEntry(frame, DialogAtlas.screenshot);
     }
 

@@ -38,7 +38,7 @@ public sealed class Settings : DialogBase
                 AddY += 0.45f;
             }
         }
-        var face = Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, RunState.DialogStyle.LongPanel.Width * Scale, RunState.DialogStyle.LongPanel.Height * Scale, 0.11765f, AddY + 1.612385f, 0);
+        var face = Toolkit.DialogFace(GameObject, Cache.Instance.MenuMaterial, RunState.DialogStyle.LongPanel.Width * Scale, RunState.DialogStyle.LongPanel.Height * Scale, 0.11765f, AddY + 1.612385f, 0);
         Toolkit.ShowAtlasEntry(face, DialogAtlas.dialog_long);
 
         int total = ButtonCount();
@@ -56,19 +56,19 @@ public sealed class Settings : DialogBase
         Add(SettingsButton.Type.Helps, "helps", 5);
         Add(SettingsButton.Type.About, "r2b4", 5);
 
-        var close = Toolkit.DialogButton(gameObject, "r0b1", 1.3f * Scale, 1.3f * Scale, Cache.Instance.MenuMaterial2, typeof(CloseButton),
+        var close = Toolkit.DialogButton(GameObject, "r0b1", 1.3f * Scale, 1.3f * Scale, Cache.Instance.MenuMaterial2, typeof(CloseButton),
             5.41f * Scale, -0.2f, (Dy + 4.3f) * Scale, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.close);
-        PlayBuilders.CrossPromotionStrip(gameObject, Scale, AddY, true);
+        PlayBuilders.CrossPromotionStrip(GameObject, Scale, AddY, true);
     }
 
     public override void MenuUpdate()
     {
         if (BarButton != null) BarButton.SendMessage("Animate");
-        else BarButton = gameObject.World.Find("settings-button");
+        else BarButton = GameObject.World.Find("settings-button");
 
         if (!Created) return;
-        RateTimer += Time.deltaTime;
+        RateTimer += Time.DeltaTime;
         if (RateTimer > RateDelay && RatingCheckPending)
         {
             RatingCheckPending = false;
@@ -126,7 +126,7 @@ public sealed class Settings : DialogBase
     public void BuildButton(int type, float s, string name, float[] xyPos, Material? mset, Material? mset2, int mode)
     {
         float sizeX = s * 4 * 1.07f * 0.75f;
-        var b = Toolkit.DialogButton(gameObject, name, sizeX, sizeX * ButtonAspect, mset, typeof(SettingsButton), xyPos[0], -0.2f, xyPos[1], 1.05f, 0.75f);
+        var b = Toolkit.DialogButton(GameObject, name, sizeX, sizeX * ButtonAspect, mset, typeof(SettingsButton), xyPos[0], -0.2f, xyPos[1], 1.05f, 0.75f);
         Toolkit.ShowAtlasEntry(b, DialogAtlas.button_settings);
         var button = b.GetComponent<SettingsButton>()!;
         button.Kind = (SettingsButton.Type)type;

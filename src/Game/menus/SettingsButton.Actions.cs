@@ -77,7 +77,7 @@ public sealed partial class SettingsButton
         if (Locked) return;
         // A page whose pack this build lacks would load as an empty page: the child stays where they are.
         string pack = PageLoader.PackFileName(Value);
-        if (!File.Exists(Path.Combine(Device.assetsPath, pack)))
+        if (!File.Exists(Path.Combine(Device.AssetsPath, pack)))
         {
             Log.Warning("Page " + Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not in this build (" + pack + " is missing)");
             return;

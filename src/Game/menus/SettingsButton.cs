@@ -91,11 +91,11 @@ public sealed partial class SettingsButton : Clickable
         if (Kind != Type.GoPage) return;
         if (Pulsing && Dialog is not { Closing: true })
         {
-            Timer += Time.deltaTime * TimerSpeed;
+            Timer += Time.DeltaTime * TimerSpeed;
             if (Picture != null)
             {
-                float alpha = Math.Clamp(Colour.a + Amplitude * MathF.Sin(Timer), 0f, 1f);
-                Toolkit.SetMeshColour(Picture, new Color(Colour.r, Colour.g, Colour.b, alpha));
+                float alpha = Math.Clamp(Colour.A + Amplitude * MathF.Sin(Timer), 0f, 1f);
+                Toolkit.SetMeshColour(Picture, new Color(Colour.R, Colour.G, Colour.B, alpha));
             }
             if (Timer > Pi)
             {
@@ -116,16 +116,16 @@ public sealed partial class SettingsButton : Clickable
     {
         if (Kind != Type.GoPage) return;
         TimerSpeed = 2.2f;
-        if (Picture == null || !pointedAt.Starts(Time.time, Pulsing, PulsesInARow)) return;
+        if (Picture == null || !pointedAt.Starts(Time.Elapsed, Pulsing, PulsesInARow)) return;
         Timer = 0;
         Pulsing = true;
         Colour = Toolkit.MeshColour(Picture);
-        Amplitude = Colour.a < 0.5f ? 1f - Colour.a : -Colour.a;
+        Amplitude = Colour.A < 0.5f ? 1f - Colour.A : -Colour.A;
     }
 
     private GameObject Icon(Material? mat, float sizeX, float sizeY, float[] uv)
     {
-        var icon = Toolkit.NamedDialogPicture(gameObject, mat, sizeX, sizeY, 0, 0, 0, 1, 1, 0);
+        var icon = Toolkit.NamedDialogPicture(GameObject, mat, sizeX, sizeY, 0, 0, 0, 1, 1, 0);
         Toolkit.ShowAtlasEntry(icon, uv);
         return icon;
     }

@@ -67,7 +67,7 @@ public sealed class ColorPot : Clickable
     /// <summary>The pointer rests on the pot: it swells, and a held press counts towards the editor.</summary>
     public override void OnOver()
     {
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         if (Input.GetMouseButton() && LongPressing)
         {
             LongPressTimer += dt;
@@ -103,7 +103,7 @@ public sealed class ColorPot : Clickable
     // A finished colour dims a little towards grey; its label stays as it is, so it still reads.
     private void PaintBand()
     {
-        var band = Band.GetComponent<MeshRenderer>()?.material;
+        var band = Band.GetComponent<MeshRenderer>()?.Material;
         if (band == null) return;
         band.Color = Finished ? Color.Lerp(Colour, DimTowards, DimAmount) : Colour;
     }
@@ -116,7 +116,7 @@ public sealed class ColorPot : Clickable
 
     protected override void Update()
     {
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         ShowFinished();
         PulseLabel(dt);
         EndHover();

@@ -67,19 +67,19 @@ public sealed class ColourEditor : GameBehaviour
 
     private void Build(Layout d)
     {
-        var face = Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, d.FaceX, d.FaceY, 0, 0, 0);
+        var face = Toolkit.DialogFace(GameObject, Cache.Instance.MenuMaterial, d.FaceX, d.FaceY, 0, 0, 0);
         Toolkit.ShowAtlasEntry(face, d.Face);
 
-        var panel = Toolkit.DialogPicture(gameObject, Cache.Instance.MenuMaterial2, d.PanelX, d.PanelY, d.PanelPx, d.PanelPy, PanelDepth, 0, 1, Cache.Configuration.SmallLayout() ? 7 : 4);
+        var panel = Toolkit.DialogPicture(GameObject, Cache.Instance.MenuMaterial2, d.PanelX, d.PanelY, d.PanelPx, d.PanelPy, PanelDepth, 0, 1, Cache.Configuration.SmallLayout() ? 7 : 4);
         Toolkit.ShowAtlasEntry(panel, DialogAtlas.ad);
-        var side = Toolkit.DialogPicture(gameObject, Cache.Instance.MenuMaterial2, d.SideX, d.SideY, d.SidePx, d.SidePy, PanelDepth, 0, 1, 4);
+        var side = Toolkit.DialogPicture(GameObject, Cache.Instance.MenuMaterial2, d.SideX, d.SideY, d.SidePx, d.SidePy, PanelDepth, 0, 1, 4);
         Toolkit.ShowAtlasEntry(side, DialogAtlas.palitra_sprite);
 
-        var close = Toolkit.DialogButton(gameObject, "close", d.Button, d.Button, Cache.Instance.MenuMaterial2, typeof(CloseButton), d.ButtonX, -0.2f, d.CloseY, 1.1f, 0.75f);
+        var close = Toolkit.DialogButton(GameObject, "close", d.Button, d.Button, Cache.Instance.MenuMaterial2, typeof(CloseButton), d.ButtonX, -0.2f, d.CloseY, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.close);
         if (Cache.Configuration.HasEditedColours())
         {
-            var undo = Toolkit.DialogButton(gameObject, "undo", d.Button, d.Button, Cache.Instance.MenuMaterial2, typeof(SettingsButton), d.ButtonX, -0.2f, d.UndoY, 1.1f, 0.75f);
+            var undo = Toolkit.DialogButton(GameObject, "undo", d.Button, d.Button, Cache.Instance.MenuMaterial2, typeof(SettingsButton), d.ButtonX, -0.2f, d.UndoY, 1.1f, 0.75f);
             undo.GetComponent<SettingsButton>()!.Kind = SettingsButton.Type.PalitraUndo;
             Toolkit.ShowAtlasEntry(undo, DialogAtlas.palitra_undo);
         }
@@ -87,21 +87,21 @@ public sealed class ColourEditor : GameBehaviour
         var hov = Circle("hov", d.Circle, d.HovX, d.HovY);
         var con = Circle("con", d.Circle, d.ConX, d.ConY);
 
-        var analog = Toolkit.DialogPicture(gameObject, "menu.pak/palitra/analog", d.PickerX, d.PickerY, d.PickerPx, d.AnalogPy, PickerDepth, 0, 0, 5);
+        var analog = Toolkit.DialogPicture(GameObject, "menu.pak/palitra/analog", d.PickerX, d.PickerY, d.PickerPx, d.AnalogPy, PickerDepth, 0, 0, 5);
         analog.Name = "analog";
         Picker(analog, true, hov, con);
-        var digit = Toolkit.DialogPicture(gameObject, "menu.pak/palitra/digit", d.PickerX, d.PickerY, d.PickerPx, d.DigitPy, PickerDepth, 0, 0, 5);
+        var digit = Toolkit.DialogPicture(GameObject, "menu.pak/palitra/digit", d.PickerX, d.PickerY, d.PickerPx, d.DigitPy, PickerDepth, 0, 0, 5);
         digit.Name = "digit";
         Toolkit.ShowAtlasEntry(digit, DigitAtlas.digit);
         // The cells are sharp squares: no blending between neighbours when drawn.
-        var cells = digit.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture;
+        var cells = digit.GetComponent<MeshRenderer>()?.SharedMaterial?.MainTexture;
         if (cells != null) cells.Filter = FilterMode.Point;
         Picker(digit, false, hov, con);
     }
 
     private GameObject Circle(string name, float size, float x, float y)
     {
-        var circle = Toolkit.NamedDialogPicture(gameObject, Cache.Instance.MenuMaterial3, size, size, x, y, CircleDepth, 0, 1, 5);
+        var circle = Toolkit.NamedDialogPicture(GameObject, Cache.Instance.MenuMaterial3, size, size, x, y, CircleDepth, 0, 1, 5);
         circle.Name = name;
         Toolkit.ShowAtlasEntry(circle, DialogAtlas.palitra_circle);
         Toolkit.SetMeshColour(circle, State.BrushColour);
@@ -111,7 +111,7 @@ public sealed class ColourEditor : GameBehaviour
     private static void Picker(GameObject picker, bool analog, GameObject hov, GameObject con)
     {
         // The picker reads the colour under the finger from its picture's texels.
-        if (picker.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture is { } field) field.Readable = true;
+        if (picker.GetComponent<MeshRenderer>()?.SharedMaterial?.MainTexture is { } field) field.Readable = true;
         var button = picker.AddComponent<ColourPicker>();
         button.Smooth = analog;
         button.Preview = hov;

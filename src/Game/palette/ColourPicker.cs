@@ -25,7 +25,7 @@ public sealed class ColourPicker : Clickable
     /// <summary>The editor's dialog animation.</summary>
     public DialogAnimator? Dialog;
 
-    protected override void Start() => Dialog = gameObject.Parent?.GetComponent<DialogAnimator>();
+    protected override void Start() => Dialog = GameObject.Parent?.GetComponent<DialogAnimator>();
 
     /// <summary>Reads the colour under the pointer into <see cref="HoverColour"/> and shows it in the preview circle.</summary>
     public override void OnOver()
@@ -34,8 +34,8 @@ public sealed class ColourPicker : Clickable
         var camera = World.MainCamera;
         if (camera != null && Physics.Raycast(camera.ScreenPointToRay(new Vector2(Cache.PointerX(), Cache.PointerY())), out var hit, RayLength))
         {
-            var texture = hit.gameObject.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture;
-            if (texture != null) HoverColour = ColourAt(texture, hit.textureCoord, Smooth);
+            var texture = hit.GameObject.GetComponent<MeshRenderer>()?.SharedMaterial?.MainTexture;
+            if (texture != null) HoverColour = ColourAt(texture, hit.TextureCoord, Smooth);
         }
         if (Preview != null) Toolkit.SetMeshColour(Preview, HoverColour);
     }
@@ -63,7 +63,7 @@ public sealed class ColourPicker : Clickable
         if (Preview != null && OpeningColour != null && State.SelectedPot >= 0)
         {
             // The circles' alpha follows the dialog's fades; only the colour counts.
-            Color32 picked = Toolkit.MeshColour(Preview) with { a = 1 }, shown = Toolkit.MeshColour(OpeningColour) with { a = 1 };
+            Color32 picked = Toolkit.MeshColour(Preview) with { A = 1 }, shown = Toolkit.MeshColour(OpeningColour) with { A = 1 };
             if (!Toolkit.SameColour(picked, shown))
             {
                 State.BrushColour = picked;

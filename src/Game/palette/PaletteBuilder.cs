@@ -39,7 +39,7 @@ public sealed class PaletteBuilder : GameBehaviour
         if (!State.PaletteChangeRequested) return;
         State.PaletteChangeRequested = false;
         if (Shown)
-            foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
+            foreach (var child in GameObject.Children.ToArray()) GameObject.World.Destroy(child);
         Shown = true;
         if (Cache.Configuration.PlayMode() is 3 or 5) BuildFreePots();
         else BuildPots();
@@ -82,7 +82,7 @@ public sealed class PaletteBuilder : GameBehaviour
             : mode == 2 ? new Vector3(36.553f, 160, 70.428f)
             : new Vector3(39.716f, 89.14f, -35.708f);
 
-        var pot = Toolkit.AddObject(gameObject, "color" + number, x, y, -z, rotation.X, rotation.Y, rotation.Z, 1, 1, 1);
+        var pot = Toolkit.AddObject(GameObject, "color" + number, x, y, -z, rotation.X, rotation.Y, rotation.Z, 1, 1, 1);
         pot.Layer = 8;
         if (PotMesh != null) Toolkit.AddSharedMesh(pot, PotMesh);
         Toolkit.AddSharedMaterial(pot, PotMaterial);
@@ -103,7 +103,7 @@ public sealed class PaletteBuilder : GameBehaviour
         // Symbol labels already name their colour by a shape.
         if (marked) AddMark(place!, number);
 
-        var bubble = Toolkit.AddTemplate(gameObject, small ? "interface.pak/banka-effect" : "interface.pak/tubik-effect");
+        var bubble = Toolkit.AddTemplate(GameObject, small ? "interface.pak/banka-effect" : "interface.pak/tubik-effect");
         bubble.Name = "bubble" + number;
         bubble.LocalPosition = new Vector3(x, y, -z);
         bubble.LocalEulerAngles = rotation;
@@ -116,8 +116,8 @@ public sealed class PaletteBuilder : GameBehaviour
         var band = lenta.AddComponent<MeshRenderer>();
         if (PotMaterial != null)
         {
-            band.material = PotMaterial;
-            band.material!.Color = color;
+            band.Material = PotMaterial;
+            band.Material!.Color = color;
         }
         colorPot.Band = lenta;
 
@@ -157,11 +157,11 @@ public sealed class PaletteBuilder : GameBehaviour
     {
         var mark = Toolkit.AddObject(place, "mark", 1.05f, 0, -0.01f, 0, 0, 0, 0.16f, 0.16f, 1);
         var text = mark.AddComponent<TextMesh>();
-        text.font = Cache.Instance.SymbolFont;
-        if (Cache.Instance.SymbolFont != null) text.sharedMaterial = Cache.Instance.SymbolFont.Material;
-        text.color = Color.Black;
-        text.anchor = TextAnchor.MiddleCenter;
-        text.text = RegionNumberLabel.ShapeMark(slot);
+        text.Font = Cache.Instance.SymbolFont;
+        if (Cache.Instance.SymbolFont != null) text.SharedMaterial = Cache.Instance.SymbolFont.Material;
+        text.Color = Color.Black;
+        text.Anchor = TextAnchor.MiddleCenter;
+        text.Text = RegionNumberLabel.ShapeMark(slot);
     }
 
     // Where a pot's label stands, for the pots that show none.
@@ -181,11 +181,11 @@ public sealed class PaletteBuilder : GameBehaviour
             Toolkit.ShowAtlasEntry(label, LabelEntry(10));
             var font = kind == 6 ? Cache.Instance.TextFont : Cache.Instance.SymbolFont;
             var text = Toolkit.AddObject(label, "text", 0, 0, 0, 0, 0, 0, 0.135f, 0.135f, 1).AddComponent<TextMesh>();
-            text.font = font;
-            if (font != null) text.sharedMaterial = font.Material;
-            text.color = Color.Black;
-            text.anchor = TextAnchor.MiddleCenter;
-            text.text = State.SymbolOfColour[labelName];
+            text.Font = font;
+            if (font != null) text.SharedMaterial = font.Material;
+            text.Color = Color.Black;
+            text.Anchor = TextAnchor.MiddleCenter;
+            text.Text = State.SymbolOfColour[labelName];
         }
         else
         {

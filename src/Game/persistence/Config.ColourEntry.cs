@@ -45,6 +45,6 @@ public sealed partial class Config
         /// <summary>A list count read from the store, bounded to what a list can hold.</summary>
         internal static int StoredCount(int n) => Math.Clamp(n, 0, MaxEntries);
 
-        internal static bool IsWhite(Color32 c) => c.r == 255 && c.g == 255 && c.b == 255;
+        internal static bool IsWhite(Color32 c) => c.R == 255 && c.G == 255 && c.B == 255;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class Config
             for (int j = 0; j < list.Count; j++)
             {
                 var c = list[j].Colour;
-                Toolkit.SaveInt(gg, Key(keys.Packed, i, j), Toolkit.PackBytes(list[j].Number, c.r, c.g, c.b));
+                Toolkit.SaveInt(gg, Key(keys.Packed, i, j), Toolkit.PackBytes(list[j].Number, c.R, c.G, c.B));
             }
         }
 

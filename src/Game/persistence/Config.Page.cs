@@ -110,7 +110,7 @@ public sealed partial class Config
 
         public int ColouredCount() => Current.Count;
 
-        public bool IsComplete() => Current.Count >= owner.run.State.RegionTotal && !CannotComplete;
+        public bool IsComplete() => Current.Count >= owner.Run.State.RegionTotal && !CannotComplete;
 
         /// <summary>Writes the record under the user prefix <paramref name="p"/> and its list position <paramref name="i"/>.</summary>
         public void Save(string p, int i)

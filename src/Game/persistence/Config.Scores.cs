@@ -40,7 +40,7 @@ public sealed partial class Config
             else
             {
                 Errors = 0;
-                StartTime = owner.run.State.FrameTime;
+                StartTime = owner.Run.State.FrameTime;
                 Points = 0;
             }
             Stars = 0;
@@ -68,7 +68,7 @@ public sealed partial class Config
             if (StartTime != 0)
             {
                 if (s == 0) s = 1;
-                if ((owner.run.State.FrameTime - StartTime) / s <= 2.0f)
+                if ((owner.Run.State.FrameTime - StartTime) / s <= 2.0f)
                 {
                     s += 20;
                     Stars = 1;

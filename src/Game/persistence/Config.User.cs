@@ -61,10 +61,10 @@ public sealed partial class Config
         public int YoungChildren() => StoredYoungChildren;
         public void SetYoungChildren(int v) => StoredYoungChildren = v;
 
-        public bool ShowsCrossPromotion() => WantsCrossPromotion == 1 && owner.run.Edition.HasCrossPromotion();
+        public bool ShowsCrossPromotion() => WantsCrossPromotion == 1 && owner.Run.Edition.HasCrossPromotion();
         public void ToggleCrossPromotion() => WantsCrossPromotion = WantsCrossPromotion == 1 ? 0 : 1;
 
-        public bool ShowsPoints() => owner.run.Edition.HasScores() && StoredYoungChildren != 1 && Current.CurrentScores != null;
+        public bool ShowsPoints() => owner.Run.Edition.HasScores() && StoredYoungChildren != 1 && Current.CurrentScores != null;
 
         /// <summary>
         /// Makes the page's record current, creating it on first visit (ids outside 1..20 mean page 1),
@@ -109,11 +109,11 @@ public sealed partial class Config
             int at = RecordIndex(page);
             int q = at < 0 ? 1 : Pages[at].ColouredCount();
             if (q <= 1) return 0;
-            int edition = owner.run.Edition.ProductId("none");
+            int edition = owner.Run.Edition.ProductId("none");
             // A page without a known total (another family's build, a page the edition lacks) shows
             // no badge rather than "complete".
             if (edition is < 0 or >= EditionTables.Editions) return 0;
-            var totals = StoredMode switch { 2 => owner.run.Tables.HardTotals, 4 or 5 => owner.run.Tables.LayeredTotals, _ => owner.run.Tables.NormalTotals };
+            var totals = StoredMode switch { 2 => owner.Run.Tables.HardTotals, 4 or 5 => owner.Run.Tables.LayeredTotals, _ => owner.Run.Tables.NormalTotals };
             int t = totals[edition][page - 1];
             if (t <= 0) return 0;
             float r = q / (float)t;
@@ -126,14 +126,14 @@ public sealed partial class Config
         /// </summary>
         public void LoadDefaults()
         {
-            bool tv = Toolkit.IsTv(owner.run.World);
-            float height = owner.run.World.Device.height;
-            if (!tv && owner.run.World.Device.dpi != 0 && height / owner.run.World.Device.dpi < 3.5f && height != 0 && owner.run.World.Device.width / height > 1.453012f)
+            bool tv = Toolkit.IsTv(owner.Run.World);
+            float height = owner.Run.World.Device.Height;
+            if (!tv && owner.Run.World.Device.Dpi != 0 && height / owner.Run.World.Device.Dpi < 3.5f && height != 0 && owner.Run.World.Device.Width / height > 1.453012f)
             {
                 StoredLargeLabels = 1;
                 StoredSmallLayout = true;
             }
-            if (tv) owner.run.State.InputMethod = RunState.Input.Controller;
+            if (tv) owner.Run.State.InputMethod = RunState.Input.Controller;
         }
 
         public void StartAttempt(bool load) => Current.CurrentScores?.StartAttempt(load);

@@ -41,12 +41,12 @@ public sealed partial class Config
     private bool unsaved = true;
 
     /// <summary>The run this configuration belongs to: its stored preferences, build options and shared state.</summary>
-    public GameRun run { get; }
+    public GameRun Run { get; }
 
     /// <summary>One user "Player", active, with page 1 current in mode 1.</summary>
     public Config(GameRun run)
     {
-        this.run = run;
+        this.Run = run;
         UsesStateFiles = run.Edition.UsesStateFiles();
         Shared = new SharedSettings(this);
         Users = new List<User>();
@@ -56,10 +56,10 @@ public sealed partial class Config
     /// <summary>Restores the stored state; the page records replay their progress into this configuration.</summary>
     public void Load()
     {
-        if (UsesStateFiles) ReadStateFile = new IniFile(run.World.Device.dataPath, IniReadName);
+        if (UsesStateFiles) ReadStateFile = new IniFile(Run.World.Device.DataPath, IniReadName);
         // No stored layout, or the first one: nothing of it is kept. A store that holds anything
         // else is kept aside, as any damaged one is, rather than wiped unseen.
-        var prefs = run.World.Prefs;
+        var prefs = Run.World.Prefs;
         if (Toolkit.LoadInt(this, "version", 1) == 1)
         {
             if (!UsesStateFiles && !prefs.IsEmpty)
@@ -87,8 +87,8 @@ public sealed partial class Config
         // A fresh, empty INI store replaces the written file as a whole when saved below.
         if (UsesStateFiles) WrittenStateFile = new IniFile();
         WriteStore();
-        run.World.Prefs.Save();
-        if (UsesStateFiles) WrittenStateFile!.Save(run.World.Device.dataPath, IniWriteName);
+        Run.World.Prefs.Save();
+        if (UsesStateFiles) WrittenStateFile!.Save(Run.World.Device.DataPath, IniWriteName);
     }
 
     /// <summary>
@@ -101,7 +101,7 @@ public sealed partial class Config
     {
         if (UsesStateFiles || !unsaved) return;
         WriteStore();
-        run.World.Prefs.SaveChanges();
+        Run.World.Prefs.SaveChanges();
     }
 
     /// <summary>Something that is stored changed: the next save between pauses writes the configuration.</summary>
@@ -112,7 +112,7 @@ public sealed partial class Config
         unsaved = false;
         // The phone build also deletes the platform's older preference file here; the desktop never
         // had one, and its store keeps its own backup of the previous save.
-        run.World.Prefs.DeleteAll();
+        Run.World.Prefs.DeleteAll();
         Toolkit.SaveInt(this, "version", LayoutVersion);
         Shared.Save();
         Toolkit.SaveInt(this, "u_id", ActiveUser.Id);

@@ -36,16 +36,16 @@ public sealed partial class SharedSettings
 
     public void CountFinishedPage()
     {
-        if (owner.run.Edition.HasRating()) PagesFinished++;
+        if (owner.Run.Edition.HasRating()) PagesFinished++;
     }
 
     public void Load()
     {
         // Chosen afresh at every start: English unless the system speaks one of the other four.
         LanguageNumber = 0;
-        if (!owner.run.Edition.IsSteam())
+        if (!owner.Run.Edition.IsSteam())
         {
-            switch (owner.run.World.Device.systemLanguage)
+            switch (owner.Run.World.Device.SystemLanguage)
             {
                 case "German": LanguageNumber = 1; break;
                 case "Spanish": LanguageNumber = 2; break;

@@ -11,19 +11,19 @@ public static partial class Toolkit
     public static void SaveInt(Config gg, string name, int val)
     {
         if (gg.UsesStateFiles) gg.WrittenStateFile?.Set(name, val);
-        else gg.run.World.Prefs.SetInt(name, val);
+        else gg.Run.World.Prefs.SetInt(name, val);
     }
 
     /// <summary>Stores the string under <paramref name="name"/>.</summary>
     public static void SaveString(Config gg, string name, string val)
     {
         if (gg.UsesStateFiles) gg.WrittenStateFile?.Set(name, val);
-        else gg.run.World.Prefs.SetString(name, val);
+        else gg.Run.World.Prefs.SetString(name, val);
     }
 
     /// <summary>The stored int, or <paramref name="intdef"/> when the key is absent.</summary>
     public static int LoadInt(Config gg, string name, int intdef) =>
-        gg.UsesStateFiles ? gg.ReadStateFile?.Get(name, intdef) ?? intdef : gg.run.World.Prefs.GetInt(name, intdef);
+        gg.UsesStateFiles ? gg.ReadStateFile?.Get(name, intdef) ?? intdef : gg.Run.World.Prefs.GetInt(name, intdef);
 
     /// <summary>
     /// The stored int, or <paramref name="intdef"/> when the key is absent, kept within
@@ -40,9 +40,9 @@ public static partial class Toolkit
 
     /// <summary>The stored string, or <paramref name="strdef"/> when the key is absent.</summary>
     public static string LoadString(Config gg, string name, string strdef) =>
-        gg.UsesStateFiles ? gg.ReadStateFile?.Get(name, strdef) ?? strdef : gg.run.World.Prefs.GetString(name, strdef);
+        gg.UsesStateFiles ? gg.ReadStateFile?.Get(name, strdef) ?? strdef : gg.Run.World.Prefs.GetString(name, strdef);
 
     /// <summary>Whether a value of any kind is stored under <paramref name="name"/> (a non-empty one, in the INI files).</summary>
     public static bool HasKey(Config gg, string name) =>
-        gg.UsesStateFiles ? (gg.ReadStateFile?.Get(name) ?? "") != "" : gg.run.World.Prefs.HasKey(name);
+        gg.UsesStateFiles ? (gg.ReadStateFile?.Get(name) ?? "") != "" : gg.Run.World.Prefs.HasKey(name);
 }

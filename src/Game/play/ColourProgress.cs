@@ -39,7 +39,7 @@ public sealed class ColourProgress : GameBehaviour
             seenChildren = -1;
             return;
         }
-        int children = gameObject.Children.Count, coloured = config.ColouredCount(), mode = config.PlayMode();
+        int children = GameObject.Children.Count, coloured = config.ColouredCount(), mode = config.PlayMode();
         if (Ready && children == seenChildren && coloured == seenColoured && mode == seenMode) return;
         (seenChildren, seenColoured, seenMode) = (children, coloured, mode);
         Count(config);
@@ -50,7 +50,7 @@ public sealed class ColourProgress : GameBehaviour
         Array.Clear(total);
         Array.Clear(open);
         regions.Clear();
-        foreach (var child in gameObject.Children)
+        foreach (var child in GameObject.Children)
         {
             if (child.IsDestroyRequested || child.GetComponent<Region>() is not { } region) continue;
             regions.Add(region);

@@ -52,7 +52,7 @@ public sealed class EditionTables
     {
         if (crc != null && pcount != null && hcount != null && lcount != null) return;
         var asset = builtins?.Load<TextAsset>(TablesPath);
-        Parse(asset?.text ?? "");
+        Parse(asset?.Text ?? "");
     }
 
     private static T[][] NewTable<T>(T empty)

@@ -20,7 +20,7 @@ public sealed class LayerPictures : GameBehaviour
     private void Show(int newLevel, float[] entry)
     {
         Layer = newLevel;
-        var bg = gameObject.World.Find("bg-level");
+        var bg = GameObject.World.Find("bg-level");
         if (bg != null) Toolkit.ShowAtlasEntry(bg, entry);
     }
 }

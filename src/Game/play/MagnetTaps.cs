@@ -18,8 +18,8 @@ public sealed class MagnetTaps : GameBehaviour
     {
         if (!Input.GetMouseButtonDown() || State.InputMethod is not (RunState.Input.Mouse or RunState.Input.Touch)) return;
         // A touch on a page that zooms lands when the finger lifts (see PageZoom).
-        if (Input.touchCount > 0 && GetComponent<PageZoom>() is { Active: true }) return;
-        Land(Input.mousePosition, Input.touchCount > 0 || State.InputMethod == RunState.Input.Touch, serveDirectHit: false);
+        if (Input.TouchCount > 0 && GetComponent<PageZoom>() is { Active: true }) return;
+        Land(Input.MousePosition, Input.TouchCount > 0 || State.InputMethod == RunState.Input.Touch, serveDirectHit: false);
     }
 
     /// <summary>
@@ -34,20 +34,20 @@ public sealed class MagnetTaps : GameBehaviour
         if (camera == null) return;
         var config = Cache.Configuration;
         bool hitSomething = World.Physics.Raycast(camera.ScreenPointToRay(pointer), out var hit);
-        var direct = hitSomething ? hit.gameObject.GetComponent<Region>() : null;
+        var direct = hitSomething ? hit.GameObject.GetComponent<Region>() : null;
         if (serveDirectHit && direct != null)
         {
-            bool wasMiss = IsMiss(direct.gameObject, config);
+            bool wasMiss = IsMiss(direct.GameObject, config);
             direct.OnDown();
             if (!wasMiss) return;
         }
-        if (hitSomething && !IsMiss(hit.gameObject, config)) return;
+        if (hitSomething && !IsMiss(hit.GameObject, config)) return;
         if (!SteeringHelps.MagnetTaps(Run) || !config.IsNumberedMode() || State.BrushClean || State.SelectedPot < 0) return;
 
-        float reach = ReachPixels(Device.dpi, touch);
+        float reach = ReachPixels(Device.Dpi, touch);
         Region? nearest = null;
         float best = float.MaxValue;
-        foreach (var child in gameObject.Children)
+        foreach (var child in GameObject.Children)
         {
             if (child.GetComponent<Region>() is not { } region) continue;
             if (region.ColourNumber != State.SelectedPot || config.IsColoured(region.Number)) continue;

@@ -9,7 +9,7 @@ public sealed partial class PageLoader
     public IEnumerator<Wait?> CelebrationBurst()
     {
         BurstDone = false;
-        var burst = Toolkit.AddTemplate(gameObject, "interface.pak/finish-effect");
+        var burst = Toolkit.AddTemplate(GameObject, "interface.pak/finish-effect");
         burst.AddComponent<ParticleCleanup>();
         burst.LocalPosition = new Vector3(-17.6f, 15.6f, 0.2f);
         var particles = burst.GetComponentInChildren<ParticleEffect>();

@@ -20,7 +20,7 @@ public sealed partial class PageLoader : GameBehaviour
     protected override void Update()
     {
         // A scene rebuild destroys this loader at the end of the frame; the new one serves the requests.
-        if (gameObject.IsDestroyRequested) return;
+        if (GameObject.IsDestroyRequested) return;
         if (!PackLoading && State.PageChangeRequested && !DialogOpen())
             StartTask(LoadLevel(State.Page, Cache.Configuration.ActiveUser.PlayMode() == 2 ? 2 : 1));
         if (State.CelebrationBursts > 0 && BurstDone) StartTask(CelebrationBurst());
@@ -37,7 +37,7 @@ public sealed partial class PageLoader : GameBehaviour
         bool built = false;
         try
         {
-            foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
+            foreach (var child in GameObject.Children.ToArray()) GameObject.World.Destroy(child);
 
             // A page whose pack is missing or damaged would stay empty, at every start when it is
             // the stored page, and its progress out of reach: the next page that reads is shown
@@ -51,19 +51,19 @@ public sealed partial class PageLoader : GameBehaviour
                 {
                     var request = TakeEarly(page) ?? Open(page);
                     yield return Wait.For(request);
-                    if (request.pack != null)
+                    if (request.Pack != null)
                     {
                         if (State.CurrentPagePack != null)
                         {
                             PlayBuilders.ShowPagePicture(Run, "", true);
                             State.CurrentPagePack.Unload(true);
                         }
-                        State.CurrentPagePack = request.pack;
-                        held = request.pack;
+                        State.CurrentPagePack = request.Pack;
+                        held = request.Pack;
                         LoadedPage = page;
                         LoadedMode = hpage;
                         // The picture goes to the GPU now, while the page is empty, not in the frame that shows it.
-                        if (PlayBuilders.PreparedPicture(request.pack) is { } picture)
+                        if (PlayBuilders.PreparedPicture(request.Pack) is { } picture)
                         {
                             Resources.PrepareTexture(picture);
                             yield return null;
@@ -84,7 +84,7 @@ public sealed partial class PageLoader : GameBehaviour
             State.Page = page;
             State.PageChangeRequested = false;
             State.RegionTotal = 999;
-            if (CheckPasses(page)) PlayBuilders.BuildPage(gameObject, page);
+            if (CheckPasses(page)) PlayBuilders.BuildPage(GameObject, page);
             built = true;
         }
         finally
@@ -93,7 +93,7 @@ public sealed partial class PageLoader : GameBehaviour
             State.PaletteChangeRequested = true;
             State.BrushClean = true;
             State.SelectedPot = -1;
-            State.BrushColour = new Color32(255, 255, 255, State.BrushColour.a);
+            State.BrushColour = new Color32(255, 255, 255, State.BrushColour.A);
             Resources.UnloadUnusedAssets();
             PackLoading = false;
         }
@@ -103,7 +103,7 @@ public sealed partial class PageLoader : GameBehaviour
     private void LeaveEmptyPage(int page)
     {
         Log.Warning($"Page {page} could not be built; it stays empty.");
-        foreach (var child in gameObject.Children.ToArray()) gameObject.World.Destroy(child);
+        foreach (var child in GameObject.Children.ToArray()) GameObject.World.Destroy(child);
         State.PageChangeRequested = false;
         State.RegionTotal = 999;
     }
@@ -122,7 +122,7 @@ public sealed partial class PageLoader : GameBehaviour
 
     private static PackRequest Open(World world, int page) => world.Resources.OpenPackAsync(PackPath(world, page), PlayBuilders.PreparePage);
 
-    private static string PackPath(World world, int page) => Path.Combine(world.Device.assetsPath, PackFileName(page));
+    private static string PackPath(World world, int page) => Path.Combine(world.Device.AssetsPath, PackFileName(page));
 
     /// <summary>The pack file of a page: "page" and the number, two digits for pages 1–9.</summary>
     public static string PackFileName(int page) =>
@@ -137,7 +137,7 @@ public sealed partial class PageLoader : GameBehaviour
     }
 
     private bool CheckPasses(int page) =>
-        PageCheck.Matches(State.CurrentPagePack?.Load<TextAsset>(PageTexts.CheckText)?.text, Toolkit.ExpectedCheckText(Run, page));
+        PageCheck.Matches(State.CurrentPagePack?.Load<TextAsset>(PageTexts.CheckText)?.Text, Toolkit.ExpectedCheckText(Run, page));
 
-    private bool DialogOpen() => gameObject.World.Find("menu") is { Children.Count: > 0 };
+    private bool DialogOpen() => GameObject.World.Find("menu") is { Children.Count: > 0 };
 }

@@ -79,12 +79,12 @@ public sealed class PagePlayer
                 var pot = Scene.Pot(slot);
                 if (pot == null) return Stuck($"no pot {slot} for region {region.Number}");
                 potPressed = slot;
-                return new PlayerMove(PlayerMoveKind.Press, pot.gameObject, $"pot {slot}");
+                return new PlayerMove(PlayerMoveKind.Press, pot.GameObject, $"pot {slot}");
             }
             potPressed = -1;
             round.Dequeue();
             tapped++;
-            return new PlayerMove(PlayerMoveKind.Press, region.gameObject, $"region {region.Number}");
+            return new PlayerMove(PlayerMoveKind.Press, region.GameObject, $"region {region.Number}");
         }
         round = null;
         return new PlayerMove(PlayerMoveKind.Pause, null, "");

@@ -47,7 +47,7 @@ public sealed class PageZoom : GameBehaviour
 
     protected override void Start()
     {
-        var p = gameObject.LocalPosition;
+        var p = GameObject.LocalPosition;
         levelBase = new Vector2(p.X, p.Y);
         depth = p.Z;
         centre = levelBase + new Vector2(PageHalfWidth, PageHalfHeight);
@@ -100,9 +100,9 @@ public sealed class PageZoom : GameBehaviour
 
     private void Gestures()
     {
-        var pointer = Input.mousePosition;
+        var pointer = Input.MousePosition;
         var touches = Input.touches;
-        if (Input.GetMouseButtonDown() && Input.touchCount > 0) { touchPress = true; gesture = false; }
+        if (Input.GetMouseButtonDown() && Input.TouchCount > 0) { touchPress = true; gesture = false; }
         if (touches.Count >= 2)
         {
             var c = (touches[0] + touches[1]) * 0.5f;
@@ -137,8 +137,8 @@ public sealed class PageZoom : GameBehaviour
 
     private void DoubleTap(Vector2 pointer)
     {
-        float now = Time.time;
-        if (now - lastTapTime <= DoubleTapSeconds && Vector2.Distance(pointer, lastTapPoint) <= MagnetTaps.ReachPixels(Device.dpi, touch: true))
+        float now = Time.Elapsed;
+        if (now - lastTapTime <= DoubleTapSeconds && Vector2.Distance(pointer, lastTapPoint) <= MagnetTaps.ReachPixels(Device.Dpi, touch: true))
         {
             Show(1f, Vector2.Zero);
             lastTapTime = -10f;
@@ -159,7 +159,7 @@ public sealed class PageZoom : GameBehaviour
 
     private void Pan(Vector2 screenDelta)
     {
-        float unit = 2f * Toolkit.HalfViewHeight(World, 100f + depth) / Math.Max(1, Device.height);
+        float unit = 2f * Toolkit.HalfViewHeight(World, 100f + depth) / Math.Max(1, Device.Height);
         // The level is mirrored about y: the page's world x grows with the screen's x all the same.
         Show(Zoom, Offset + screenDelta * unit);
     }
@@ -172,10 +172,10 @@ public sealed class PageZoom : GameBehaviour
         offset = Vector2.Clamp(offset, high * (1 - zoom), low * (1 - zoom));
         Zoom = zoom;
         Offset = offset;
-        Place(gameObject, levelBase, zoom, offset);
+        Place(GameObject, levelBase, zoom, offset);
         if (lineArt != null) Place(lineArt, lineArtBase, zoom, offset);
         var clip = zoom > 1f ? FrameClip(low, high) : null;
-        gameObject.Clip = clip;
+        GameObject.Clip = clip;
         if (lineArt != null) lineArt.Clip = clip;
     }
 
@@ -189,11 +189,11 @@ public sealed class PageZoom : GameBehaviour
     private ViewportClip? FrameClip(Vector2 low, Vector2 high)
     {
         var camera = World.MainCamera;
-        if (camera == null || Device.width <= 0 || Device.height <= 0) return null;
+        if (camera == null || Device.Width <= 0 || Device.Height <= 0) return null;
         var a = camera.WorldToScreenPoint(new Vector3(low, depth));
         var b = camera.WorldToScreenPoint(new Vector3(high, depth));
-        return new ViewportClip(MathF.Min(a.X, b.X) / Device.width, MathF.Min(a.Y, b.Y) / Device.height,
-            MathF.Max(a.X, b.X) / Device.width, MathF.Max(a.Y, b.Y) / Device.height);
+        return new ViewportClip(MathF.Min(a.X, b.X) / Device.Width, MathF.Min(a.Y, b.Y) / Device.Height,
+            MathF.Max(a.X, b.X) / Device.Width, MathF.Max(a.Y, b.Y) / Device.Height);
     }
 
     private bool OverPage(Vector2 screen)
@@ -208,15 +208,15 @@ public sealed class PageZoom : GameBehaviour
         var camera = World.MainCamera;
         if (camera == null) return centre;
         var ray = camera.ScreenPointToRay(screen);
-        if (MathF.Abs(ray.direction.Z) < 1e-6f) return centre;
-        float t = (depth - ray.origin.Z) / ray.direction.Z;
-        var hit = ray.origin + ray.direction * t;
+        if (MathF.Abs(ray.Direction.Z) < 1e-6f) return centre;
+        float t = (depth - ray.Origin.Z) / ray.Direction.Z;
+        var hit = ray.Origin + ray.Direction * t;
         return new Vector2(hit.X, hit.Y);
     }
 
     private GameObject? FirstRegion()
     {
-        foreach (var child in gameObject.Children)
+        foreach (var child in GameObject.Children)
             if (child.GetComponent<Region>() != null) return child;
         return null;
     }
@@ -226,12 +226,12 @@ public sealed class PageZoom : GameBehaviour
     {
         var camera = World.MainCamera;
         if (camera == null) return float.MaxValue;
-        float pixelsPerMm = (Device.dpi > 0 ? Device.dpi : 96f) / 25.4f;
+        float pixelsPerMm = (Device.Dpi > 0 ? Device.Dpi : 96f) / 25.4f;
         float smallest = float.MaxValue;
-        foreach (var child in gameObject.Children)
+        foreach (var child in GameObject.Children)
         {
             if (child.GetComponent<Region>() is not { } region || Cache.Configuration.IsColoured(region.Number)) continue;
-            var mesh = child.GetComponent<MeshCollider>()?.sharedMesh ?? child.GetComponent<MeshFilter>()?.sharedMesh;
+            var mesh = child.GetComponent<MeshCollider>()?.SharedMesh ?? child.GetComponent<MeshFilter>()?.SharedMesh;
             if (mesh == null || mesh.VertexCount == 0) continue;
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);

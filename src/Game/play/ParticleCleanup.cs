@@ -7,10 +7,10 @@ public sealed class ParticleCleanup : GameBehaviour
 {
     public ParticleEffect? Effect;
 
-    protected override void Start() => Effect = gameObject.GetComponentInChildren<ParticleEffect>();
+    protected override void Start() => Effect = GameObject.GetComponentInChildren<ParticleEffect>();
 
     protected override void Update()
     {
-        if (Effect != null && !Effect.IsAlive) gameObject.World.Destroy(gameObject);
+        if (Effect != null && !Effect.IsAlive) GameObject.World.Destroy(GameObject);
     }
 }

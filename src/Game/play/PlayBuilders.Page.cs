@@ -18,16 +18,16 @@ public static partial class PlayBuilders
         ShowPagePicture(run, "", false);
 
         int mode = cache.Configuration.ActiveUser.PlayMode();
-        var palette = ColorsText.Parse(pack.Load<TextAsset>(PageTexts.Colours)?.text);
-        int n = PackText.Lines(pack.Load<TextAsset>(PageTexts.Colours)?.text ?? "").Length - 1;
+        var palette = ColorsText.Parse(pack.Load<TextAsset>(PageTexts.Colours)?.Text);
+        int n = PackText.Lines(pack.Load<TextAsset>(PageTexts.Colours)?.Text ?? "").Length - 1;
         state.ColourCount = n;
         AssignLabels(run, n, cache.Configuration.ActiveUser.LabelKind(), mode, cache.Configuration.Shared.LanguageCode());
         if (cache.Configuration.ActiveUser.IsNumberedMode())
             for (int i = 0; i < palette.Colors.Count; i++)
-                cache.Configuration.SetPageColour(i, palette.Colors[i].r, palette.Colors[i].g, palette.Colors[i].b);
+                cache.Configuration.SetPageColour(i, palette.Colors[i].R, palette.Colors[i].G, palette.Colors[i].B);
 
         bool layered = PageTexts.IsLayered(mode);
-        var text = pack.Load<TextAsset>(PageTexts.RegionsFor(mode))?.text;
+        var text = pack.Load<TextAsset>(PageTexts.RegionsFor(mode))?.Text;
         var list = RegionsText.Parse(text, layered);
         var header = list.Header;
         // A list cut short of what its header announces is not built at all.
@@ -77,12 +77,12 @@ public static partial class PlayBuilders
         if (def)
         {
             var renderer = bg.GetComponent<MeshRenderer>();
-            if (renderer?.material != null) renderer.material.MainTexture = run.World.Resources.Load<Texture>("interface.pak/void");
+            if (renderer?.Material != null) renderer.Material.MainTexture = run.World.Resources.Load<Texture>("interface.pak/void");
             return;
         }
         var pack = state.CurrentPagePack;
         var sheet = pack?.Kept<Texture>(PagePicture) ?? ResourceCache.DecodeTexture(pack?.Load<TextAsset>("page"), FilterMode.Bilinear);
-        var own = bg.GetComponent<MeshRenderer>()?.material;
+        var own = bg.GetComponent<MeshRenderer>()?.Material;
         if (own != null) own.MainTexture = sheet;
         int mode = cache.Configuration.ActiveUser.PlayMode();
         Toolkit.ShowAtlasEntry(bg, mode switch { 2 => Atlases.ColouringPage.page_h, 4 or 5 => Atlases.ColouringPage.page_l1, _ => Atlases.ColouringPage.page_p });

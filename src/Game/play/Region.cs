@@ -33,7 +33,7 @@ public sealed class Region : Clickable
 
     protected override void Start()
     {
-        Mesh = GetComponent<MeshFilter>()?.mesh;
+        Mesh = GetComponent<MeshFilter>()?.Mesh;
         if (Mesh != null)
         {
             Colours = new Color[Mesh.VertexCount];
@@ -46,7 +46,7 @@ public sealed class Region : Clickable
 
     // On a page that zooms a touch waits for its finger to lift: it may be a pinch's first finger.
     protected override bool TakesPointerPress =>
-        !(Input.touchCount > 0 && gameObject.Parent?.GetComponent<PageZoom>() is { Active: true });
+        !(Input.TouchCount > 0 && GameObject.Parent?.GetComponent<PageZoom>() is { Active: true });
 
     /// <summary>The tap: colours the region (or refuses a wrong pot) as the play mode says.</summary>
     public override void OnDown()
@@ -88,20 +88,20 @@ public sealed class Region : Clickable
     public void TapEffect()
     {
         Toolkit.PlaySound(Run, Cache.Instance.NextTapSound(), 0.5f);
-        var level = gameObject.World.Find("level");
+        var level = GameObject.World.Find("level");
         if (level == null) return;
         var burst = Toolkit.AddTemplate(level, Cache.Configuration.SmallLayout() ? "interface.pak/element-effect-small" : "interface.pak/element-effect");
         burst.AddComponent<ParticleCleanup>();
         float x = Toolkit.HalfViewWidth(World, 35), y = Toolkit.HalfViewHeight(World, 35);
         burst.Position = new Vector3(
-            x * (2f * Cache.PointerX() / Math.Max(1, Device.width) - 1f),
-            y * (2f * Cache.PointerY() / Math.Max(1, Device.height) - 1f),
+            x * (2f * Cache.PointerX() / Math.Max(1, Device.Width) - 1f),
+            y * (2f * Cache.PointerY() / Math.Max(1, Device.Height) - 1f),
             -65f);
         var particles = burst.GetComponentInChildren<ParticleEffect>();
         if (particles == null) return;
-        var own = particles.material.Clone();
+        var own = particles.Material.Clone();
         own.RenderQueue += 1;
-        particles.material = own;
+        particles.Material = own;
         particles.SetStartColors(State.BrushColour, State.BurstBaseColour);
         particles.Play();
     }
@@ -114,7 +114,7 @@ public sealed class Region : Clickable
         if (Collider != null) Collider.Enabled = visible;
 
         Frame = Frame % 4 + 1;
-        Timer += Time.deltaTime;
+        Timer += Time.DeltaTime;
         if (Fading)
         {
             Colour = Color.Lerp(FadeFrom, FadeTo, Timer / FadeSeconds);
@@ -147,7 +147,7 @@ public sealed class Region : Clickable
         }
         if (PagesButtonBounced)
         {
-            PagesButton ??= gameObject.World.Find("pages-button");
+            PagesButton ??= GameObject.World.Find("pages-button");
             PagesButton?.SendMessage("Animate");
         }
     }

@@ -32,29 +32,29 @@ public sealed class RegionNumberLabel : GameBehaviour
 
     protected override void Start()
     {
-        Shadow = gameObject;
+        Shadow = GameObject;
         kind = Cache.Configuration.ActiveUser.LabelKind();
         if (kind is 6 or 7)
         {
             Size *= 0.2f;
-            Label = gameObject.AddComponent<TextMesh>();
+            Label = GameObject.AddComponent<TextMesh>();
             var font = kind == 6 ? Cache.Instance.TextFont : Cache.Instance.SymbolFont;
-            Label.font = font;
-            Label.color = Color.Black;
-            Label.anchor = TextAnchor.MiddleCenter;
-            Label.text = State.SymbolOfColour[Math.Clamp(ShadowNumber - 1, 0, State.SymbolOfColour.Length - 1)];
+            Label.Font = font;
+            Label.Color = Color.Black;
+            Label.Anchor = TextAnchor.MiddleCenter;
+            Label.Text = State.SymbolOfColour[Math.Clamp(ShadowNumber - 1, 0, State.SymbolOfColour.Length - 1)];
         }
         else
         {
-            Toolkit.SetMeshColour(gameObject, Color.White);
-            Toolkit.SetSharedMaterial(gameObject, Cache.Instance.LabelMaterial);
+            Toolkit.SetMeshColour(GameObject, Color.White);
+            Toolkit.SetSharedMaterial(GameObject, Cache.Instance.LabelMaterial);
             if (kind == 2)
             {
-                Toolkit.ShowAtlasEntry(gameObject, DigitEntry(10));
-                Toolkit.SetMeshColour(gameObject, Cache.Configuration.SlotColour(ColourNumber));
+                Toolkit.ShowAtlasEntry(GameObject, DigitEntry(10));
+                Toolkit.SetMeshColour(GameObject, Cache.Configuration.SlotColour(ColourNumber));
             }
             else if (kind is 3 or 4 or 5 && Kind > 1) BuildOperation();
-            else Toolkit.ShowAtlasEntry(gameObject, DigitEntry(ShadowNumber));
+            else Toolkit.ShowAtlasEntry(GameObject, DigitEntry(ShadowNumber));
         }
         // Symbol labels already name their colour by a shape.
         if (Cache.Configuration.Shared.ShapeMarks && kind != 7) AddMark();
@@ -67,7 +67,7 @@ public sealed class RegionNumberLabel : GameBehaviour
         var config = Cache.Configuration;
         if (Fading)
         {
-            Timer += Time.deltaTime;
+            Timer += Time.DeltaTime;
             float k = Math.Min(1f, Timer / FadeSeconds);
             Shadow.LocalScale = Vector3.Lerp(ScaleFrom, ScaleTo, k);
             SetColour(Color.Lerp(FadeFrom, FadeTo, k));
@@ -86,13 +86,13 @@ public sealed class RegionNumberLabel : GameBehaviour
 
         if (State.PageChangeRequested)
         {
-            gameObject.World.Destroy(gameObject);
+            GameObject.World.Destroy(GameObject);
             return;
         }
         if (kind == 2)
         {
             var c = (Color)config.SlotColour(ColourNumber);
-            SetColour(c with { a = Colour().a });
+            SetColour(c with { A = Colour().A });
         }
     }
 
@@ -110,19 +110,19 @@ public sealed class RegionNumberLabel : GameBehaviour
     /// <summary>Colours the label and its parts.</summary>
     public void SetColour(Color c)
     {
-        if (Mark != null) Mark.color = Color.Black with { a = c.a };
+        if (Mark != null) Mark.Color = Color.Black with { A = c.A };
         if (Label != null)
         {
-            Label.color = c;
+            Label.Color = c;
             return;
         }
-        Toolkit.SetMeshColour(gameObject, c);
+        Toolkit.SetMeshColour(GameObject, c);
         if (Left != null) Toolkit.SetMeshColour(Left, c);
         if (Right != null) Toolkit.SetMeshColour(Right, c);
     }
 
     /// <summary>The label's colour now.</summary>
-    public Color Colour() => Label != null ? Label.color : Toolkit.MeshColour(gameObject);
+    public Color Colour() => Label != null ? Label.Color : Toolkit.MeshColour(GameObject);
 
     /// <summary>The menu atlas entry of digit <paramref name="n"/> (0–9), the circle (10), minus (11) or plus (12).</summary>
     public static float[] DigitEntry(int n) => n switch
@@ -144,15 +144,15 @@ public sealed class RegionNumberLabel : GameBehaviour
         ScaleFrom = Shadow.LocalScale;
         if (WasShown)
         {
-            FadeFrom = current with { a = 1f };
-            FadeTo = current with { a = 0f };
+            FadeFrom = current with { A = 1f };
+            FadeTo = current with { A = 0f };
             ScaleTo = Vector3.One * (2f * Size);
         }
         else
         {
             SetShown(true);
-            FadeFrom = current with { a = 0f };
-            FadeTo = current with { a = 1f };
+            FadeFrom = current with { A = 0f };
+            FadeTo = current with { A = 1f };
             ScaleFrom = Vector3.One * (0.1f * Size);
             ScaleTo = Vector3.One * Size;
             SetColour(FadeFrom);
@@ -165,13 +165,13 @@ public sealed class RegionNumberLabel : GameBehaviour
         string text = kind switch { 3 => PlayBuilders.NextSum(Run, ShadowNumber), 4 => PlayBuilders.NextDifference(Run, ShadowNumber), _ => PlayBuilders.NextSumOrDifference(Run, ShadowNumber) };
         if (text.Length < 3)
         {
-            Toolkit.ShowAtlasEntry(gameObject, DigitEntry(ShadowNumber));
+            Toolkit.ShowAtlasEntry(GameObject, DigitEntry(ShadowNumber));
             return;
         }
         bool across = Kind == 2;
         Left = Part("left", across ? new Vector3(-0.7f, 0, 0) : new Vector3(0, 0.84f, 0), text[0] - '0');
         Right = Part("right", across ? new Vector3(0.7f, 0, 0) : new Vector3(0, -0.84f, 0), text[2] - '0');
-        Toolkit.ShowAtlasEntry(gameObject, DigitEntry(text[1] == '+' ? 12 : 11));
+        Toolkit.ShowAtlasEntry(GameObject, DigitEntry(text[1] == '+' ? 12 : 11));
     }
 
     // In the label's own units: a text label's are those of its font, a quad label's its width.
@@ -181,13 +181,13 @@ public sealed class RegionNumberLabel : GameBehaviour
         bool across = kind is 3 or 4 or 5 && Kind == 2 && Left != null;
         float beside = text ? 4.6f : across ? 1.55f : 0.95f;
         float scale = text ? 0.75f : 0.15f;
-        var mark = new GameObject("mark", gameObject) { LocalPosition = new Vector3(beside, 0, 0), LocalScale = new Vector3(scale, scale, 1) };
+        var mark = new GameObject("mark", GameObject) { LocalPosition = new Vector3(beside, 0, 0), LocalScale = new Vector3(scale, scale, 1) };
         Mark = mark.AddComponent<TextMesh>();
-        Mark.font = Cache.Instance.SymbolFont;
-        if (Cache.Instance.SymbolFont != null) Mark.sharedMaterial = Cache.Instance.SymbolFont.Material;
-        Mark.color = Color.Black;
-        Mark.anchor = TextAnchor.MiddleCenter;
-        Mark.text = ShapeMark(ColourNumber);
+        Mark.Font = Cache.Instance.SymbolFont;
+        if (Cache.Instance.SymbolFont != null) Mark.SharedMaterial = Cache.Instance.SymbolFont.Material;
+        Mark.Color = Color.Black;
+        Mark.Anchor = TextAnchor.MiddleCenter;
+        Mark.Text = ShapeMark(ColourNumber);
     }
 
     /// <summary>The shape mark of palette slot <paramref name="slot"/>: one of the symbol font's shapes, the same on its pot.</summary>
@@ -195,7 +195,7 @@ public sealed class RegionNumberLabel : GameBehaviour
 
     private GameObject Part(string partName, Vector3 position, int digit)
     {
-        var part = new GameObject(partName, gameObject) { LocalPosition = position };
+        var part = new GameObject(partName, GameObject) { LocalPosition = position };
         Toolkit.AddSharedMesh(part, Mesh.Quad());
         Toolkit.AddSharedMaterial(part, Cache.Instance.LabelMaterial);
         Toolkit.SetMeshColour(part, Color.White);

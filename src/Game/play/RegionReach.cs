@@ -14,7 +14,7 @@ internal static class RegionReach
     public static float? Distance(Region region, Vector2 screen, float limit)
     {
         var camera = region.World.MainCamera;
-        var mesh = region.Collider?.sharedMesh;
+        var mesh = region.Collider?.SharedMesh;
         if (camera == null || mesh == null || region.Collider is not { IsActiveAndEnabled: true }) return null;
         var v = mesh.Vertices;
         var t = mesh.Triangles;
@@ -36,14 +36,14 @@ internal static class RegionReach
             var inward = centre - point;
             float length = inward.Length();
             var probe = length > 1f ? point + inward / length : centre;
-            if (ScreenAim.Hits(probe, region.gameObject)) return d;
+            if (ScreenAim.Hits(probe, region.GameObject)) return d;
         }
         return null;
     }
 
     private static Vector2 ToScreen(Camera camera, Region region, Vector3 local)
     {
-        var p = camera.WorldToScreenPoint(region.gameObject.TransformPoint(local));
+        var p = camera.WorldToScreenPoint(region.GameObject.TransformPoint(local));
         return new Vector2(p.X, p.Y);
     }
 

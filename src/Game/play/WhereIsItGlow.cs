@@ -46,7 +46,7 @@ public sealed class WhereIsItGlow : GameBehaviour
         (watchedPot, watchedOpen, wasEligible) = (pot, open, eligible);
         if (!eligible || open == 0) return;
 
-        Waited += Time.deltaTime;
+        Waited += Time.DeltaTime;
         if (Waited < Delay) return;
         if (Glowing.Count == 0) Start(progress!, pot);
         Shine(Waited - Delay);
@@ -81,8 +81,8 @@ public sealed class WhereIsItGlow : GameBehaviour
     // A colour close to the open regions' grey (white, a pale grey) would not show: it glows a shade darker.
     private static Color GlowColour(Color brush)
     {
-        static float Light(Color c) => 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
-        return MathF.Abs(Light(brush) - Light(Region.UncolouredGrey)) < 0.2f ? Color.Lerp(brush, Color.Black, 0.4f) with { a = 1 } : brush;
+        static float Light(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        return MathF.Abs(Light(brush) - Light(Region.UncolouredGrey)) < 0.2f ? Color.Lerp(brush, Color.Black, 0.4f) with { A = 1 } : brush;
     }
 
     private void Stop()

@@ -28,17 +28,17 @@ public sealed class CrossPromotionMenu : DialogBase
         Scale = small ? 1.33f : 1f;
 
         var face = small
-            ? Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, 15.970317f * Scale, 11.257054f * Scale, 0, 0, 0)
-            : Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, 15.89f * Scale, 13.87f * Scale, 0, 0, 0);
+            ? Toolkit.DialogFace(GameObject, Cache.Instance.MenuMaterial, 15.970317f * Scale, 11.257054f * Scale, 0, 0, 0)
+            : Toolkit.DialogFace(GameObject, Cache.Instance.MenuMaterial, 15.89f * Scale, 13.87f * Scale, 0, 0, 0);
         Toolkit.ShowAtlasEntry(face, small ? DialogAtlas.dialog_small : DialogAtlas.dialog);
 
         float cx = small ? 6.623077f : 3.22f, cz = small ? 4.6230774f : 5.02f;
-        var close = Toolkit.DialogButton(gameObject, "mclose", Scale, Scale, Cache.Instance.MenuMaterial2, typeof(CloseButton), cx * Scale, -0.2f, cz * Scale, 1.1f, 0.75f);
+        var close = Toolkit.DialogButton(GameObject, "mclose", Scale, Scale, Cache.Instance.MenuMaterial2, typeof(CloseButton), cx * Scale, -0.2f, cz * Scale, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.close);
         if (PastGate) close.GetComponent<CloseButton>()!.Then = "settings";
 
         string heading = State.CrossPromotionPage switch { 2 => Texts.CrossPromotion.Dots[lang], 3 => Texts.CrossPromotion.Memory[lang], _ => Texts.CrossPromotion.Colouring[lang] };
-        Toolkit.DialogLabel(gameObject, heading, 0, 4.26f * Scale, 1.33f * Scale, Color.White, RunState.DialogStyle.ShadowColour, 0, 0);
+        Toolkit.DialogLabel(GameObject, heading, 0, 4.26f * Scale, 1.33f * Scale, Color.White, RunState.DialogStyle.ShadowColour, 0, 0);
 
         Dy = small ? 1.78f * Scale : 1.86f * Scale;
         float t = small ? 1.32f * Scale : 1.38f * Scale;
@@ -87,7 +87,7 @@ public sealed class CrossPromotionMenu : DialogBase
         }
 
         float fz = small ? -4.1923075f * Scale : -4.73f * Scale;
-        var next = Toolkit.DialogButton(gameObject, "mnext", 4.991f * Scale, 4.991f * Scale * RunState.DialogStyle.ButtonStyle2.Ratio, Cache.Instance.MenuMaterial2, typeof(CrossPromotionOpener), 0, -0.2f, fz, 1.1f, 0.75f);
+        var next = Toolkit.DialogButton(GameObject, "mnext", 4.991f * Scale, 4.991f * Scale * RunState.DialogStyle.ButtonStyle2.Ratio, Cache.Instance.MenuMaterial2, typeof(CrossPromotionOpener), 0, -0.2f, fz, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(next, DialogAtlas.button_2_1);
         var other = next.GetComponent<CrossPromotionOpener>()!;
         other.Family = State.CrossPromotionPage == 2 ? 1 : 2;
@@ -121,10 +121,10 @@ public sealed class CrossPromotionMenu : DialogBase
         if (list.Count == 0) return;
         int id = list[0];
         if (id == Selected) SelectedTile = name;
-        Toolkit.CrossPromotionTile(gameObject, id, x, y, size, false, 1, name, PastGate);
+        Toolkit.CrossPromotionTile(GameObject, id, x, y, size, false, 1, name, PastGate);
         list.RemoveAt(0);
     }
 
     /// <summary>Adds an empty child named <paramref name="mark"/>, which tells which page layout was built.</summary>
-    public void Mark(string mark) => _ = new GameObject(mark, gameObject);
+    public void Mark(string mark) => _ = new GameObject(mark, GameObject);
 }

@@ -46,7 +46,7 @@ public sealed class CrossPromotionPicture : GameBehaviour
     {
         Dialog = GetComponent<FaceFade>()?.Dialog;
         Show(false);
-        Toolkit.SetMeshColour(gameObject, new Color(1, 1, 1, 0));
+        Toolkit.SetMeshColour(GameObject, new Color(1, 1, 1, 0));
         ShowBehind();
         SwitchPicture();
     }
@@ -54,7 +54,7 @@ public sealed class CrossPromotionPicture : GameBehaviour
     protected override void Update()
     {
         if (Dialog is { Closing: true }) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         if (Timed)
         {
             TimedTimer += dt;
@@ -67,12 +67,12 @@ public sealed class CrossPromotionPicture : GameBehaviour
         if (!Changing) return;
         Show(true);
         ChangeTimer += dt;
-        Toolkit.SetMeshColour(gameObject, new Color(1, 1, 1, Math.Min(ChangeTimer, 1)));
+        Toolkit.SetMeshColour(GameObject, new Color(1, 1, 1, Math.Min(ChangeTimer, 1)));
         if (ChangeTimer < 1) return;
         ShowBehind();
         SwitchPicture();
         Show(false);
-        Toolkit.SetMeshColour(gameObject, new Color(1, 1, 1, 0));
+        Toolkit.SetMeshColour(GameObject, new Color(1, 1, 1, 0));
         Changing = false;
         ChangeTimer = 0;
     }
@@ -81,7 +81,7 @@ public sealed class CrossPromotionPicture : GameBehaviour
     public void SwitchPicture()
     {
         Variant = Variant == 1 ? 2 : 1;
-        Toolkit.ShowAtlasEntry(gameObject, Entry(Cache.Configuration, Id, Variant));
+        Toolkit.ShowAtlasEntry(GameObject, Entry(Cache.Configuration, Id, Variant));
     }
 
     /// <summary>The picture behind shows this sprite's variant.</summary>

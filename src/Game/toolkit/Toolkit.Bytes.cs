@@ -17,7 +17,7 @@ public static partial class Toolkit
         pos is >= 1 and <= 4 ? (byte)(v >> ((pos - 1) * 8)) : (byte)0;
 
     /// <summary>Whether the two colours agree in all four channels, alpha included.</summary>
-    public static bool SameColour(Color32 a, Color32 b) => a.r == b.r && a.g == b.g && a.b == b.b && a.a == b.a;
+    public static bool SameColour(Color32 a, Color32 b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     private static int Clamp(int b) => Math.Clamp(b, 0, 255);
 }

@@ -7,7 +7,7 @@ public static partial class Toolkit
     /// <summary>Colours every vertex of the object's own mesh.</summary>
     public static void SetMeshColour(GameObject obj, Color color)
     {
-        var mesh = obj.GetComponent<MeshFilter>()?.mesh;
+        var mesh = obj.GetComponent<MeshFilter>()?.Mesh;
         if (mesh == null) return;
         var colors = mesh.Colors;
         // Fading and tinted widgets call this every frame: a colour already in place changes nothing
@@ -28,7 +28,7 @@ public static partial class Toolkit
     /// <summary>The colour of vertex 0 of the object's own mesh; white when it carries none.</summary>
     public static Color MeshColour(GameObject obj)
     {
-        var colors = obj.GetComponent<MeshFilter>()?.mesh?.Colors;
+        var colors = obj.GetComponent<MeshFilter>()?.Mesh?.Colors;
         return colors is { Length: > 0 } ? colors[0] : Color.White;
     }
 }

@@ -15,7 +15,7 @@ public static partial class Toolkit
         float x, float y, float z, float scale, float alfa)
     {
         var button = ButtonQuad(parent, name, sizeX, sizeY, x, y, z);
-        button.GetComponent<MeshRenderer>()!.sharedMaterial = mat;
+        button.GetComponent<MeshRenderer>()!.SharedMaterial = mat;
         AddButtonComponents(button, parent, action, sizeX, scale, alfa);
         return button;
     }
@@ -26,10 +26,10 @@ public static partial class Toolkit
     {
         var button = ButtonQuad(parent, name, sizeX, sizeY, x, y, z);
         var renderer = button.GetComponent<MeshRenderer>()!;
-        renderer.material = parent.World.Resources.Load<Material>("mat/menu");
-        if (renderer.sharedMaterial != null) renderer.sharedMaterial.MainTexture = parent.World.Resources.Load<Texture>(tex);
+        renderer.Material = parent.World.Resources.Load<Material>("mat/menu");
+        if (renderer.SharedMaterial != null) renderer.SharedMaterial.MainTexture = parent.World.Resources.Load<Texture>(tex);
         AddButtonComponents(button, parent, action, sizeX, scale, 1f);
-        if (renderer.sharedMaterial != null) renderer.sharedMaterial.RenderQueue += 5;
+        if (renderer.SharedMaterial != null) renderer.SharedMaterial.RenderQueue += 5;
         return button;
     }
 
@@ -37,7 +37,7 @@ public static partial class Toolkit
     public static GameObject DialogCheckbox(GameObject parent, Material? mat, float xs, float ys, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type action, float x, float y, float z, int state)
     {
         var box = ButtonQuad(parent, "menu_checkbox3", xs, ys, x, y, z);
-        box.GetComponent<MeshRenderer>()!.material = mat;
+        box.GetComponent<MeshRenderer>()!.Material = mat;
         AddAction(box, action);
         var check = box.AddComponent<Checkbox>();
         check.Dialog = parent.GetComponent<DialogAnimator>();

@@ -61,7 +61,7 @@ public static partial class Toolkit
     public static GameObject DialogFace(GameObject parent, Material? mat, float sizeX, float sizeY, float offsetX, float offsetY, int clickToExit)
     {
         var face = MenuFace(parent, sizeX, sizeY, offsetX, offsetY);
-        face.GetComponent<MeshRenderer>()!.material = mat;
+        face.GetComponent<MeshRenderer>()!.Material = mat;
         face.AddComponent<FaceFade>().Dialog = parent.GetComponent<DialogAnimator>();
         var backdrop = DialogBackdrop(parent.World, clickToExit, null);
         var fade = backdrop?.GetComponent<DimmingBackdrop>();
@@ -93,9 +93,9 @@ public static partial class Toolkit
         // 21.12 units from the camera: slightly larger than the view, whatever its proportions now.
         backdrop.LocalScale = new Vector3(2 * HalfViewWidth(world, 21.121803f), 2 * HalfViewHeight(world, 21.121803f), 1);
         var renderer = backdrop.GetComponent<MeshRenderer>()!;
-        renderer.material = world.Resources.Load<Material>("mat/menu-bg");
+        renderer.Material = world.Resources.Load<Material>("mat/menu-bg");
         backdrop.AddComponent<DimmingBackdrop>().TapClosesDialog = clickToExit == 1;
-        if (renderer.sharedMaterial != null) renderer.sharedMaterial.RenderQueue += 2;
+        if (renderer.SharedMaterial != null) renderer.SharedMaterial.RenderQueue += 2;
         SetMeshColour(backdrop, new Color(1, 1, 1, 0));
         return backdrop;
     }
@@ -123,9 +123,9 @@ public static partial class Toolkit
     private static GameObject MenuQuad(string name, GameObject parent)
     {
         var quad = new GameObject(name, parent);
-        quad.AddComponent<MeshFilter>().sharedMesh = UnitQuad;
+        quad.AddComponent<MeshFilter>().SharedMesh = UnitQuad;
         quad.AddComponent<MeshRenderer>();
-        quad.AddComponent<MeshCollider>().sharedMesh = UnitQuad;
+        quad.AddComponent<MeshCollider>().SharedMesh = UnitQuad;
         SetMeshColour(quad, Color.White);
         return quad;
     }
@@ -134,8 +134,8 @@ public static partial class Toolkit
     private static void TexturedMenuMaterial(GameObject widget, string tex, int raise)
     {
         var renderer = widget.GetComponent<MeshRenderer>()!;
-        renderer.material = widget.World.Resources.Load<Material>("mat/menu");
-        var own = renderer.sharedMaterial;
+        renderer.Material = widget.World.Resources.Load<Material>("mat/menu");
+        var own = renderer.SharedMaterial;
         if (own == null) return;
         own.MainTexture = widget.World.Resources.Load<Texture>(tex);
         own.RenderQueue += raise;

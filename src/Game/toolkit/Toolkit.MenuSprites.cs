@@ -10,7 +10,7 @@ public static partial class Toolkit
         int button, int destroy, int rlayer)
     {
         var sprite = Sprite(null, parent, sizeX, sizeY, x, y, z, button, destroy);
-        sprite.GetComponent<MeshRenderer>()!.sharedMaterial = mat;
+        sprite.GetComponent<MeshRenderer>()!.SharedMaterial = mat;
         FinishSprite(sprite, parent, button);
         return sprite;
     }
@@ -35,8 +35,8 @@ public static partial class Toolkit
     {
         var sprite = Sprite(null, parent, sizeX, sizeY, x, y, z, button, destroy);
         var renderer = sprite.GetComponent<MeshRenderer>()!;
-        renderer.material = mat;
-        if (renderer.sharedMaterial != null) renderer.sharedMaterial.RenderQueue += button == 1 ? rlayer : 4;
+        renderer.Material = mat;
+        if (renderer.SharedMaterial != null) renderer.SharedMaterial.RenderQueue += button == 1 ? rlayer : 4;
         FinishSprite(sprite, parent, button);
         return sprite;
     }
@@ -46,7 +46,7 @@ public static partial class Toolkit
         int button, int destroy, int rlayer)
     {
         var sprite = Sprite("menu_sprite3", parent, sizeX, sizeY, x, y, z, button, destroy);
-        sprite.GetComponent<MeshRenderer>()!.material = mat;
+        sprite.GetComponent<MeshRenderer>()!.Material = mat;
         FinishSprite(sprite, parent, button);
         return sprite;
     }

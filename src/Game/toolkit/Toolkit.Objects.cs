@@ -34,32 +34,32 @@ public static partial class Toolkit
     public static Mesh CreatePlaneMesh(float x, float y, float z, float dx, float dy) => Mesh.Quad(x, y, z, dx, dy);
 
     public static void AddMesh(GameObject obj, string res) =>
-        obj.AddComponent<MeshFilter>().sharedMesh = obj.World.Resources.Load<Mesh>(res);
+        obj.AddComponent<MeshFilter>().SharedMesh = obj.World.Resources.Load<Mesh>(res);
 
     public static void AddSharedMesh(GameObject obj, Mesh mesh) =>
-        obj.AddComponent<MeshFilter>().sharedMesh = mesh;
+        obj.AddComponent<MeshFilter>().SharedMesh = mesh;
 
     public static void AddCollider(GameObject obj, string res) =>
-        obj.AddComponent<MeshCollider>().sharedMesh = obj.World.Resources.Load<Mesh>(res);
+        obj.AddComponent<MeshCollider>().SharedMesh = obj.World.Resources.Load<Mesh>(res);
 
     /// <summary>A mesh filter and a collider sharing one mesh, from the current page's pack when <paramref name="bundle"/> is 1.</summary>
     public static void AddMeshAndCollider(GameObject obj, string res, int bundle)
     {
         var mesh = bundle == 1 ? GameRun.Of(obj).State.CurrentPagePack?.Load<Mesh>(res) : obj.World.Resources.Load<Mesh>(res);
-        obj.AddComponent<MeshFilter>().sharedMesh = mesh;
-        obj.AddComponent<MeshCollider>().sharedMesh = mesh;
+        obj.AddComponent<MeshFilter>().SharedMesh = mesh;
+        obj.AddComponent<MeshCollider>().SharedMesh = mesh;
     }
 
     public static void AddSharedMaterial(GameObject obj, Material? mat) =>
-        obj.AddComponent<MeshRenderer>().sharedMaterial = mat;
+        obj.AddComponent<MeshRenderer>().SharedMaterial = mat;
 
     public static void AddMaterial(GameObject obj, string m, int shared)
     {
         var renderer = obj.AddComponent<MeshRenderer>();
         var mat = obj.World.Resources.Load<Material>(m);
         if (mat == null) return;
-        if (shared == 1) renderer.sharedMaterial = mat;
-        else renderer.material = mat;
+        if (shared == 1) renderer.SharedMaterial = mat;
+        else renderer.Material = mat;
     }
 
     public static void AddMaterialWithTexture(GameObject obj, string m, string t)
@@ -67,19 +67,19 @@ public static partial class Toolkit
         var renderer = obj.AddComponent<MeshRenderer>();
         var mat = obj.World.Resources.Load<Material>(m);
         if (mat == null) return;
-        renderer.material = mat;
-        renderer.material!.MainTexture = obj.World.Resources.Load<Texture>(t);
+        renderer.Material = mat;
+        renderer.Material!.MainTexture = obj.World.Resources.Load<Texture>(t);
     }
 
     public static void SetSharedMaterial(GameObject obj, Material? mat)
     {
         var renderer = obj.GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.sharedMaterial = mat;
+        if (renderer != null) renderer.SharedMaterial = mat;
     }
 
     public static void SetTexture(GameObject obj, string t)
     {
-        var material = obj.GetComponent<MeshRenderer>()?.material;
+        var material = obj.GetComponent<MeshRenderer>()?.Material;
         if (material != null) material.MainTexture = obj.World.Resources.Load<Texture>(t);
     }
 }

@@ -21,10 +21,10 @@ public static partial class Toolkit
         var cache = GameRun.Of(parent).Cache;
         var font = renderq == 4 ? cache.MenuFont : cache.MenuFont2;
         var text = obj.AddComponent<TextMesh>();
-        text.font = font;
-        text.anchor = left == 1 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
-        text.color = color;
-        text.text = name;
+        text.Font = font;
+        text.Anchor = left == 1 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
+        text.Color = color;
+        text.Text = name;
         return obj;
     }
 }

@@ -15,7 +15,7 @@ public static partial class Toolkit
 
     private static void SetQuadUv(GameObject obj, Vector2 v0, Vector2 v1, Vector2 v2, Vector2 v3)
     {
-        var mesh = obj.GetComponent<MeshFilter>()?.mesh;
+        var mesh = obj.GetComponent<MeshFilter>()?.Mesh;
         if (mesh == null || mesh.VertexCount != 4) return;
         var coords = mesh.Uv.Length == 4 ? mesh.Uv : new Vector2[4];
         coords[0] = v0;

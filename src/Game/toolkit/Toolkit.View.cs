@@ -12,14 +12,14 @@ public static partial class Toolkit
     public static float HalfViewHeight(World world, float z) => HalfExtent(world, z, new Vector2(0.5f, 0f));
 
     /// <summary>The device runs as a television box (the remote drives the game).</summary>
-    public static bool IsTv(World world) => world.Device.isTV;
+    public static bool IsTv(World world) => world.Device.IsTV;
 
     private static float HalfExtent(World world, float z, Vector2 edge)
     {
         var camera = world.Find("camera")?.GetComponent<Camera>();
         if (camera == null) return 0f;
-        var a = camera.ViewportPointToRay(edge).direction;
-        var b = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)).direction;
+        var a = camera.ViewportPointToRay(edge).Direction;
+        var b = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)).Direction;
         float cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f);
         float angle = MathF.Acos(cos) * 180f / MathF.PI;
         return (z + 0.1f) * MathF.Tan(angle * 3.1415927f / 180f);

@@ -57,7 +57,7 @@ internal sealed class DialogScene
             _ => SettingsButton.Type.About,
         };
         return Shown(nameof(Settings))?.Children.Select(c => c.GetComponent<SettingsButton>())
-            .FirstOrDefault(b => b != null && b.Kind == type)?.gameObject;
+            .FirstOrDefault(b => b != null && b.Kind == type)?.GameObject;
     }
 
     /// <summary>The digits the open gate asks for, in order.</summary>

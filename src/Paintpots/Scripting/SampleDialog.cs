@@ -12,7 +12,7 @@ public sealed class SampleDialog : DialogBase
 {
     public override void MenuCreate()
     {
-        var root = gameObject;
+        var root = GameObject;
         var face = Toolkit.DialogFace(root, Cache.Instance.MenuMaterial, RunState.DialogStyle.Background.Width, RunState.DialogStyle.Background.Height, 0, 0, 1);
         Toolkit.ShowAtlasEntry(face, DialogAtlas.dialog);
         Toolkit.DialogLabel(root, "Paintpots", 0, 2.6f, 1.2f, RunState.DialogStyle.TextColour, RunState.DialogStyle.ShadowColour, 0, 0);

@@ -144,7 +144,7 @@ public sealed class ScriptRunner
     {
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
-        foreach (var f in mouse.Click(pot.gameObject, line, $"pot {slot}")) yield return f;
+        foreach (var f in mouse.Click(pot.GameObject, line, $"pot {slot}")) yield return f;
     }
 
     // A second on the pot: past the long press that opens the colour editor.
@@ -152,7 +152,7 @@ public sealed class ScriptRunner
     {
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var pot = PlayScene.Pot(slot) ?? throw new ScriptException(line, $"no pot {slot} on the screen ({PlayScene.PotCount()} pots)");
-        foreach (var f in mouse.Hold(pot.gameObject, 60, line, $"pot {slot}")) yield return f;
+        foreach (var f in mouse.Hold(pot.GameObject, 60, line, $"pot {slot}")) yield return f;
     }
 
     // The remote's way to what a tap names: the brush steered onto it, then Enter.
@@ -167,6 +167,6 @@ public sealed class ScriptRunner
         foreach (var f in Frames.Until(() => PlayScene.PageSettled, StartLimit, line, "the page did not load")) yield return f;
         var region = PlayScene.Region(num) ?? throw new ScriptException(line, $"no region {num} on this page");
         if (!PlayScene.Shows(region)) throw new ScriptException(line, $"region {num} does not show yet");
-        foreach (var f in mouse.Click(region.gameObject, line, $"region {num}")) yield return f;
+        foreach (var f in mouse.Click(region.GameObject, line, $"region {num}")) yield return f;
     }
 }

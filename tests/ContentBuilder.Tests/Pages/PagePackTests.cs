@@ -25,13 +25,13 @@ public sealed class PagePackTests : IDisposable
         var built = PageBuilder.Build(PageFixtures.Small, 7);
         var pack = WriteAndOpen(built.Entries);
 
-        Assert.Equal(built.Summary.Crc, pack.Load<TextAsset>("crc")!.text);
+        Assert.Equal(built.Summary.Crc, pack.Load<TextAsset>("crc")!.Text);
         Assert.Equal(32, built.Summary.Crc.Length);
         foreach (var name in new[] { "colors", "nums-p", "nums-h", "nums-l" })
-            Assert.Equal(PageFixtures.Text(built.Entries.ToList(), name), pack.Load<TextAsset>(name)!.text);
-        Assert.Equal("#3399ff 51 153 255\n#33cc33 51 204 51\n#ff3333 255 51 51\n#ffdd00 255 221 0\n", pack.Load<TextAsset>("colors")!.text);
+            Assert.Equal(PageFixtures.Text(built.Entries.ToList(), name), pack.Load<TextAsset>(name)!.Text);
+        Assert.Equal("#3399ff 51 153 255\n#33cc33 51 204 51\n#ff3333 255 51 51\n#ffdd00 255 221 0\n", pack.Load<TextAsset>("colors")!.Text);
 
-        var sheet = Texture.FromPng(pack.Load<TextAsset>("page")!.bytes);
+        var sheet = Texture.FromPng(pack.Load<TextAsset>("page")!.Bytes);
         Assert.NotNull(sheet);
         Assert.Equal((PageArea.SheetSize, PageArea.SheetSize), (sheet!.Width, sheet.Height));
 

@@ -30,14 +30,14 @@ public sealed class PackRequestTests : HostedTest
         var request = World.Resources.OpenPackAsync(file);
         Assert.Equal(file, request.File);
         Assert.False(request.IsDone);
-        Assert.Null(request.pack);
+        Assert.Null(request.Pack);
         Host.Step();
         Assert.True(request.IsDone);
         if (kind == "whole")
         {
-            Assert.Equal("page01", request.pack!.Name);
-            Assert.Equal("abc", request.pack.Load<TextAsset>("crc")!.text);
+            Assert.Equal("page01", request.Pack!.Name);
+            Assert.Equal("abc", request.Pack.Load<TextAsset>("crc")!.Text);
         }
-        else Assert.Null(request.pack);
+        else Assert.Null(request.Pack);
     }
 }

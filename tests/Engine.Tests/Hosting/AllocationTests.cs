@@ -11,7 +11,7 @@ public sealed class AllocationTests : HostedTest
         protected internal override void Update()
         {
             Frames++;
-            gameObject.SendMessage("Animate");
+            GameObject.SendMessage("Animate");
         }
 
         protected internal override void OnPointerOver() => Hovers++;
@@ -25,8 +25,8 @@ public sealed class AllocationTests : HostedTest
         var quad = AddQuad("quad", Vector3.Zero);
         var busy = quad.AddComponent<Busy>();
         var label = new GameObject("label", quad).AddComponent<TextMesh>();
-        label.font = TestFonts.Simple();
-        label.text = "A A";
+        label.Font = TestFonts.Simple();
+        label.Text = "A A";
         var effect = new GameObject(World, "effect").AddComponent<ParticleEffect>();
         effect.Definition = new ParticleEffectDefinition { Bursts = [new ParticleBurst(0, 20)], Lifetime = 1000f };
         effect.Play();

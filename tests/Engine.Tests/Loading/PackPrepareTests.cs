@@ -18,7 +18,7 @@ public sealed class PackPrepareTests
         var request = ResourcePack.OpenAsync(file, frames, synchronous: false, pack =>
         {
             preparedOn = Environment.CurrentManagedThreadId;
-            pack.Keep("decoded", pack.Load<TextAsset>("page")!.text.ToUpperInvariant());
+            pack.Keep("decoded", pack.Load<TextAsset>("page")!.Text.ToUpperInvariant());
         });
         var opened = Await(request);
 
@@ -36,7 +36,7 @@ public sealed class PackPrepareTests
 
         var opened = Await(ResourcePack.OpenAsync(file, frames, synchronous: false, _ => throw new InvalidDataException("damaged picture")));
 
-        Assert.Equal("picture", opened.Load<TextAsset>("page")!.text);
+        Assert.Equal("picture", opened.Load<TextAsset>("page")!.Text);
         Assert.Null(opened.Kept<string>("decoded"));
     }
 
@@ -45,7 +45,7 @@ public sealed class PackPrepareTests
         // A request is done in a frame after it started, once its worker has read the pack.
         frames.BeginFrame(new ManualClock());
         Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(10)));
-        return request.pack ?? throw new InvalidOperationException("The pack did not open.");
+        return request.Pack ?? throw new InvalidOperationException("The pack did not open.");
     }
 
     private static string Pack(TempFolder folder, params (string Name, string Text)[] entries)

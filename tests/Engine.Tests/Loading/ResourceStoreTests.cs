@@ -16,7 +16,7 @@ public sealed class ResourceStoreTests
         File.WriteAllText(file, "second");
 
         Assert.Same(held, store.Load<TextAsset>("menu.pak/sheet"));
-        Assert.Equal("first", held!.text);
+        Assert.Equal("first", held!.Text);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public sealed class ResourceStoreTests
         store.UnloadUnused();
         File.WriteAllText(file, "second");
 
-        Assert.Equal("second", store.Load<TextAsset>("menu.pak/sheet")!.text);
+        Assert.Equal("second", store.Load<TextAsset>("menu.pak/sheet")!.Text);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class ResourceStoreTests
         BuiltIn(folder, "menu.pak/sheet", "arrived");
         store.UnloadUnused();
 
-        Assert.Equal("arrived", store.Load<TextAsset>("menu.pak/sheet")!.text);
+        Assert.Equal("arrived", store.Load<TextAsset>("menu.pak/sheet")!.Text);
     }
 
     // Kept out of line so that no local of the caller keeps the asset alive.

@@ -75,10 +75,10 @@ public sealed class ParticleEffectTests : HostedTest
         foreach (var c in colours)
         {
             // On the line from red to half-transparent blue: t = blue.
-            Assert.InRange(c.b, 0f, 1f);
-            Assert.Equal(1 - c.b, c.r, 4);
-            Assert.Equal(0, c.g, 4);
-            Assert.Equal(1 - 0.5f * c.b, c.a, 4);
+            Assert.InRange(c.B, 0f, 1f);
+            Assert.Equal(1 - c.B, c.R, 4);
+            Assert.Equal(0, c.G, 4);
+            Assert.Equal(1 - 0.5f * c.B, c.A, 4);
         }
         Assert.True(colours.Distinct().Count() > 10, "each particle draws its own colour");
     }
@@ -89,7 +89,7 @@ public sealed class ParticleEffectTests : HostedTest
         var effect = Effect(TwoBursts());
         Assert.Equal((Color.White, Color.Black), (effect.StartColorA, effect.StartColorB));
         effect.Play();
-        Assert.All(effect.Particles.ToArray(), p => Assert.Equal(p.StartColor.r, p.StartColor.g, 4));
+        Assert.All(effect.Particles.ToArray(), p => Assert.Equal(p.StartColor.R, p.StartColor.G, 4));
     }
 
     [Fact]
@@ -100,12 +100,12 @@ public sealed class ParticleEffectTests : HostedTest
         Host.Step(10);
         var before = effect.Particles.ToArray();
 
-        World.Time.timeScale = 0f;
+        World.Time.TimeScale = 0f;
         Host.Step(200);
         Assert.True(effect.IsAlive);
         Assert.Equal(before, effect.Particles.ToArray());
 
-        World.Time.timeScale = 1f;
+        World.Time.TimeScale = 1f;
         Host.Step(100);
         Assert.False(effect.IsAlive);
     }
@@ -192,8 +192,8 @@ public sealed class ParticleEffectTests : HostedTest
         float half = 0.5f * (1 + 2 * p.Progress);
         Assert.Equal(new Vector3(-half, -half, 0), mesh.Vertices[0]);
         Assert.Equal(new Vector3(half, half, 0), mesh.Vertices[1]);
-        Assert.Equal(1 - p.Progress, mesh.Colors![0].a, 4);
-        Assert.Equal(1, mesh.Colors[0].r, 4);
+        Assert.Equal(1 - p.Progress, mesh.Colors![0].A, 4);
+        Assert.Equal(1, mesh.Colors[0].R, 4);
         Assert.NotNull(material.MainTexture);
     }
 
@@ -204,17 +204,17 @@ public sealed class ParticleEffectTests : HostedTest
         definition.RenderQueue = 3021;
         var effect = Effect(definition);
 
-        var shared = effect.sharedMaterial;
+        var shared = effect.SharedMaterial;
         var dot = shared.MainTexture!;
         Assert.Equal(3021, shared.RenderQueue);
-        Assert.True(dot.GetPixelBilinear(0.5f, 0.5f).a > 0.9f);
-        Assert.True(dot.GetPixelBilinear(0.02f, 0.5f).a < 0.05f);
+        Assert.True(dot.GetPixelBilinear(0.5f, 0.5f).A > 0.9f);
+        Assert.True(dot.GetPixelBilinear(0.02f, 0.5f).A < 0.05f);
 
-        var own = effect.material;
+        var own = effect.Material;
         own.RenderQueue += 1;
-        Assert.Equal(3022, effect.sharedMaterial.RenderQueue);
+        Assert.Equal(3022, effect.SharedMaterial.RenderQueue);
         Assert.Equal(3021, shared.RenderQueue);
-        Assert.Same(dot, Effect(definition).sharedMaterial.MainTexture);
+        Assert.Same(dot, Effect(definition).SharedMaterial.MainTexture);
     }
 
     [Theory]

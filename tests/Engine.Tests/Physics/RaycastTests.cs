@@ -25,10 +25,10 @@ public sealed class RaycastTests : HostedTest
 
         Assert.True(World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit));
 
-        Assert.Same(quad, hit.gameObject);
-        AssertNear(target, hit.point);
-        AssertNear(new Vector2(u, v), hit.textureCoord);
-        Assert.Equal(Vector3.Distance(camera.gameObject.Position, target), hit.distance, 2);
+        Assert.Same(quad, hit.GameObject);
+        AssertNear(target, hit.Point);
+        AssertNear(new Vector2(u, v), hit.TextureCoord);
+        Assert.Equal(Vector3.Distance(camera.GameObject.Position, target), hit.Distance, 2);
     }
 
     [Theory]
@@ -49,12 +49,12 @@ public sealed class RaycastTests : HostedTest
         }
 
         Assert.True(World.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)), out var hit));
-        Assert.Same(near, hit.gameObject);
-        AssertNear(new Vector3(0, 0, -20), hit.point);
+        Assert.Same(near, hit.GameObject);
+        AssertNear(new Vector3(0, 0, -20), hit.Point);
 
         near.GetComponent<MeshCollider>()!.Enabled = false;
         Assert.True(World.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)), out hit));
-        Assert.Same(far, hit.gameObject);
+        Assert.Same(far, hit.GameObject);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class RaycastTests : HostedTest
         var ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
 
         Assert.True(World.Physics.Raycast(ray, out var hit, layerMask: ~(1 << 8)));
-        Assert.Same(far, hit.gameObject);
+        Assert.Same(far, hit.GameObject);
         Assert.False(World.Physics.Raycast(ray, out _, maxDistance: 79f));
         Assert.False(World.Physics.Raycast(camera.ViewportPointToRay(new Vector2(0.95f, 0.95f)), out _));
     }

@@ -56,7 +56,7 @@ public sealed class ScreenAimTests : HostedTest
             Triangles = [0, 1, 2, 3, 4, 5],
         };
         var shape = new GameObject(World, "shape");
-        shape.AddComponent<MeshCollider>().sharedMesh = mesh;
+        shape.AddComponent<MeshCollider>().SharedMesh = mesh;
         AddQuad("cover", new Vector3(-8.03f, 0, -1));
         Host.Step();
 

@@ -15,17 +15,17 @@ public sealed class CameraAspectTests : HostedTest
     public void A_window_narrower_than_the_minimum_aspect_sees_its_width_and_more_height(float minimum, float seenWidthInHeights)
     {
         var camera = AddCamera();
-        camera.minimumAspect = minimum;
+        camera.MinimumAspect = minimum;
         float tanHalf = MathF.Tan(Camera.DefaultFieldOfView * 0.5f * Euler.Deg2Rad);
-        var edge = camera.ViewportPointToRay(new Vector2(1f, 0.5f)).direction;
+        var edge = camera.ViewportPointToRay(new Vector2(1f, 0.5f)).Direction;
         Assert.Equal(seenWidthInHeights * tanHalf, edge.X / edge.Z, 4);
-        var top = camera.ViewportPointToRay(new Vector2(0.5f, 1f)).direction;
+        var top = camera.ViewportPointToRay(new Vector2(0.5f, 1f)).Direction;
         Assert.Equal(seenWidthInHeights * tanHalf, top.Y / top.Z, 4);
 
         // Points and rays agree: a point projected to the screen is where its ray starts.
         var point = new Vector3(7, -3, 20);
         var screen = camera.WorldToScreenPoint(point);
         var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
-        AssertNear(Vector3.Normalize(point - camera.gameObject.Position), ray.direction, 1e-4f);
+        AssertNear(Vector3.Normalize(point - camera.GameObject.Position), ray.Direction, 1e-4f);
     }
 }

@@ -10,19 +10,19 @@ public sealed class OwnershipTests : HostedTest
         var shared = Mesh.Quad();
         var a = new GameObject(World, "a").AddComponent<MeshFilter>();
         var b = new GameObject(World, "b").AddComponent<MeshFilter>();
-        a.sharedMesh = shared;
-        b.sharedMesh = shared;
+        a.SharedMesh = shared;
+        b.SharedMesh = shared;
 
-        a.mesh!.Colors = Enumerable.Repeat(new Color(1, 0, 0), 4).ToArray();
-        b.mesh!.Colors = Enumerable.Repeat(new Color(0, 0, 1), 4).ToArray();
+        a.Mesh!.Colors = Enumerable.Repeat(new Color(1, 0, 0), 4).ToArray();
+        b.Mesh!.Colors = Enumerable.Repeat(new Color(0, 0, 1), 4).ToArray();
 
-        Assert.NotSame(a.mesh, b.mesh);
-        Assert.Same(a.mesh, a.sharedMesh);
-        Assert.Equal(new Color(1, 0, 0), a.mesh.Colors![0]);
-        Assert.Equal(new Color(0, 0, 1), b.mesh.Colors![0]);
+        Assert.NotSame(a.Mesh, b.Mesh);
+        Assert.Same(a.Mesh, a.SharedMesh);
+        Assert.Equal(new Color(1, 0, 0), a.Mesh.Colors![0]);
+        Assert.Equal(new Color(0, 0, 1), b.Mesh.Colors![0]);
         Assert.Null(shared.Colors);
         // The copy is a deep one: moving a vertex of one copy leaves the shared mesh in place.
-        a.mesh.Vertices[0] = new Vector3(9, 9, 9);
+        a.Mesh.Vertices[0] = new Vector3(9, 9, 9);
         Assert.Equal(new Vector3(-0.5f, -0.5f, 0), shared.Vertices[0]);
     }
 
@@ -31,13 +31,13 @@ public sealed class OwnershipTests : HostedTest
     {
         var filter = new GameObject(World, "a").AddComponent<MeshFilter>();
         var first = Mesh.Quad();
-        filter.sharedMesh = first;
-        var own = filter.mesh;
+        filter.SharedMesh = first;
+        var own = filter.Mesh;
         var second = Mesh.Quad();
-        filter.sharedMesh = second;
-        Assert.Same(second, filter.sharedMesh);
-        Assert.NotSame(own, filter.mesh);
-        Assert.NotSame(second, filter.mesh);
+        filter.SharedMesh = second;
+        Assert.Same(second, filter.SharedMesh);
+        Assert.NotSame(own, filter.Mesh);
+        Assert.NotSame(second, filter.Mesh);
     }
 
     [Fact]
@@ -46,17 +46,17 @@ public sealed class OwnershipTests : HostedTest
         var shared = new Material { Color = Color.White, RenderQueue = 3000 };
         var a = new GameObject(World, "a").AddComponent<MeshRenderer>();
         var b = new GameObject(World, "b").AddComponent<MeshRenderer>();
-        a.sharedMaterial = shared;
-        b.sharedMaterial = shared;
+        a.SharedMaterial = shared;
+        b.SharedMaterial = shared;
 
-        a.material!.RenderQueue += 1;
-        a.material.Color = Color.Black;
+        a.Material!.RenderQueue += 1;
+        a.Material.Color = Color.Black;
 
         Assert.True(a.HasOwnMaterial);
         Assert.False(b.HasOwnMaterial);
-        Assert.Equal(3001, a.sharedMaterial!.RenderQueue);
+        Assert.Equal(3001, a.SharedMaterial!.RenderQueue);
         Assert.Equal(3000, shared.RenderQueue);
-        Assert.Equal(Color.White, b.sharedMaterial!.Color);
-        Assert.Same(a.material, a.material);
+        Assert.Equal(Color.White, b.SharedMaterial!.Color);
+        Assert.Same(a.Material, a.Material);
     }
 }

@@ -12,8 +12,8 @@ public sealed class RenderListTests : HostedTest
         GameObject Quad(string name, float z, int queue)
         {
             var obj = AddQuad(name, new Vector3(0, 0, z));
-            obj.GetComponent<MeshRenderer>()!.sharedMaterial!.RenderQueue = queue;
-            names[obj.GetComponent<MeshFilter>()!.sharedMesh!] = name;
+            obj.GetComponent<MeshRenderer>()!.SharedMaterial!.RenderQueue = queue;
+            names[obj.GetComponent<MeshFilter>()!.SharedMesh!] = name;
             return obj;
         }
         // Created out of order on purpose; the "tie" quads share queue and depth, and there are

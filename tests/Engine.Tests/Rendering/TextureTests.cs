@@ -36,10 +36,10 @@ public sealed class TextureTests
     public void Bilinear_samples_blend_the_texel_centres(float u, float v, float r, float g, float b)
     {
         var c = Checker().GetPixelBilinear(u, v);
-        Assert.Equal(r, c.r, 3);
-        Assert.Equal(g, c.g, 3);
-        Assert.Equal(b, c.b, 3);
-        Assert.Equal(1f, c.a, 3);
+        Assert.Equal(r, c.R, 3);
+        Assert.Equal(g, c.G, 3);
+        Assert.Equal(b, c.B, 3);
+        Assert.Equal(1f, c.A, 3);
     }
 
     [Theory]

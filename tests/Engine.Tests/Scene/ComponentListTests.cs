@@ -24,7 +24,7 @@ public sealed class ComponentListTests : HostedTest
     private GameObject? HitAt(Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
-        return World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit) ? hit.gameObject : null;
+        return World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit) ? hit.GameObject : null;
     }
 
     private IEnumerable<Mesh> DrawnMeshes()
@@ -40,7 +40,7 @@ public sealed class ComponentListTests : HostedTest
         var source = quad.AddComponent<AudioSource>();
         Host.Step();
 
-        Assert.Contains(quad.GetComponent<MeshFilter>()!.sharedMesh!, DrawnMeshes());
+        Assert.Contains(quad.GetComponent<MeshFilter>()!.SharedMesh!, DrawnMeshes());
         Assert.Same(quad, HitAt(quad.Position));
         Assert.Contains(source, World.ComponentsOf<AudioSource>());
     }
@@ -64,10 +64,10 @@ public sealed class ComponentListTests : HostedTest
         }
         Host.Step();
 
-        Assert.DoesNotContain(quad.GetComponent<MeshFilter>()?.sharedMesh, DrawnMeshes());
+        Assert.DoesNotContain(quad.GetComponent<MeshFilter>()?.SharedMesh, DrawnMeshes());
         Assert.Null(HitAt(new Vector3(-20, 0, 0)));
-        Assert.DoesNotContain(World.ComponentsOf<MeshRenderer>(), r => r.gameObject == quad);
-        Assert.DoesNotContain(World.ComponentsOf<MeshCollider>(), c => c.gameObject == quad);
+        Assert.DoesNotContain(World.ComponentsOf<MeshRenderer>(), r => r.GameObject == quad);
+        Assert.DoesNotContain(World.ComponentsOf<MeshCollider>(), c => c.GameObject == quad);
         Assert.DoesNotContain(source, World.ComponentsOf<AudioSource>());
         Assert.DoesNotContain(World.AllComponents, c => c.IsDestroyed);
     }

@@ -34,7 +34,7 @@ public sealed class MessageTests : HostedTest
     {
         public void OnDown()
         {
-            gameObject.AddComponent<Pressable>();
+            GameObject.AddComponent<Pressable>();
             Heard.Add("adder");
         }
     }

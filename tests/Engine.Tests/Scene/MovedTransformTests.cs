@@ -43,10 +43,10 @@ public sealed class MovedTransformTests : HostedTest
 
         var list = new RenderList();
         list.Build(World, camera);
-        var draw = list.Items.Single(i => i.Mesh == quad.GetComponent<MeshFilter>()!.sharedMesh);
+        var draw = list.Items.Single(i => i.Mesh == quad.GetComponent<MeshFilter>()!.SharedMesh);
         AssertNear(now, Vector3.Transform(corner, draw.World));
         var centre = camera.WorldToScreenPoint(quad.TransformPoint(Vector3.Zero));
         Assert.True(World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(centre.X, centre.Y)), out var hit));
-        Assert.Same(quad, hit.gameObject);
+        Assert.Same(quad, hit.GameObject);
     }
 }

@@ -51,10 +51,10 @@ public sealed class TemplateTests : HostedTest
 
         var loaded = World.Resources.Load<Mesh>("test/quad")!;
         var filter = pot.GetComponent<MeshFilter>()!;
-        Assert.NotSame(loaded, filter.sharedMesh);
-        Assert.All(filter.sharedMesh!.Colors!, c => Assert.Equal(new Color(1, 0, 0, 0.5f), c));
+        Assert.NotSame(loaded, filter.SharedMesh);
+        Assert.All(filter.SharedMesh!.Colors!, c => Assert.Equal(new Color(1, 0, 0, 0.5f), c));
         Assert.Null(loaded.Colors);
-        Assert.Same(loaded, pot.GetComponent<MeshCollider>()!.sharedMesh);
+        Assert.Same(loaded, pot.GetComponent<MeshCollider>()!.SharedMesh);
         Assert.NotNull(pot.GetComponent<MeshRenderer>());
 
         Assert.Equal(["bubbles", "child"], pot.Children.Select(c => c.Name));
@@ -65,8 +65,8 @@ public sealed class TemplateTests : HostedTest
         Assert.Null(bubbles.GetComponent<MeshRenderer>());
         var plain = pot.Children[1];
         Assert.Null(plain.GetComponent<MeshCollider>());
-        Assert.Same(loaded, plain.GetComponent<MeshFilter>()!.sharedMesh);
-        Assert.Null(plain.GetComponent<MeshRenderer>()!.sharedMaterial);
+        Assert.Same(loaded, plain.GetComponent<MeshFilter>()!.SharedMesh);
+        Assert.Null(plain.GetComponent<MeshRenderer>()!.SharedMaterial);
     }
 
     [Fact]
@@ -100,9 +100,9 @@ public sealed class TemplateTests : HostedTest
 
         var splash = World.Resources.Load<Template>("test/splash")!.Instantiate(World, null);
 
-        Assert.All(splash.GetComponent<MeshFilter>()!.sharedMesh!.Colors!, c => Assert.Equal(new Color(0, 0.5f, 1, 1), c));
-        Assert.Equal("ink", splash.GetComponent<MeshRenderer>()!.sharedMaterial!.Name);
-        Assert.Equal("ink", splash.FindChild("sparks")!.GetComponent<ParticleEffect>()!.sharedMaterial.Name);
+        Assert.All(splash.GetComponent<MeshFilter>()!.SharedMesh!.Colors!, c => Assert.Equal(new Color(0, 0.5f, 1, 1), c));
+        Assert.Equal("ink", splash.GetComponent<MeshRenderer>()!.SharedMaterial!.Name);
+        Assert.Equal("ink", splash.FindChild("sparks")!.GetComponent<ParticleEffect>()!.SharedMaterial.Name);
     }
 
     [Theory]

@@ -17,12 +17,12 @@ public sealed class TaskTests : HostedTest
     public void Waiting_half_a_second_takes_thirty_frames_at_scale_one_and_never_ends_at_scale_zero()
     {
         Host.Step();
-        World.Time.timeScale = 0f;
+        World.Time.TimeScale = 0f;
         var paused = owner.StartTask(Waiting(0.5f));
         Host.Step(120);
         Assert.False(paused.IsFinished);
 
-        World.Time.timeScale = 1f;
+        World.Time.TimeScale = 1f;
         var task = owner.StartTask(Waiting(0.5f));
         int frames = 0;
         while (!task.IsFinished && frames < 100)
@@ -37,7 +37,7 @@ public sealed class TaskTests : HostedTest
     public void A_wait_in_scaled_time_runs_twice_as_long_at_half_speed()
     {
         Host.Step();
-        World.Time.timeScale = 0.5f;
+        World.Time.TimeScale = 0.5f;
         var task = owner.StartTask(Waiting(0.25f));
         Host.Step(29);
         Assert.False(task.IsFinished);
@@ -80,7 +80,7 @@ public sealed class TaskTests : HostedTest
         {
             for (int i = 0; i < 10; i++)
             {
-                steps.Add(World.Time.frameCount);
+                steps.Add(World.Time.FrameCount);
                 yield return i % 2 == 0 ? null : Wait.Frame();
             }
         }
@@ -92,9 +92,9 @@ public sealed class TaskTests : HostedTest
         int steps = 0;
         owner.StartTask(Forever());
         Host.Step();
-        owner.gameObject.SetActive(false);
+        owner.GameObject.SetActive(false);
         Host.Step(2);
-        owner.gameObject.SetActive(true);
+        owner.GameObject.SetActive(true);
         Host.Step(2);
         Assert.Equal(2, steps);
 

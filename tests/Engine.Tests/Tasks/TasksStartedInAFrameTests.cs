@@ -20,7 +20,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
         long startFrame = -1;
         starter.OnNextUpdate = () =>
         {
-            startFrame = World.Time.frameCount;
+            startFrame = World.Time.FrameCount;
             starter.StartTask(Counting());
         };
         Host.Step(6);
@@ -31,7 +31,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
         {
             while (true)
             {
-                steps.Add(World.Time.frameCount);
+                steps.Add(World.Time.FrameCount);
                 yield return null;
             }
         }
@@ -46,7 +46,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
         long startFrame = -1, resumedFrame = -1;
         starter.OnNextUpdate = () =>
         {
-            startFrame = World.Time.frameCount;
+            startFrame = World.Time.FrameCount;
             starter.StartTask(Waiting());
         };
         Host.Step(frames + 5);
@@ -56,7 +56,7 @@ public sealed class TasksStartedInAFrameTests : HostedTest
         IEnumerator<Wait?> Waiting()
         {
             yield return Wait.Seconds(seconds);
-            resumedFrame = World.Time.frameCount;
+            resumedFrame = World.Time.FrameCount;
         }
     }
 }

@@ -9,9 +9,9 @@ public sealed class TextMeshTests : HostedTest
     private TextMesh Label(string text, TextAnchor anchor)
     {
         var label = new GameObject(World, "label").AddComponent<TextMesh>();
-        label.font = font;
-        label.anchor = anchor;
-        label.text = text;
+        label.Font = font;
+        label.Anchor = anchor;
+        label.Text = text;
         return label;
     }
 
@@ -45,8 +45,8 @@ public sealed class TextMeshTests : HostedTest
     public void A_line_is_five_units_high_at_the_default_sizes_and_follows_them(float characterSize, int fontSize, float lineHeight)
     {
         var label = Label("A", TextAnchor.MiddleCenter);
-        label.characterSize = characterSize;
-        label.fontSize = fontSize;
+        label.CharacterSize = characterSize;
+        label.FontSize = fontSize;
 
         Assert.Equal(lineHeight, label.LineHeight, 4);
         Assert.Equal(lineHeight, label.Size.Y, 4);
@@ -85,7 +85,7 @@ public sealed class TextMeshTests : HostedTest
     public void Quads_face_the_camera_with_the_glyph_rectangle_and_the_text_colour()
     {
         var label = Label("A", TextAnchor.MiddleLeft);
-        label.color = new Color(1, 0.5f, 0, 0.8f);
+        label.Color = new Color(1, 0.5f, 0, 0.8f);
         var mesh = label.Mesh;
 
         // The engine quad's corner order: bottom left, top right, bottom right, top left.
@@ -103,21 +103,21 @@ public sealed class TextMeshTests : HostedTest
         int version = label.Mesh.Version;
         var vertices = label.Mesh.Vertices;
 
-        label.text = "AA";
-        label.anchor = TextAnchor.MiddleCenter;
+        label.Text = "AA";
+        label.Anchor = TextAnchor.MiddleCenter;
         Host.Step(3);
         label.TryGetDraw(out _, out _, out _);
         Assert.Equal(version, label.Mesh.Version);
 
-        label.color = Color.Black;
+        label.Color = Color.Black;
         Assert.NotEqual(version, label.Mesh.Version);
         Assert.Equal(Color.Black, label.Mesh.Colors![0]);
         // Same number of characters: the arrays are written in place.
         Assert.Same(vertices, label.Mesh.Vertices);
 
-        label.text = "A";
+        label.Text = "A";
         Assert.Equal(4, label.Mesh.Vertices.Length);
-        label.text = "";
+        label.Text = "";
         Assert.Empty(label.Mesh.Vertices);
         Assert.Equal(Vector2.Zero, label.Size);
         Assert.False(label.TryGetDraw(out _, out _, out _));
@@ -130,16 +130,16 @@ public sealed class TextMeshTests : HostedTest
         Assert.True(label.TryGetDraw(out var mesh, out var material, out var world));
         Assert.Same(font.Material, material);
         Assert.Same(label.Mesh, mesh);
-        Assert.Equal(label.gameObject.WorldMatrix, world);
+        Assert.Equal(label.GameObject.WorldMatrix, world);
         Assert.Same(font.Atlas, material.MainTexture);
 
-        var own = label.material!;
+        var own = label.Material!;
         Assert.NotSame(font.Material, own);
         own.RenderQueue += 4;
-        Assert.Equal(font.Material.RenderQueue + 4, label.sharedMaterial!.RenderQueue);
+        Assert.Equal(font.Material.RenderQueue + 4, label.SharedMaterial!.RenderQueue);
 
         var other = new Material();
-        label.sharedMaterial = other;
+        label.SharedMaterial = other;
         Assert.True(label.TryGetDraw(out _, out material, out _));
         Assert.Same(other, material);
     }
@@ -148,7 +148,7 @@ public sealed class TextMeshTests : HostedTest
     public void Without_a_font_nothing_is_drawn()
     {
         var label = new GameObject(World, "label").AddComponent<TextMesh>();
-        label.text = "AA";
+        label.Text = "AA";
         Assert.False(label.TryGetDraw(out _, out _, out _));
         Assert.Equal(Vector2.Zero, label.Size);
     }

@@ -59,14 +59,14 @@ public static class PlayHarness
     public static void TapPot(this GameHarness game, int slot)
     {
         var pot = game.World.Find("colors")!.FindChild("color" + slot)!.GetComponentInChildren<ColorPot>()!;
-        game.Host.Tap(pot.gameObject);
+        game.Host.Tap(pot.GameObject);
     }
 
     /// <summary>Steps until the pots have grown in after a palette rebuild, so that they take taps at full size.</summary>
     public static void WaitForPots(this GameHarness game) => game.Host.Step(65);
 
     /// <summary>Taps the region where it shows, through the camera and the ray casts.</summary>
-    public static void TapRegion(this GameHarness game, Region region) => game.Host.Tap(region.gameObject);
+    public static void TapRegion(this GameHarness game, Region region) => game.Host.Tap(region.GameObject);
 
     /// <summary>
     /// Colours the page with the game's page player, layer by layer as the regions appear, each pot

@@ -11,8 +11,8 @@ public static class WidgetPicture
     /// </summary>
     public static void AssertShowsOnePicture(GameObject widget)
     {
-        var uv = widget.GetComponent<MeshFilter>()!.mesh!.Uv;
-        var texture = widget.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture;
+        var uv = widget.GetComponent<MeshFilter>()!.Mesh!.Uv;
+        var texture = widget.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture;
         Assert.True(texture != null, $"{widget.Name} has no picture");
         float minU = uv.Min(p => p.X), maxU = uv.Max(p => p.X), minV = uv.Min(p => p.Y), maxV = uv.Max(p => p.Y);
         Assert.True((maxU - minU) * (maxV - minV) < 0.5f, $"{widget.Name} shows the whole atlas ({minU}, {minV})-({maxU}, {maxV})");
@@ -22,7 +22,7 @@ public static class WidgetPicture
         bool visible = false;
         for (int y = y0; y < y1 && !visible; y++)
             for (int x = x0; x < x1 && !visible; x++)
-                visible = texture.GetPixel(x, y).a > 128;
+                visible = texture.GetPixel(x, y).A > 128;
         Assert.True(visible, $"{widget.Name} shows an empty part of its atlas");
     }
 }

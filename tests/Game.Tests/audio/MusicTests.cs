@@ -75,19 +75,19 @@ public sealed class MusicTests
         var cache = game.Run.Cache;
         cache.Configuration.Shared.Music = MusicLevels.Off;
         var source = StartMusic(game);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
 
         cache.Configuration.Shared.Music = MusicLevels.Quiet;
         cache.Configuration.Shared.ApplyMusic(false);
-        Assert.True(source.isPlaying);
-        Assert.Equal(0.065f, source.volume);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.065f, source.Volume);
 
         (int level, float volume, bool playing)[] cycle =
             [(0, 0.26f, true), (3, 0.46799996f, true), (1, 0.46799996f, false), (2, 0.065f, true)];
         foreach (var (level, volume, playing) in cycle)
         {
             cache.Configuration.Shared.NextMusicLevel();
-            Assert.Equal((level, volume, playing), (cache.Configuration.Shared.Music, source.volume, source.isPlaying));
+            Assert.Equal((level, volume, playing), (cache.Configuration.Shared.Music, source.Volume, source.IsPlaying));
         }
         // Off and on again goes on where it stopped: the track was started once.
         Assert.Single(game.Host.Sounds.Played, p => p.Source == source);
@@ -100,7 +100,7 @@ public sealed class MusicTests
         var cache = game.Run.Cache;
         var source = StartMusic(game);
         cache.Configuration.Shared.ApplyMusic(true);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 
     [Theory]
@@ -114,9 +114,9 @@ public sealed class MusicTests
         cache.Configuration.Shared.Music = level;
         cache.Configuration.Shared.ApplyMusic(false);
         game.Host.SetFocus(false);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
         game.Host.SetFocus(true);
-        Assert.Equal(playsAfter, source.isPlaying);
+        Assert.Equal(playsAfter, source.IsPlaying);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class MusicTests
         var source = StartMusic(game);
         cache.Configuration.ActiveUser.StoredSmallLayout = !cache.Configuration.ActiveUser.StoredSmallLayout;
         game.Host.Step(2);
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         Assert.Same(source, game.World.Find("music")!.GetComponent<AudioSource>());
     }
 
@@ -137,10 +137,10 @@ public sealed class MusicTests
         using var log = new LogLines();
         using var game = new GameHarness().Started();
         var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
-        Assert.Null(loader.Source.clip);
-        Assert.True(loader.Source.loop);
-        Assert.Equal(0.26f, loader.Source.volume);
-        Assert.False(loader.Source.isPlaying);
+        Assert.Null(loader.Source.Clip);
+        Assert.True(loader.Source.Loop);
+        Assert.Equal(0.26f, loader.Source.Volume);
+        Assert.False(loader.Source.IsPlaying);
         Assert.DoesNotContain(log.Lines, line => line.Contains("music", StringComparison.OrdinalIgnoreCase));
     }
 
@@ -161,7 +161,7 @@ public sealed class MusicTests
     {
         var cache = game.Run.Cache;
         var loader = game.World.Find("music")!.GetComponent<MusicLoader>()!;
-        loader.Source.clip = Clip("music");
+        loader.Source.Clip = Clip("music");
         cache.Configuration.Shared.ApplyMusic(false);
         return loader.Source;
     }

@@ -13,18 +13,18 @@ public sealed class ArrowJumpTests
     /// </summary>
     private static int PlayWithArrows(GameHarness game, int limit)
     {
-        var gl = game.Run.State;
+        var state = game.Run.State;
         var config = game.Run.Cache.Configuration;
         int presses = 0;
-        while (config.ColouredCount() < gl.RegionTotal && presses < limit)
+        while (config.ColouredCount() < state.RegionTotal && presses < limit)
         {
             var cursor = new Vector2(game.Run.Cache.CursorX, game.Run.Cache.CursorY);
             var under = Under(game, cursor);
             var region = under?.GetComponent<Region>();
             var pot = under?.GetComponent<ColorPot>();
-            bool wanted = gl.InputMethod == RunState.Input.Controller && (
+            bool wanted = state.InputMethod == RunState.Input.Controller && (
                 (region != null && Paintable(game, region))
-                || (pot != null && (config.IsNumberedMode() ? pot.Number != gl.SelectedPot && NeededColours(game).Contains(pot.Number) : gl.BrushClean)));
+                || (pot != null && (config.IsNumberedMode() ? pot.Number != state.SelectedPot && NeededColours(game).Contains(pot.Number) : state.BrushClean)));
             presses++;
             if (wanted) game.Host.PressRemote(RemoteButton.Action1);
             else game.Host.PressRemote(ArrowTowards(cursor, Goal(game, cursor)));
@@ -39,7 +39,7 @@ public sealed class ArrowJumpTests
         && (!game.Run.Cache.Configuration.IsNumberedMode() || r.ColourNumber == game.Run.State.SelectedPot);
 
     private static GameObject? Under(GameHarness game, Vector2 screen) =>
-        game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(screen), out var hit) ? hit.gameObject : null;
+        game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(screen), out var hit) ? hit.GameObject : null;
 
     private static HashSet<int> NeededColours(GameHarness game) =>
         game.Regions().Where(r => r.Collider!.IsActiveAndEnabled && !game.Run.Cache.Configuration.IsColoured(r.Number)).Select(r => r.ColourNumber).ToHashSet();
@@ -48,12 +48,12 @@ public sealed class ArrowJumpTests
     private static Vector2 Goal(GameHarness game, Vector2 cursor)
     {
         var regions = game.Regions().Where(r => Paintable(game, r))
-            .Select(r => ScreenAim.PointOf(r.gameObject)).OfType<Vector2>().ToList();
+            .Select(r => ScreenAim.PointOf(r.GameObject)).OfType<Vector2>().ToList();
         if (regions.Count == 0)
         {
             var needed = NeededColours(game);
             regions = game.World.Find("colors")!.Children.Select(c => c.GetComponentInChildren<ColorPot>()).OfType<ColorPot>()
-                .Where(p => needed.Contains(p.Number) || !game.Run.Cache.Configuration.IsNumberedMode()).Select(p => ScreenAim.PointOf(p.gameObject)).OfType<Vector2>().ToList();
+                .Where(p => needed.Contains(p.Number) || !game.Run.Cache.Configuration.IsNumberedMode()).Select(p => ScreenAim.PointOf(p.GameObject)).OfType<Vector2>().ToList();
         }
         return regions.OrderBy(p => Vector2.Distance(p, cursor)).First();
     }
@@ -93,13 +93,13 @@ public sealed class ArrowJumpTests
         using var game = PlayHarness.StartOnBuiltAssets();
         game.LoadPage(page, mode);
         game.WaitForPots();
-        var gl = game.Run.State;
-        int bound = (int)((gl.RegionTotal + PotPicks(game)) * 1.1f);
+        var state = game.Run.State;
+        int bound = (int)((state.RegionTotal + PotPicks(game)) * 1.1f);
 
         int presses = PlayWithArrows(game, bound * 3);
 
-        Assert.Equal(gl.RegionTotal, game.Run.Cache.Configuration.ColouredCount());
-        Assert.True(presses <= bound, $"{presses} presses for {gl.RegionTotal} regions and {PotPicks(game)} pot picks");
+        Assert.Equal(state.RegionTotal, game.Run.Cache.Configuration.ColouredCount());
+        Assert.True(presses <= bound, $"{presses} presses for {state.RegionTotal} regions and {PotPicks(game)} pot picks");
     }
 
     [Fact]

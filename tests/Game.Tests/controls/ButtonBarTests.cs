@@ -117,7 +117,7 @@ public sealed class ButtonBarTests
         foreach (var name in new[] { "settings-button", "pages-button", "palitra-button", "clean-button" })
         {
             var button = ButtonOf(game, name);
-            WidgetPicture.AssertShowsOnePicture(button.gameObject);
+            WidgetPicture.AssertShowsOnePicture(button.GameObject);
             WidgetPicture.AssertShowsOnePicture(button.Overlay);
         }
     }
@@ -160,7 +160,7 @@ public sealed class ButtonBarTests
         game.Host.Step(110);
         var settings = ButtonOf(game, "settings-button");
         state.InputMethod = RunState.Input.Controller;
-        var aim = game.Host.ScreenPointOf(settings.gameObject);
+        var aim = game.Host.ScreenPointOf(settings.GameObject);
         cache.CursorX = aim.X;
         cache.CursorY = aim.Y;
         var angles = new List<float>();
@@ -186,7 +186,7 @@ public sealed class ButtonBarTests
         var pages = ButtonOf(game, "pages-button");
         state.InputMethod = method;
         if (method == RunState.Input.Touch) game.Host.ChangeInput(s => s.TouchCount = 1);
-        game.Host.MovePointer(game.Host.ScreenPointOf(pages.gameObject));
+        game.Host.MovePointer(game.Host.ScreenPointOf(pages.GameObject));
         game.Host.Step(3);
         Assert.Equal(animates, pages.Animating);
     }
@@ -227,7 +227,7 @@ public sealed class ButtonBarTests
         game.WaitForPots();
         using var log = new LogLines();
         var pot = game.World.Find("colors")!.FindChild("color0")!.GetComponentInChildren<ColorPot>()!;
-        game.Host.Hold(game.Host.ScreenPointOf(pot.gameObject), 70);
+        game.Host.Hold(game.Host.ScreenPointOf(pot.GameObject), 70);
         Assert.Single(game.World.Find("menu")!.Children, c => c.Name == "ChangeColors");
         Assert.DoesNotContain("No dialog ChangeColors", log.Lines);
         Assert.Equal(0, state.SelectedPot);
@@ -265,7 +265,7 @@ public sealed class ButtonBarTests
         game.Host.Step(110);
         var button = ButtonOf(game, name);
         var rest = (button.Overlay.LocalScale, button.Overlay.LocalEulerAngles);
-        button.gameObject.SendMessage("Animate");
+        button.GameObject.SendMessage("Animate");
         game.Host.Step(frames - 3);
         Assert.True(button.Animating, "still playing");
         Assert.NotEqual(rest, (button.Overlay.LocalScale, button.Overlay.LocalEulerAngles));

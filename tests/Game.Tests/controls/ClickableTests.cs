@@ -21,8 +21,8 @@ public sealed class ClickableTests
     {
         var target = new GameObject(game.World, "target") { LocalPosition = new Vector3(0, 0, -60) };
         var quad = Mesh.Quad(4, 4);
-        target.AddComponent<MeshFilter>().sharedMesh = quad;
-        target.AddComponent<MeshCollider>().sharedMesh = quad;
+        target.AddComponent<MeshFilter>().SharedMesh = quad;
+        target.AddComponent<MeshCollider>().SharedMesh = quad;
         var recorder = target.AddComponent<Recorder>();
         recorder.TouchHovers = touchHovers;
         return recorder;
@@ -39,7 +39,7 @@ public sealed class ClickableTests
     {
         using var game = new GameHarness().Started();
         var recorder = Place(game, touchHovers);
-        var centre = new Vector2(game.World.Device.width, game.World.Device.height) * 0.5f;
+        var centre = new Vector2(game.World.Device.Width, game.World.Device.Height) * 0.5f;
         // The remote's cursor rests elsewhere, so that only the pointer can reach the target.
         (game.Run.Cache.CursorX, game.Run.Cache.CursorY) = (0, 0);
         game.Host.Step();
@@ -61,7 +61,7 @@ public sealed class ClickableTests
         var recorder = Place(game, touchHovers: true);
         game.Host.PressRemote(RemoteButton.DpadUp);
         Assert.Equal(RunState.Input.Controller, game.Run.State.InputMethod);
-        var centre = new Vector2(game.World.Device.width, game.World.Device.height) * 0.5f;
+        var centre = new Vector2(game.World.Device.Width, game.World.Device.Height) * 0.5f;
         (game.Run.Cache.CursorX, game.Run.Cache.CursorY) = (centre.X, centre.Y);
         game.Host.MovePointer(centre);
         game.Host.Step();

@@ -86,7 +86,7 @@ public sealed class CursorTests
         var state = game.Run.State;
         game.WaitForPots();
         var pot = game.World.Find("colors")!.FindChild("color2")!.GetComponentInChildren<ColorPot>()!;
-        var at = game.Host.ScreenPointOf(pot.gameObject);
+        var at = game.Host.ScreenPointOf(pot.GameObject);
         Assert.Equal(RunState.Input.Mouse, state.InputMethod);
 
         game.Host.ChangeInput(s =>
@@ -114,7 +114,7 @@ public sealed class CursorTests
         game.HoldRemote(RemoteButton.Action1, true);
         game.Host.Step();
         Assert.Equal(1, target.Downs);
-        Assert.True(game.Run.Dip.animate);
+        Assert.True(game.Run.Dip.IsDipping);
         // The press comes after the brush has moved this frame; the dip shows from the next.
         game.Host.Step();
         Assert.NotEqual(35f, game.Brush().LocalEulerAngles.X);
@@ -124,7 +124,7 @@ public sealed class CursorTests
         Assert.Equal((1, 1), (target.Downs, target.Ups));
         Assert.True(target.Overs >= 31, "the cursor hovers its target every frame");
         Assert.Equal(["Controller", "click", "click up"], log.Lines);
-        Assert.False(game.Run.Dip.animate);
+        Assert.False(game.Run.Dip.IsDipping);
         Assert.InRange(game.Brush().LocalEulerAngles.X, 34.5f, 35.5f);
         Assert.InRange(game.Brush().Position.Z, -83.1f, -82.9f);
     }
@@ -146,7 +146,7 @@ public sealed class CursorTests
         using var game = CursorGame.Start();
         game.HoldRemote(RemoteButton.Action1, true);
         game.Host.Step();
-        Assert.True(game.Run.Dip.animate);
+        Assert.True(game.Run.Dip.IsDipping);
     }
 
     [Fact]
@@ -222,9 +222,9 @@ public sealed class CursorTests
         state.BrushClean = false;
 
         game.Host.Step(6);
-        Assert.InRange(cursor.Colour.g, 0.2f, 0.6f);
+        Assert.InRange(cursor.Colour.G, 0.2f, 0.6f);
         game.Host.Step(60);
-        Assert.True(cursor.Colour.r > 0.97f && cursor.Colour.g < 0.03f, cursor.Colour.ToString());
+        Assert.True(cursor.Colour.R > 0.97f && cursor.Colour.G < 0.03f, cursor.Colour.ToString());
         Assert.Equal(cursor.Colour, Toolkit.MeshColour(palitra));
         Assert.Equal(1f, game.Brush().FindChild("color")!.LocalScale.X);
     }

@@ -17,8 +17,8 @@ public sealed class PressRecorder : Component, IDownHandler, IOverHandler, IUpHa
     {
         var target = new GameObject(world, name) { LocalPosition = new Vector3(x, y, -60) };
         var quad = Mesh.Quad(4, 4);
-        target.AddComponent<MeshFilter>().sharedMesh = quad;
-        target.AddComponent<MeshCollider>().sharedMesh = quad;
+        target.AddComponent<MeshFilter>().SharedMesh = quad;
+        target.AddComponent<MeshCollider>().SharedMesh = quad;
         return target.AddComponent<PressRecorder>();
     }
 }

@@ -44,7 +44,7 @@ public static class ScreenBounds
         {
             // A hidden part (a finished pot's tick before it shows) is not drawn.
             if (obj.GetComponent<MeshRenderer>() == null || !obj.ActiveInHierarchy) continue;
-            var mesh = obj.GetComponent<MeshFilter>()?.sharedMesh;
+            var mesh = obj.GetComponent<MeshFilter>()?.SharedMesh;
             if (mesh == null) continue;
             var world = obj.WorldMatrix;
             foreach (var v in mesh.Vertices)

@@ -58,13 +58,13 @@ public sealed class WindowShapeTests
 
         // Tappable: a ray through a point where each shows reaches it first.
         var targets = game.World.Find("buttons")!.Children.ToList();
-        targets.AddRange(game.World.ComponentsOf<ColorPot>().Select(p => p.gameObject));
-        targets.AddRange(game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).Select(r => r.gameObject));
+        targets.AddRange(game.World.ComponentsOf<ColorPot>().Select(p => p.GameObject));
+        targets.AddRange(game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).Select(r => r.GameObject));
         foreach (var target in targets)
         {
             var point = game.Host.ScreenPointOf(target);
             Assert.True(point.X >= 0 && point.X <= width && point.Y >= 0 && point.Y <= height, $"{target.Name} is aimed at off the screen");
-            Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(point), out var hit) && hit.gameObject == target,
+            Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(point), out var hit) && hit.GameObject == target,
                 $"{target.Name} cannot be tapped in a {width}x{height} window");
         }
     
@@ -76,7 +76,7 @@ public sealed class WindowShapeTests
         var backdrop = ScreenBounds.Of(game.World.Find("menu")!.Children.First(c => c.GetComponent<DimmingBackdrop>() != null));
         Assert.True(backdrop.MinX <= 0 && backdrop.MinY <= 0 && backdrop.MaxX >= width && backdrop.MaxY >= height, $"the backdrop {backdrop} leaves a gap");
         var close = dialog.FindChild("close")!;
-        Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(game.Host.ScreenPointOf(close)), out var closeHit) && closeHit.gameObject == close);
+        Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(game.Host.ScreenPointOf(close)), out var closeHit) && closeHit.GameObject == close);
         var fon = ScreenBounds.Of(game.World.Find("fon")!);
         Assert.True(fon.MinX <= 0 && fon.MinY <= 0 && fon.MaxX >= width && fon.MaxY >= height, $"the backdrop picture {fon} leaves a gap");
     }

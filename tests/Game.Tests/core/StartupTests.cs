@@ -17,7 +17,7 @@ public sealed class StartupTests
         Assert.Equal(FirstBuildOrder, game.ChildNames);
         Assert.True(state.PageChangeRequested);
         Assert.True(state.PaletteChangeRequested);
-        Assert.Equal(60, game.World.Time.targetFrameRate);
+        Assert.Equal(60, game.World.Time.TargetFrameRate);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class StartupTests
             run.Cache.Configuration.Shared.LanguageNumber = 4;
             run.Cache.Configuration.UsesStateFiles = !run.Edition.UsesStateFiles();
             BrushCursor.StartDip(run);
-            run.Dip.timer = 0.3f;
+            run.Dip.Timer = 0.3f;
             run.Cache.NotchedLayout = true;
             run.Cache.CursorX = 11;
         }
@@ -105,8 +105,8 @@ public sealed class StartupTests
         Assert.Equal(-1, next.Run.State.SelectedPot);
         Assert.Equal(0, next.Run.Cache.Configuration.Shared.LanguageNumber);
         Assert.Equal(next.Run.Edition.UsesStateFiles(), next.Run.Cache.Configuration.UsesStateFiles);
-        Assert.False(next.Run.Dip.animate);
-        Assert.Equal(0, next.Run.Dip.timer);
+        Assert.False(next.Run.Dip.IsDipping);
+        Assert.Equal(0, next.Run.Dip.Timer);
         Assert.False(next.Run.Cache.NotchedLayout);
         Assert.Equal(0, next.Run.Cache.CursorX);
         Assert.True(next.Root.GetComponent<SceneRoot>()!.RebuildRequested);

@@ -53,9 +53,9 @@ public sealed class BarAndDialogSoakTests
 
     private void Act(int roll)
     {
-        if (roll < 30) TapAt(new Vector2(random.Next(Device.width), random.Next(Device.height)));
-        else if (roll < 50) TapObject(Pick(game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).Select(r => r.gameObject)));
-        else if (roll < 62) TapObject(Pick(game.World.ComponentsOf<ColorPot>().Select(p => p.gameObject)));
+        if (roll < 30) TapAt(new Vector2(random.Next(Device.Width), random.Next(Device.Height)));
+        else if (roll < 50) TapObject(Pick(game.Regions().Where(r => r.Collider is { IsActiveAndEnabled: true }).Select(r => r.GameObject)));
+        else if (roll < 62) TapObject(Pick(game.World.ComponentsOf<ColorPot>().Select(p => p.GameObject)));
         else if (roll < 72) TapObject(Pick(game.World.Find("buttons")!.Children.Where(b => b.LocalScale.X > 0)));
         else if (roll < 78) TapObject(Pick(DialogGame.Descendants(game.Menu()).Where(o => o.GetComponent<MeshCollider>() != null)));
         else if (roll < 83) Back();
@@ -109,7 +109,7 @@ public sealed class BarAndDialogSoakTests
             3 => RemoteButton.DpadUp,
             _ => RemoteButton.Action1,
         };
-        if (state.InputMethod != RunState.Input.Controller) { cache.CursorX = Device.width * 0.5f; cache.CursorY = Device.height * 0.5f; }
+        if (state.InputMethod != RunState.Input.Controller) { cache.CursorX = Device.Width * 0.5f; cache.CursorY = Device.Height * 0.5f; }
         if (button == RemoteButton.Action1) Predict(new Vector2(cache.CursorX, cache.CursorY));
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.Set(button, true); });
         Steps(1);
@@ -121,7 +121,7 @@ public sealed class BarAndDialogSoakTests
     private void Predict(Vector2 point)
     {
         if (!game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(point), out var hit)) return;
-        var target = hit.gameObject;
+        var target = hit.GameObject;
         if (target.GetComponent<Region>() is { } region)
         {
             var config = cache.Configuration;
@@ -164,7 +164,7 @@ public sealed class BarAndDialogSoakTests
             Assert.True(game.Host.Step(), "the game quit");
             frames++;
             Assert.True(game.Markers() <= 1, $"two dialogs on screen at frame {frames}");
-            foreach (var face in game.World.ComponentsOf<DialogAnimator>()) dialogsOpened.Add(face.gameObject);
+            foreach (var face in game.World.ComponentsOf<DialogAnimator>()) dialogsOpened.Add(face.GameObject);
             Assert.True(game.World.ComponentsOf<DialogBase>().Count(m => m.Created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
         }
     }

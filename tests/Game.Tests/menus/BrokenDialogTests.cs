@@ -11,7 +11,7 @@ public sealed class BrokenDialogTests
     {
         public override void MenuCreate()
         {
-            Toolkit.DialogFace(gameObject, Cache.Instance.MenuMaterial, 10, 8, 0, 0, 1);
+            Toolkit.DialogFace(GameObject, Cache.Instance.MenuMaterial, 10, 8, 0, 0, 1);
             throw new InvalidOperationException("the build went wrong");
         }
 

@@ -40,7 +40,7 @@ public sealed class DialogFaceTests
         var face = ScreenBounds.OfOwn(dialog.FindChild("bg")!);
 
         var drawn = DialogGame.Descendants(dialog)
-            .Where(o => o.Name != "bg" && o.GetComponent<MeshRenderer>() is { Enabled: true } && o.GetComponent<MeshFilter>()?.sharedMesh != null).ToList();
+            .Where(o => o.Name != "bg" && o.GetComponent<MeshRenderer>() is { Enabled: true } && o.GetComponent<MeshFilter>()?.SharedMesh != null).ToList();
         Assert.NotEmpty(drawn);
         foreach (var widget in drawn)
         {

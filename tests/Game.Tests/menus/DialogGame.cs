@@ -34,8 +34,8 @@ public static class DialogGame
     {
         foreach (var widget in Descendants(root))
         {
-            if (widget.GetComponent<TextMesh>() is { } text) yield return text.color.a;
-            else if (widget.GetComponent<MenuWidget>() != null) yield return Toolkit.MeshColour(widget).a;
+            if (widget.GetComponent<TextMesh>() is { } text) yield return text.Color.A;
+            else if (widget.GetComponent<MenuWidget>() != null) yield return Toolkit.MeshColour(widget).A;
         }
     }
 

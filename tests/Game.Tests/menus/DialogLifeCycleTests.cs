@@ -12,7 +12,7 @@ public sealed class DialogLifeCycleTests
         var state = game.Run.State;
         WidgetDialog.ClickToExit = 1;
         var dialog = game.Open<WidgetDialog>();
-        var root = dialog.gameObject;
+        var root = dialog.GameObject;
         Assert.Equal("WidgetDialog", root.Name);
         game.Host.Step();
         Assert.True(dialog.Created);
@@ -27,7 +27,7 @@ public sealed class DialogLifeCycleTests
         game.StepWatching(20);
         Assert.Equal(System.Numerics.Vector3.One, root.LocalScale);
         Assert.True(root.GetComponent<DialogAnimator>()!.Created);
-        Assert.Equal(0.4f, Toolkit.MeshColour(backdrop.gameObject).a, 3);
+        Assert.Equal(0.4f, Toolkit.MeshColour(backdrop.GameObject).A, 3);
         var resting = DialogGame.WidgetAlphas(root).ToList();
         Assert.Contains(0.75f, resting);
 
@@ -59,7 +59,7 @@ public sealed class DialogLifeCycleTests
         game.WaitShown(nameof(WidgetDialog));
         var menu = dialog.GetComponent<DialogAnimator>()!;
         game.Host.Step(10);
-        var button = dialog.gameObject.Children.First(c => c.GetComponent<WidgetAction>() != null && c.GetComponent<DialogButtonEffect>() != null);
+        var button = dialog.GameObject.Children.First(c => c.GetComponent<WidgetAction>() != null && c.GetComponent<DialogButtonEffect>() != null);
         Assert.Equal(1, Clicks(() => game.Host.Tap(button)));
 
         game.Run.State.CloseDialogRequested = true;
@@ -92,7 +92,7 @@ public sealed class DialogLifeCycleTests
         Assert.True(second.Created);
         game.StepWatching(40);
         Assert.Equal(1, game.Markers());
-        Assert.Equal(System.Numerics.Vector3.One, second.gameObject.LocalScale);
+        Assert.Equal(System.Numerics.Vector3.One, second.GameObject.LocalScale);
         Assert.True(state.BackKeyHeld);
     }
 
@@ -179,7 +179,7 @@ public sealed class DialogLifeCycleTests
             game.StepWatching(40);
             game.Host.Tap(DialogGame.Beside);
             game.StepWatching(5);
-            Assert.False(fixedDialog.gameObject.GetComponent<DialogAnimator>()!.Closing);
+            Assert.False(fixedDialog.GameObject.GetComponent<DialogAnimator>()!.Closing);
             state.CloseDialogRequested = true;
             game.StepWatching(40);
         }
@@ -193,8 +193,8 @@ public sealed class DialogLifeCycleTests
         var input = new System.Numerics.Vector2(12, 12);
         game.Host.Tap(input); // pressed in the frame the backdrop still emerges
         game.StepWatching(40);
-        Assert.False(dialog.gameObject.IsDestroyed);
-        Assert.False(dialog.gameObject.GetComponent<DialogAnimator>()!.Closing);
+        Assert.False(dialog.GameObject.IsDestroyed);
+        Assert.False(dialog.GameObject.GetComponent<DialogAnimator>()!.Closing);
     }
 
     [Fact]
@@ -204,7 +204,7 @@ public sealed class DialogLifeCycleTests
         using var log = new controls.LogLines();
         var dialog = game.Open<WidgetDialog>();
         game.StepWatching(40);
-        var close = dialog.gameObject.FindChild("close")!;
+        var close = dialog.GameObject.FindChild("close")!;
         close.GetComponent<CloseButton>()!.Then = "pages";
         int sounds = game.Host.Sounds.Played.Count;
         game.Host.Tap(close);
@@ -222,13 +222,13 @@ public sealed class DialogLifeCycleTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var dialog = game.Open<WidgetDialog>();
         game.StepWatching(40);
-        var box = dialog.gameObject.FindChild("menu_checkbox3")!;
+        var box = dialog.GameObject.FindChild("menu_checkbox3")!;
         box.GetComponent<Checkbox>()!.Shown = false;
         game.Host.Step();
         Assert.False(box.GetComponent<MeshRenderer>()!.Enabled);
         game.Host.Tap(box);
         Assert.Equal(1, box.GetComponent<WidgetAction>()!.Downs);
-        Assert.False(dialog.gameObject.GetComponent<DialogAnimator>()!.Closing);
+        Assert.False(dialog.GameObject.GetComponent<DialogAnimator>()!.Closing);
     }
 
     [Fact]

@@ -47,8 +47,8 @@ public sealed class DialogWordsTests
         {
             var text = label.GetComponent<TextMesh>()!;
             float width = text.Size.X * Math.Abs(label.LocalScale.X);
-            float centre = text.anchor == TextAnchor.MiddleLeft ? label.LocalPosition.X - width / 2 : label.LocalPosition.X;
-            Assert.True(Math.Abs(centre - face.LocalPosition.X) + width / 2 <= half, $"'{text.text}' is {width:0.00} wide at {label.LocalPosition.X:0.00}; the face is {2 * half:0.00}");
+            float centre = text.Anchor == TextAnchor.MiddleLeft ? label.LocalPosition.X - width / 2 : label.LocalPosition.X;
+            Assert.True(Math.Abs(centre - face.LocalPosition.X) + width / 2 <= half, $"'{text.Text}' is {width:0.00} wide at {label.LocalPosition.X:0.00}; the face is {2 * half:0.00}");
         }
     }
 }

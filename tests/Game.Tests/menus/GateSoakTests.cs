@@ -58,7 +58,7 @@ public sealed class GateSoakTests
     private static (Vector2 Min, Vector2 Max) ScreenRect(GameObject quad)
     {
         var camera = quad.World.MainCamera!;
-        var points = quad.GetComponent<MeshFilter>()!.mesh!.Vertices
+        var points = quad.GetComponent<MeshFilter>()!.Mesh!.Vertices
             .Select(v => camera.WorldToScreenPoint(quad.TransformPoint(v))).Select(p => new Vector2(p.X, p.Y)).ToList();
         return (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));
     }
@@ -72,7 +72,7 @@ public sealed class GateSoakTests
         if (OpenGate() is { } gate && random.Next(10) < 7) TapAt(keys[NextDigit(gate)]);
         else if (roll < 20) TapAt(settingsButton);
         else if (roll < 30) TapAt(pagesButton);
-        else if (roll < 50) TapAt(new Vector2(random.Next(Device.width), random.Next(Device.height)));
+        else if (roll < 50) TapAt(new Vector2(random.Next(Device.Width), random.Next(Device.Height)));
         else if (roll < 68) Back();
         else if (roll < 76) Remote();
         else if (roll < 86) TapWidget();
@@ -88,7 +88,7 @@ public sealed class GateSoakTests
     }
 
     private ParentalGate? OpenGate() =>
-        game.World.ComponentsOf<ParentalGate>().FirstOrDefault(g => g.Created && !g.gameObject.IsDestroyRequested && !g.Finished
+        game.World.ComponentsOf<ParentalGate>().FirstOrDefault(g => g.Created && !g.GameObject.IsDestroyRequested && !g.Finished
             && g.GetComponent<DialogAnimator>() is { Closing: false });
 
     private List<int> Pressed(ParentalGate gate)
@@ -130,11 +130,11 @@ public sealed class GateSoakTests
         RemoteButton button = random.Next(4) switch { 0 => RemoteButton.Command, 1 => RemoteButton.Action4, _ => RemoteButton.Action1 };
         if (state.InputMethod == RunState.Input.Controller && button == RemoteButton.Action1)
         {
-            var aim = random.Next(2) == 0 && OpenGate() is { } gate ? keys[NextDigit(gate)] : new Vector2(random.Next(Device.width), random.Next(Device.height));
+            var aim = random.Next(2) == 0 && OpenGate() is { } gate ? keys[NextDigit(gate)] : new Vector2(random.Next(Device.Width), random.Next(Device.Height));
             (cache.CursorX, cache.CursorY) = (aim.X, aim.Y);
         }
         // The first press of the remote takes the cursor to the middle of the screen.
-        if (button == RemoteButton.Action1) Book(state.InputMethod == RunState.Input.Controller ? new Vector2(cache.CursorX, cache.CursorY) : new Vector2(Device.width, Device.height) * 0.5f);
+        if (button == RemoteButton.Action1) Book(state.InputMethod == RunState.Input.Controller ? new Vector2(cache.CursorX, cache.CursorY) : new Vector2(Device.Width, Device.Height) * 0.5f);
         var closing = ClosingWidgets();
         game.Host.ChangeInput(s => { s.Remote.HasActiveDevice = true; s.Remote.Set(button, true); });
         Steps(1);
@@ -146,7 +146,7 @@ public sealed class GateSoakTests
     // What a press at the point does to the gate on screen: a key where it shows at full size, or a press elsewhere on it.
     private void Book(Vector2 point)
     {
-        var gate = game.World.ComponentsOf<ParentalGate>().FirstOrDefault(g => g.Created && !g.gameObject.IsDestroyRequested && !g.Finished
+        var gate = game.World.ComponentsOf<ParentalGate>().FirstOrDefault(g => g.Created && !g.GameObject.IsDestroyRequested && !g.Finished
             && g.GetComponent<DialogAnimator>() is { Closing: false, Emerging: false });
         if (gate == null) return;
         int key = keys.Keys.FirstOrDefault(k => OnKey(point, k));
@@ -169,9 +169,9 @@ public sealed class GateSoakTests
         var list = new List<(Component, bool)>();
         foreach (var face in game.World.ComponentsOf<DialogAnimator>())
         {
-            if (!face.Closing || face.gameObject.IsDestroyRequested) continue;
+            if (!face.Closing || face.GameObject.IsDestroyRequested) continue;
             tapsOnClosing++;
-            foreach (var o in DialogGame.Descendants(face.gameObject))
+            foreach (var o in DialogGame.Descendants(face.GameObject))
             {
                 if (o.GetComponent<ParentalGateKey>() is { } key) list.Add((key, key.Clicked));
                 if (o.GetComponent<SettingsButton>() is { } button) list.Add((button, button.Locked));
@@ -185,7 +185,7 @@ public sealed class GateSoakTests
         foreach (var (widget, taken) in closing)
         {
             bool now = widget is ParentalGateKey key ? key.Clicked : ((SettingsButton)widget).Locked;
-            Assert.True(now == taken, $"{widget.gameObject.Name} of a closing dialog took a tap");
+            Assert.True(now == taken, $"{widget.GameObject.Name} of a closing dialog took a tap");
         }
     }
 

@@ -84,13 +84,13 @@ public sealed class GateTests
         state.PendingUrl = "settings";
         var kp = Toolkit.OpenDialog<ParentalGate>(game.World)!.GetComponent<ParentalGate>()!;
         game.Host.Step(3);
-        var key = kp.gameObject.FindChild("mnum" + kp.Digit1)!.GetComponent<ParentalGateKey>()!;
+        var key = kp.GameObject.FindChild("mnum" + kp.Digit1)!.GetComponent<ParentalGateKey>()!;
         key.OnDown();
         Assert.False(key.Clicked);
         Assert.Equal(1, kp.Expected);
 
         game.WaitShown("KidsProtect2");
-        game.TapKey(kp.gameObject, kp.Digit1);
+        game.TapKey(kp.GameObject, kp.Digit1);
         Assert.Equal(2, kp.Expected);
     }
 

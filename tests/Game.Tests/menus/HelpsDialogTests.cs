@@ -19,8 +19,8 @@ public sealed class HelpsDialogTests
             foreach (var s in switches) Assert.Equal(shared.IsOn(s.Kind), s.Tick!.ActiveSelf);
             Assert.All(switches.Where(s => s.Kind != Help.ShapeMarks), s => Assert.True(shared.IsOn(s.Kind), s.Kind + " is on for a young child"));
 
-            game.Host.Tap(switches.Single(s => s.Kind == Help.LeaveDialog).gameObject);
-            game.Host.Tap(switches.Single(s => s.Kind == Help.MagnetTaps).gameObject);
+            game.Host.Tap(switches.Single(s => s.Kind == Help.LeaveDialog).GameObject);
+            game.Host.Tap(switches.Single(s => s.Kind == Help.MagnetTaps).GameObject);
             game.Host.Step();
             Assert.False(switches.Single(s => s.Kind == Help.LeaveDialog).Tick!.ActiveSelf);
             Assert.Equal(0, game.Prefs.GetInt("help_leave", 1));

@@ -85,19 +85,19 @@ public static class MenusGame
 
     /// <summary>Taps the button where it shows on screen, as a child would.</summary>
     public static void TapButton(this GameHarness game, GameObject dialog, SettingsButton.Type type, int? mode = null) =>
-        game.Host.Tap(dialog.Button(type, mode).gameObject);
+        game.Host.Tap(dialog.Button(type, mode).GameObject);
 
     public static void TapChild(this GameHarness game, GameObject dialog, string name) => game.Host.Tap(dialog.FindChild(name)!);
 
     /// <summary>The texts the dialog shows, its own and those on its buttons.</summary>
     public static List<string> Texts(GameObject dialog) =>
         DialogGame.Descendants(dialog).Select(o => o.GetComponent<TextMesh>()).OfType<TextMesh>()
-            .Where(t => t.color.a > 0).Select(t => t.text).Distinct().ToList();
+            .Where(t => t.Color.A > 0).Select(t => t.Text).Distinct().ToList();
 
     /// <summary>The atlas entry (left u, bottom v, right u, top v) the quad shows, as <c>Toolkit.ShowAtlasEntry</c> set it.</summary>
     public static float[] Uv(GameObject quad)
     {
-        var uv = quad.GetComponent<MeshFilter>()!.mesh!.Uv;
+        var uv = quad.GetComponent<MeshFilter>()!.Mesh!.Uv;
         return [uv[0].X, uv[0].Y, uv[1].X, uv[1].Y];
     }
 

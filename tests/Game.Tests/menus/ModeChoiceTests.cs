@@ -19,7 +19,7 @@ public sealed class ModeChoiceTests
             game.TapChild(pages, "r1b6");
             var dialog = game.WaitShown("SettingsMode");
             Assert.Equal(5, dialog.Children.Count(c => c.GetComponent<SettingsButton>() is { Kind: SettingsButton.Type.Top }));
-            Assert.Equal(new Engine.Color32(0, 255, 0, 255), (Engine.Color32)Toolkit.MeshColour(dialog.Button(SettingsButton.Type.Top, 1).gameObject));
+            Assert.Equal(new Engine.Color32(0, 255, 0, 255), (Engine.Color32)Toolkit.MeshColour(dialog.Button(SettingsButton.Type.Top, 1).GameObject));
             var before = game.Regions().First();
 
             game.TapButton(dialog, SettingsButton.Type.Top, mode);

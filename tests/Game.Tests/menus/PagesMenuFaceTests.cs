@@ -36,7 +36,7 @@ public sealed class PagesMenuFaceTests
     private static (Vector2 Min, Vector2 Max) ScreenRect(GameObject quad)
     {
         var camera = quad.World.MainCamera!;
-        var points = quad.GetComponent<MeshFilter>()!.mesh!.Vertices
+        var points = quad.GetComponent<MeshFilter>()!.Mesh!.Vertices
             .Select(v => camera.WorldToScreenPoint(quad.TransformPoint(v))).Select(p => new Vector2(p.X, p.Y)).ToList();
         return (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));
     }

@@ -29,7 +29,7 @@ public sealed class PagesMenuTests
         using var game = PlayHarness.StartOnBuiltAssets();
         var menu = game.OpenPagesMenu();
         var tiles = menu.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>()
-            .Where(b => b.Kind == SettingsButton.Type.GoPage).ToDictionary(b => b.Value, b => game.Host.ScreenPointOf(b.gameObject));
+            .Where(b => b.Kind == SettingsButton.Type.GoPage).ToDictionary(b => b.Value, b => game.Host.ScreenPointOf(b.GameObject));
 
         for (int page = 1; page <= 20; page++)
         {
@@ -76,10 +76,10 @@ public sealed class PagesMenuTests
         for (int i = 0; i < 60; i++)
         {
             game.Host.Step();
-            seen.Add(Toolkit.MeshColour(current.Picture!).a);
+            seen.Add(Toolkit.MeshColour(current.Picture!).A);
         }
         Assert.True(seen.Max() > 0.9f && seen.Min() < 0.1f, "the current page's tile swings to opaque and back");
-        Assert.Equal(0f, Toolkit.MeshColour(other.Picture!).a, 3);
+        Assert.Equal(0f, Toolkit.MeshColour(other.Picture!).A, 3);
 
         state.InputMethod = RunState.Input.Controller;
         game.Host.Step(40);
@@ -101,7 +101,7 @@ public sealed class PagesMenuTests
         var current = Tile(menu, cache.Configuration.PageId()).GetComponent<SettingsButton>()!;
         var pointed = Tile(menu, 9).GetComponent<SettingsButton>()!;
         game.Run.State.InputMethod = RunState.Input.Mouse;
-        game.Host.MovePointer(mouseOnATile ? game.Host.ScreenPointOf(pointed.gameObject) : DialogGame.Beside);
+        game.Host.MovePointer(mouseOnATile ? game.Host.ScreenPointOf(pointed.GameObject) : DialogGame.Beside);
 
         var starts = new Starts();
         for (int i = 0; i < 12 * 60; i++)
@@ -123,7 +123,7 @@ public sealed class PagesMenuTests
         // The mouse leaving the tile and coming back to it pulses it again.
         game.Host.MovePointer(DialogGame.Beside);
         game.Host.Step(30);
-        game.Host.MovePointer(game.Host.ScreenPointOf(pointed.gameObject));
+        game.Host.MovePointer(game.Host.ScreenPointOf(pointed.GameObject));
         game.Host.Step(2);
         Assert.True(pointed.Pulsing);
     }
@@ -181,7 +181,7 @@ public sealed class PagesMenuTests
         Assert.Equal(3, cache.Configuration.PageId());
     }
 
-    private static GameObject Tile(GameObject menu, int page) => menu.Button(SettingsButton.Type.GoPage, page).gameObject;
+    private static GameObject Tile(GameObject menu, int page) => menu.Button(SettingsButton.Type.GoPage, page).GameObject;
 
-    private static float OverlayAlpha(GameObject menu, int page) => Toolkit.MeshColour(menu.Button(SettingsButton.Type.GoPage, page).Picture!).a;
+    private static float OverlayAlpha(GameObject menu, int page) => Toolkit.MeshColour(menu.Button(SettingsButton.Type.GoPage, page).Picture!).A;
 }

@@ -64,7 +64,7 @@ public sealed class ScreenshotTests
         game.Host.Step(30);
         Assert.False(shot.Created);
 
-        game.World.Destroy(shot.gameObject);
+        game.World.Destroy(shot.GameObject);
         game.Host.Step(2);
         Assert.Equal(0, game.Host.Platform.PicturesSaved);
         Assert.False(state.ScreenshotRequested);

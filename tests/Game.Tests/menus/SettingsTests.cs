@@ -18,7 +18,7 @@ public sealed class SettingsTests
 
         var shown = settings.Children.Select(c => c.GetComponent<SettingsButton>()).OfType<SettingsButton>().ToList();
         Assert.Equal(buttons, shown.Select(b => b.Kind));
-        var points = shown.Select(b => game.Host.ScreenPointOf(b.gameObject)).ToList();
+        var points = shown.Select(b => game.Host.ScreenPointOf(b.GameObject)).ToList();
         Assert.Equal(2, points.Select(p => MathF.Round(p.Y / 10)).Distinct().Count());
         Assert.Equal(points.Count, points.Distinct().Count());
     }
@@ -116,19 +116,19 @@ public sealed class SettingsTests
             var levels = new List<int>();
             for (int i = 0; i < 4; i++)
             {
-                game.Host.Tap(music.gameObject);
+                game.Host.Tap(music.GameObject);
                 levels.Add(cache.Configuration.Shared.Music);
                 Assert.Equal(cache.Configuration.Shared.MusicIcon(), MenusGame.Uv(music.Picture!));
-                if (cache.Configuration.Shared.Music == MusicLevels.Off) Assert.False(track.isPlaying);
+                if (cache.Configuration.Shared.Music == MusicLevels.Off) Assert.False(track.IsPlaying);
             }
             Assert.Equal([MusicLevels.Loud, MusicLevels.Off, MusicLevels.Quiet, MusicLevels.Normal], levels);
 
             var sound = settings.Button(Type.Sound);
-            game.Host.Tap(sound.gameObject);
-            game.Host.Tap(sound.gameObject);
+            game.Host.Tap(sound.GameObject);
+            game.Host.Tap(sound.GameObject);
             Assert.Equal(MusicLevels.Off, cache.Configuration.Shared.Sound);
             Assert.Equal(SettingsAtlas.sound_off, MenusGame.Uv(sound.Picture!));
-            game.Host.Tap(music.gameObject);
+            game.Host.Tap(music.GameObject);
             Assert.NotNull(game.Shown(nameof(Settings)));
 
             game = game.Restart();
@@ -170,7 +170,7 @@ public sealed class SettingsTests
             game.TapButton(game.OpenSettings(), Type.Advert);
             var again = game.WaitShown(nameof(Settings));
             Assert.False(cache.Configuration.ShowsCrossPromotion());
-            Assert.Equal(SettingsAtlas.advert_on, MenusGame.Uv(again.Button(Type.Advert).gameObject.FindChild("menu_sprite3")!));
+            Assert.Equal(SettingsAtlas.advert_on, MenusGame.Uv(again.Button(Type.Advert).GameObject.FindChild("menu_sprite3")!));
             game = game.Restart();
             cache = game.Run.Cache;
             Assert.False(cache.Configuration.ShowsCrossPromotion());

@@ -12,7 +12,7 @@ public sealed class WidgetDialog : DialogBase
     public override void MenuCreate()
     {
         Builds++;
-        var root = gameObject;
+        var root = GameObject;
         Toolkit.ShowAtlasEntry(Toolkit.DialogFace(root, Cache.Instance.MenuMaterial, RunState.DialogStyle.Background.Width, RunState.DialogStyle.Background.Height, 0, 0, ClickToExit), DialogAtlas.dialog);
         var close = Toolkit.DialogButton(root, "close", 3, 1.26f, Cache.Instance.MenuMaterial2, typeof(CloseButton), 0, -0.2f, -2.2f, 1.1f, 0.75f);
         Toolkit.ShowAtlasEntry(close, DialogAtlas.button_1_1);
@@ -35,7 +35,7 @@ public sealed class WidgetDialog : DialogBase
 /// <summary>A plain second dialog for hand-over tests: a textured face without a backdrop.</summary>
 public sealed class SecondDialog : DialogBase
 {
-    public override void MenuCreate() => Toolkit.DialogFace(gameObject, "menu.pak/menub", 5, 5, 0, 0);
+    public override void MenuCreate() => Toolkit.DialogFace(GameObject, "menu.pak/menub", 5, 5, 0, 0);
     public override void MenuUpdate() { }
     public override void MenuDestroy() { }
 }

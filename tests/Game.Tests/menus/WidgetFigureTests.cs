@@ -33,7 +33,7 @@ public sealed class WidgetFigureTests
         root.GetComponent<SecondDialog>()!.Created = true; // built by hand below
         Toolkit.DialogFace(root, cache.Instance.MenuMaterial, 10, 8, 0, 0, 1);
         int menuQueue = game.World.Resources.Load<Material>("mat/menu")!.RenderQueue;
-        int Queue(GameObject o) => o.GetComponent<MeshRenderer>()!.sharedMaterial!.RenderQueue;
+        int Queue(GameObject o) => o.GetComponent<MeshRenderer>()!.SharedMaterial!.RenderQueue;
 
         switch (figure)
         {
@@ -44,10 +44,10 @@ public sealed class WidgetFigureTests
                 Assert.NotNull(close.GetComponent<CloseButton>());
                 var spring = close.GetComponent<DialogButtonEffect>()!;
                 Assert.Equal((3.3f, 3f, 0.75f), (spring.Big, spring.Small, spring.Alpha), new NearTriple());
-                Assert.Same(cache.Instance.MenuMaterial2, close.GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.Same(cache.Instance.MenuMaterial2, close.GetComponent<MeshRenderer>()!.SharedMaterial);
                 Assert.NotNull(close.GetComponent<MeshCollider>());
                 game.Host.Step();
-                Assert.Equal(0.75f, Toolkit.MeshColour(close).a, 4);
+                Assert.Equal(0.75f, Toolkit.MeshColour(close).A, 4);
                 close.LocalScale = new Vector3(3.3f, 3.3f * 0.42f, 1);
                 game.Host.Step(3);
                 Assert.True(close.LocalScale.X < 3.3f && close.LocalScale.X > 3f, "springs back over 0.1 s");
@@ -68,8 +68,8 @@ public sealed class WidgetFigureTests
                     Assert.Same(root.GetComponent<DialogAnimator>(), t.GetComponent<LabelFade>()!.Dialog);
                 }
                 Assert.Same(texts[1], face);
-                Assert.Equal(cache.Instance.MenuFont, texts[0].GetComponent<TextMesh>()!.font);
-                Assert.Equal(cache.Instance.MenuFont2, face.GetComponent<TextMesh>()!.font);
+                Assert.Equal(cache.Instance.MenuFont, texts[0].GetComponent<TextMesh>()!.Font);
+                Assert.Equal(cache.Instance.MenuFont2, face.GetComponent<TextMesh>()!.Font);
                 Assert.True(cache.Instance.MenuFont2!.Material.RenderQueue > cache.Instance.MenuFont!.Material.RenderQueue, "the face draws over its shadow");
                 // In the dialog's units the text is 1.2 × 0.1 on both axes and the shadow sits 1.2 × 0.01 away on both.
                 AssertNear(new Vector3(0.12f, 0.12f, 1), face.LocalScale * button.LocalScale);
@@ -79,8 +79,8 @@ public sealed class WidgetFigureTests
             case "label on the dialog: anchor and colour":
             {
                 var face = Toolkit.DialogLabel(root, "Title", 1, 3, 2, RunState.DialogStyle.TextColour, RunState.DialogStyle.ShadowColour, 0, 1);
-                Assert.Equal(TextAnchor.MiddleLeft, face.GetComponent<TextMesh>()!.anchor);
-                Assert.Equal(RunState.DialogStyle.TextColour, face.GetComponent<TextMesh>()!.color);
+                Assert.Equal(TextAnchor.MiddleLeft, face.GetComponent<TextMesh>()!.Anchor);
+                Assert.Equal(RunState.DialogStyle.TextColour, face.GetComponent<TextMesh>()!.Color);
                 break;
             }
             case "textured sprite, rlayer 7, off a button":
@@ -112,8 +112,8 @@ public sealed class WidgetFigureTests
                 var plain = Toolkit.NamedDialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 0, 9);
                 Assert.Equal("menu_sprite3", plain.Name);
                 Assert.Equal(shared, Queue(plain));
-                Assert.NotSame(cache.Instance.MenuMaterial, plain.GetComponent<MeshRenderer>()!.sharedMaterial);
-                Assert.Same(cache.Instance.MenuMaterial, Toolkit.DialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 9).GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.NotSame(cache.Instance.MenuMaterial, plain.GetComponent<MeshRenderer>()!.SharedMaterial);
+                Assert.Same(cache.Instance.MenuMaterial, Toolkit.DialogPicture(root, cache.Instance.MenuMaterial, 1, 1, 0, 0, 0, 0, 1, 9).GetComponent<MeshRenderer>()!.SharedMaterial);
                 break;
             }
             case "textured button and face queues":
@@ -131,7 +131,7 @@ public sealed class WidgetFigureTests
             }
             case "backdrop queue and colour":
             {
-                var backdrop = game.Backdrops().Single().gameObject;
+                var backdrop = game.Backdrops().Single().GameObject;
                 Assert.Equal(game.World.Resources.Load<Material>("mat/menu-bg")!.RenderQueue + 2, Queue(backdrop));
                 Assert.Equal(new Color(1, 1, 1, 0), Toolkit.MeshColour(backdrop));
                 Assert.Equal(new Vector3(0, 0, -78.8782f), backdrop.LocalPosition);
@@ -164,7 +164,7 @@ public sealed class WidgetFigureTests
                 Assert.True(box.GetComponent<Checkbox>()!.Shown);
                 Assert.False(Toolkit.DialogCheckbox(root, cache.Instance.MenuMaterial3, 1, 1, typeof(WidgetAction), 0, 0, 0, 0).GetComponent<Checkbox>()!.Shown);
                 Assert.Equal(cache.Instance.MenuMaterial3!.RenderQueue, Queue(box));
-                Assert.NotSame(cache.Instance.MenuMaterial3, box.GetComponent<MeshRenderer>()!.sharedMaterial);
+                Assert.NotSame(cache.Instance.MenuMaterial3, box.GetComponent<MeshRenderer>()!.SharedMaterial);
                 break;
             }
             case "menu_bg_off leaves everything":
@@ -185,13 +185,13 @@ public sealed class WidgetFigureTests
                 state.CloseDialogRequested = true;
                 game.Host.Step(16);
                 float t = root.GetComponent<DialogAnimator>()!.Timer;
-                float fullAlpha = Toolkit.MeshColour(full).a, halfAlpha = Toolkit.MeshColour(half).a;
+                float fullAlpha = Toolkit.MeshColour(full).A, halfAlpha = Toolkit.MeshColour(half).A;
                 Assert.InRange(fullAlpha, 0.2f, 0.8f);
                 Assert.Equal(fullAlpha * 0.5f, halfAlpha, 3);
                 Assert.True(t > 0);
                 game.Host.Step(14);
-                Assert.InRange(Toolkit.MeshColour(full).a, 0f, 0.04f);
-                Assert.Equal(Toolkit.MeshColour(full).a * 0.5f, Toolkit.MeshColour(half).a, 3);
+                Assert.InRange(Toolkit.MeshColour(full).A, 0f, 0.04f);
+                Assert.Equal(Toolkit.MeshColour(full).A * 0.5f, Toolkit.MeshColour(half).A, 3);
                 break;
             }
             default:

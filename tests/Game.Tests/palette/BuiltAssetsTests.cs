@@ -24,11 +24,11 @@ public sealed class BuiltAssetsTests
         for (int slot = 0; slot < 9; slot++)
         {
             var pot = game.PotBehaviour(slot);
-            game.Host.Tap(pot.gameObject);
+            game.Host.Tap(pot.GameObject);
             Assert.Equal(slot, state.SelectedPot);
             Assert.Equal(pot.Colour, state.BrushColour);
             Assert.NotNull(pot.Bubbles?.Definition);
-            Assert.Equal(pot.Colour, (Color32)pot.Band.GetComponent<MeshRenderer>()!.material!.Color);
+            Assert.Equal(pot.Colour, (Color32)pot.Band.GetComponent<MeshRenderer>()!.Material!.Color);
         }
         Assert.Equal(9, game.Host.Sounds.Played.Count(p => p.Clip == "banka"));
     }
@@ -40,9 +40,9 @@ public sealed class BuiltAssetsTests
         var state = game.Run.State;
         state.BrushColour = new Color32(0, 0, 255, 255);
         game.Host.Step(120);
-        var bristles = game.World.Find("cursor")!.FindChild("color")!.GetComponent<MeshRenderer>()!.material!;
-        Assert.True(bristles.Color.b > 0.99f && bristles.Color.r < 0.01f, bristles.Color.ToString());
-        Assert.NotNull(game.World.Find("cursor")!.FindChild("k1")!.GetComponent<MeshFilter>()!.sharedMesh);
+        var bristles = game.World.Find("cursor")!.FindChild("color")!.GetComponent<MeshRenderer>()!.Material!;
+        Assert.True(bristles.Color.B > 0.99f && bristles.Color.R < 0.01f, bristles.Color.ToString());
+        Assert.NotNull(game.World.Find("cursor")!.FindChild("k1")!.GetComponent<MeshFilter>()!.SharedMesh);
     }
 
     [Fact]
@@ -51,9 +51,9 @@ public sealed class BuiltAssetsTests
         using var game = new GameHarness(realAssets: true).Started();
         game.Host.Step();
         var source = game.World.Find("music")!.GetComponent<AudioSource>()!;
-        Assert.Equal("music", source.clip?.Name);
-        Assert.True(source.isPlaying);
-        Assert.True(source.loop);
-        Assert.Equal(0.26f, source.volume);
+        Assert.Equal("music", source.Clip?.Name);
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Loop);
+        Assert.Equal(0.26f, source.Volume);
     }
 }

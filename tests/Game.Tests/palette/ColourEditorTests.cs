@@ -32,7 +32,7 @@ public sealed class ColourEditorTests
                 LongPressPot(game, Slot);
                 var editor = WaitForEditor(game);
                 var digit = editor.FindChild("digit")!;
-                var cells = digit.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
+                var cells = digit.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture!;
                 // uv (0.55, 0.55) falls inside the cell of texel (8, 27), away from its edges.
                 texel = cells.GetPixel(8, 27);
                 Assert.False(Toolkit.SameColour(texel, before), "the cell must differ from the pot's colour for the test to mean anything");
@@ -75,7 +75,7 @@ public sealed class ColourEditorTests
         game.TapPot(Slot);
         var editor = OpenFromBar(game);
         var analog = editor.FindChild("analog")!;
-        var field = analog.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
+        var field = analog.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture!;
         Color32 expected = field.GetPixelBilinear(0.3f, 0.62f);
 
         state.InputMethod = RunState.Input.Controller;
@@ -85,9 +85,9 @@ public sealed class ColourEditorTests
         game.Host.PressRemote(RemoteButton.Action1);
 
         var stored = cache.Configuration.SlotColour(Slot);
-        Assert.InRange(Math.Abs(stored.r - expected.r), 0, 1);
-        Assert.InRange(Math.Abs(stored.g - expected.g), 0, 1);
-        Assert.InRange(Math.Abs(stored.b - expected.b), 0, 1);
+        Assert.InRange(Math.Abs(stored.R - expected.R), 0, 1);
+        Assert.InRange(Math.Abs(stored.G - expected.G), 0, 1);
+        Assert.InRange(Math.Abs(stored.B - expected.B), 0, 1);
         Assert.True(editor.GetComponent<DialogAnimator>()!.Closing);
     }
 
@@ -221,7 +221,7 @@ public sealed class ColourEditorTests
         game.World.Find("colors")!.FindChild("color" + slot)!.GetComponentInChildren<ColorPot>()!;
 
     private static void LongPressPot(GameHarness game, int slot) =>
-        game.Host.Hold(game.Host.ScreenPointOf(Pot(game, slot).gameObject), 54);
+        game.Host.Hold(game.Host.ScreenPointOf(Pot(game, slot).GameObject), 54);
 
     /// <summary>Taps the bar's palette button, which shows once the page has colour (the pot tap coloured nothing: it is shown here by hand).</summary>
     private static GameObject OpenFromBar(GameHarness game)
@@ -246,16 +246,16 @@ public sealed class ColourEditorTests
     /// </summary>
     private static Color32 TexelShownAt(GameObject picker, Vector2 screen)
     {
-        Assert.True(picker.World.Physics.Raycast(picker.World.MainCamera!.ScreenPointToRay(screen), out var hit) && hit.gameObject == picker, "the tap lands on the picker");
+        Assert.True(picker.World.Physics.Raycast(picker.World.MainCamera!.ScreenPointToRay(screen), out var hit) && hit.GameObject == picker, "the tap lands on the picker");
         Matrix4x4.Invert(picker.WorldMatrix, out var toLocal);
-        var local = Vector3.Transform(hit.point, toLocal);
-        var mesh = picker.GetComponent<MeshFilter>()!.mesh!;
+        var local = Vector3.Transform(hit.Point, toLocal);
+        var mesh = picker.GetComponent<MeshFilter>()!.Mesh!;
         var (p, uv) = (mesh.Vertices, mesh.Uv);
         int across = Enumerable.Range(1, p.Length - 1).First(i => p[i].X != p[0].X);
         int up = Enumerable.Range(1, p.Length - 1).First(i => p[i].Y != p[0].Y);
         float u = uv[0].X + (local.X - p[0].X) * (uv[across].X - uv[0].X) / (p[across].X - p[0].X);
         float v = uv[0].Y + (local.Y - p[0].Y) * (uv[up].Y - uv[0].Y) / (p[up].Y - p[0].Y);
-        var texture = picker.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture!;
+        var texture = picker.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture!;
         return texture.GetPixel((int)(u * texture.Width), (int)(v * texture.Height));
     }
 

@@ -40,7 +40,7 @@ public sealed class FinishedColourTests
         Assert.True(pot.Finished);
         Assert.Single(game.Host.Sounds.Played.Skip(heard), p => p.Clip == "banka" && p.Volume < 1);
         Assert.Equal(game.Run.Cache.Configuration.SlotColour(slot), pot.Colour);
-        Assert.NotEqual((Color32)pot.Colour, (Color32)pot.Band.GetComponent<MeshRenderer>()!.material!.Color);
+        Assert.NotEqual((Color32)pot.Colour, (Color32)pot.Band.GetComponent<MeshRenderer>()!.Material!.Color);
         Assert.All(Enumerable.Range(0, game.Run.State.ColourCount).Where(s => s != slot), s => Assert.False(Pot(game, s).Tick!.ActiveSelf));
         // A tap on a finished pot still picks its colour.
         game.TapPot((slot + 1) % game.Run.State.ColourCount);
@@ -50,7 +50,7 @@ public sealed class FinishedColourTests
         game.Host.Tap(game.World.Find("clean-button")!);
         game.Host.Step(2);
         Assert.False(pot.Tick.ActiveSelf);
-        Assert.Equal((Color32)pot.Colour, (Color32)pot.Band.GetComponent<MeshRenderer>()!.material!.Color);
+        Assert.Equal((Color32)pot.Colour, (Color32)pot.Band.GetComponent<MeshRenderer>()!.Material!.Color);
     }
 
     [Fact]

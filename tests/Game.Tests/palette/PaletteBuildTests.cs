@@ -39,7 +39,7 @@ public sealed class PaletteBuildTests
             var pot = game.Pot(slot);
             Assert.Equal(new Vector3(row[position][0], row[position][1], -row[position][2]), pot.LocalPosition);
             var label = game.PotBehaviour(slot).Label!;
-            var uv = label.GetComponent<MeshFilter>()!.mesh!.Uv[0];
+            var uv = label.GetComponent<MeshFilter>()!.Mesh!.Uv[0];
             var entry = PaletteBuilder.LabelEntry(position + 1);
             Assert.Equal(new Vector2(entry[0], entry[1]), uv);
             Assert.Equal(new Vector3(0.277f + 0.024777777f * position, 0.9f, 0.478f), label.LocalPosition);
@@ -86,11 +86,11 @@ public sealed class PaletteBuildTests
         game.Host.Step();
         var label = game.PotBehaviour(1).Label!;
         var text = label.FindChild("text")!.GetComponent<TextMesh>()!;
-        Assert.Equal("W", text.text);
-        Assert.Equal(Color.Black, text.color);
-        Assert.Equal(new Vector3(0.135f, 0.135f, 1), text.gameObject.LocalScale);
+        Assert.Equal("W", text.Text);
+        Assert.Equal(Color.Black, text.Color);
+        Assert.Equal(new Vector3(0.135f, 0.135f, 1), text.GameObject.LocalScale);
         var entry = PaletteBuilder.LabelEntry(10);
-        Assert.Equal(new Vector2(entry[0], entry[1]), label.GetComponent<MeshFilter>()!.mesh!.Uv[0]);
+        Assert.Equal(new Vector2(entry[0], entry[1]), label.GetComponent<MeshFilter>()!.Mesh!.Uv[0]);
     }
 
     [Fact]

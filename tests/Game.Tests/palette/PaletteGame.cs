@@ -45,7 +45,7 @@ internal static class PaletteGame
     public static ColorPot PotBehaviour(this GameHarness game, int slot) => game.Pot(slot).GetComponentInChildren<ColorPot>()!;
 
     /// <summary>The part of pot <paramref name="slot"/> that takes taps.</summary>
-    public static GameObject Tappable(this GameHarness game, int slot) => game.PotBehaviour(slot).gameObject;
+    public static GameObject Tappable(this GameHarness game, int slot) => game.PotBehaviour(slot).GameObject;
 
     private static void WritePotAssets(string assets)
     {

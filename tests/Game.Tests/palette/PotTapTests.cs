@@ -142,7 +142,7 @@ public sealed class PotTapTests
         using var game = PaletteGame.Start(colors: 1);
         var state = game.Run.State;
         var close = PressRecorder.Place(game.World, "close");
-        close.gameObject.AddComponent<QuitButton>();
+        close.GameObject.AddComponent<QuitButton>();
         state.InputMethod = input;
         game.Host.ChangeInput(s => { s.PointerPosition = new Vector2(640, 360); s.SetPointerButton(true); });
         game.Host.Step();

@@ -8,7 +8,7 @@ public sealed class ShapeMarkTests
 {
     private static string? PotMark(GameHarness game, int slot) =>
         DialogGame.Descendants(game.World.Find("colors")!.FindChild("color" + slot)!)
-            .FirstOrDefault(o => o.Name == "mark")?.GetComponent<TextMesh>()?.text;
+            .FirstOrDefault(o => o.Name == "mark")?.GetComponent<TextMesh>()?.Text;
 
     [Theory]
     [InlineData(1, 1)]
@@ -29,7 +29,7 @@ public sealed class ShapeMarkTests
         Assert.Equal(shapes, marks.Take(shapes).Distinct().Count());
         foreach (var label in game.Labels())
         {
-            Assert.Equal(marks[label.ColourNumber], label.Mark!.text);
+            Assert.Equal(marks[label.ColourNumber], label.Mark!.Text);
             Assert.Equal(label.Label?.Enabled ?? label.GetComponent<MeshRenderer>()!.Enabled, label.Mark.Enabled);
         }
     }

@@ -44,7 +44,7 @@ public static class ConfigDump
         Line(t, $"    {tag} " + string.Join(" ", list.Select(e => $"{e.Number}:{e.Slot}")));
 
     private static void Colours(StringBuilder t, string tag, List<Config.ColourEntry> list) =>
-        Line(t, $"    {tag} " + string.Join(" ", list.Select(e => $"{e.Number}:{e.Colour.r},{e.Colour.g},{e.Colour.b},{e.Colour.a}")));
+        Line(t, $"    {tag} " + string.Join(" ", list.Select(e => $"{e.Number}:{e.Colour.R},{e.Colour.G},{e.Colour.B},{e.Colour.A}")));
 
     private static void Line(StringBuilder t, FormattableString line) => t.AppendLine(line.ToString(CultureInfo.InvariantCulture));
 

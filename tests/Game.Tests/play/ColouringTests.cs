@@ -33,7 +33,7 @@ public sealed class ColouringTests
         game.ColourAll();
         for (int i = 0; i < 660; i++)
         {
-            if (state.CelebrationBursts < last) bursts.Add(game.Host.Context.Time.frameCount);
+            if (state.CelebrationBursts < last) bursts.Add(game.Host.Context.Time.FrameCount);
             last = state.CelebrationBursts;
             game.Host.Step();
             animating.Add(button.Animating);
@@ -208,7 +208,7 @@ public sealed class ColouringTests
         Assert.NotEmpty(layer1);
         game.Host.Step(2);
         Assert.All(layer1, r => Assert.False(r.Collider!.Enabled));
-        Assert.Equal(Atlases.ColouringPage.page_l1[0], bg.GetComponent<MeshFilter>()!.mesh!.Uv[0].X);
+        Assert.Equal(Atlases.ColouringPage.page_l1[0], bg.GetComponent<MeshFilter>()!.Mesh!.Uv[0].X);
 
         foreach (var region in game.Regions().Where(r => r.ShowAfter == 0))
         {
@@ -218,12 +218,12 @@ public sealed class ColouringTests
         game.Host.Step(2);
         Assert.Equal(1, changer.Layer);
         Assert.All(layer1, r => Assert.True(r.Collider!.Enabled));
-        Assert.Equal(new System.Numerics.Vector2(Atlases.ColouringPage.page_l2[0], Atlases.ColouringPage.page_l2[1]), bg.GetComponent<MeshFilter>()!.mesh!.Uv[0]);
+        Assert.Equal(new System.Numerics.Vector2(Atlases.ColouringPage.page_l2[0], Atlases.ColouringPage.page_l2[1]), bg.GetComponent<MeshFilter>()!.Mesh!.Uv[0]);
 
         game.ColourAll();
         game.Host.Step(2);
         Assert.Equal(2, changer.Layer);
-        Assert.Equal(new System.Numerics.Vector2(Atlases.ColouringPage.page_p[0], Atlases.ColouringPage.page_p[1]), bg.GetComponent<MeshFilter>()!.mesh!.Uv[0]);
+        Assert.Equal(new System.Numerics.Vector2(Atlases.ColouringPage.page_p[0], Atlases.ColouringPage.page_p[1]), bg.GetComponent<MeshFilter>()!.Mesh!.Uv[0]);
     }
 
     private static (Region? linked, Region? target) FindLink(GameHarness game, int mode)

@@ -33,8 +33,8 @@ public sealed class DamagedPackTests
             PackEditor.Rewrite(a, 1, (name, data) => name == "p1.mesh" ? null : data));
         var regions = game.Regions();
         var lost = regions.Single(r => r.Number == 1);
-        Assert.Null(lost.GetComponent<MeshCollider>()!.sharedMesh);
-        Assert.All(regions.Where(r => r.Number != 1), r => Assert.NotNull(r.GetComponent<MeshCollider>()!.sharedMesh));
+        Assert.Null(lost.GetComponent<MeshCollider>()!.SharedMesh);
+        Assert.All(regions.Where(r => r.Number != 1), r => Assert.NotNull(r.GetComponent<MeshCollider>()!.SharedMesh));
         game.Host.Step(10);
     }
 
@@ -50,7 +50,7 @@ public sealed class DamagedPackTests
                 return PackEditor.Text(string.Join('\n', lines));
             }));
         var state = game.Run.State;
-        var header = int.Parse(PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("nums-p")!.bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
+        var header = int.Parse(PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("nums-p")!.Bytes).Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(header - 1, game.Regions().Count);
         Assert.Equal(header - 1, state.RegionTotal);
 

@@ -74,7 +74,7 @@ public sealed class KeptAtOnceTests : IDisposable
         game.WaitForPots();
         var region = game.Regions().First(r => r.Collider is { IsActiveAndEnabled: true });
         game.TapPot(region.ColourNumber);
-        var at = game.Host.ScreenPointOf(region.gameObject);
+        var at = game.Host.ScreenPointOf(region.GameObject);
 
         game.Host.Tap(at);
 

@@ -16,7 +16,7 @@ public sealed class LabelKindTests
         game.Host.Step(2);
         foreach (var label in game.Labels())
         {
-            var uv = label.GetComponent<MeshFilter>()!.mesh!.Uv[0];
+            var uv = label.GetComponent<MeshFilter>()!.Mesh!.Uv[0];
             var entry = kind == 1 ? RegionNumberLabel.DigitEntry(label.ShadowNumber) : DialogAtlas.num_circle;
             Assert.Equal(new System.Numerics.Vector2(entry[0], entry[1]), uv);
             Assert.Null(label.Left);
@@ -25,9 +25,9 @@ public sealed class LabelKindTests
         {
             game.Host.Step(8);
             var label = game.Labels().First();
-            var tint = (Color32)Toolkit.MeshColour(label.gameObject);
+            var tint = (Color32)Toolkit.MeshColour(label.GameObject);
             var palette = cache.Configuration.SlotColour(label.ColourNumber);
-            Assert.Equal((palette.r, palette.g, palette.b), (tint.r, tint.g, tint.b));
+            Assert.Equal((palette.R, palette.G, palette.B), (tint.R, tint.G, tint.B));
         }
     }
 
@@ -45,8 +45,8 @@ public sealed class LabelKindTests
         foreach (var label in operations)
         {
             int left = DigitOf(label.Left!), right = DigitOf(label.Right!);
-            bool plus = Uv(label.gameObject) == Uv(RegionNumberLabel.DigitEntry(12));
-            Assert.True(plus || Uv(label.gameObject) == Uv(RegionNumberLabel.DigitEntry(11)));
+            bool plus = Uv(label.GameObject) == Uv(RegionNumberLabel.DigitEntry(12));
+            Assert.True(plus || Uv(label.GameObject) == Uv(RegionNumberLabel.DigitEntry(11)));
             if (sign != '?') Assert.Equal(sign == '+', plus);
             Assert.Equal(label.ShadowNumber, plus ? left + right : left - right);
             bool across = label.Kind == 2;
@@ -70,10 +70,10 @@ public sealed class LabelKindTests
         foreach (var label in labels)
         {
             Assert.NotNull(label.Label);
-            Assert.Equal(state.SymbolOfColour[label.ShadowNumber - 1], label.Label!.text);
-            Assert.Same(kind == 6 ? cache.Instance.TextFont : cache.Instance.SymbolFont, label.Label.font);
+            Assert.Equal(state.SymbolOfColour[label.ShadowNumber - 1], label.Label!.Text);
+            Assert.Same(kind == 6 ? cache.Instance.TextFont : cache.Instance.SymbolFont, label.Label.Font);
         }
-        var byColour = labels.GroupBy(n => n.ColourNumber).ToDictionary(g => g.Key, g => g.Select(n => n.Label!.text).Distinct().Single());
+        var byColour = labels.GroupBy(n => n.ColourNumber).ToDictionary(g => g.Key, g => g.Select(n => n.Label!.Text).Distinct().Single());
         Assert.Equal(byColour.Count, byColour.Values.Distinct().Count());
         if (kind == 7) Assert.All(byColour.Values, t => Assert.InRange(t[0], '\u0A13', '\u0A1B'));
     }
@@ -91,7 +91,7 @@ public sealed class LabelKindTests
         game.LoadPage(3, mode: 1, kind: 6);
         game.Host.Step(2);
 
-        var shown = game.Labels().Select(n => n.Label!.text).Distinct().ToList();
+        var shown = game.Labels().Select(n => n.Label!.Text).Distinct().ToList();
         var alphabet = Texts.Common.LettersOf(code);
         Assert.NotEmpty(shown);
         Assert.All(shown, t => Assert.Contains(t, alphabet));
@@ -108,7 +108,7 @@ public sealed class LabelKindTests
         game.LoadPage(1, mode: 1);
         game.Host.Step(45);
         var label = game.Labels().First(n => n.ShowAfter == 0);
-        float small = label.gameObject.LocalScale.X;
+        float small = label.GameObject.LocalScale.X;
         Assert.Equal(label.Size, small, 3);
         var region = game.Regions().Single(r => r.Number == label.Number);
         game.PickBrush(region.ColourNumber);
@@ -117,7 +117,7 @@ public sealed class LabelKindTests
         Assert.False(label.GetComponent<MeshRenderer>()!.Enabled);
 
         game.LoadPage(1, mode: 1, big: 1);
-        var lines = RegionsText.Parse(state.CurrentPagePack!.Load<TextAsset>("nums-p")!.text, false).Regions.ToDictionary(r => r.Number);
+        var lines = RegionsText.Parse(state.CurrentPagePack!.Load<TextAsset>("nums-p")!.Text, false).Regions.ToDictionary(r => r.Number);
         Assert.All(game.Labels(), n =>
         {
             Assert.Equal(lines[n.Number].Scale * 0.8f * 1.7f, n.Size, 4);
@@ -126,7 +126,7 @@ public sealed class LabelKindTests
         });
     }
 
-    private static (float, float) Uv(GameObject quad) => (quad.GetComponent<MeshFilter>()!.mesh!.Uv[0].X, quad.GetComponent<MeshFilter>()!.mesh!.Uv[0].Y);
+    private static (float, float) Uv(GameObject quad) => (quad.GetComponent<MeshFilter>()!.Mesh!.Uv[0].X, quad.GetComponent<MeshFilter>()!.Mesh!.Uv[0].Y);
     private static (float, float) Uv(float[] entry) => (entry[0], entry[1]);
 
     private static int DigitOf(GameObject part)

@@ -32,7 +32,7 @@ public sealed class LayoutSwitchTests
     // What a child sees of the page: its regions and labels, built from a pack that is still held, over the page picture.
     private static (int Regions, int Labels, bool PackHeld, bool Picture) PageShown(GameHarness game)
     {
-        var picture = game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.material!.MainTexture;
+        var picture = game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.Material!.MainTexture;
         return (game.Regions().Count, game.Labels().Count, game.Run.State.CurrentPagePack is { IsUnloaded: false },
             picture != null && picture != game.World.Resources.Load<Texture>("interface.pak/void"));
     }

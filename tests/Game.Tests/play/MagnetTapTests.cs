@@ -31,8 +31,8 @@ public sealed class MagnetTapTests
     /// <summary>The first point outside the region along the direction from where it shows.</summary>
     private static Vector2 EdgeOf(Region region, Vector2 direction)
     {
-        var p = ScreenAim.PointOf(region.gameObject)!.Value;
-        while (ScreenAim.Hits(p, region.gameObject)) p += direction;
+        var p = ScreenAim.PointOf(region.GameObject)!.Value;
+        while (ScreenAim.Hits(p, region.GameObject)) p += direction;
         return p;
     }
 
@@ -41,7 +41,7 @@ public sealed class MagnetTapTests
     {
         var camera = game.World.MainCamera!;
         return game.World.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit)
-            && hit.gameObject.Name != "fon" && hit.gameObject.GetComponent<Region>() == null;
+            && hit.GameObject.Name != "fon" && hit.GameObject.GetComponent<Region>() == null;
     }
 
     /// <summary>True when some point within the radius of the centre shows the region (a scan of rays, 2 px apart).</summary>
@@ -49,7 +49,7 @@ public sealed class MagnetTapTests
     {
         for (float dx = -radius; dx <= radius; dx += 2)
             for (float dy = -radius; dy <= radius; dy += 2)
-                if (dx * dx + dy * dy <= radius * radius && ScreenAim.Hits(centre + new Vector2(dx, dy), region.gameObject)) return true;
+                if (dx * dx + dy * dy <= radius * radius && ScreenAim.Hits(centre + new Vector2(dx, dy), region.GameObject)) return true;
         return false;
     }
 
@@ -96,7 +96,7 @@ public sealed class MagnetTapTests
         Assert.True(Open(game, region), $"a tap {reach * 1.5f:0} px off stays off at {dpi} dpi");
         Assert.Empty(game.Host.Sounds.Played);
 
-        var near = EdgeOf(region, Vector2.Normalize(point - ScreenAim.PointOf(region.gameObject)!.Value));
+        var near = EdgeOf(region, Vector2.Normalize(point - ScreenAim.PointOf(region.GameObject)!.Value));
         TapAt(game, point + (near - point) * 0.45f, touch);
         Assert.False(Open(game, region), $"a tap about {reach * 0.8f:0} px off lands at {dpi} dpi");
     }
@@ -129,7 +129,7 @@ public sealed class MagnetTapTests
             {
                 var point = EdgeOf(region, direction) + direction * 2;
                 if (!game.World.Physics.Raycast(camera.ScreenPointToRay(point), out var hit)) continue;
-                var other = hit.gameObject.GetComponent<Region>();
+                var other = hit.GameObject.GetComponent<Region>();
                 if (other == null || other.ColourNumber == region.ColourNumber || other.SmallFlag != 0 || region.SmallFlag != 0) continue;
                 ColourAllBut(game, region, other);
                 game.PickBrush(region.ColourNumber);

@@ -15,7 +15,7 @@ public sealed class PageChangeCostTests
 
         var picture = PlayBuilders.PreparedPicture(state.CurrentPagePack!);
         Assert.NotNull(picture);
-        Assert.Same(picture, game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture);
+        Assert.Same(picture, game.World.Find("bg-level")!.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture);
     }
 
     [Fact]

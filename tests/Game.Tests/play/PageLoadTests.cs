@@ -24,10 +24,10 @@ public sealed class PageLoadTests
         var state = game.Run.State;
         var cache = game.Run.Cache;
         game.LoadPage(2, mode);
-        var header = RegionsText.Parse(state.CurrentPagePack!.Load<TextAsset>(list)!.text, mode is 4 or 5).Header;
+        var header = RegionsText.Parse(state.CurrentPagePack!.Load<TextAsset>(list)!.Text, mode is 4 or 5).Header;
         Assert.Equal(header.Total, game.Regions().Count);
         Assert.Equal(header.Total, state.RegionTotal);
-        Assert.All(game.Regions(), r => Assert.Equal(8, r.gameObject.Layer));
+        Assert.All(game.Regions(), r => Assert.Equal(8, r.GameObject.Layer));
         bool numbered = mode is 1 or 2 or 4;
         Assert.Equal(numbered, game.Labels().Count > 0);
         Assert.Equal(2, cache.Configuration.PageId());

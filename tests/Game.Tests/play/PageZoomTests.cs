@@ -10,7 +10,7 @@ public sealed class PageZoomTests
     private static PageZoom Zoom(GameHarness game) => game.World.Find("level")!.GetComponent<PageZoom>()!;
 
     private static GameObject? Under(GameHarness game, Vector2 screen) =>
-        game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(screen), out var hit) ? hit.gameObject : null;
+        game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(screen), out var hit) ? hit.GameObject : null;
 
     private static void Wheel(GameHarness game, Vector2 at, float notches)
     {
@@ -21,7 +21,7 @@ public sealed class PageZoomTests
     private static float ScreenHeight(GameHarness game, GameObject o)
     {
         var camera = game.World.MainCamera!;
-        var mesh = o.GetComponent<MeshFilter>()!.sharedMesh!;
+        var mesh = o.GetComponent<MeshFilter>()!.SharedMesh!;
         var ys = mesh.Vertices.Select(v => camera.WorldToScreenPoint(o.TransformPoint(v)).Y).ToList();
         return ys.Max() - ys.Min();
     }
@@ -41,18 +41,18 @@ public sealed class PageZoomTests
     {
         using var game = StartHard();
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0);
-        var at = ScreenAim.PointOf(region.gameObject, 4)!.Value;
-        var label = game.Labels().First(l => l.GetComponent<MeshFilter>()?.sharedMesh != null);
-        float labelHeight = ScreenHeight(game, label.gameObject);
+        var at = ScreenAim.PointOf(region.GameObject, 4)!.Value;
+        var label = game.Labels().First(l => l.GetComponent<MeshFilter>()?.SharedMesh != null);
+        float labelHeight = ScreenHeight(game, label.GameObject);
         Assert.True(Zoom(game).Active);
 
         for (int i = 0; i < 8; i++)
         {
             Wheel(game, at, 1);
-            Assert.Same(region.gameObject, Under(game, at));
+            Assert.Same(region.GameObject, Under(game, at));
         }
         Assert.Equal(PageZoom.MaxZoom, Zoom(game).Zoom);
-        Assert.Equal(3f * labelHeight, ScreenHeight(game, label.gameObject), 0.5f);
+        Assert.Equal(3f * labelHeight, ScreenHeight(game, label.GameObject), 0.5f);
         // Beyond its frame the enlarged page is not drawn, and takes no taps either.
         var clip = game.World.Find("level")!.Clip!.Value;
         var outside = new Vector2(clip.Left * 1280 - 10, (clip.Bottom + clip.Top) * 360);
@@ -106,7 +106,7 @@ public sealed class PageZoomTests
         var config = game.Run.Cache.Configuration;
         var region = game.Regions().First(r => r.Collider!.IsActiveAndEnabled && r.SmallFlag == 0);
         game.PickBrush(region.ColourNumber);
-        var a = ScreenAim.PointOf(region.gameObject, 4)!.Value;
+        var a = ScreenAim.PointOf(region.GameObject, 4)!.Value;
         game.Host.Sounds.Clear();
 
         game.Host.ChangeInput(s => { s.PointerPosition = a; s.TouchCount = 1; s.Touches.Clear(); s.Touches.Add(a); s.SetPointerButton(true); });
@@ -124,7 +124,7 @@ public sealed class PageZoomTests
         Assert.Equal(0, config.ColouredCount());
         Assert.Empty(game.Host.Sounds.Played);
 
-        var b = ScreenAim.PointOf(region.gameObject, 4)!.Value;
+        var b = ScreenAim.PointOf(region.GameObject, 4)!.Value;
         game.Host.ChangeInput(s => { s.PointerPosition = b; s.TouchCount = 1; s.Touches.Clear(); s.Touches.Add(b); s.SetPointerButton(true); });
         game.Host.Step();
         Assert.False(config.IsColoured(region.Number), "not while the finger is down");

@@ -9,7 +9,7 @@ public sealed class RegionPaintTests
     private static readonly Color32 Grey = new(204, 204, 204, 255);
 
     private static Color32[] ShownColours(Region region) =>
-        region.GetComponent<MeshFilter>()!.mesh!.Colors!.Select(c => (Color32)c).Distinct().ToArray();
+        region.GetComponent<MeshFilter>()!.Mesh!.Colors!.Select(c => (Color32)c).Distinct().ToArray();
 
     [Fact]
     public void A_region_starts_grey_and_opaque_and_a_right_tap_turns_its_vertices_the_pot_colour()

@@ -75,7 +75,7 @@ public sealed class CrossPromotionTests
                 {
                     var text = label.GetComponent<TextMesh>()!;
                     float width = text.Size.X * Math.Abs(label.LocalScale.X);
-                    Assert.True(width <= 1f, $"'{text.text}' is {width:0.00} of its tile's width");
+                    Assert.True(width <= 1f, $"'{text.Text}' is {width:0.00} of its tile's width");
                 }
             game.TapChild(menu, "mnext");
             menu = game.WaitShown("AdMenu");

@@ -72,13 +72,13 @@ public sealed class DamagedContentTests
     // Whether the object's quad shows anything: an opaque texel among a grid over its picture.
     private static bool Shows(GameObject quad)
     {
-        var texture = quad.GetComponent<MeshRenderer>()?.sharedMaterial?.MainTexture;
-        var uv = quad.GetComponent<MeshFilter>()?.sharedMesh?.Uv;
+        var texture = quad.GetComponent<MeshRenderer>()?.SharedMaterial?.MainTexture;
+        var uv = quad.GetComponent<MeshFilter>()?.SharedMesh?.Uv;
         if (texture == null || uv is not { Length: > 0 }) return false;
         float u0 = uv.Min(p => p.X), u1 = uv.Max(p => p.X), v0 = uv.Min(p => p.Y), v1 = uv.Max(p => p.Y);
         for (int i = 1; i < 8; i++)
             for (int j = 1; j < 8; j++)
-                if (texture.GetPixelBilinear(u0 + (u1 - u0) * i / 8, v0 + (v1 - v0) * j / 8).a > 0.5f) return true;
+                if (texture.GetPixelBilinear(u0 + (u1 - u0) * i / 8, v0 + (v1 - v0) * j / 8).A > 0.5f) return true;
         return false;
     }
 
@@ -179,7 +179,7 @@ public sealed class DamagedContentTests
             PackEditor.Rewrite(a, 1, (name, data) => name == "nums-l.bytes" ? BreakLine(data, 2) : data));
         var state = game.Run.State;
         game.LoadPage(1, mode: 4);
-        var counts = PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("nums-l")!.bytes).Split('\n')[0].Split(' ')
+        var counts = PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("nums-l")!.Bytes).Split('\n')[0].Split(' ')
             .Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray();
         Assert.Equal(counts.Sum() - 1, game.Regions().Count);
         Assert.Equal(counts[0] - 1, game.Regions().Where(r => r.ShowAfter > 0).Min(r => r.ShowAfter));
@@ -196,7 +196,7 @@ public sealed class DamagedContentTests
             PackEditor.Rewrite(a, 1, (name, data) => name == "colors.bytes" ? BreakLine(data, 1) : data));
         var state = game.Run.State;
         var cache = game.Run.Cache;
-        var lines = PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("colors")!.bytes).Split('\n');
+        var lines = PackEditor.Text(state.CurrentPagePack!.Load<TextAsset>("colors")!.Bytes).Split('\n');
         // The last colour of the page, well after the damaged line, and not white, so that a pot left
         // without its colour would show.
         int last = lines.Length - 2;

@@ -146,7 +146,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             // first tap just takes the pointer back.
             bool pointer = state.InputMethod is RunState.Input.Mouse or RunState.Input.Touch;
             bool right = numbered && pointer && state.SelectedPot == region.ColourNumber && !state.PageChangeRequested;
-            var point = g.Host.ScreenPointOf(region.gameObject);
+            var point = g.Host.ScreenPointOf(region.GameObject);
             g.Host.Tap(point);
             if (!numbered || g.World.Find("menu") is { Children.Count: > 0 }) return;
             bool after = cache.Configuration.IsColoured(region.Number);
@@ -161,7 +161,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         private static void TapPot(GameHarness g, int slot)
         {
             var pot = g.World.Find("colors")?.FindChild("color" + slot)?.GetComponentInChildren<ColorPot>();
-            if (pot?.gameObject.GetComponent<MeshCollider>()?.sharedMesh != null) g.Host.Tap(pot.gameObject);
+            if (pot?.GameObject.GetComponent<MeshCollider>()?.SharedMesh != null) g.Host.Tap(pot.GameObject);
             else g.Host.Step();
         }
 
@@ -179,9 +179,9 @@ public sealed class SoakTests(ITestOutputHelper output)
         {
             if (game == null) return;
             var expected = Progress();
-            long now = frames + game.Host.Context.Time.frameCount;
+            long now = frames + game.Host.Context.Time.FrameCount;
             if (quit && !game.Host.IsQuitting) game.Host.Quit();
-            frames += game.Host.Context.Time.frameCount;
+            frames += game.Host.Context.Time.FrameCount;
             game.Dispose();
             game = null;
 
@@ -210,7 +210,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             if (game == null) return;
             var now = Progress();
             if (history.Count > 0 && Same(history[^1].Progress, now)) return;
-            history.Add((frames + game.Host.Context.Time.frameCount, now));
+            history.Add((frames + game.Host.Context.Time.FrameCount, now));
             if (history.Count > 400) history.RemoveRange(0, 200);
         }
 
@@ -233,7 +233,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             if (list.Count == 0) return;
             progress[$"page {page} mode {mode}"] = string.Join(' ', list.Select(e => numbered
                 ? $"{e.Number}:{e.Slot}"
-                : $"{e.Number}:{e.Colour.r},{e.Colour.g},{e.Colour.b}").Order(StringComparer.Ordinal));
+                : $"{e.Number}:{e.Colour.R},{e.Colour.G},{e.Colour.B}").Order(StringComparer.Ordinal));
         }
 
         private static bool Same(Dictionary<string, string> a, Dictionary<string, string> b) =>

@@ -29,8 +29,8 @@ public sealed class BuilderTests
         Toolkit.ShowAtlasEntry(first, [0f, 0f, 1f, 1f]);
         Toolkit.ShowAtlasEntryTurned(second, [0.25f, 0.5f, 0.75f, 1f]);
 
-        Assert.Equal([new(0, 0), new(1, 1), new(1, 0), new(0, 1)], first.GetComponent<MeshFilter>()!.mesh!.Uv);
-        Assert.Equal([new(0.25f, 1f), new(0.75f, 1f), new(0.25f, 0.5f), new(0.75f, 0.5f)], second.GetComponent<MeshFilter>()!.mesh!.Uv);
+        Assert.Equal([new(0, 0), new(1, 1), new(1, 0), new(0, 1)], first.GetComponent<MeshFilter>()!.Mesh!.Uv);
+        Assert.Equal([new(0.25f, 1f), new(0.75f, 1f), new(0.25f, 0.5f), new(0.75f, 0.5f)], second.GetComponent<MeshFilter>()!.Mesh!.Uv);
         Assert.Equal([new(0, 0), new(1, 1), new(1, 0), new(0, 1)], shared.Uv);
     }
 

@@ -12,7 +12,7 @@ public sealed class ColourWriteTests
         var quad = new GameObject(game.World, "quad");
         Toolkit.AddSharedMesh(quad, Mesh.Quad());
         Toolkit.SetMeshColour(quad, new Color(1, 0, 0, 1));
-        var mesh = quad.GetComponent<MeshFilter>()!.mesh!;
+        var mesh = quad.GetComponent<MeshFilter>()!.Mesh!;
         int version = mesh.Version;
 
         Toolkit.SetMeshColour(quad, new Color(1, 0, 0, 1));

@@ -23,7 +23,7 @@ public static class MeshPreview
                 int[] ix = [mesh.Triangles[t], mesh.Triangles[t + 1], mesh.Triangles[t + 2]];
                 float depth = ix.Average(i => world[i].Z);
                 var points = ix.Select(i => new SKPoint(size / 2f + world[i].X / worldSize * size, size / 2f - world[i].Y / worldSize * size)).ToArray();
-                float shade = mesh.Colors is { } c ? ix.Average(i => c[i].r) : 1f;
+                float shade = mesh.Colors is { } c ? ix.Average(i => c[i].R) : 1f;
                 triangles.Add((depth, points, new SKColor((byte)(tint.Red * shade), (byte)(tint.Green * shade), (byte)(tint.Blue * shade))));
             }
         }

@@ -50,7 +50,7 @@ public static class JsonAssets
         }
 
         public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
-            WriteNumbers(writer, [value.r, value.g, value.b, value.a]);
+            WriteNumbers(writer, [value.R, value.G, value.B, value.A]);
     }
 
     internal sealed class Vector3Converter : JsonConverter<Vector3>

@@ -33,7 +33,7 @@ public static class MeshFormat
                 w.Write(uv.Y);
             }
             if (colors != null)
-                foreach (Color32 c in colors) { w.Write(c.r); w.Write(c.g); w.Write(c.b); w.Write(c.a); }
+                foreach (Color32 c in colors) { w.Write(c.R); w.Write(c.G); w.Write(c.B); w.Write(c.A); }
             foreach (int t in mesh.Triangles) w.Write(t);
         }
         return stream.ToArray();
