@@ -163,4 +163,29 @@ public sealed class GateTests
         Assert.Contains(prompt, texts);
         Assert.All(Enumerable.Range(1, 9), k => Assert.Contains(k.ToString(System.Globalization.CultureInfo.InvariantCulture), texts));
     }
+
+    [Fact]
+    public void A_window_made_taller_under_the_gate_leaves_no_bar_button_to_tap_beside_it()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.OpenGate();
+        // The bar follows the new top corners, far above the view the backdrop was made for.
+        game.Host.Context.Device.ScreenWidth = 800;
+        game.Host.Context.Device.ScreenHeight = 1000;
+        game.Host.Step(3);
+
+        // Clean and palette are hidden on a blank page with no colour picked.
+        var shown = game.World.Find("buttons")!.Children.Where(b => b.LocalScale.X > 0).ToList();
+        foreach (var button in shown)
+        {
+            var at = game.Host.ScreenPointOf(button);
+            Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(at), out var hit) && hit.gameObject.GetComponent<DimmingBackdrop>() != null,
+                $"{button.Name} at {at} can be tapped beside the gate");
+        }
+        // A tap where the settings button now shows is a tap beside the gate: it closes, and no second gate follows.
+        game.Host.Tap(game.Host.ScreenPointOf(game.World.Find("settings-button")!));
+        game.WaitNoDialog();
+        game.Host.Step(40);
+        Assert.Empty(game.OpenDialogs());
+    }
 }
