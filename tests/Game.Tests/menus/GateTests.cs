@@ -15,12 +15,19 @@ public sealed class GateTests
         Assert.Equal(3, new[] { kp.Digit1, kp.Digit2, kp.Digit3 }.Distinct().Count());
 
         game.TapKey(gate, kp.Digit1);
+        // The right key starts turning green at once.
+        var right = Toolkit.MeshColour(gate.FindChild("mnum" + kp.Digit1)!);
+        Assert.True(right.g == 1 && right.r == right.b && right.b is > 0 and < 1, $"the right key shows {right}");
         game.TapKey(gate, kp.Digit1);
         Assert.Equal(2, kp.Expected);
         Assert.False(gate.GetComponent<DialogAnimator>()!.Closing, "the second tap is not judged as a wrong digit");
         game.Host.Step(40);
         Assert.Equal(["KidsProtect2"], game.OpenDialogs());
         Assert.Same(gate, game.Shown("KidsProtect2"));
+        // It ends green and stays so; a key not tapped stays white.
+        int untapped = Enumerable.Range(1, 9).First(k => k != kp.Digit1 && k != kp.Digit2 && k != kp.Digit3);
+        Assert.Equal((0f, 1f, 0f), RedGreenBlue(gate, kp.Digit1));
+        Assert.Equal((1f, 1f, 1f), RedGreenBlue(gate, untapped));
         game.TapKey(gate, kp.Digit2);
         game.TapKey(gate, kp.Digit3);
 
@@ -187,5 +194,11 @@ public sealed class GateTests
         game.WaitNoDialog();
         game.Host.Step(40);
         Assert.Empty(game.OpenDialogs());
+    }
+
+    private static (float, float, float) RedGreenBlue(GameObject gate, int digit)
+    {
+        var c = Toolkit.MeshColour(gate.FindChild("mnum" + digit)!);
+        return (c.r, c.g, c.b);
     }
 }
