@@ -61,7 +61,6 @@ public sealed class ButtonBar : GameBehaviour
         button.LocalEulerAngles = Vector3.Zero;
         button.LocalScale = new Vector3(sizeY, sizeY, 1);
         var scale = button.AddComponent<ShowHideScale>();
-        scale.Big = sizeY * 1.1f;
         scale.Small = sizeY;
         button.AddComponent<Button>().Kind = type;
         return button;

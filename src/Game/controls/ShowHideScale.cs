@@ -10,31 +10,24 @@ namespace Paintpots.Game;
 /// </summary>
 public sealed class ShowHideScale : GameBehaviour
 {
-    public float Big;
     /// <summary>The resting scale on x.</summary>
     public float Small;
-    public float BigY, SmallY;
+    /// <summary>The resting scale on y.</summary>
+    public float SmallY;
     /// <summary>The button should be visible.</summary>
     public bool Show = true;
     public GameObject Target = null!;
     public bool Moving;
     public float Timer;
     public float Elapsed;
-    public float TIME = 0.1f;
     /// <summary>How long showing and hiding take.</summary>
     public float Duration = 0.5f;
     public Vector3 From, To;
-
-    /// <summary>Nothing: the bar's buttons show and hide silently.</summary>
-    public void PlaySound()
-    {
-    }
 
     protected override void Start()
     {
         Target = GameObject;
         SmallY = Target.LocalScale.Y;
-        BigY = Small == 0 ? SmallY : SmallY * Big / Small;
     }
 
     protected override void Update()

@@ -127,14 +127,41 @@ public sealed class TaskTests : HostedTest
         Assert.Equal(stoppedThen, stopped);
         Assert.Equal(keptThen + 3, kept);
         Assert.Equal(startedThen + 3, started);
+    }
 
-        static IEnumerator<Wait?> Counting(Action step)
+    [Fact]
+    public void A_task_started_while_components_are_destroyed_outlives_the_rest_of_that_removal()
+    {
+        int steps = 0;
+        var handing = new GameObject(World, "handing").AddComponent<HandsOverOnDestroy>();
+        handing.Heir = owner;
+        handing.Step = () => steps++;
+        var doomed = new GameObject(World, "doomed").AddComponent<Owner>();
+        Host.Step();
+        // The first one's farewell starts a task for a survivor; the second goes in the same removal.
+        World.Destroy(handing.gameObject);
+        World.Destroy(doomed.gameObject);
+        Host.Step();
+        int stepsThen = steps;
+        Host.Step(3);
+
+        Assert.Equal(stepsThen + 3, steps);
+    }
+
+    private sealed class HandsOverOnDestroy : Component
+    {
+        public Component Heir = null!;
+        public Action Step = null!;
+
+        protected override void OnDestroy() => Heir.StartTask(Counting(Step));
+    }
+
+    private static IEnumerator<Wait?> Counting(Action step)
+    {
+        while (true)
         {
-            while (true)
-            {
-                step();
-                yield return null;
-            }
+            step();
+            yield return null;
         }
     }
 

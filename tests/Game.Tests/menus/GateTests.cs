@@ -15,12 +15,19 @@ public sealed class GateTests
         Assert.Equal(3, new[] { kp.Digit1, kp.Digit2, kp.Digit3 }.Distinct().Count());
 
         game.TapKey(gate, kp.Digit1);
+        // The right key starts turning green at once.
+        var right = Toolkit.MeshColour(gate.FindChild("mnum" + kp.Digit1)!);
+        Assert.True(right.g == 1 && right.r == right.b && right.b is > 0 and < 1, $"the right key shows {right}");
         game.TapKey(gate, kp.Digit1);
         Assert.Equal(2, kp.Expected);
         Assert.False(gate.GetComponent<DialogAnimator>()!.Closing, "the second tap is not judged as a wrong digit");
         game.Host.Step(40);
         Assert.Equal(["KidsProtect2"], game.OpenDialogs());
         Assert.Same(gate, game.Shown("KidsProtect2"));
+        // It ends green and stays so; a key not tapped stays white.
+        int untapped = Enumerable.Range(1, 9).First(k => k != kp.Digit1 && k != kp.Digit2 && k != kp.Digit3);
+        Assert.Equal((0f, 1f, 0f), RedGreenBlue(gate, kp.Digit1));
+        Assert.Equal((1f, 1f, 1f), RedGreenBlue(gate, untapped));
         game.TapKey(gate, kp.Digit2);
         game.TapKey(gate, kp.Digit3);
 
@@ -162,5 +169,36 @@ public sealed class GateTests
         string prompt = string.Join(",", new[] { kp.Digit1, kp.Digit2, kp.Digit3 }.Select(n => Texts.Gate.NumberWords[lang, n - 1]));
         Assert.Contains(prompt, texts);
         Assert.All(Enumerable.Range(1, 9), k => Assert.Contains(k.ToString(System.Globalization.CultureInfo.InvariantCulture), texts));
+    }
+
+    [Fact]
+    public void A_window_made_taller_under_the_gate_leaves_no_bar_button_to_tap_beside_it()
+    {
+        using var game = PlayHarness.StartOnBuiltAssets();
+        game.OpenGate();
+        // The bar follows the new top corners, far above the view the backdrop was made for.
+        game.Host.Context.Device.ScreenWidth = 800;
+        game.Host.Context.Device.ScreenHeight = 1000;
+        game.Host.Step(3);
+
+        // Clean and palette are hidden on a blank page with no colour picked.
+        var shown = game.World.Find("buttons")!.Children.Where(b => b.LocalScale.X > 0).ToList();
+        foreach (var button in shown)
+        {
+            var at = game.Host.ScreenPointOf(button);
+            Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(at), out var hit) && hit.gameObject.GetComponent<DimmingBackdrop>() != null,
+                $"{button.Name} at {at} can be tapped beside the gate");
+        }
+        // A tap where the settings button now shows is a tap beside the gate: it closes, and no second gate follows.
+        game.Host.Tap(game.Host.ScreenPointOf(game.World.Find("settings-button")!));
+        game.WaitNoDialog();
+        game.Host.Step(40);
+        Assert.Empty(game.OpenDialogs());
+    }
+
+    private static (float, float, float) RedGreenBlue(GameObject gate, int digit)
+    {
+        var c = Toolkit.MeshColour(gate.FindChild("mnum" + digit)!);
+        return (c.r, c.g, c.b);
     }
 }
