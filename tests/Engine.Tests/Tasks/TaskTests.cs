@@ -139,8 +139,8 @@ public sealed class TaskTests : HostedTest
         var doomed = new GameObject(World, "doomed").AddComponent<Owner>();
         Host.Step();
         // The first one's farewell starts a task for a survivor; the second goes in the same removal.
-        World.Destroy(handing.gameObject);
-        World.Destroy(doomed.gameObject);
+        World.Destroy(handing.GameObject);
+        World.Destroy(doomed.GameObject);
         Host.Step();
         int stepsThen = steps;
         Host.Step(3);

@@ -17,7 +17,7 @@ public sealed class GateTests
         game.TapKey(gate, kp.Digit1);
         // The right key starts turning green at once.
         var right = Toolkit.MeshColour(gate.FindChild("mnum" + kp.Digit1)!);
-        Assert.True(right.g == 1 && right.r == right.b && right.b is > 0 and < 1, $"the right key shows {right}");
+        Assert.True(right.G == 1 && right.R == right.B && right.B is > 0 and < 1, $"the right key shows {right}");
         game.TapKey(gate, kp.Digit1);
         Assert.Equal(2, kp.Expected);
         Assert.False(gate.GetComponent<DialogAnimator>()!.Closing, "the second tap is not judged as a wrong digit");
@@ -186,7 +186,7 @@ public sealed class GateTests
         foreach (var button in shown)
         {
             var at = game.Host.ScreenPointOf(button);
-            Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(at), out var hit) && hit.gameObject.GetComponent<DimmingBackdrop>() != null,
+            Assert.True(game.World.Physics.Raycast(game.World.MainCamera!.ScreenPointToRay(at), out var hit) && hit.GameObject.GetComponent<DimmingBackdrop>() != null,
                 $"{button.Name} at {at} can be tapped beside the gate");
         }
         // A tap where the settings button now shows is a tap beside the gate: it closes, and no second gate follows.
@@ -199,6 +199,6 @@ public sealed class GateTests
     private static (float, float, float) RedGreenBlue(GameObject gate, int digit)
     {
         var c = Toolkit.MeshColour(gate.FindChild("mnum" + digit)!);
-        return (c.r, c.g, c.b);
+        return (c.R, c.G, c.B);
     }
 }
