@@ -49,10 +49,16 @@ public static partial class Toolkit
     {
         var menu = world.Find("menu");
         if (menu == null) return null;
+        // A dialog waits its turn once: a key pressed again and again while another dialog shows
+        // would otherwise queue one of it a press, to open one after another long after.
+        if (WaitingDialog(world, dialog.Type) is { } waiting) return waiting.GameObject;
         var root = AddObject(menu, DialogNameAttribute.Of(dialog.Type), 0, 0, MenuDepth, 0, 180, 0, 1, 1, 1);
         root.AddComponent(dialog.Create());
         return root;
     }
+
+    private static DialogBase? WaitingDialog(World world, Type type) =>
+        world.ComponentsOf<DialogBase>().FirstOrDefault(d => d.GetType() == type && !d.Created && !d.GameObject.IsDestroyRequested);
 
     /// <summary>
     /// The dialog's face with a dimming backdrop behind it. Adds the dialog's <see cref="DialogAnimator"/>

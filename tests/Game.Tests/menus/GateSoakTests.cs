@@ -8,7 +8,7 @@ namespace Paintpots.Game.Tests.menus;
 /// <summary>
 /// Random taps, back keys and remote presses over the bar, the dialogs and the parental gate,
 /// landing during every opening and closing animation (each action leaves zero to three frames
-/// before the next). Throughout: never two dialogs on screen, never a tap taken by a closing
+/// before the next). Throughout: never two dialogs on screen nor one waiting its turn twice, never a tap taken by a closing
 /// dialog, and never the settings without a right answer at a gate. A few hundred actions by
 /// default; PAINTPOTS_FULL_SOAK=1 (as CI sets it) plays 20,000. PAINTPOTS_SOAK_SEED picks another sequence.
 /// </summary>
@@ -46,7 +46,12 @@ public sealed class GateSoakTests
             game.Host.PressBack();
             game.WaitNoDialog();
 
-            for (int i = 0; i < Actions; i++) Act(random.Next(100));
+            for (int i = 0; i < Actions; i++)
+            {
+                Act(random.Next(100));
+                var waiting = game.World.ComponentsOf<DialogBase>().Where(d => !d.Created && !d.GameObject.IsDestroyRequested).Select(d => d.GetType()).ToList();
+                Assert.True(waiting.Count == waiting.Distinct().Count(), $"a dialog waits its turn twice after action {i}");
+            }
 
             Assert.False(game.Host.IsQuitting);
             Assert.True(gatesAnswered > 0 && settingsShown > 0 && tapsOnClosing > Actions / 20,
@@ -152,11 +157,7 @@ public sealed class GateSoakTests
         int key = keys.Keys.FirstOrDefault(k => OnKey(point, k));
         var list = Pressed(gate);
         list.Add(key);
-        if (list.SequenceEqual([gate.Digit1, gate.Digit2, gate.Digit3]))
-        {
-            answered = true;
-            gatesAnswered++;
-        }
+        if (list.SequenceEqual([gate.Digit1, gate.Digit2, gate.Digit3])) gatesAnswered++;
     }
 
     // Whether the point is on the key where the key shows at full size.
@@ -189,6 +190,13 @@ public sealed class GateSoakTests
         }
     }
 
+    private static bool RightKeysTaken(ParentalGate gate)
+    {
+        var taken = DialogGame.Descendants(gate.GameObject).Select(o => o.GetComponent<ParentalGateKey>())
+            .Where(k => k is { Clicked: true }).Select(k => k!.Digit).ToHashSet();
+        return taken.Contains(gate.Digit1) && taken.Contains(gate.Digit2) && taken.Contains(gate.Digit3);
+    }
+
     private void Steps(int count)
     {
         for (int i = 0; i < count; i++)
@@ -197,6 +205,10 @@ public sealed class GateSoakTests
             frames++;
             Assert.True(game.Markers() <= 1, $"two dialogs on screen at frame {frames}");
             Assert.True(game.World.ComponentsOf<DialogBase>().Count(m => m.Created && !m.IsDestroyed) <= 1, $"two dialogs built at frame {frames}");
+            // A gate is answered once its three right keys have each taken a press: a wrong key
+            // first ends the gate, which then takes no more.
+            foreach (var gate in game.World.ComponentsOf<ParentalGate>())
+                if (RightKeysTaken(gate)) answered = true;
             foreach (var settings in game.World.ComponentsOf<Settings>())
             {
                 if (!settings.Created || !settingsSeen.Add(settings)) continue;
